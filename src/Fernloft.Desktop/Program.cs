@@ -1,0 +1,11 @@
+namespace Fernloft.Desktop;
+
+/// <summary>Starts the game in a desktop window.</summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        Console.Error.WriteLine("The desktop window is not built yet.");
+        return 1;
+    }
+}

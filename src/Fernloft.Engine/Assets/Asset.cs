@@ -1,0 +1,28 @@
+namespace Fernloft.Engine.Assets;
+
+/// <summary>
+/// Base of meshes, textures, materials, clips and other shared data. Assets are listed weakly by the
+/// asset registry; one that nothing references is released by the next unreferenced-asset sweep.
+/// </summary>
+public abstract class Asset : Scenes.EngineObject
+{
+    protected Asset()
+    {
+        AssetRegistry.Add(this);
+    }
+
+    /// <summary>Raised once when the asset is destroyed or released, so renderers and mixers can free what they hold.</summary>
+    public static event Action<Asset>? Released;
+
+    internal override void PerformDestroy()
+    {
+        IsDestroyed = true;
+        OnReleased();
+        Released?.Invoke(this);
+    }
+
+    /// <summary>Frees what the asset itself holds; the base does nothing.</summary>
+    protected virtual void OnReleased()
+    {
+    }
+}

@@ -1,0 +1,84 @@
+namespace Fernloft.Engine.Assets;
+
+/// <summary>
+/// Every asset alive in the process, held weakly. Lets teardown find all assets of a kind and lets the
+/// unreferenced sweep free the renderer's copies of assets that the game no longer reaches.
+/// </summary>
+public static class AssetRegistry
+{
+    private static readonly List<WeakReference<Asset>> Entries = new();
+    private static readonly Dictionary<int, Action> ReleaseActions = new();
+    private static readonly object Gate = new();
+
+    internal static void Add(Asset asset)
+    {
+        lock (Gate)
+        {
+            Entries.Add(new WeakReference<Asset>(asset));
+        }
+    }
+
+    /// <summary>Registers what to free when the asset with this id is collected without being destroyed.</summary>
+    public static void OnCollected(int instanceId, Action release)
+    {
+        lock (Gate)
+        {
+            ReleaseActions[instanceId] = release;
+        }
+    }
+
+    public static void ForgetCollected(int instanceId)
+    {
+        lock (Gate)
+        {
+            ReleaseActions.Remove(instanceId);
+        }
+    }
+
+    /// <summary>Live assets of a kind, hidden ones included.</summary>
+    public static List<T> FindAll<T>() where T : Asset
+    {
+        var result = new List<T>();
+        lock (Gate)
+        {
+            foreach (var entry in Entries)
+            {
+                if (entry.TryGetTarget(out var asset) && asset is T match && !asset.IsDestroyed)
+                {
+                    result.Add(match);
+                }
+            }
+        }
+        return result;
+    }
+
+    /// <summary>
+    /// Collects memory, then forgets collected assets and runs their release actions.
+    /// Answers how many were released.
+    /// </summary>
+    public static int ReleaseUnreferenced()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        var released = new List<Action>();
+        var alive = new HashSet<int>();
+        lock (Gate)
+        {
+            Entries.RemoveAll(entry => !entry.TryGetTarget(out var a) || a.IsDestroyed || !alive.Add(a.InstanceId));
+            foreach (var (id, action) in ReleaseActions.ToArray())
+            {
+                if (!alive.Contains(id))
+                {
+                    released.Add(action);
+                    ReleaseActions.Remove(id);
+                }
+            }
+        }
+        foreach (var action in released)
+        {
+            action();
+        }
+        return released.Count;
+    }
+}

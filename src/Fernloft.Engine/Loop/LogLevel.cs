@@ -1,0 +1,8 @@
+namespace Fernloft.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

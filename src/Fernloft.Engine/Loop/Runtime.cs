@@ -1,0 +1,148 @@
+using Fernloft.Engine.Input;
+using Fernloft.Engine.Platform;
+using Fernloft.Engine.Rendering;
+using Fernloft.Engine.Routines;
+using Fernloft.Engine.Scenes;
+
+namespace Fernloft.Engine;
+
+/// <summary>
+/// One running engine: scenes, clocks, routines, input, subsystems and the frame loop. The host
+/// (a desktop window or a headless test) owns it, gives it time and input, and takes its draw list.
+/// </summary>
+public sealed partial class Runtime : IDisposable
+{
+    [ThreadStatic]
+    private static Runtime? _threadCurrent;
+    private static Runtime? _processCurrent;
+
+    private readonly List<EngineSystem> _systems = new();
+    private readonly Dictionary<Type, EngineSystem> _systemsByType = new();
+    private readonly Runtime? _previousThreadCurrent;
+    private bool _disposed;
+
+    public Runtime(IHost host, bool processWide = false)
+    {
+        Host = host;
+        Time = new FrameTime();
+        Scenes = new SceneManager(this);
+        Lifecycle = new Lifecycle(this);
+        Destruction = new DestructionQueue();
+        Routines = new RoutineScheduler(this);
+        Input = new InputState();
+        Screen = new ScreenState();
+        Random = new RandomSource(host.RandomSeed);
+        Preferences = new Preferences(Path.Combine(host.DataFolder, "preferences.json"));
+        _previousThreadCurrent = _threadCurrent;
+        _threadCurrent = this;
+        if (processWide)
+        {
+            _processCurrent = this;
+        }
+    }
+
+    /// <summary>The runtime of this thread, or else of the process.</summary>
+    public static Runtime Current => _threadCurrent ?? _processCurrent
+        ?? throw new InvalidOperationException("No engine runtime is running on this thread.");
+
+    public static bool HasCurrent => _threadCurrent is not null || _processCurrent is not null;
+
+    public IHost Host { get; }
+
+    public FrameTime Time { get; }
+
+    public SceneManager Scenes { get; }
+
+    internal Lifecycle Lifecycle { get; }
+
+    internal DestructionQueue Destruction { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    public InputState Input { get; }
+
+    public ScreenState Screen { get; }
+
+    public RandomSource Random { get; }
+
+    public Preferences Preferences { get; }
+
+    /// <summary>The frame's drawing, rebuilt each frame for the host to render.</summary>
+    public DrawList DrawList { get; } = new();
+
+    /// <summary>True once quitting has begun; nothing new should be created.</summary>
+    public bool IsQuitting { get; private set; }
+
+    /// <summary>The subsystem of this type, created and ordered on first use.</summary>
+    public T System<T>() where T : EngineSystem, new()
+    {
+        if (_systemsByType.TryGetValue(typeof(T), out var known))
+        {
+            return (T)known;
+        }
+        var system = new T { Runtime = this };
+        _systemsByType[typeof(T)] = system;
+        var index = 0;
+        while (index < _systems.Count && _systems[index].Order <= system.Order)
+        {
+            index++;
+        }
+        _systems.Insert(index, system);
+        return system;
+    }
+
+    public T? FindSystem<T>() where T : EngineSystem
+        => _systemsByType.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    /// <summary>Pause notice (window hidden or closing) to every active behaviour.</summary>
+    public void NotifyPause(bool paused) => Lifecycle.Broadcast(paused ? static b => b.OnPause(true) : static b => b.OnPause(false));
+
+    public void NotifyFocus(bool focused) => Lifecycle.Broadcast(focused ? static b => b.OnFocus(true) : static b => b.OnFocus(false));
+
+    /// <summary>Quits: every quit hook first, then the teardown of every scene with its disable and destruction hooks.</summary>
+    public void Quit()
+    {
+        if (IsQuitting)
+        {
+            return;
+        }
+        IsQuitting = true;
+        Lifecycle.Broadcast(static b => b.OnQuit());
+        foreach (var scene in Scenes.AllScenesIncludingKept())
+        {
+            foreach (var root in scene.GetRoots())
+            {
+                Destruction.DestroyImmediately(root);
+            }
+        }
+        Destruction.ProcessAll();
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+        _disposed = true;
+        foreach (var system in _systems)
+        {
+            try
+            {
+                system.Shutdown();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"shutting down {system.GetType().Name}");
+            }
+        }
+        if (_threadCurrent == this)
+        {
+            _threadCurrent = _previousThreadCurrent;
+        }
+        if (_processCurrent == this)
+        {
+            _processCurrent = null;
+        }
+    }
+}

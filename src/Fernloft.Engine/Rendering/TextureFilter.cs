@@ -1,0 +1,8 @@
+namespace Fernloft.Engine.Rendering;
+
+public enum TextureFilter
+{
+    Point,
+    Bilinear,
+    Trilinear,
+}

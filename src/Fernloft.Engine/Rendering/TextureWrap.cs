@@ -1,0 +1,7 @@
+namespace Fernloft.Engine.Rendering;
+
+public enum TextureWrap
+{
+    Clamp,
+    Repeat,
+}

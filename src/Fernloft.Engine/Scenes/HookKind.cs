@@ -1,0 +1,8 @@
+namespace Fernloft.Engine.Scenes;
+
+internal enum HookKind
+{
+    Frame,
+    Step,
+    LateFrame,
+}

@@ -1,0 +1,57 @@
+using System.Reflection;
+
+namespace Fernloft.Engine.Scenes;
+
+/// <summary>
+/// The fields of a type that cloning and serialisation carry, base class first and in declaration order.
+/// Public instance fields count unless marked not saved; other fields count only when marked saved.
+/// </summary>
+public static class SavedFields
+{
+    private static readonly Dictionary<Type, FieldInfo[]> Cache = new();
+
+    public static FieldInfo[] Of(Type type)
+    {
+        lock (Cache)
+        {
+            if (Cache.TryGetValue(type, out var known))
+            {
+                return known;
+            }
+            var chain = new List<Type>();
+            for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
+            {
+                chain.Insert(0, t);
+            }
+            var fields = new List<FieldInfo>();
+            foreach (var t in chain)
+            {
+                foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+                    .OrderBy(static f => f.MetadataToken))
+                {
+                    if (IsSaved(f))
+                    {
+                        fields.Add(f);
+                    }
+                }
+            }
+            var result = fields.ToArray();
+            Cache[type] = result;
+            return result;
+        }
+    }
+
+    private static bool IsSaved(FieldInfo field)
+    {
+        if (field.IsInitOnly || field.IsLiteral || typeof(Delegate).IsAssignableFrom(field.FieldType))
+        {
+            return false;
+        }
+        if (field.IsDefined(typeof(SavedAttribute), inherit: false))
+        {
+            return true;
+        }
+        return field.IsPublic && !field.IsDefined(typeof(NotSavedAttribute), inherit: false)
+            && !field.IsDefined(typeof(NonSerializedAttribute), inherit: false);
+    }
+}
