@@ -1,3 +1,0 @@
-global using Fernloft.Engine;
-global using Fernloft.Engine.Platform;
-global using Fernloft.Engine.Scenes;
