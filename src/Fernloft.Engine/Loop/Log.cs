@@ -1,8 +1,8 @@
 namespace Fernloft.Engine;
 
 /// <summary>
-/// The log. Every line goes to the attached sinks; swallowed exceptions are also kept so that tests
-/// and play-throughs can fail on them.
+/// The log. Every line goes to the attached sinks; swallowed exceptions are also kept, by the runtime
+/// that swallowed them, so that tests and play-throughs can fail on them.
 /// </summary>
 public static class Log
 {
@@ -35,20 +35,22 @@ public static class Log
     /// <summary>Records an exception that the caller swallows, so it is never lost.</summary>
     public static void Exception(Exception exception, string? context = null)
     {
+        var list = Runtime.HasCurrent ? Runtime.Current.SwallowedExceptions : Swallowed;
         lock (Gate)
         {
-            Swallowed.Add(exception);
+            list.Add(exception);
         }
         Write(LogLevel.Error, context is null ? exception.ToString() : $"{context}: {exception}");
     }
 
-    /// <summary>Takes the exceptions swallowed since the last call.</summary>
+    /// <summary>Takes the exceptions swallowed since the last call, by the current runtime or outside any.</summary>
     public static Exception[] TakeSwallowed()
     {
+        var list = Runtime.HasCurrent ? Runtime.Current.SwallowedExceptions : Swallowed;
         lock (Gate)
         {
-            var all = Swallowed.ToArray();
-            Swallowed.Clear();
+            var all = list.ToArray();
+            list.Clear();
             return all;
         }
     }
@@ -57,9 +59,10 @@ public static class Log
     {
         get
         {
+            var list = Runtime.HasCurrent ? Runtime.Current.SwallowedExceptions : Swallowed;
             lock (Gate)
             {
-                return Swallowed.Count;
+                return list.Count;
             }
         }
     }

@@ -70,6 +70,9 @@ public sealed partial class Runtime : IDisposable
     /// <summary>The frame's drawing, rebuilt each frame for the host to render.</summary>
     public DrawList DrawList { get; } = new();
 
+    /// <summary>Exceptions swallowed while this runtime was current; read through <see cref="Log.TakeSwallowed"/>.</summary>
+    internal List<Exception> SwallowedExceptions { get; } = new();
+
     /// <summary>True once quitting has begun; nothing new should be created.</summary>
     public bool IsQuitting { get; private set; }
 
