@@ -65,6 +65,8 @@ public sealed partial class Runtime : IDisposable
 
     public RandomSource Random { get; }
 
+    public QualitySettings Quality { get; } = new();
+
     public Preferences Preferences { get; }
 
     /// <summary>The frame's drawing, rebuilt each frame for the host to render.</summary>

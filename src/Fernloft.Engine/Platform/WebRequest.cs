@@ -124,8 +124,34 @@ public sealed class WebRequest : IWaitable
             return this;
         }
         IsSent = true;
+        if (Uri.TryCreate(Url, UriKind.Absolute, out var uri) && uri.IsFile)
+        {
+            // Shipped files are read the same way on every host.
+            _ = Task.Run(() => ReadLocalFile(uri.LocalPath));
+            return this;
+        }
         Runtime.Current.Host.Web.Send(this);
         return this;
+    }
+
+    private void ReadLocalFile(string path)
+    {
+        try
+        {
+            Succeed(200, File.ReadAllBytes(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            lock (_gate)
+            {
+                if (!_isDone)
+                {
+                    _responseCode = 404;
+                    _error = e is FileNotFoundException or DirectoryNotFoundException ? "File not found" : e.Message;
+                    _isDone = true;
+                }
+            }
+        }
     }
 
     /// <summary>Stops the request; it ends as done with the error "Request aborted".</summary>
