@@ -12,7 +12,7 @@ public class WebRequestTests
         File.WriteAllText(file, "hello");
         var found = WebRequest.Get(new Uri(file).AbsoluteUri).Send();
         var missing = WebRequest.Get(new Uri(file + ".nope").AbsoluteUri).Send();
-        Assert.True(host.RunUntil(() => found.IsDone && missing.IsDone, 600));
+        Assert.True(SpinWait.SpinUntil(() => found.IsDone && missing.IsDone, 5000));
         Assert.Equal(("hello", 200L, (string?)null), (found.Text, found.ResponseCode, found.Error));
         Assert.Equal(404, missing.ResponseCode);
         Assert.NotNull(missing.Error);
