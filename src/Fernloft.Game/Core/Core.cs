@@ -1,0 +1,14 @@
+namespace Fernloft.Game.Core;
+
+/// <summary>The main core: lives in scene "Main", survives scene loads and owns every manager of the running game.</summary>
+public sealed class Core : CoreBase<Core>
+{
+    public MessageManager? messageManager;
+
+    private static readonly ManagerSlot[] Slots =
+    {
+        ManagerSlot.Of<Core, MessageManager>(nameof(messageManager), static c => c.messageManager, static (c, m) => c.messageManager = m),
+    };
+
+    protected override IReadOnlyList<ManagerSlot> DeclareManagerSlots() => Slots;
+}

@@ -1,0 +1,170 @@
+using Fernloft.Engine.Scenes;
+
+namespace Fernloft.Game.Core;
+
+/// <summary>
+/// A core: the scene component that owns one set of managers, declared as slots in order, and starts
+/// them one after another. Its statics exist once per core class.
+/// </summary>
+public abstract partial class CoreBase<T> : Behaviour where T : CoreBase<T>
+{
+    [NotSaved]
+    public string debugDateString = "";
+
+    public static bool IsResetting;
+
+    private static bool _quitting;
+    private static T? _instance;
+    private static bool _loaded;
+    private static IReadOnlyList<ManagerSlot>? _managerFields;
+    private static readonly List<Entity> _doNotDestroyOnLoadList = new();
+
+    /// <summary>The manager slots of this core class, in start-up order.</summary>
+    protected abstract IReadOnlyList<ManagerSlot> DeclareManagerSlots();
+
+    public virtual bool DestroyOnLoad => false;
+
+    public virtual void MAwake()
+    {
+    }
+
+    public virtual void OnManagersInitialized()
+    {
+    }
+
+    /// <summary>The live core of this class, found in the loaded scenes when none is stored; nothing while quitting.</summary>
+    public static T? instance
+    {
+        get
+        {
+            if (_quitting)
+            {
+                return null;
+            }
+            if (!_instance.Exists())
+            {
+                _instance = Engine.Runtime.HasCurrent ? Engine.Runtime.Current.FindComponent<T>() : null;
+            }
+            return _instance.OrNull();
+        }
+    }
+
+    public static bool Loaded => instance is not null && _loaded;
+
+    public static bool Quitting => _quitting;
+
+    private IReadOnlyList<ManagerSlot> Slots => _managerFields ??= DeclareManagerSlots();
+
+    public static ManagerBase? GetManagerInstance(ManagerBase? manager)
+        => manager is null ? null : GetManagerInstance(manager.GetType());
+
+    /// <summary>The first manager in the live core's list whose class is exactly the one given.</summary>
+    public static ManagerBase? GetManagerInstance(Type type)
+    {
+        var core = _instance.OrNull();
+        if (core is null)
+        {
+            return null;
+        }
+        foreach (var manager in core.GetManagerList())
+        {
+            if (manager.GetType() == type)
+            {
+                return manager;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Walks the slots lazily, each read at the moment the walk reaches it.</summary>
+    public IEnumerable<ManagerBase> GetManagerList()
+    {
+        var slots = Slots;
+        for (var i = 0; i < slots.Count; i++)
+        {
+            if (slots[i].Get(this) is { } manager)
+            {
+                yield return manager;
+            }
+        }
+    }
+
+    public ManagerSlot? GetManagerField(ManagerBase manager)
+    {
+        foreach (var slot in Slots)
+        {
+            if (slot.DeclaredType == manager.GetType())
+            {
+                return slot;
+            }
+        }
+        return null;
+    }
+
+    public static void RegisterDoNotDestroyOnLoadObject(Entity entity)
+    {
+        if (!_doNotDestroyOnLoadList.Contains(entity))
+        {
+            _doNotDestroyOnLoadList.Add(entity);
+        }
+    }
+
+    public static void UnregisterDoNotDestroyOnLoadObject(Entity entity) => _doNotDestroyOnLoadList.Remove(entity);
+
+    public static void DestroyDoNotDestroyOnLoadList()
+    {
+        foreach (var entity in _doNotDestroyOnLoadList.ToArray())
+        {
+            if (entity.Exists())
+            {
+                EngineObject.Destroy(entity);
+            }
+        }
+        _doNotDestroyOnLoadList.Clear();
+    }
+
+    public bool DebugVerbose
+    {
+        get => true;
+        set { }
+    }
+
+    public static string DebugVerboseName
+    {
+        get
+        {
+            var name = _instance.Exists() ? _instance.Name : "Core";
+            return Dbg.TagMode ? "#" + name + "# " : name + ": ";
+        }
+    }
+
+    public static void Log(string text) => Dbg.Verbose(null, true, DebugVerboseName, text);
+
+    public static void LogError(string text)
+    {
+    }
+
+    protected override void OnCreated()
+    {
+        _instance = (T)this;
+        if (!DestroyOnLoad)
+        {
+            Entity.KeepAcrossScenes();
+        }
+        Log("Initing Core...");
+        MAwake();
+        Log("Initing Managers...");
+        StartRoutine(InitializeManagers());
+    }
+
+    protected override void OnQuit() => _quitting = true;
+
+    protected override void OnDestroyed()
+    {
+        _loaded = false;
+        if (_instance == this)
+        {
+            _instance = null;
+        }
+    }
+}

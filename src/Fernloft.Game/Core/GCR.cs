@@ -1,0 +1,34 @@
+using Fernloft.Engine.Scenes;
+
+namespace Fernloft.Game.Core;
+
+/// <summary>The global routine host: one object kept across scenes, made on first use; nothing once quitting.</summary>
+public sealed class GCR : Behaviour
+{
+    private static GCR? _instance;
+    private bool _quitting;
+
+    public static GCR? instance
+    {
+        get
+        {
+            if (_instance.Exists() && _instance._quitting)
+            {
+                return null;
+            }
+            if (!Engine.Runtime.HasCurrent || Engine.Runtime.Current.IsQuitting)
+            {
+                return null;
+            }
+            if (!_instance.Exists())
+            {
+                var entity = new Entity("GlobalCoroutineObject");
+                entity.KeepAcrossScenes();
+                _instance = entity.AddComponent<GCR>();
+            }
+            return _instance;
+        }
+    }
+
+    protected override void OnQuit() => _quitting = true;
+}

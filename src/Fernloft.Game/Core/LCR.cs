@@ -1,0 +1,27 @@
+using Fernloft.Engine.Scenes;
+
+namespace Fernloft.Game.Core;
+
+/// <summary>A scene-local routine host, made on first use and gone with its scene.</summary>
+public static class LCR
+{
+    public static bool quitting;
+    private static RoutineHost? _instance;
+
+    public static Behaviour? instance
+    {
+        get
+        {
+            if (!_instance.Exists() && !quitting && Engine.Runtime.HasCurrent)
+            {
+                _instance = new Entity("LocalCoroutineObject").AddComponent<RoutineHost>();
+            }
+            return _instance.OrNull();
+        }
+    }
+
+    /// <summary>A bare component that only hosts routines.</summary>
+    public sealed class RoutineHost : Behaviour
+    {
+    }
+}

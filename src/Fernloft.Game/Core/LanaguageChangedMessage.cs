@@ -1,0 +1,6 @@
+namespace Fernloft.Game.Core;
+
+/// <summary>Sent when the language setting changes.</summary>
+public sealed class LanaguageChangedMessage : Message
+{
+}

@@ -1,0 +1,16 @@
+namespace Fernloft.Game.Core;
+
+/// <summary>The splash core: lives in the first scene, runs the start-up checks and goes away with its scene.</summary>
+public sealed class SplashCore : CoreBase<SplashCore>
+{
+    public MessageManager? messageManager;
+
+    private static readonly ManagerSlot[] Slots =
+    {
+        ManagerSlot.Of<SplashCore, MessageManager>(nameof(messageManager), static c => c.messageManager, static (c, m) => c.messageManager = m),
+    };
+
+    public override bool DestroyOnLoad => true;
+
+    protected override IReadOnlyList<ManagerSlot> DeclareManagerSlots() => Slots;
+}

@@ -1,0 +1,23 @@
+using Fernloft.Testing;
+
+namespace Fernloft.Game.Tests.Core;
+
+/// <summary>Starts a main core with a message manager in a fresh state, for tests of the framework.</summary>
+internal static class Boot
+{
+    public static HeadlessHost MainCore()
+    {
+        var host = new HeadlessHost();
+        var template = Entity.CreateTemplate("MessageManagerTemplate");
+        var manager = template.AddComponent<MessageManager>();
+        var core = new Entity("Core");
+        core.SetActive(false);
+        core.AddComponent<Fernloft.Game.Core.Core>().messageManager = manager;
+        core.SetActive(true);
+        host.Run();
+        return host;
+    }
+
+    /// <summary>Runs a scenario with fresh statics; the scenario asserts and answers "ok".</summary>
+    public static void Fresh(Type type, string method) => Assert.Equal("ok", FreshProcess.Run(type, method));
+}
