@@ -2,7 +2,10 @@ using Fernloft.Engine;
 
 namespace Fernloft.Game.Core;
 
-/// <summary>Logging switches: per-manager verbose lines, on when the preference "DebugVerbose_" plus the class is 1.</summary>
+/// <summary>
+/// The framework's logging: plain logs that only development builds print, per-manager verbose lines
+/// switched by the preference "DebugVerbose_" plus the manager's root class, and error reports.
+/// </summary>
 public static partial class Dbg
 {
     /// <summary>Whether log prefixes use the "#Name# " form.</summary>
@@ -17,12 +20,7 @@ public static partial class Dbg
         {
             return false;
         }
-        var root = managerType;
-        while (root.BaseType is { } baseType && !baseType.Name.Contains("ManagerBase", StringComparison.Ordinal) && baseType != typeof(object))
-        {
-            root = baseType;
-        }
-        return Runtime.Current.Preferences.GetInt("DebugVerbose_" + root.Name) == 1;
+        return Runtime.Current.Preferences.GetInt("DebugVerbose_" + MParentType(managerType).Name) == 1;
     }
 
     /// <summary>An information line of a manager or core; printed only in development builds when verbose.</summary>
