@@ -1,0 +1,16 @@
+using Fernloft.Engine.Rendering;
+
+namespace Fernloft.Engine.UI;
+
+/// <summary>
+/// An invisible graphic that takes pointer hits for its rectangle without drawing: hit zones, and the
+/// full-screen input blocker shown while something loads.
+/// </summary>
+public sealed class UiHitArea : UiGraphic
+{
+    public override bool DrawsNothing => true;
+
+    public override void PopulateMesh(UiMeshBuilder builder, Color tint)
+    {
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+
+namespace Fernloft.Engine.UI;
+
+/// <summary>
+/// A vertical scroll view whose content is a column of equal pages (rows); released, it settles on the
+/// nearest page and reports a page change. Pages are added in order; the start page is shown first.
+/// </summary>
+public sealed class UiSnapList : UiScrollView
+{
+    /// <summary>Height of one page in canvas units.</summary>
+    public float PageHeight = 100f;
+
+    public int StartPage;
+
+    private int _page = -1;
+    private bool _started;
+
+    public UiEvent<int> PageChanged { get; } = new();
+
+    public int CurrentPage => Math.Max(0, _page);
+
+    public int PageCount => Content is null ? 0 : Content.Transform.ChildCount;
+
+    /// <summary>Appends a page under the content.</summary>
+    public void AddPage(UiRect page) => page.SetParent(Content?.Transform, keepWorldPlacement: false);
+
+    /// <summary>Moves to a page at once.</summary>
+    public void GoToPage(int page)
+    {
+        if (Content is null || PageCount == 0)
+        {
+            return;
+        }
+        page = Math.Clamp(page, 0, PageCount - 1);
+        var p = Content.AnchoredPosition;
+        Content.AnchoredPosition = new Vector2(p.X, TopOffset() + (page * PageHeight));
+        Velocity = Vector2.Zero;
+        SetPage(page);
+    }
+
+    protected internal override void OnLateFrame()
+    {
+        if (!_started && Content is not null)
+        {
+            _started = true;
+            GoToPage(StartPage);
+        }
+        base.OnLateFrame();
+        if (Content is null || IsDragging || PageCount == 0)
+        {
+            return;
+        }
+        if (Velocity.LengthSquared() > PageHeight * PageHeight)
+        {
+            return;
+        }
+        // Slow enough: settle on the nearest page.
+        var y = Content.AnchoredPosition.Y - TopOffset();
+        var nearest = Math.Clamp((int)MathF.Round(y / PageHeight), 0, PageCount - 1);
+        var target = TopOffset() + (nearest * PageHeight);
+        var k = 1 - MathF.Exp(-Time.UnscaledDelta * 12f);
+        var next = MathF.Abs(target - Content.AnchoredPosition.Y) < 0.5f ? target : Content.AnchoredPosition.Y + ((target - Content.AnchoredPosition.Y) * k);
+        Velocity = Vector2.Zero;
+        Content.AnchoredPosition = new Vector2(Content.AnchoredPosition.X, next);
+        SetPage(nearest);
+    }
+
+    /// <summary>Content offset that centres page 0 in the viewport.</summary>
+    private float TopOffset() => -(ViewRect.Size.Y - PageHeight) * 0.5f;
+
+    private void SetPage(int page)
+    {
+        if (page == _page)
+        {
+            return;
+        }
+        _page = page;
+        PageChanged.Invoke(page);
+    }
+}
