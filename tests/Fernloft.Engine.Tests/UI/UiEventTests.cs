@@ -1,7 +1,5 @@
 using System.Numerics;
 using Fernloft.Engine.Input;
-using Fernloft.Engine.Platform;
-using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 
 namespace Fernloft.Engine.Tests.UI;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 
 namespace Fernloft.Engine.Tests.UI;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Fernloft.Engine.Platform;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.UI;
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Fernloft.Engine.Platform;
-using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 
 namespace Fernloft.Engine.Tests.UI;

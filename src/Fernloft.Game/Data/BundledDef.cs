@@ -1,0 +1,37 @@
+namespace Fernloft.Game.Data;
+
+/// <summary>A row that names an asset bundle, relative to its chart's bundle root.</summary>
+public class BundledDef : BaseDef
+{
+    public string bundleID = "-1";
+    public string? fullBundleID;
+
+    /// <summary>The bundle root of each chart whose rows name bundles, filled by the charts.</summary>
+    public static readonly Dictionary<string, string> bundleRootDict = new(StringComparer.Ordinal);
+
+    public override void LoadEntry()
+    {
+        base.LoadEntry();
+        bundleID = LoadString("BundleID", "Missing");
+        if (isValidDefID(bundleID))
+        {
+            bundleRootDict.TryGetValue(parentChartName, out var root);
+            fullBundleID = RepairBundleIDString((root ?? "") + bundleID);
+        }
+    }
+
+    /// <summary>Lower case, doubled slashes made single (one pass), and a slash at each end.</summary>
+    public static string RepairBundleIDString(string inString)
+    {
+        var text = inString.ToLowerInvariant().Replace("//", "/", StringComparison.Ordinal);
+        if (!text.StartsWith('/'))
+        {
+            text = "/" + text;
+        }
+        if (!text.EndsWith('/'))
+        {
+            text += "/";
+        }
+        return text;
+    }
+}
