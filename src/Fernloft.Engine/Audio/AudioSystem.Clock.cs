@@ -12,8 +12,8 @@ public sealed partial class AudioSystem
     private int _clockRate = DefaultSampleRate;
     private CapturedAudio? _capture;
 
-    /// <summary>A device now pulls the mix; the system stops clocking it itself.</summary>
-    internal void AttachDevice()
+    /// <summary>A host device now pulls <see cref="Mix"/>; until it detaches, the system stops clocking the mix itself.</summary>
+    public void AttachDevice()
     {
         lock (Gate)
         {
@@ -21,7 +21,8 @@ public sealed partial class AudioSystem
         }
     }
 
-    internal void DetachDevice()
+    /// <summary>The device has stopped pulling; the system clocks the mix itself again from the next frame.</summary>
+    public void DetachDevice()
     {
         lock (Gate)
         {
