@@ -1,0 +1,128 @@
+using Fernloft.Engine.Assets;
+
+namespace Fernloft.Engine.Audio;
+
+/// <summary>
+/// A sound: interleaved float frames at a sample rate. A clip made from samples is loaded at once; one
+/// made from Ogg Vorbis bytes starts unloaded and decodes on request, on a worker thread or in the call.
+/// Looping wraps at <see cref="LoopFrames"/>, which may be shorter than the decoded data, because the
+/// codec round trip pads or trims the end of a loop.
+/// </summary>
+public sealed partial class AudioClip : Asset
+{
+    private volatile AudioLoadState _state;
+    private float[] _samples = Array.Empty<float>();
+    private byte[]? _encoded;
+    private int _frames;
+    private int _loopFrames;
+    private readonly int _storedLoopFrames;
+
+    private AudioClip(string name, int channels, int sampleRate, int storedLoopFrames)
+    {
+        Name = name;
+        Channels = channels;
+        SampleRate = sampleRate;
+        _storedLoopFrames = storedLoopFrames;
+    }
+
+    public int Channels { get; private set; }
+
+    public int SampleRate { get; private set; }
+
+    /// <summary>Frames of sample data; 0 until loaded.</summary>
+    public int Frames => _frames;
+
+    /// <summary>Where a looping play wraps back to the start.</summary>
+    public int LoopFrames => _loopFrames;
+
+    public float Length => SampleRate > 0 ? (float)_frames / SampleRate : 0f;
+
+    public AudioLoadState LoadState => _state;
+
+    internal float[] Samples => _samples;
+
+    /// <summary>A loaded clip over the given interleaved samples (kept, not copied).</summary>
+    public static AudioClip FromSamples(string name, float[] interleaved, int channels, int sampleRate, int loopFrames = 0)
+    {
+        ArgumentNullException.ThrowIfNull(interleaved);
+        if (channels is < 1 or > 2)
+        {
+            throw new ArgumentOutOfRangeException(nameof(channels), channels, "A clip has one or two channels.");
+        }
+        if (sampleRate <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(sampleRate), sampleRate, "The sample rate must be positive.");
+        }
+        var clip = new AudioClip(name, channels, sampleRate, loopFrames);
+        clip.SetData(interleaved, channels, sampleRate);
+        return clip;
+    }
+
+    /// <summary>An unloaded clip over Ogg Vorbis bytes; <paramref name="loopFrames"/> is the stored loop length (0: all).</summary>
+    public static AudioClip FromOgg(string name, byte[] oggBytes, int loopFrames = 0)
+    {
+        ArgumentNullException.ThrowIfNull(oggBytes);
+        return new AudioClip(name, 0, 0, loopFrames) { _encoded = oggBytes };
+    }
+
+    /// <summary>
+    /// Starts loading the sample data. Answers false when it cannot load (no data, or a failed decode).
+    /// With <paramref name="background"/> the decode runs on a worker and <see cref="LoadState"/> reads Loading meanwhile.
+    /// </summary>
+    public bool LoadAudioData(bool background = true)
+    {
+        switch (_state)
+        {
+            case AudioLoadState.Loaded:
+            case AudioLoadState.Loading:
+                return true;
+            case AudioLoadState.Failed:
+                return false;
+        }
+        if (IsDestroyed || _encoded is null)
+        {
+            return false;
+        }
+        _state = AudioLoadState.Loading;
+        var bytes = _encoded;
+        if (background)
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(static clip => clip.Decode(clip._encoded!), this, preferLocal: false);
+            return true;
+        }
+        Decode(bytes);
+        return _state == AudioLoadState.Loaded;
+    }
+
+    /// <summary>Frees the decoded samples of an encoded clip; it can load again later.</summary>
+    public void UnloadAudioData()
+    {
+        if (_encoded is null || _state != AudioLoadState.Loaded)
+        {
+            return;
+        }
+        _state = AudioLoadState.Unloaded;
+        _samples = Array.Empty<float>();
+        _frames = 0;
+        _loopFrames = 0;
+    }
+
+    private void SetData(float[] interleaved, int channels, int sampleRate)
+    {
+        Channels = channels;
+        SampleRate = sampleRate;
+        _samples = interleaved;
+        _frames = interleaved.Length / channels;
+        _loopFrames = _storedLoopFrames > 0 && _storedLoopFrames < _frames ? _storedLoopFrames : _frames;
+        // Published last, so a mixing thread that sees Loaded also sees the data.
+        _state = AudioLoadState.Loaded;
+    }
+
+    protected override void OnReleased()
+    {
+        _samples = Array.Empty<float>();
+        _frames = 0;
+        _loopFrames = 0;
+        _state = AudioLoadState.Unloaded;
+    }
+}
