@@ -1,5 +1,4 @@
 using Fernloft.Engine.Audio;
-using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Engine.Tests.Audio;
 

@@ -1,6 +1,4 @@
 using Fernloft.Engine.Audio;
-using Fernloft.Engine.Platform;
-using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Engine.Tests.Audio;
 
