@@ -67,9 +67,11 @@ public abstract class Collider : Behaviour
     {
         for (var t = RawEntity.Transform; t is not null; t = t.RawParent)
         {
-            foreach (var component in t.RawEntity.RawComponents)
+            // Indexed: enumerating the read-only list would allocate in every step.
+            var components = t.RawEntity.RawComponents;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is Body body && !body.IsDestroyed)
+                if (components[i] is Body body && !body.IsDestroyed)
                 {
                     return body;
                 }
