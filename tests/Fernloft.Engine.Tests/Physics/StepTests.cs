@@ -96,6 +96,28 @@ public class StepTests
     }
 
     [Fact]
+    public void A_moved_box_enters_stays_in_and_leaves_a_tilted_trigger()
+    {
+        using var host = new HeadlessHost();
+        var zone = Box("Zone", new Vector3(0f, 0f, 0f), new Vector3(2f, 2f, 2f), trigger: true, rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f));
+        var recorder = zone.Entity.AddComponent<Recorder>();
+        var camera = Box("Camera", new Vector3(0f, 0f, -3f), new Vector3(0.5f, 0.5f, 0.5f));
+        camera.Tag = "DenCamera_Collider";
+        camera.Entity.AddComponent<Body>().UseGravity = false;
+
+        host.Steps(2);
+        // A tween writes the transform; the body follows it unswept.
+        camera.Transform.Position = new Vector3(0f, 0f, -1.2f);
+        host.Steps(2);
+        // Still inside the turned zone's bounds, but clear of the zone itself.
+        camera.Transform.Position = new Vector3(1f, 0f, -1f);
+        host.Steps(1);
+
+        Assert.Equal(new[] { "enter Camera", "stay Camera", "exit Camera" }, recorder.Triggers);
+        Assert.Equal(new Vector3(1f, 0f, -1f), camera.Entity.GetComponent<Body>()!.Position);
+    }
+
+    [Fact]
     public void Solids_stop_falling_bodies_without_popping_them_up_a_face()
     {
         using var host = new HeadlessHost();
