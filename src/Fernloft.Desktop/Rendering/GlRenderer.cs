@@ -46,30 +46,38 @@ public sealed partial class GlRenderer : IDisposable
         var vw = Math.Max(1, viewportWidth);
         var vh = Math.Max(1, viewportHeight);
         var samples = Math.Clamp(screen.AntiAliasing, 0, Math.Max(0, _maxSamples));
-        EnsureTargets(Math.Max(1, screen.RenderWidth), Math.Max(1, screen.RenderHeight), samples > 1 ? samples : 0, vw, vh);
+        var rw = Math.Max(1, screen.RenderWidth);
+        var rh = Math.Max(1, screen.RenderHeight);
+        var msaa = samples > 1 ? samples : 0;
+        EnsureTargets(rw, rh, msaa, vw, vh);
+        // At full size without multisampling the scene goes straight into the presented picture.
+        var scene = _scene ?? _present!;
 
         _gl.FrontFace(FrontFaceDirection.CW);
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _scene!.Framebuffer);
-        ClearWhole(_scene.Width, _scene.Height);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, scene.Framebuffer);
+        ClearWhole(scene.Width, scene.Height);
         foreach (var pass in list.Passes)
         {
             if (!pass.IsOverlay)
             {
-                DrawPass(pass, list.Globals, _scene.Width, _scene.Height);
+                DrawPass(pass, list.Globals, scene.Width, scene.Height);
             }
         }
 
-        var source = _scene;
-        if (_resolve is not null)
+        if (!ReferenceEquals(scene, _present))
         {
-            Blit(_scene, _resolve, _resolve.Width, _resolve.Height, BlitFramebufferFilter.Nearest);
-            source = _resolve;
+            var source = scene;
+            if (_resolve is not null)
+            {
+                // Multisampled pictures cannot be scaled in one blit: resolve first.
+                Blit(scene, _resolve, _resolve.Width, _resolve.Height, BlitFramebufferFilter.Nearest);
+                source = _resolve;
+            }
+            var same = source.Width == vw && source.Height == vh;
+            Blit(source, _present!, vw, vh, same ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear);
         }
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _present!.Framebuffer);
-        ClearWhole(vw, vh);
-        Blit(source, _present, vw, vh, BlitFramebufferFilter.Linear);
 
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _present.Framebuffer);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _present!.Framebuffer);
         foreach (var pass in list.Passes)
         {
             if (pass.IsOverlay)
@@ -140,12 +148,28 @@ public sealed partial class GlRenderer : IDisposable
 
     private void EnsureTargets(int width, int height, int samples, int viewportWidth, int viewportHeight)
     {
-        if (_scene is null || !_scene.Matches(width, height, samples))
+        var sameSize = width == viewportWidth && height == viewportHeight;
+        var needScene = samples > 1 || !sameSize;
+        if (!needScene)
         {
             _scene?.Dispose();
-            _resolve?.Dispose();
+            _scene = null;
+        }
+        else if (_scene is null || !_scene.Matches(width, height, samples))
+        {
+            _scene?.Dispose();
             _scene = new GlTarget(_gl, width, height, samples);
-            _resolve = samples > 1 ? new GlTarget(_gl, width, height, 0) : null;
+        }
+        var needResolve = samples > 1 && !sameSize;
+        if (!needResolve)
+        {
+            _resolve?.Dispose();
+            _resolve = null;
+        }
+        else if (_resolve is null || !_resolve.Matches(width, height, 0))
+        {
+            _resolve?.Dispose();
+            _resolve = new GlTarget(_gl, width, height, 0);
         }
         if (_present is null || !_present.Matches(viewportWidth, viewportHeight, 0))
         {
