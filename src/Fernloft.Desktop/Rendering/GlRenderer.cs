@@ -1,0 +1,198 @@
+using Fernloft.Engine.Platform;
+using Fernloft.Engine.Rendering;
+using Silk.NET.OpenGL;
+
+namespace Fernloft.Desktop.Rendering;
+
+/// <summary>
+/// Draws the engine's draw list with OpenGL 3.3 core. The scene is rendered at the screen's render size
+/// into our own (multisampled) framebuffer, then scaled into the viewport; interface overlays follow at
+/// the viewport's full resolution. Everything presented is also kept for <see cref="ReadPixels"/>.
+/// Must be created, used and disposed on the thread whose GL context is current.
+/// </summary>
+public sealed partial class GlRenderer : IDisposable
+{
+    private readonly GL _gl;
+    private readonly GlShaderLibrary _shaders;
+    private readonly GlResources _resources;
+    private readonly uint _instanceBuffer;
+    private readonly uint _skyVao;
+    private readonly int _maxSamples;
+    private GlTarget? _scene;
+    private GlTarget? _resolve;
+    private GlTarget? _present;
+    private bool _disposed;
+
+    public GlRenderer(GL gl)
+    {
+        _gl = gl;
+        _instanceBuffer = gl.GenBuffer();
+        _skyVao = gl.GenVertexArray();
+        _shaders = new GlShaderLibrary(gl);
+        _resources = new GlResources(gl, _instanceBuffer);
+        gl.GetInteger(GLEnum.MaxSamples, out _maxSamples);
+    }
+
+    /// <summary>Draw calls issued by the last <see cref="Render"/>; instanced batches count once.</summary>
+    public int LastDrawCalls { get; private set; }
+
+    internal int ResidentMeshCount => _resources.MeshCount;
+
+    public void Render(DrawList list, int viewportX, int viewportY, int viewportWidth, int viewportHeight, ScreenState screen)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        _resources.CollectReleased();
+        LastDrawCalls = 0;
+        var vw = Math.Max(1, viewportWidth);
+        var vh = Math.Max(1, viewportHeight);
+        var samples = Math.Clamp(screen.AntiAliasing, 0, Math.Max(0, _maxSamples));
+        var rw = Math.Max(1, screen.RenderWidth);
+        var rh = Math.Max(1, screen.RenderHeight);
+        var msaa = samples > 1 ? samples : 0;
+        EnsureTargets(rw, rh, msaa, vw, vh);
+        // At full size without multisampling the scene goes straight into the presented picture.
+        var scene = _scene ?? _present!;
+
+        _gl.FrontFace(FrontFaceDirection.CW);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, scene.Framebuffer);
+        ClearWhole(scene.Width, scene.Height);
+        foreach (var pass in list.Passes)
+        {
+            if (!pass.IsOverlay)
+            {
+                DrawPass(pass, list.Globals, scene.Width, scene.Height);
+            }
+        }
+
+        if (!ReferenceEquals(scene, _present))
+        {
+            var source = scene;
+            if (_resolve is not null)
+            {
+                // Multisampled pictures cannot be scaled in one blit: resolve first.
+                Blit(scene, _resolve, _resolve.Width, _resolve.Height, BlitFramebufferFilter.Nearest);
+                source = _resolve;
+            }
+            var same = source.Width == vw && source.Height == vh;
+            Blit(source, _present!, vw, vh, same ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear);
+        }
+
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _present!.Framebuffer);
+        foreach (var pass in list.Passes)
+        {
+            if (pass.IsOverlay)
+            {
+                DrawPass(pass, list.Globals, vw, vh);
+            }
+        }
+
+        // Present: the window's own framebuffer gets the picture inside its viewport.
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _present.Framebuffer);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.BlitFramebuffer(0, 0, vw, vh, viewportX, viewportY, viewportX + vw, viewportY + vh, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+    }
+
+    /// <summary>
+    /// RGBA bytes, bottom row first, of the last presented picture; x and y count from the viewport's
+    /// bottom-left corner. Pixels outside the picture read as zero.
+    /// </summary>
+    public unsafe byte[] ReadPixels(int x, int y, int width, int height)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        var result = new byte[Math.Max(0, width) * Math.Max(0, height) * 4];
+        if (_present is null || width <= 0 || height <= 0)
+        {
+            return result;
+        }
+        var x0 = Math.Max(0, x);
+        var y0 = Math.Max(0, y);
+        var x1 = Math.Min(_present.Width, x + width);
+        var y1 = Math.Min(_present.Height, y + height);
+        if (x1 <= x0 || y1 <= y0)
+        {
+            return result;
+        }
+        var w = x1 - x0;
+        var rows = new byte[w * (y1 - y0) * 4];
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _present.Framebuffer);
+        _gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        fixed (byte* p = rows)
+        {
+            _gl.ReadPixels(x0, y0, (uint)w, (uint)(y1 - y0), PixelFormat.Rgba, PixelType.UnsignedByte, p);
+        }
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+        for (var row = y0; row < y1; row++)
+        {
+            System.Buffer.BlockCopy(rows, (row - y0) * w * 4, result, (((row - y) * width) + (x0 - x)) * 4, w * 4);
+        }
+        return result;
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+        _disposed = true;
+        _resources.Dispose();
+        _shaders.Dispose();
+        _scene?.Dispose();
+        _resolve?.Dispose();
+        _present?.Dispose();
+        _gl.DeleteBuffer(_instanceBuffer);
+        _gl.DeleteVertexArray(_skyVao);
+    }
+
+    private void EnsureTargets(int width, int height, int samples, int viewportWidth, int viewportHeight)
+    {
+        var sameSize = width == viewportWidth && height == viewportHeight;
+        var needScene = samples > 1 || !sameSize;
+        if (!needScene)
+        {
+            _scene?.Dispose();
+            _scene = null;
+        }
+        else if (_scene is null || !_scene.Matches(width, height, samples))
+        {
+            _scene?.Dispose();
+            _scene = new GlTarget(_gl, width, height, samples);
+        }
+        var needResolve = samples > 1 && !sameSize;
+        if (!needResolve)
+        {
+            _resolve?.Dispose();
+            _resolve = null;
+        }
+        else if (_resolve is null || !_resolve.Matches(width, height, 0))
+        {
+            _resolve?.Dispose();
+            _resolve = new GlTarget(_gl, width, height, 0);
+        }
+        if (_present is null || !_present.Matches(viewportWidth, viewportHeight, 0))
+        {
+            _present?.Dispose();
+            _present = new GlTarget(_gl, viewportWidth, viewportHeight, 0);
+        }
+    }
+
+    private void ClearWhole(int width, int height)
+    {
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.Viewport(0, 0, (uint)width, (uint)height);
+        _gl.ColorMask(true, true, true, true);
+        _gl.DepthMask(true);
+        _gl.ClearColor(0f, 0f, 0f, 1f);
+        _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+    }
+
+    private void Blit(GlTarget from, GlTarget to, int width, int height, BlitFramebufferFilter filter)
+    {
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from.Framebuffer);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to.Framebuffer);
+        _gl.BlitFramebuffer(0, 0, from.Width, from.Height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, filter);
+    }
+}

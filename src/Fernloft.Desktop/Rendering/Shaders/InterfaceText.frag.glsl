@@ -1,0 +1,28 @@
+// Text from a distance field in alpha: 0.5 + d / (2 spread), d in atlas pixels, positive inside.
+// Edges stay one screen pixel wide at any size through the derivatives.
+in vec4 vColor;
+in vec2 vUv;
+
+uniform sampler2D _MainTex;
+uniform vec4 _Color;
+uniform vec4 _OutlineColor;
+uniform float _OutlineWidth;
+uniform float _Spread;
+
+out vec4 fragColor;
+
+void main()
+{
+    float d = (texture(_MainTex, vUv).a - 0.5) * 2.0 * max(_Spread, 1e-3);
+    float w = max(fwidth(d), 1e-4);
+    float fill = clamp(d / w + 0.5, 0.0, 1.0);
+    vec4 face = vColor * _Color;
+    if (_OutlineWidth <= 0.0)
+    {
+        fragColor = vec4(face.rgb, face.a * fill);
+        return;
+    }
+    float outer = clamp((d + _OutlineWidth) / w + 0.5, 0.0, 1.0);
+    vec4 c = mix(_OutlineColor, face, fill);
+    fragColor = vec4(c.rgb, c.a * outer);
+}

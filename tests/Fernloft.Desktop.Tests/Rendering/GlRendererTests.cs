@@ -1,0 +1,183 @@
+using System.Numerics;
+using Fernloft.Desktop.Rendering;
+using Fernloft.Engine.Platform;
+using Fernloft.Engine.Rendering;
+using Fernloft.Engine.Scenes;
+
+namespace Fernloft.Desktop.Tests.Rendering;
+
+[Collection("GL")]
+public class GlRendererTests
+{
+    private const int W = 90;
+    private const int H = 160;
+    private static readonly Color SkyBlue = new(0.1f, 0.2f, 0.9f);
+
+    private static Mesh Cube(bool normals)
+    {
+        var mesh = new Mesh("Cube");
+        var p = new List<Vector3>();
+        var n = new List<Vector3>();
+        var idx = new List<int>();
+        // Each face wound clockwise seen from outside.
+        void Face(Vector3 normal, Vector3 u, Vector3 v)
+        {
+            var b = p.Count;
+            var c = normal * 0.5f;
+            p.AddRange(new[] { c - (u * 0.5f) - (v * 0.5f), c - (u * 0.5f) + (v * 0.5f), c + (u * 0.5f) + (v * 0.5f), c + (u * 0.5f) - (v * 0.5f) });
+            n.AddRange(new[] { normal, normal, normal, normal });
+            idx.AddRange(new[] { b, b + 1, b + 2, b, b + 2, b + 3 });
+        }
+        Face(-Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY);
+        Face(Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY);
+        Face(Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY);
+        Face(-Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY);
+        Face(Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ);
+        Face(-Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ);
+        mesh.Positions = p.ToArray();
+        if (normals)
+        {
+            mesh.Normals = n.ToArray();
+        }
+        mesh.SetIndices(idx.ToArray());
+        return mesh;
+    }
+
+    private static (HeadlessHost Host, Camera Camera) Scene()
+    {
+        var host = new HeadlessHost();
+        host.Runtime.Screen.SetViewport(W, H, 96);
+        var camera = new Entity("Camera").AddComponent<Camera>();
+        camera.ClearMode = ClearMode.Sky;
+        var render = host.Runtime.System<RenderSystem>();
+        render.SkyTopColor = SkyBlue;
+        render.SkyBottomColor = SkyBlue;
+        render.FogEnabled = false;
+        return (host, camera);
+    }
+
+    private static MeshRenderer Put(Mesh mesh, Material material, Vector3 position)
+    {
+        var e = new Entity("Thing");
+        e.Transform.Position = position;
+        var r = e.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.SharedMaterial = material;
+        return r;
+    }
+
+    private static Color Pixel(GlRenderer renderer, Vector3 screen)
+    {
+        var px = renderer.ReadPixels((int)screen.X, (int)screen.Y, 1, 1);
+        return Color.FromBytes(px[0], px[1], px[2], px[3]);
+    }
+
+    private static void Near(Color expected, Color actual, float tolerance = 0.03f)
+    {
+        Assert.True(
+            MathF.Abs(expected.R - actual.R) <= tolerance && MathF.Abs(expected.G - actual.G) <= tolerance && MathF.Abs(expected.B - actual.B) <= tolerance,
+            $"expected {expected}, got {actual}");
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void A_red_cube_stands_in_front_of_a_blue_sky(int antiAliasing)
+    {
+        using var gl = new GlTestContext();
+        using var renderer = new GlRenderer(gl.Gl);
+        var (host, camera) = Scene();
+        using var _ = host;
+        host.Runtime.Screen.AntiAliasing = antiAliasing;
+        Put(Cube(true), new Material(ShaderCatalog.Unlit) { Color = Color.Red }, new Vector3(0, 0, 4));
+        host.Run();
+
+        renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
+
+        Near(Color.Red, Pixel(renderer, camera.WorldToScreenPoint(new Vector3(0, 0, 4))));
+        Near(SkyBlue, Pixel(renderer, new Vector3(2, 2, 0)));
+        Near(SkyBlue, Pixel(renderer, new Vector3(W - 3, H - 3, 0)));
+        var whole = renderer.ReadPixels(0, 0, W, H);
+        Assert.Equal(W * H * 4, whole.Length);
+    }
+
+    [Fact]
+    public void Toon_light_gives_two_tones_with_or_without_normals()
+    {
+        using var gl = new GlTestContext();
+        using var renderer = new GlRenderer(gl.Gl);
+        var (host, camera) = Scene();
+        using var _ = host;
+        camera.Transform.Position = new Vector3(0, 3, -3);
+        camera.Transform.EulerAngles = new Vector3(40, 0, 0);
+        var render = host.Runtime.System<RenderSystem>();
+        render.LightDirection = new Vector3(0, 1, 0.6f);
+        render.LightColor = Color.White;
+        render.ShadeColor = new Color(0.4f, 0.4f, 0.4f);
+        render.RimColor = Color.Clear;
+        var material = new Material(ShaderCatalog.Toon) { Color = Color.Red };
+        var withNormals = Put(Cube(true), material, new Vector3(-0.7f, 0, 1.5f));
+        var without = Put(Cube(false), material, new Vector3(0.7f, 0, 1.5f));
+        host.Run();
+
+        renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
+
+        foreach (var r in new[] { withNormals, without })
+        {
+            var c = r.Transform.Position;
+            var top = Pixel(renderer, camera.WorldToScreenPoint(c + new Vector3(0, 0.5f, 0)));
+            var front = Pixel(renderer, camera.WorldToScreenPoint(c + new Vector3(0, -0.2f, -0.5f)));
+            Near(Color.Red, top);
+            Near(new Color(0.4f, 0, 0), front);
+        }
+    }
+
+    [Fact]
+    public void The_bend_draws_things_ahead_where_the_engine_says()
+    {
+        using var gl = new GlTestContext();
+        using var renderer = new GlRenderer(gl.Gl);
+        var (host, camera) = Scene();
+        using var _ = host;
+        var render = host.Runtime.System<RenderSystem>();
+        render.Curvature = new Vector2(0.002f, 0.004f);
+        render.BendOrigin = new Vector3(0, 0, 5);
+        var at = new Vector3(0, 0, 30);
+        Put(Cube(true), new Material(ShaderCatalog.Unlit) { Color = Color.Red }, at);
+        host.Run();
+
+        renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
+
+        var bent = camera.WorldToScreenPoint(WorldBend.Apply(at, render.Curvature, render.BendOrigin));
+        Near(Color.Red, Pixel(renderer, bent));
+        Near(SkyBlue, Pixel(renderer, camera.WorldToScreenPoint(at)));
+    }
+
+    [Fact]
+    public void Shared_mesh_and_material_draw_as_one_batch_and_released_meshes_are_freed()
+    {
+        using var gl = new GlTestContext();
+        using var renderer = new GlRenderer(gl.Gl);
+        var (host, _) = Scene();
+        using var __ = host;
+        var mesh = Cube(true);
+        var material = new Material(ShaderCatalog.Toon);
+        for (var i = 0; i < 40; i++)
+        {
+            Put(mesh, material, new Vector3((i % 8) - 4, (i / 8) - 2, 12));
+        }
+        var lone = Put(Cube(true), material, new Vector3(0, 4, 12));
+        host.Run();
+
+        renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
+        Assert.Equal(3, renderer.LastDrawCalls);
+        Assert.Equal(2, renderer.ResidentMeshCount);
+
+        var gone = lone.Mesh!;
+        EngineObject.DestroyNow(lone.Entity);
+        EngineObject.DestroyNow(gone);
+        host.Run();
+        renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
+        Assert.Equal(1, renderer.ResidentMeshCount);
+    }
+}

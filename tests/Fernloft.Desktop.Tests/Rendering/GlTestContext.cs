@@ -1,0 +1,49 @@
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Fernloft.Desktop.Tests.Rendering;
+
+/// <summary>
+/// A hidden GL 3.3 core context with no display (the offscreen video driver), for renderer tests.
+/// One at a time: tests that use it share one collection.
+/// </summary>
+internal sealed unsafe class GlTestContext : IDisposable
+{
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _context;
+
+    public GlTestContext(int width = 64, int height = 64)
+    {
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            throw new InvalidOperationException("No video: " + SDL_GetError());
+        }
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        _window = SDL_CreateWindow("Fernloft test", width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        if (_window == null)
+        {
+            throw new InvalidOperationException("No window: " + SDL_GetError());
+        }
+        _context = SDL_GL_CreateContext(_window);
+        if (_context == null)
+        {
+            throw new InvalidOperationException("No GL context: " + SDL_GetError());
+        }
+        SDL_GL_MakeCurrent(_window, _context);
+        Gl = GL.GetApi(name => (nint)SDL_GL_GetProcAddress(name));
+    }
+
+    public GL Gl { get; }
+
+    public void Dispose()
+    {
+        Gl.Dispose();
+        SDL_GL_DestroyContext(_context);
+        SDL_DestroyWindow(_window);
+        SDL_Quit();
+    }
+}
