@@ -1,7 +1,5 @@
 using System.Numerics;
 using Fernloft.Engine.Physics;
-using Fernloft.Engine.Platform;
-using Fernloft.Engine.Scenes;
 using static Fernloft.Engine.Tests.Physics.PhysicsFixture;
 
 namespace Fernloft.Engine.Tests.Physics;

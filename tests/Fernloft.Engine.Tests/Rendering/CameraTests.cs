@@ -1,5 +1,4 @@
 using System.Numerics;
-using Fernloft.Engine.Platform;
 
 namespace Fernloft.Engine.Tests.Rendering;
 

@@ -1,8 +1,5 @@
 using System.Numerics;
-using Fernloft.Engine.Platform;
 using Fernloft.Engine.Rendering;
-using Fernloft.Engine.Scenes;
-
 namespace Fernloft.Engine.Tests.Rendering;
 
 public class MaterialInstanceTests
