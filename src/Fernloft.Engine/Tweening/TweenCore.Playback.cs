@@ -111,6 +111,7 @@ internal abstract partial class TweenCore
                 Loop++;
                 LoopTime = 0f;
                 crossed++;
+                SkipWholeLoops(ref t, ref crossed);
             }
         }
         if (Killed)
@@ -134,6 +135,26 @@ internal abstract partial class TweenCore
         if (reachedEnd && !Killed && Completed)
         {
             Finish();
+        }
+    }
+
+    // A frame that spans a great many loops (a tiny duration, a long stall) jumps over most of them.
+    private void SkipWholeLoops(ref float t, ref int crossed)
+    {
+        const int MaxLoopsPerFrame = 1000;
+        var whole = t / Duration;
+        if (whole <= MaxLoopsPerFrame)
+        {
+            return;
+        }
+        var remaining = Infinite ? int.MaxValue - Loop - 1 : LoopCount - 1 - Loop;
+        var skip = (int)Math.Min(Math.Min(whole - 1f, remaining), int.MaxValue / 2);
+        Loop += skip;
+        crossed += Math.Min(skip, MaxLoopsPerFrame);
+        t -= skip * Duration;
+        if (t >= Duration * 2f)
+        {
+            t = Duration * 1.5f;
         }
     }
 

@@ -224,4 +224,34 @@ public class ControlTests
         host.Run(4, 0.125);
         Assert.Equal(10f, probe.Value, 4);
     }
+
+    [Fact]
+    public void A_paused_group_found_by_id_rewinds_with_its_delays_plays_forward_then_back_to_its_start()
+    {
+        using var host = new HeadlessHost();
+        var a = new Probe();
+        var b = new Probe();
+        var slow = a.To(1f, 0.5f).SetDelay(0.25f).SetId("Open").SetAutoKill(false).Pause().OnStepComplete(a.Note("step"));
+        var quick = b.To(1f, 0.25f).SetId("Open").SetAutoKill(false).Pause().OnPlay(b.Note("play"));
+        host.Run(2, 0.125);
+        Assert.Equal((0f, 0f), (a.Value, b.Value));
+
+        Tweens.Rewind("Open");
+        Tweens.PlayForward("Open");
+        host.Run(2, 0.125);
+        Assert.Equal((0f, 1f), (a.Value, b.Value));
+        host.Run(4, 0.125);
+        Assert.Equal(1f, a.Value);
+        Assert.Equal(["step"], a.Heard);
+
+        Assert.Equal(2, Tweens.PlayBackwards("Open"));
+        host.Run(2, 0.125);
+        Assert.Equal((0.5f, 0f), (a.Value, b.Value));
+        Assert.False(quick.IsPlaying);
+        Assert.True(slow.IsPlaying);
+        host.Run(2, 0.125);
+        Assert.Equal(0f, a.Value);
+        Assert.False(slow.IsPlaying);
+        Assert.Equal(["play", "play"], b.Heard);
+    }
 }

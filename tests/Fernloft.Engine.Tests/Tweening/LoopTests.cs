@@ -45,4 +45,18 @@ public class LoopTests
         Assert.Equal(0.25f, probe.Value, 4);
         Assert.Empty(probe.Heard);
     }
+
+    [Fact]
+    public void A_frame_spanning_millions_of_loops_jumps_over_them()
+    {
+        using var host = new HeadlessHost();
+        var probe = new Probe();
+        var tween = probe.To(1f, 1e-7f).SetLoops(-1).OnStepComplete(probe.Note("step"));
+
+        host.Run(1, 0.25);
+
+        Assert.True(tween.CompletedLoops > 1_000_000);
+        Assert.InRange(probe.Count("step"), 1, 1001);
+        Assert.InRange(probe.Value, 0f, 1f);
+    }
 }
