@@ -21,6 +21,9 @@ internal class ValueTween<T> : TweenCore, IRelativeValue
     internal bool Relative;
     internal bool Captured;
 
+    /// <summary>Set by <see cref="MakeFrom"/>: the ends are fixed, so a later relative flag changes nothing.</summary>
+    internal bool IsFrom;
+
     internal override void Reset()
     {
         base.Reset();
@@ -32,6 +35,7 @@ internal class ValueTween<T> : TweenCore, IRelativeValue
         Start = End = EndGiven = default!;
         Relative = false;
         Captured = false;
+        IsFrom = false;
     }
 
     protected override bool TargetGone => base.TargetGone || (Subject is Scenes.EngineObject o && o.IsDestroyed);
@@ -90,12 +94,17 @@ internal class ValueTween<T> : TweenCore, IRelativeValue
         End = current;
         Relative = false;
         Captured = true;
+        IsFrom = true;
         OnStartGiven();
         Write(ValueAt(0f));
     }
 
     public void SetRelative(bool relative)
     {
+        if (IsFrom)
+        {
+            return;
+        }
         Relative = relative;
         if (Captured && !Completed)
         {
