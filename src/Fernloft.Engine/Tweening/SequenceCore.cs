@@ -2,7 +2,8 @@ namespace Fernloft.Engine.Tweening;
 
 /// <summary>
 /// A timeline of child tweens and callbacks. The sequence drives its children by time, so each child
-/// starts (and reads its start values) only when the sequence reaches it.
+/// starts (and reads its start values) only when the sequence reaches it. Incremental loops of a
+/// sequence play as restarts: its children carry no offset between loops.
 /// </summary>
 internal sealed class SequenceCore : TweenCore
 {
