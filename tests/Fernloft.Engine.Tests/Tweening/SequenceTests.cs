@@ -1,4 +1,3 @@
-using Fernloft.Engine.Platform;
 using Fernloft.Engine.Tweening;
 
 namespace Fernloft.Engine.Tests.Tweening;

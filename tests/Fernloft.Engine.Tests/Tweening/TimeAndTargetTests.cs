@@ -1,8 +1,6 @@
 using System.Numerics;
-using Fernloft.Engine.Platform;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
-using Fernloft.Engine.Tweening;
 
 namespace Fernloft.Engine.Tests.Tweening;
 
