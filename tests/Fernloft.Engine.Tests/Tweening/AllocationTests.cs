@@ -1,5 +1,4 @@
 using System.Numerics;
-using Fernloft.Engine.Scenes;
 using Fernloft.Engine.Tweening;
 
 namespace Fernloft.Engine.Tests.Tweening;

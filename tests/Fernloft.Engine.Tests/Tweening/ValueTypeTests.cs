@@ -1,6 +1,6 @@
 using System.Numerics;
 using Fernloft.Engine.Rendering;
-using Fernloft.Engine.Scenes;
+using Fernloft.Engine.Tweening;
 
 namespace Fernloft.Engine.Tests.Tweening;
 
