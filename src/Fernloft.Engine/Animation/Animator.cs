@@ -25,6 +25,7 @@ public sealed partial class Animator : Behaviour, IClipEventHost
     private float _fadeDuration;
     private PoseBinding? _pose;
     private int _generation;
+    private bool _binding;
     private float[] _blendWeights = new float[8];
 
     public string CurrentStateName => Bound() ? _current!.State.Name : "";
@@ -97,15 +98,23 @@ public sealed partial class Animator : Behaviour, IClipEventHost
         {
             return false;
         }
-        if (_bound == machine && _current is not null)
+        if (_bound == machine && (_current is not null || _binding))
         {
             return true;
         }
         _bound = machine;
-        _behaviours.Clear();
-        ResetParameters(machine);
-        _next = null;
-        _current = Enter(machine.DefaultState, 0f);
+        _binding = true;
+        try
+        {
+            _behaviours.Clear();
+            ResetParameters(machine);
+            _next = null;
+            _current = Enter(machine.DefaultState, 0f);
+        }
+        finally
+        {
+            _binding = false;
+        }
         RunEnter(_current, _generation);
         return true;
     }
