@@ -28,6 +28,9 @@ public sealed partial class ClipPlayer : Behaviour, IClipEventHost
 
     public bool IsPlaying => _current is { IsPlaying: true };
 
+    /// <summary>The state of the clip playing, else of the default clip; its speed is the clip's own.</summary>
+    public ClipState? State => _current ?? (DefaultClip.Exists() ? StateOf(DefaultClip.Name) : null);
+
     /// <summary>The state of a clip by name, made on first use; null when the player has no such clip.</summary>
     public ClipState? this[string name] => StateOf(name);
 
