@@ -26,17 +26,26 @@ public sealed partial class SpringBone
             _particles[i].Previous += rootMove;
         }
         _accumulator += Math.Max(0f, delta);
-        var steps = 0;
-        while (_accumulator >= StepSeconds && steps < MaxStepsPerFrame)
+        var steps = Math.Min((int)(_accumulator / StepSeconds), MaxStepsPerFrame);
+        for (var k = 1; k <= steps; k++)
         {
+            // Long frames take several steps; the animated pose moves through them rather than jumping at the first.
+            var t = (float)k / steps;
+            foreach (var particle in _particles)
+            {
+                particle.StepTarget = Vector3.Lerp(particle.StepFrom, particle.Target, t);
+            }
             Step();
-            _accumulator -= StepSeconds;
-            steps++;
         }
-        if (steps == MaxStepsPerFrame)
+        if (steps > 0)
         {
-            // A long frame: drop the backlog rather than catch up with a burst.
+            _accumulator -= steps * StepSeconds;
+            // A longer frame than the steps cover: drop the backlog rather than catch up with a burst.
             _accumulator = Math.Min(_accumulator, StepSeconds);
+            foreach (var particle in _particles)
+            {
+                particle.StepFrom = particle.Target;
+            }
         }
         TurnBones();
     }
@@ -67,8 +76,8 @@ public sealed partial class SpringBone
         var elasticity = Math.Clamp(Elasticity, 0f, 1f);
         var stiffness = Math.Clamp(Stiffness, 0f, 1f);
         var first = _particles[0];
-        first.Position = first.Target;
-        first.Previous = first.Target;
+        first.Position = first.StepTarget;
+        first.Previous = first.StepTarget;
         for (var i = 1; i < _particles.Count; i++)
         {
             var p = _particles[i];
@@ -76,16 +85,16 @@ public sealed partial class SpringBone
             var velocity = p.Position - p.Previous;
             p.Previous = p.Position;
             p.Position += velocity * (1f - damping);
-            p.Position += (p.Target - p.Position) * elasticity;
-            var restLength = Vector3.Distance(p.Target, parent.Target);
+            p.Position += (p.StepTarget - p.Position) * elasticity;
+            var restLength = Vector3.Distance(p.StepTarget, parent.StepTarget);
             if (stiffness > 0f)
             {
-                var stray = p.Position - p.Target;
+                var stray = p.Position - p.StepTarget;
                 var allowed = restLength * (1f - stiffness) * 2f;
                 var strayLength = stray.Length();
                 if (strayLength > allowed && strayLength > 0f)
                 {
-                    p.Position = p.Target + (stray * (allowed / strayLength));
+                    p.Position = p.StepTarget + (stray * (allowed / strayLength));
                 }
             }
             foreach (var collider in Colliders)

@@ -74,6 +74,7 @@ public sealed partial class SpringBone : Behaviour
         foreach (var particle in _particles)
         {
             particle.Target = TargetOf(particle);
+            particle.StepFrom = particle.Target;
             particle.Position = particle.Target;
             particle.Previous = particle.Target;
         }

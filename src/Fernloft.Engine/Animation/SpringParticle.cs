@@ -31,6 +31,12 @@ internal sealed class SpringParticle
     /// <summary>Where the animation puts this point this frame.</summary>
     public Vector3 Target;
 
+    /// <summary>The target at the last step, so the steps of one frame move it smoothly.</summary>
+    public Vector3 StepFrom;
+
+    /// <summary>The target of the step being solved.</summary>
+    public Vector3 StepTarget;
+
     /// <summary>The bone's local rotation before this solver turned it.</summary>
     public Quaternion Base;
 
