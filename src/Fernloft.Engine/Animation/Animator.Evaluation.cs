@@ -1,0 +1,354 @@
+namespace Fernloft.Engine.Animation;
+
+public sealed partial class Animator
+{
+    // A clip without length still takes a frame, so times in lengths stay finite.
+    private const float MinLength = 1f / 60f;
+
+    /// <summary>
+    /// One frame: times move, one transition may start, a cross-fade moves on, the pose is applied,
+    /// then the states' update hooks and the clips' events run. A hook or handler that replays or
+    /// disables the animator has the last word.
+    /// </summary>
+    internal void Advance(float delta)
+    {
+        if (!Bound())
+        {
+            return;
+        }
+        var token = _generation;
+        var dt = delta * Speed;
+        Step(_current!, dt);
+        if (_next is not null)
+        {
+            Step(_next, dt);
+        }
+        if (!TakeTransition(token) || !MayContinue(token))
+        {
+            return;
+        }
+        if (_next is not null)
+        {
+            _fadeElapsed += dt;
+            if (_fadeElapsed >= _fadeDuration)
+            {
+                var left = _current!;
+                _current = _next;
+                _next = null;
+                if (!Exit(left, token) || !MayContinue(token))
+                {
+                    return;
+                }
+            }
+        }
+        SamplePose();
+        if (!MayContinue(token) || !RunUpdate(_current!, token) || !MayContinue(token))
+        {
+            return;
+        }
+        if (_next is not null && (!RunUpdate(_next, token) || !MayContinue(token)))
+        {
+            return;
+        }
+        if (!FireEvents(_current!, token))
+        {
+            return;
+        }
+        if (_next is not null)
+        {
+            FireEvents(_next, token);
+        }
+    }
+
+    private void Step(PlayingState playing, float dt)
+    {
+        playing.Length = LengthOf(playing.State);
+        playing.Previous = playing.Normalized;
+        playing.Normalized = Math.Max(0, playing.Normalized + (dt * (double)SpeedOf(playing.State) / playing.Length));
+    }
+
+    private bool TakeTransition(int token)
+    {
+        var current = _current!;
+        foreach (var transition in _bound!.AnyStateTransitions)
+        {
+            var destination = transition.Destination;
+            if (destination is null || (!transition.CanTransitionToSelf && (destination == current.State || destination == _next?.State)))
+            {
+                continue;
+            }
+            if (Passes(transition, _next ?? current))
+            {
+                return Start(transition, token);
+            }
+        }
+        if (_next is not null)
+        {
+            return true;
+        }
+        foreach (var transition in current.State.Transitions)
+        {
+            if (transition.Destination is not null && Passes(transition, current))
+            {
+                return Start(transition, token);
+            }
+        }
+        return true;
+    }
+
+    private bool Passes(AnimatorTransition transition, PlayingState source)
+    {
+        if (!transition.HasExitTime && transition.Conditions.Count == 0)
+        {
+            // Nothing to wait for: such a transition would fire every frame.
+            return false;
+        }
+        if (transition.HasExitTime && !ExitTimeReached(transition.ExitTime, source))
+        {
+            return false;
+        }
+        foreach (var condition in transition.Conditions)
+        {
+            if (!Holds(condition))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private static bool ExitTimeReached(float exitTime, PlayingState source)
+    {
+        if (source.State.Loop && exitTime < 1f)
+        {
+            // On a loop an exit time below one length comes round in every pass.
+            return Math.Floor(source.Normalized - exitTime) > Math.Floor(source.Previous - exitTime);
+        }
+        return source.Normalized >= exitTime;
+    }
+
+    private bool Start(AnimatorTransition transition, int token)
+    {
+        ConsumeTriggers(transition);
+        var destination = Enter(transition.Destination!, transition.Offset);
+        if (transition.Duration <= 0f)
+        {
+            var left = _current!;
+            var fading = _next;
+            _current = destination;
+            _next = null;
+            if (fading is not null && !Exit(fading, token))
+            {
+                return false;
+            }
+            return Exit(left, token) && RunEnter(destination, token);
+        }
+        if (_next is not null)
+        {
+            // Interrupted mid-fade: the state being faded into becomes the source.
+            var dropped = _current!;
+            _current = _next;
+            _next = destination;
+            if (!Exit(dropped, token))
+            {
+                return false;
+            }
+        }
+        else
+        {
+            _next = destination;
+        }
+        _fadeElapsed = 0f;
+        _fadeDuration = transition.Duration;
+        return RunEnter(destination, token);
+    }
+
+    private void SamplePose()
+    {
+        _pose ??= new PoseBinding(Transform);
+        _pose.Begin();
+        var fade = _next is null ? 0f : Math.Clamp(_fadeElapsed / _fadeDuration, 0f, 1f);
+        AddState(_current!, 1f - fade);
+        if (_next is not null)
+        {
+            AddState(_next, fade);
+        }
+        _pose.Apply();
+    }
+
+    private void AddState(PlayingState playing, float weight)
+    {
+        if (weight <= 0f)
+        {
+            return;
+        }
+        var state = playing.State;
+        if (state.Clip is not null)
+        {
+            var clip = Resolve(state.Clip);
+            _pose!.Add(clip, LocalTime(clip, playing.Normalized, state.Loop), weight);
+            return;
+        }
+        if (state.BlendTree is not { } tree)
+        {
+            return;
+        }
+        var weights = BlendWeights(tree);
+        for (var i = 0; i < tree.Children.Count; i++)
+        {
+            var child = tree.Children[i].Clip;
+            if (weights[i] > 0f && child is not null)
+            {
+                var clip = Resolve(child);
+                _pose!.Add(clip, LocalTime(clip, playing.Normalized, state.Loop), weight * weights[i]);
+            }
+        }
+    }
+
+    private bool FireEvents(PlayingState playing, int token)
+    {
+        var state = playing.State;
+        var fromStart = playing.FromStart;
+        playing.FromStart = false;
+        if (state.Clip is not null)
+        {
+            return FireClipEvents(Resolve(state.Clip), playing, fromStart, token);
+        }
+        if (state.BlendTree is not { } tree)
+        {
+            return true;
+        }
+        var weights = BlendWeights(tree);
+        for (var i = 0; i < tree.Children.Count; i++)
+        {
+            var child = tree.Children[i].Clip;
+            if (weights[i] > 0f && child is not null && !FireClipEvents(Resolve(child), playing, fromStart, token))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private bool FireClipEvents(AnimationClip clip, PlayingState playing, bool fromStart, int token)
+    {
+        var length = clip.Length;
+        return ClipEventDispatcher.Fire(clip, WrapOf(clip, playing.State.Loop), playing.Previous * length, playing.Normalized * length, fromStart, this, token);
+    }
+
+    private Span<float> BlendWeights(BlendTree1D tree)
+    {
+        if (_blendWeights.Length < tree.Children.Count)
+        {
+            _blendWeights = new float[tree.Children.Count];
+        }
+        var weights = _blendWeights.AsSpan(0, tree.Children.Count);
+        var index = tree.Parameter.Length > 0 ? IndexOf(tree.Parameter, ParameterKind.Float) : -1;
+        tree.Weights(index >= 0 ? _floats[index] : 0f, weights);
+        return weights;
+    }
+
+    private float LengthOf(AnimatorState state)
+    {
+        if (state.Clip is not null)
+        {
+            return MathF.Max(Resolve(state.Clip).Length, MinLength);
+        }
+        if (state.BlendTree is not { } tree || tree.Children.Count == 0)
+        {
+            return 1f;
+        }
+        var weights = BlendWeights(tree);
+        var length = 0f;
+        for (var i = 0; i < tree.Children.Count; i++)
+        {
+            var child = tree.Children[i].Clip;
+            if (child is not null)
+            {
+                length += weights[i] * Resolve(child).Length;
+            }
+        }
+        return MathF.Max(length, MinLength);
+    }
+
+    private float SpeedOf(AnimatorState state)
+    {
+        if (state.SpeedParameter.Length == 0)
+        {
+            return state.Speed;
+        }
+        var index = IndexOf(state.SpeedParameter, ParameterKind.Float);
+        return index >= 0 ? state.Speed * _floats[index] : state.Speed;
+    }
+
+    private AnimationClip Resolve(AnimationClip clip) => Overrides is { IsDestroyed: false } table ? table.Resolve(clip) : clip;
+
+    private static WrapMode WrapOf(AnimationClip clip, bool loop)
+        => loop ? (clip.WrapMode == WrapMode.PingPong ? WrapMode.PingPong : WrapMode.Loop) : WrapMode.Once;
+
+    private static float LocalTime(AnimationClip clip, double normalized, bool loop)
+    {
+        var length = clip.Length;
+        return AnimationClip.WrapTime(normalized * length, length, WrapOf(clip, loop));
+    }
+
+    private bool RunEnter(PlayingState playing, int token)
+    {
+        foreach (var behaviour in playing.Behaviours)
+        {
+            try
+            {
+                behaviour.OnStateEnter(this, InfoOf(playing));
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"entering state '{playing.State.Name}' of '{RawEntity}'");
+            }
+            if (token != _generation)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private bool RunUpdate(PlayingState playing, int token)
+    {
+        foreach (var behaviour in playing.Behaviours)
+        {
+            try
+            {
+                behaviour.OnStateUpdate(this, InfoOf(playing));
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"updating state '{playing.State.Name}' of '{RawEntity}'");
+            }
+            if (token != _generation)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private bool Exit(PlayingState playing, int token)
+    {
+        foreach (var behaviour in playing.Behaviours)
+        {
+            try
+            {
+                behaviour.OnStateExit(this, InfoOf(playing));
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"leaving state '{playing.State.Name}' of '{RawEntity}'");
+            }
+            if (token != _generation)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+}

@@ -1,0 +1,13 @@
+using Fernloft.Engine.Animation;
+using Fernloft.Engine.Rendering;
+using Fernloft.Engine.Scenes;
+
+namespace Fernloft.Engine.Tests.Animation;
+
+/// <summary>A stand-in renderer: its own material for clips to colour, and an enabled flag to switch.</summary>
+public sealed class TintedPart : Behaviour, IMaterialAnimationTarget
+{
+    public Material Own { get; } = new("Lit", "Own");
+
+    public Material? AnimatedMaterial => Own;
+}
