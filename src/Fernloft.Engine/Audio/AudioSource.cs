@@ -1,3 +1,4 @@
+using Fernloft.Engine.Animation;
 using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Engine.Audio;

@@ -1,5 +1,4 @@
 using Fernloft.Engine.Rendering;
-using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Engine.Tests.Animation;
 

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Fernloft.Engine.Animation;
-using Fernloft.Engine.Platform;
-using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Engine.Tests.Animation;
 

@@ -1,6 +1,5 @@
 using Fernloft.Engine.Animation;
 using Fernloft.Engine.Rendering;
-using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Engine.Tests.Animation;
 

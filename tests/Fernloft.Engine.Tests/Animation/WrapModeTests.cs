@@ -1,6 +1,4 @@
 using Fernloft.Engine.Animation;
-using Fernloft.Engine.Platform;
-using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Engine.Tests.Animation;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fernloft.Engine.Animation;
 using Fernloft.Engine.Audio;
 
 namespace Fernloft.Engine.Tests.Audio;
