@@ -24,7 +24,7 @@ internal static class FramePacer
         {
             var hz = refreshRate > 1f ? refreshRate : 60f;
             // Slightly under the display period, so a swap that does wait is never held past its vblank.
-            return interval / hz * 0.9;
+            return interval / (double)hz * 0.9;
         }
         return targetFrameRate > 0 ? 1.0 / targetFrameRate : 0;
     }
