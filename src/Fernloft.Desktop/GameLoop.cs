@@ -63,6 +63,11 @@ internal sealed class GameLoop
             {
                 Render();
             }
+            if (_runtime.Time.FrameCount == 1)
+            {
+                var v = _translator.Viewport;
+                Log.Info(FormattableString.Invariant($"First frame shown: viewport {v.Width}x{v.Height} at {v.X},{v.Y}, {_runtime.Screen.Dpi:0} dpi"));
+            }
             var screen = _runtime.Screen;
             _window.SetSwapInterval(FramePacer.SwapInterval(screen.VSyncCount));
             var wait = FramePacer.MinFrameSeconds(screen.VSyncCount, screen.TargetFrameRate, _window.RefreshRate, _paused && !screen.RunInBackground)
