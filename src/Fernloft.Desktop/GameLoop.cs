@@ -70,13 +70,15 @@ internal sealed class GameLoop
             }
             var screen = _runtime.Screen;
             _window.SetSwapInterval(FramePacer.SwapInterval(screen.VSyncCount));
-            var wait = FramePacer.MinFrameSeconds(screen.VSyncCount, screen.TargetFrameRate, _window.RefreshRate, _paused && !screen.RunInBackground)
+            var wait = FramePacer.MinFrameSeconds(screen.VSyncCount, screen.TargetFrameRate, _window.RefreshRate, _paused && !screen.RunInBackground, _window.SwapIntervalHonoured)
                 - (clock.Elapsed.TotalSeconds - frameStart);
             if (wait > 0)
             {
                 SDL_DelayNS((ulong)(wait * 1e9));
             }
         }
+        var seconds = clock.Elapsed.TotalSeconds;
+        Log.Info(FormattableString.Invariant($"Window closing after {_runtime.Time.FrameCount} frames in {seconds:0.0} s ({_runtime.Time.FrameCount / Math.Max(seconds, 1e-3):0.0} per second)"));
         Close();
         return 0;
     }
@@ -181,7 +183,6 @@ internal sealed class GameLoop
 
     private void Close()
     {
-        Log.Info("Window closing");
         SetFocus(false);
         SetPaused(true);
         _runtime.Quit();

@@ -56,8 +56,9 @@ public class ViewportTests
     [InlineData(0, 30, 60f, false, 1.0 / 30)] // no vsync: the target rate rules
     [InlineData(0, -1, 60f, false, 0)] // no vsync and no target: unbounded
     [InlineData(1, 60, 60f, true, 1.0 / FramePacer.HiddenRate)]
-    public void Frame_pacing_follows_vsync_then_the_target_rate(int vsync, int target, float refresh, bool hidden, double seconds)
+    [InlineData(1, 60, 50f, false, 1.0 / 50, false)] // the driver refused vsync: pace to the display alone
+    public void Frame_pacing_follows_vsync_then_the_target_rate(int vsync, int target, float refresh, bool hidden, double seconds, bool swapWaits = true)
     {
-        Assert.Equal(seconds, FramePacer.MinFrameSeconds(vsync, target, refresh, hidden), 6);
+        Assert.Equal(seconds, FramePacer.MinFrameSeconds(vsync, target, refresh, hidden, swapWaits), 6);
     }
 }

@@ -13,7 +13,8 @@ internal static class FramePacer
     public static int SwapInterval(int vSyncCount) => Math.Clamp(vSyncCount, 0, 4);
 
     /// <summary>Least seconds per frame; 0 means as fast as possible.</summary>
-    public static double MinFrameSeconds(int vSyncCount, int targetFrameRate, float refreshRate, bool hidden)
+    /// <param name="swapWaits">False when the driver refused the swap interval, so the pacer alone keeps the rate.</param>
+    public static double MinFrameSeconds(int vSyncCount, int targetFrameRate, float refreshRate, bool hidden, bool swapWaits = true)
     {
         if (hidden)
         {
@@ -24,7 +25,7 @@ internal static class FramePacer
         {
             var hz = refreshRate > 1f ? refreshRate : 60f;
             // Slightly under the display period, so a swap that does wait is never held past its vblank.
-            return interval / (double)hz * 0.9;
+            return interval / (double)hz * (swapWaits ? 0.9 : 1.0);
         }
         return targetFrameRate > 0 ? 1.0 / targetFrameRate : 0;
     }

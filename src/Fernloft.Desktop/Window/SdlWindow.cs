@@ -135,6 +135,9 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     public bool HasFocus => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0;
 
+    /// <summary>False when the driver refused the last swap interval asked for.</summary>
+    public bool SwapIntervalHonoured { get; private set; } = true;
+
     /// <summary>Sets the swap interval when it changes; 0 turns vertical sync off.</summary>
     public void SetSwapInterval(int interval)
     {
@@ -143,7 +146,8 @@ internal sealed unsafe class SdlWindow : IDisposable
             return;
         }
         _swapInterval = interval;
-        if (!SDL_GL_SetSwapInterval(interval))
+        SwapIntervalHonoured = SDL_GL_SetSwapInterval(interval);
+        if (!SwapIntervalHonoured)
         {
             Log.Warning($"Swap interval {interval} refused: {Reason("unknown reason")}");
         }
