@@ -25,8 +25,7 @@ internal sealed class GameLoop
     private readonly FrameCapture _capture;
     private readonly EventTranslator _translator = new();
     private readonly List<InputEvent> _events = new();
-    private bool _focused;
-    private bool _paused;
+    private readonly WindowNotices _notices;
     private bool _closing;
     private double _nextBatteryCheck;
 
@@ -38,7 +37,7 @@ internal sealed class GameLoop
         _capture = capture;
         _gl = GL.GetApi(name => window.GetProcAddress(name));
         _renderer = new ClearOnlyRenderer(_gl);
-        _focused = window.HasFocus;
+        _notices = new WindowNotices(runtime, window.HasFocus);
         FitViewport();
     }
 
@@ -59,7 +58,7 @@ internal sealed class GameLoop
             UpdateBattery(now);
             _runtime.Frame(now - last);
             last = now;
-            if (!_paused)
+            if (!_notices.Paused)
             {
                 Render();
             }
@@ -70,7 +69,7 @@ internal sealed class GameLoop
             }
             var screen = _runtime.Screen;
             _window.SetSwapInterval(FramePacer.SwapInterval(screen.VSyncCount));
-            var wait = FramePacer.MinFrameSeconds(screen.VSyncCount, screen.TargetFrameRate, _window.RefreshRate, _paused && !screen.RunInBackground, _window.SwapIntervalHonoured)
+            var wait = FramePacer.MinFrameSeconds(screen.VSyncCount, screen.TargetFrameRate, _window.RefreshRate, _notices.Paused && !screen.RunInBackground, _window.SwapIntervalHonoured)
                 - (clock.Elapsed.TotalSeconds - frameStart);
             if (wait > 0)
             {
@@ -103,16 +102,16 @@ internal sealed class GameLoop
         switch (signal)
         {
             case WindowSignal.FocusGained:
-                SetFocus(true);
+                _notices.SetFocus(true);
                 break;
             case WindowSignal.FocusLost:
-                SetFocus(false);
+                _notices.SetFocus(false);
                 break;
             case WindowSignal.Hidden:
-                SetPaused(true);
+                _notices.SetPaused(true);
                 break;
             case WindowSignal.Shown:
-                SetPaused(false);
+                _notices.SetPaused(false);
                 FitViewport();
                 break;
             case WindowSignal.Resized:
@@ -124,25 +123,6 @@ internal sealed class GameLoop
             case WindowSignal.Capture:
                 _capture.Request();
                 break;
-        }
-    }
-
-    // Notices go out on changes only: a window minimised and then closed pauses once, and saves once.
-    private void SetFocus(bool focused)
-    {
-        if (_focused != focused)
-        {
-            _focused = focused;
-            _runtime.NotifyFocus(focused);
-        }
-    }
-
-    private void SetPaused(bool paused)
-    {
-        if (_paused != paused)
-        {
-            _paused = paused;
-            _runtime.NotifyPause(paused);
         }
     }
 
@@ -183,9 +163,7 @@ internal sealed class GameLoop
 
     private void Close()
     {
-        SetFocus(false);
-        SetPaused(true);
-        _runtime.Quit();
+        _notices.Close();
         _renderer.Dispose();
     }
 }

@@ -16,6 +16,7 @@ public static class Program
         var dataFolder = DataFolders.ForThisMachine();
         using var log = new FileLog(dataFolder, Console.Error);
         Log.Info($"Fernloft starting; data in {dataFolder}");
+        AppDomain.CurrentDomain.UnhandledException += static (_, e) => Log.Error($"Unhandled exception: {e.ExceptionObject}");
         try
         {
             return Run(dataFolder);
