@@ -131,6 +131,10 @@ internal sealed class GameLoop
         var points = _window.SizeInPoints;
         var pixels = _window.SizeInPixels;
         var viewport = Viewport.Fit(points.Width, points.Height, pixels.Width, pixels.Height);
+        if (viewport != _translator.Viewport)
+        {
+            Log.Info(FormattableString.Invariant($"Viewport {viewport.Width}x{viewport.Height} at {viewport.X},{viewport.Y} in a {points.Width}x{points.Height} window"));
+        }
         _translator.Viewport = viewport;
         _runtime.Screen.SetViewport(viewport.Width, viewport.Height, _window.Dpi);
     }

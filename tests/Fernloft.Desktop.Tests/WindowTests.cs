@@ -41,6 +41,18 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(Centre(afterKey), afterKey.At(0, 0)); // the capture holds the picture, not the bars
         Assert.Contains("Demo: key Space pressed", game.LogText);
 
+        // A landscape window letterboxes the portrait picture: a click in the bars is no touch.
+        Xdo(display, "windowsize", "--sync", window, "800", "600");
+        Assert.True(game.WaitForLog("Viewport 338x600 at 231,0", Patience), game.LogText);
+        Xdo(display, "mousemove", "--window", window, "50", "300", "click", "1");
+        var barClicked = CaptureFrame(display, game, captures, 4);
+        Xdo(display, "mousemove", "--window", window, "400", "300", "click", "1");
+        var pictureClicked = CaptureFrame(display, game, captures, 5);
+        Assert.Equal((338, 600), (barClicked.Width, barClicked.Height));
+        Assert.Equal(Rgba(DemoBackdrop.Palette[2]), Centre(barClicked));
+        Assert.Equal(Rgba(DemoBackdrop.Palette[3]), Centre(pictureClicked));
+        Assert.Contains("Demo: pointer pressed at 169,300", game.LogText);
+
         Signal(game, "TERM");
         Assert.Equal(0, game.WaitForExit(Patience));
     }
