@@ -1,11 +1,68 @@
+using System.Runtime.InteropServices;
+using Fernloft.Desktop.Capture;
+using Fernloft.Desktop.Demo;
+using Fernloft.Desktop.Platform;
+using Fernloft.Desktop.Window;
+using Fernloft.Engine;
+using static SDL.SDL3;
+
 namespace Fernloft.Desktop;
 
-/// <summary>Starts the game in a desktop window.</summary>
+/// <summary>Starts the game in a desktop window. Exit codes: 0 closed normally, 2 no display or GL, 1 a crash.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("The desktop window is not built yet.");
-        return 1;
+        var dataFolder = DataFolders.ForThisMachine();
+        using var log = new FileLog(dataFolder, Console.Error);
+        Log.Info($"Fernloft starting; data in {dataFolder}");
+        AppDomain.CurrentDomain.UnhandledException += static (_, e) => Log.Error($"Unhandled exception: {e.ExceptionObject}");
+        try
+        {
+            return Run(dataFolder);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "the game stopped");
+            return 1;
+        }
+        finally
+        {
+            SDL_Quit();
+        }
+    }
+
+    private static int Run(string dataFolder)
+    {
+        if (!SdlWindow.TryStartVideo(out var videoError))
+        {
+            Log.Warning($"No display: {videoError}");
+            Console.Error.WriteLine($"Fernloft needs a display: {videoError}");
+            return 2;
+        }
+        Log.Info($"Video driver: {SDL_GetCurrentVideoDriver()}; audio driver: {SdlWindow.StartAudio() ?? "none"}");
+        using var window = SdlWindow.TryOpen("Fernloft", out var windowError);
+        if (window is null)
+        {
+            Log.Warning($"No window: {windowError}");
+            Console.Error.WriteLine($"Fernloft needs a display with OpenGL 3.3: {windowError}");
+            return 2;
+        }
+        using var host = new DesktopHost(dataFolder, SdlWindow.OpenUrl);
+        using var runtime = new Runtime(host, processWide: true);
+        var capture = new FrameCapture(Environment.GetEnvironmentVariable(FrameCapture.EnvironmentVariable));
+        var loop = new GameLoop(window, runtime, host, capture);
+        // A terminate or interrupt signal closes the window the normal way, with its pause and quit notices.
+        using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => RequestClose(context, host));
+        using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => RequestClose(context, host));
+        runtime.Scenes.Register(DemoScene.Name, static () => new DemoScene());
+        runtime.Scenes.Load(DemoScene.Name);
+        return loop.Run();
+    }
+
+    private static void RequestClose(PosixSignalContext context, DesktopHost host)
+    {
+        context.Cancel = true;
+        host.RequestQuit();
     }
 }
