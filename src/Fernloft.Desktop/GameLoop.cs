@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Fernloft.Desktop.Capture;
 using Fernloft.Desktop.Platform;
+using Fernloft.Desktop.Rendering;
 using Fernloft.Desktop.Window;
 using Fernloft.Engine;
 using Fernloft.Engine.Input;
@@ -21,7 +22,7 @@ internal sealed class GameLoop
     private readonly Runtime _runtime;
     private readonly DesktopHost _host;
     private readonly GL _gl;
-    private readonly ClearOnlyRenderer _renderer;
+    private readonly GlRenderer _renderer;
     private readonly FrameCapture _capture;
     private readonly EventTranslator _translator = new();
     private readonly List<InputEvent> _events = new();
@@ -36,7 +37,7 @@ internal sealed class GameLoop
         _host = host;
         _capture = capture;
         _gl = GL.GetApi(name => window.GetProcAddress(name));
-        _renderer = new ClearOnlyRenderer(_gl);
+        _renderer = new GlRenderer(_gl);
         _notices = new WindowNotices(runtime, window.HasFocus);
         FitViewport();
     }
@@ -150,7 +151,7 @@ internal sealed class GameLoop
         _renderer.Render(_runtime.DrawList, viewport.X, viewport.Y, viewport.Width, viewport.Height, _runtime.Screen);
         if (_capture.Pending)
         {
-            var rgba = _renderer.ReadPixels(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+            var rgba = _renderer.ReadPixels(0, 0, viewport.Width, viewport.Height);
             _capture.Save(rgba, viewport.Width, viewport.Height);
         }
         _window.Swap();

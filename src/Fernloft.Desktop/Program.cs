@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Fernloft.Desktop.Audio;
 using Fernloft.Desktop.Capture;
 using Fernloft.Desktop.Demo;
 using Fernloft.Desktop.Platform;
@@ -40,7 +41,7 @@ public static class Program
             Console.Error.WriteLine($"Fernloft needs a display: {videoError}");
             return 2;
         }
-        Log.Info($"Video driver: {SDL_GetCurrentVideoDriver()}; audio driver: {SdlWindow.StartAudio() ?? "none"}");
+        Log.Info($"Video driver: {SDL_GetCurrentVideoDriver()}");
         using var window = SdlWindow.TryOpen("Fernloft", out var windowError);
         if (window is null)
         {
@@ -50,6 +51,8 @@ public static class Program
         }
         using var host = new DesktopHost(dataFolder, SdlWindow.OpenUrl);
         using var runtime = new Runtime(host, processWide: true);
+        using var audio = new SdlAudioOutput(runtime);
+        Log.Info($"Audio driver: {(audio.IsOpen ? audio.DriverName : "none")}");
         var capture = new FrameCapture(Environment.GetEnvironmentVariable(FrameCapture.EnvironmentVariable));
         var loop = new GameLoop(window, runtime, host, capture);
         // A terminate or interrupt signal closes the window the normal way, with its pause and quit notices.

@@ -30,6 +30,10 @@ public sealed unsafe class SdlAudioOutput : IDisposable
         ArgumentNullException.ThrowIfNull(runtime);
         _system = runtime.System<AudioSystem>();
         _self = GCHandle.Alloc(this);
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_AUDIO_DRIVER")) && !SoundDeviceProbe.MayHaveOutput())
+        {
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
+        }
         if (!TryOpen())
         {
             Log.Warning($"No sound device ({SDL_GetError()}); playing silently through the dummy driver.");

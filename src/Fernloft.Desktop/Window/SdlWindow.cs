@@ -33,23 +33,6 @@ internal sealed unsafe class SdlWindow : IDisposable
         return true;
     }
 
-    /// <summary>Starts audio, falling back to the dummy driver; answers the driver in use, or null.</summary>
-    public static string? StartAudio()
-    {
-        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-        {
-            return SDL_GetCurrentAudioDriver();
-        }
-        Log.Warning($"No sound device ({Reason("unknown reason")}); playing silently.");
-        SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
-        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-        {
-            return SDL_GetCurrentAudioDriver();
-        }
-        Log.Warning($"Even the dummy audio driver failed: {Reason("unknown reason")}");
-        return null;
-    }
-
     /// <summary>Opens the portrait window and its GL context; null with SDL's reason on failure.</summary>
     public static SdlWindow? TryOpen(string title, out string error)
     {
