@@ -1,0 +1,71 @@
+using System.Numerics;
+using Fernloft.Engine.Rendering;
+using Fernloft.Engine.Scenes;
+
+namespace Fernloft.Engine.Tests.Assets;
+
+public enum ProbeMode
+{
+    Idle,
+    Run,
+    Jump = 7,
+}
+
+[Serializable]
+public sealed class Waypoint
+{
+    public string Label = "";
+    public List<Vector2> Points = new();
+    public ProbeMode Mode;
+}
+
+public struct Span2
+{
+    public float Min;
+    public float Max;
+}
+
+/// <summary>A component with one saved field of each kind that bundles carry.</summary>
+public sealed class Probe : Behaviour
+{
+    public static int Awakened;
+
+    public int Count;
+    public long Big;
+    public ushort Small;
+    public double Precise;
+    public float Speed;
+    public bool Flag;
+    public string? Label;
+    public Vector3 Offset;
+    public Quaternion Turn = Quaternion.Identity;
+    public Color Tint = Color.White;
+    public ProbeMode Mode;
+    public int[] Numbers = Array.Empty<int>();
+    public List<string> Words = new();
+    public byte[]? Blob;
+    public Waypoint? Route;
+    public Span2 Range;
+    public Span2[] Ranges = Array.Empty<Span2>();
+    public float? Maybe;
+    public Transform? Target;
+    public Probe? Partner;
+    public Mesh? SharedMesh;
+    public Material? SharedMaterial;
+    public Entity? OtherTemplate;
+    public List<Probe> Friends = new();
+
+    [NotSaved]
+    public int Transient;
+
+    [Saved]
+    private int _secret;
+
+    public int Secret
+    {
+        get => _secret;
+        set => _secret = value;
+    }
+
+    protected internal override void OnCreated() => Interlocked.Increment(ref Awakened);
+}
