@@ -26,10 +26,7 @@ public sealed class AssetRequest<T> : Routines.IWaitable, IBundleWork where T : 
 
     bool IBundleWork.Advance()
     {
-        if (_bundle is not null && !_bundle.AssetsDestroyed)
-        {
-            Asset = _bundle.LoadQuietly<T>(_name);
-        }
+        Asset = _bundle?.FinishLoad<T>(_name);
         IsDone = true;
         return true;
     }

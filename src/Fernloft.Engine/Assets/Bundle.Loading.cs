@@ -6,6 +6,7 @@ public sealed partial class Bundle
 {
     private readonly Dictionary<int, EngineObject> _loaded = new();
     private readonly HashSet<int> _loading = new();
+    private int _loadsInFlight;
 
     /// <summary>Loads the named asset as T: nothing when the bundle is closed, the name is missing, the type differs or the data is damaged.</summary>
     public T? LoadAsset<T>(string name) where T : EngineObject
@@ -27,8 +28,28 @@ public sealed partial class Bundle
             return new AssetRequest<T>(null, name);
         }
         var request = new AssetRequest<T>(this, name);
+        _loadsInFlight++;
         _system.Track(request);
         return request;
+    }
+
+    /// <summary>Answers a load in flight; the last one to finish after a close lets go of the file's bytes.</summary>
+    internal T? FinishLoad<T>(string name) where T : EngineObject
+    {
+        _loadsInFlight--;
+        var asset = AssetsDestroyed ? null : LoadQuietly<T>(name);
+        ReleaseIfIdle();
+        return asset;
+    }
+
+    /// <summary>A closed bundle with nothing in flight holds neither its bytes nor its assets, so they can be released.</summary>
+    private void ReleaseIfIdle()
+    {
+        if (!IsOpen && _loadsInFlight == 0)
+        {
+            _data = null;
+            _loaded.Clear();
+        }
     }
 
     /// <summary>The load itself, which also serves loads still in flight after a plain close.</summary>
@@ -63,6 +84,7 @@ public sealed partial class Bundle
             return known;
         }
         var entry = _assets[index];
+        var data = _data ?? throw new BundleFormatException("The bundle is closed.");
         var serializer = _types.Serializer(entry.TypeName)
             ?? throw new BundleFormatException($"'{entry.TypeName}' is not a registered asset type.");
         if (!_loading.Add(index))
@@ -71,7 +93,7 @@ public sealed partial class Bundle
         }
         try
         {
-            var reader = new AssetReader(_data, _dataStart + entry.Offset, entry.Length, _types, LoadReference);
+            var reader = new AssetReader(data, _dataStart + entry.Offset, entry.Length, _types, LoadReference);
             var asset = serializer.Read(reader, entry.Name);
             if (!reader.AtEnd)
             {
@@ -93,7 +115,8 @@ public sealed partial class Bundle
     internal List<Entity> ReadScene(int index)
     {
         var entry = _scenes[index];
-        var reader = new AssetReader(_data, _dataStart + entry.Offset, entry.Length, _types, LoadReference);
+        var data = _data ?? throw new BundleFormatException("The bundle is closed.");
+        var reader = new AssetReader(data, _dataStart + entry.Offset, entry.Length, _types, LoadReference);
         var roots = EntityGraph.Read(reader);
         if (!reader.AtEnd)
         {

@@ -8,7 +8,7 @@ namespace Fernloft.Engine.Assets;
 /// </summary>
 public sealed partial class Bundle
 {
-    private readonly byte[] _data;
+    private byte[]? _data;
     private readonly int _dataStart;
     private readonly BundleEntry[] _assets;
     private readonly BundleEntry[] _scenes;
@@ -152,10 +152,7 @@ public sealed partial class Bundle
     {
         if (!IsOpen)
         {
-            if (destroyLoadedAssets)
-            {
-                DestroyLoaded();
-            }
+            // Closing twice does nothing: after a plain close the assets belong to whoever holds them.
             return;
         }
         IsOpen = false;
@@ -169,6 +166,7 @@ public sealed partial class Bundle
         {
             DestroyLoaded();
         }
+        ReleaseIfIdle();
     }
 
     public override string ToString() => Path;

@@ -176,4 +176,28 @@ public class BundleRoundTripTests
         Assert.Throws<InvalidOperationException>(() => new BundleWriter(types).Add("z", outside).ToArray());
         Assert.Throws<ArgumentException>(() => new BundleWriter(types).Add("q", new Mesh()).Add("q", new Mesh()));
     }
+
+    [Fact]
+    public void Engine_components_travel_in_bundles_under_their_registered_names()
+    {
+        using var host = new HeadlessHost();
+        var material = new Material("Fernloft/Particle", "spark");
+        var fx = Entity.CreateTemplate("Sparks");
+        var system = fx.AddComponent<Fernloft.Engine.Particles.ParticleSystem>();
+        system.Material = material;
+        system.Bursts = new[] { new Fernloft.Engine.Particles.ParticleBurst(0.25f, 12) };
+        system.StartSize = new Fernloft.Engine.Particles.FloatRange(0.5f, 2f);
+        system.SimulationSpace = Fernloft.Engine.Particles.SimulationSpace.World;
+        fx.AddComponent<Fernloft.Engine.Particles.CameraShake>().UseRealTime = true;
+        var path = BundleFixture.Save(host, new BundleWriter().Add("sparks", fx).Add("spark", material));
+
+        var loaded = Bundle.Open(path)!.LoadAsset<Entity>("sparks")!;
+
+        var copy = loaded.GetComponent<Fernloft.Engine.Particles.ParticleSystem>()!;
+        Assert.Equal("spark", copy.Material!.Name);
+        Assert.Equal((0.25f, 12), (copy.Bursts[0].Time, copy.Bursts[0].Count));
+        Assert.Equal((0.5f, 2f), (copy.StartSize.Min, copy.StartSize.Max));
+        Assert.Equal(Fernloft.Engine.Particles.SimulationSpace.World, copy.SimulationSpace);
+        Assert.True(loaded.GetComponent<Fernloft.Engine.Particles.CameraShake>()!.UseRealTime);
+    }
 }

@@ -173,4 +173,33 @@ public class ParticleSystemTests
         Assert.Equal(3.75f, after.RemainingLifetime, 4);
         Assert.True(after.Position.Z > 3);
     }
+
+    [Fact]
+    public void A_steady_frame_of_simulating_and_drawing_allocates_nothing()
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.System<CameraPasses>();
+        Make(s =>
+        {
+            s.EmissionRate = 200;
+            s.StartLifetime = new FloatRange(0.5f, 1f);
+            s.GravityModifier = 1;
+            s.Material = new Material("Fernloft/Particle");
+            s.Bursts = new[] { new ParticleBurst(0.2f, 20) };
+            s.Duration = 0.5f;
+        });
+        host.RunSeconds(2);
+        var updater = host.Runtime.System<ParticleSystemUpdater>();
+        var drawList = host.Runtime.DrawList;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            drawList.Passes[0].Items.Clear();
+            updater.Animate();
+            updater.Draw(drawList);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
