@@ -73,6 +73,13 @@ public class BundleFuzzTests
             {
                 payload[random.Next(payload.Length)] = (byte)random.Next(256);
             }
+            if (random.Next(3) == 0)
+            {
+                // A huge count or length where a small one stood.
+                var at = random.Next(payload.Length - 5);
+                payload.AsSpan(at, 4).Fill(0xFF);
+                payload[at + 4] = 0x07;
+            }
             inputs.Add(BundleFile.Seal(random.Next(4) == 0 ? payload[..random.Next(payload.Length)] : payload));
         }
 
@@ -125,5 +132,18 @@ public class BundleFuzzTests
         Assert.Null(bundle.LoadAsset<Entity>("stowaway"));
         Assert.Equal(created, Intruder.Created);
         Assert.NotNull(bundle.LoadAsset<Entity>("runner"));
+    }
+
+    [Fact]
+    public void A_mesh_whose_indices_point_past_its_vertices_fails_to_load()
+    {
+        using var host = new HeadlessHost();
+        var broken = BundleFixture.Quad();
+        broken.SetIndices(new[] { 0, 1, 7 });
+        var path = BundleFixture.Save(host, new BundleWriter().Add("broken", broken).Add("fine", BundleFixture.Quad()));
+        var bundle = Bundle.Open(path)!;
+
+        Assert.Null(bundle.LoadAsset<Rendering.Mesh>("broken"));
+        Assert.NotNull(bundle.LoadAsset<Rendering.Mesh>("fine"));
     }
 }
