@@ -4,6 +4,8 @@ namespace Fernloft.Engine.Assets;
 
 public sealed partial class Bundle
 {
+    // Assets loading assets they refer to recurse; a hostile chain must not exhaust the stack.
+    private const int MaxReferenceChain = 64;
     private readonly Dictionary<int, EngineObject> _loaded = new();
     private readonly HashSet<int> _loading = new();
     private int _loadsInFlight;
@@ -87,6 +89,10 @@ public sealed partial class Bundle
         var data = _data ?? throw new BundleFormatException("The bundle is closed.");
         var serializer = _types.Serializer(entry.TypeName)
             ?? throw new BundleFormatException($"'{entry.TypeName}' is not a registered asset type.");
+        if (_loading.Count >= MaxReferenceChain)
+        {
+            throw new BundleFormatException($"'{entry.Name}' lies at the end of too long a chain of references.");
+        }
         if (!_loading.Add(index))
         {
             throw new BundleFormatException($"'{entry.Name}' refers back to itself.");

@@ -74,7 +74,7 @@ public sealed partial class ParticleSystem
         var duration = Math.Max(Duration, 0.0001f);
         var from = _cycleTime;
         var to = from + delta;
-        _emitCarry += EmissionRate * delta;
+        _emitCarry += Math.Max(0f, EmissionRate) * delta;
         var steady = (int)_emitCarry;
         _emitCarry -= steady;
         Emit(steady);

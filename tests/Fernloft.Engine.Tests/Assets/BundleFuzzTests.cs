@@ -146,4 +146,37 @@ public class BundleFuzzTests
         Assert.Null(bundle.LoadAsset<Rendering.Mesh>("broken"));
         Assert.NotNull(bundle.LoadAsset<Rendering.Mesh>("fine"));
     }
+
+    public sealed class Link : Asset
+    {
+        public Link? Next;
+    }
+
+    [Theory]
+    [InlineData(10, false, true)]
+    [InlineData(5000, false, false)]
+    [InlineData(2, true, false)]
+    public void Chains_and_loops_of_asset_references_load_only_when_short_and_open(int length, bool loop, bool loads)
+    {
+        using var host = new HeadlessHost();
+        var types = new TypeRegistry();
+        types.Register<Link>("Tests.Link");
+        var links = new Link[length];
+        for (var i = length - 1; i >= 0; i--)
+        {
+            links[i] = new Link { Next = i + 1 < length ? links[i + 1] : null };
+        }
+        if (loop)
+        {
+            links[^1].Next = links[0];
+        }
+        var writer = new BundleWriter(types);
+        for (var i = 0; i < length; i++)
+        {
+            writer.Add("link" + i, links[i]);
+        }
+        var bundle = Bundle.Open(BundleFixture.Save(host, writer), types)!;
+
+        Assert.Equal(loads, bundle.LoadAsset<Link>("link0") is not null);
+    }
 }
