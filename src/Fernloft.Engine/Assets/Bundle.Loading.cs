@@ -6,7 +6,8 @@ public sealed partial class Bundle
 {
     // Assets loading assets they refer to recurse; a hostile chain must not exhaust the stack.
     private const int MaxReferenceChain = 64;
-    private readonly Dictionary<int, EngineObject> _loaded = new();
+    // Held weakly, like the asset registry: an open bundle must not keep alive what nothing uses.
+    private readonly Dictionary<int, WeakReference<EngineObject>> _loaded = new();
     private readonly HashSet<int> _loading = new();
     private int _loadsInFlight;
 
@@ -81,7 +82,7 @@ public sealed partial class Bundle
     /// <summary>Loads one entry, once; throws <see cref="BundleFormatException"/> on damaged data.</summary>
     internal EngineObject LoadEntry(int index)
     {
-        if (_loaded.TryGetValue(index, out var known) && known.Exists())
+        if (_loaded.TryGetValue(index, out var weak) && weak.TryGetTarget(out var known) && known.Exists())
         {
             return known;
         }
@@ -105,7 +106,7 @@ public sealed partial class Bundle
             {
                 throw new BundleFormatException($"'{entry.Name}' has data left over.");
             }
-            _loaded[index] = asset;
+            _loaded[index] = new WeakReference<EngineObject>(asset);
             return asset;
         }
         finally
@@ -151,9 +152,12 @@ public sealed partial class Bundle
     private void DestroyLoaded()
     {
         AssetsDestroyed = true;
-        foreach (var asset in _loaded.Values)
+        foreach (var weak in _loaded.Values)
         {
-            EngineObject.DestroyNow(asset);
+            if (weak.TryGetTarget(out var asset))
+            {
+                EngineObject.DestroyNow(asset);
+            }
         }
         _loaded.Clear();
     }

@@ -3,8 +3,8 @@ namespace Fernloft.Engine.Assets;
 /// <summary>
 /// An open bundle file: named assets in order, and scenes that are loadable by name while it is open.
 /// A file can be open once at a time; opening it again, or while it opens, answers nothing. Damaged or
-/// foreign files fail to open or to load and never crash. Assets come back as loaded once and shared;
-/// entity trees come back as inert templates.
+/// foreign files fail to open or to load and never crash. An asset loaded again while still alive is the
+/// same object, so references between assets stay shared; entity trees come back as inert templates.
 /// </summary>
 public sealed partial class Bundle
 {

@@ -143,6 +143,23 @@ public class BundleLifetimeTests
         Assert.False(again.IsDone);
     }
 
+    [Fact]
+    public void An_open_bundle_lets_unused_assets_be_released_and_loads_them_again()
+    {
+        var (host, path, types) = Setup();
+        using var _ = host;
+        var bundle = Bundle.Open(path, types)!;
+        var dropped = LoadAndDrop(bundle);
+
+        AssetRegistry.ReleaseUnreferenced();
+
+        Assert.False(dropped.TryGetTarget(out var __));
+        Assert.NotNull(bundle.LoadAsset<Texture2D>("tex"));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference<Texture2D> LoadAndDrop(Bundle bundle) => new(bundle.LoadAsset<Texture2D>("tex")!);
+
     private sealed class Waiter : Behaviour
     {
     }
