@@ -10,5 +10,5 @@ public sealed class Intruder : Behaviour
 
     public int Value;
 
-    public Intruder() => Interlocked.Increment(ref Created);
+    public Intruder() => Created++;
 }

@@ -28,6 +28,7 @@ public struct Span2
 /// <summary>A component with one saved field of each kind that bundles carry.</summary>
 public sealed class Probe : Behaviour
 {
+    [ThreadStatic]
     public static int Awakened;
 
     public int Count;
@@ -67,5 +68,5 @@ public sealed class Probe : Behaviour
         set => _secret = value;
     }
 
-    protected internal override void OnCreated() => Interlocked.Increment(ref Awakened);
+    protected internal override void OnCreated() => Awakened++;
 }
