@@ -20,8 +20,6 @@ public sealed class AssetRequest<T> : Routines.IWaitable, IBundleWork where T : 
 
     public T? Asset { get; private set; }
 
-    public float Progress => IsDone ? 1f : 0f;
-
     bool Routines.IWaitable.KeepWaiting => !IsDone;
 
     bool IBundleWork.Advance()

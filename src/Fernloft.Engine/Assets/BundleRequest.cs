@@ -27,8 +27,6 @@ public sealed class BundleRequest : Routines.IWaitable, IBundleWork
 
     public Bundle? Bundle { get; private set; }
 
-    public float Progress => IsDone ? 1f : 0f;
-
     bool Routines.IWaitable.KeepWaiting => !IsDone;
 
     bool IBundleWork.Advance()

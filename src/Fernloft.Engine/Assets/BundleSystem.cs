@@ -19,8 +19,6 @@ internal sealed class BundleSystem : EngineSystem
 
     public void Closed(Bundle bundle) => _open.Remove(bundle);
 
-    public IReadOnlyList<Bundle> OpenBundles => _open;
-
     public void Track(IBundleWork work) => _work.Add(work);
 
     protected internal override void AfterSteps()

@@ -15,8 +15,6 @@ public sealed class ParticleSystemUpdater : EngineSystem
 
     public override int Order => 1000;
 
-    public int Count => _systems.Count;
-
     internal void Add(ParticleSystem system)
     {
         if (!_systems.Contains(system))

@@ -15,9 +15,9 @@ public sealed class ShakeInstance
         Seed = seed;
     }
 
-    public float Magnitude { get; set; }
+    public float Magnitude { get; }
 
-    public float Roughness { get; set; }
+    public float Roughness { get; }
 
     public float FadeIn { get; }
 

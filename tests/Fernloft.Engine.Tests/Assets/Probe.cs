@@ -4,27 +4,6 @@ using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Engine.Tests.Assets;
 
-public enum ProbeMode
-{
-    Idle,
-    Run,
-    Jump = 7,
-}
-
-[Serializable]
-public sealed class Waypoint
-{
-    public string Label = "";
-    public List<Vector2> Points = new();
-    public ProbeMode Mode;
-}
-
-public struct Span2
-{
-    public float Min;
-    public float Max;
-}
-
 /// <summary>A component with one saved field of each kind that bundles carry.</summary>
 public sealed class Probe : Behaviour
 {
