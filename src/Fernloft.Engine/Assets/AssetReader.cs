@@ -104,6 +104,17 @@ public sealed class AssetReader : DataReader
         {
             return ReadAssetTarget(type);
         }
+        if (tag == ValueTag.TemplateComponent)
+        {
+            var root = (Entity)ReadAssetTarget(typeof(Entity));
+            var ordinal = ReadVarUInt();
+            var components = root.RawComponents;
+            if (ordinal >= (ulong)components.Count || !type.IsInstanceOfType(components[(int)ordinal]))
+            {
+                throw new BundleFormatException($"Template '{root.RawName}' has no {type.Name} at place {ordinal}.");
+            }
+            return components[(int)ordinal];
+        }
         if (ValueKinds.IsReference(type) || ValueKinds.TagFor(type) != tag)
         {
             throw new BundleFormatException($"Stored {tag} does not fit a {type.Name}.");
@@ -233,6 +244,10 @@ public sealed class AssetReader : DataReader
                 break;
             case ValueTag.Bytes:
                 ReadBytes();
+                break;
+            case ValueTag.TemplateComponent:
+                ReadVarUInt();
+                ReadVarUInt();
                 break;
             case ValueTag.Sequence:
                 var count = ReadCount();

@@ -160,10 +160,41 @@ public sealed class AssetWriter : DataWriter
             WriteCount(index);
             return;
         }
+        if (target is Component component && TemplateRootIndex(component) is var (entry, ordinal) && entry >= 0)
+        {
+            // A component on the root of another template in the bundle, as a template field often holds.
+            WriteByte((byte)ValueTag.TemplateComponent);
+            WriteCount(entry);
+            WriteCount(ordinal);
+            return;
+        }
         if (target is Component or Entity && !(target is Component c ? c.RawEntity.IsTemplate : ((Entity)target).IsTemplate))
         {
             throw new NotSupportedException($"'{target.RawName}' is a live object outside the tree being written.");
         }
         WriteAssetReference(target);
+    }
+
+    /// <summary>The bundle entry of the template whose root holds the component, and the component's place there.</summary>
+    private (int Entry, int Ordinal)? TemplateRootIndex(Component component)
+    {
+        var entity = component.RawEntity;
+        if (!entity.IsTemplate || entity.Transform.RawParent is not null)
+        {
+            return null;
+        }
+        var ordinal = 0;
+        foreach (var c in entity.RawComponents)
+        {
+            if (c == component)
+            {
+                return (_assetIndex(entity), ordinal);
+            }
+            if (!c.IsDestroyed)
+            {
+                ordinal++;
+            }
+        }
+        return null;
     }
 }

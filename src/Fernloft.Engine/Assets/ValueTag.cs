@@ -20,4 +20,5 @@ internal enum ValueTag : byte
     GraphReference = 14,
     AssetReference = 15,
     Bytes = 16,
+    TemplateComponent = 17,
 }

@@ -66,6 +66,7 @@ internal static class BundleFixture
         top.SharedMesh = mesh;
         top.SharedMaterial = material;
         top.OtherTemplate = other;
+        top.OnOtherTemplate = other?.GetComponent<Probe>();
         top.Friends = new List<Probe> { inner, top };
         top.Transient = 99;
         top.Secret = 1234;

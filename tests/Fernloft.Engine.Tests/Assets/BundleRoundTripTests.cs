@@ -58,6 +58,7 @@ public class BundleRoundTripTests
         Assert.Same(bundle.LoadAsset<Material>("mat"), top.SharedMaterial);
         var coin = bundle.LoadAsset<Entity>("coin")!;
         Assert.Same(coin, top.OtherTemplate);
+        Assert.Same(coin.GetComponent<Probe>(), top.OnOtherTemplate);
         Assert.Same(mesh, coin.GetComponent<Probe>()!.SharedMesh);
         Assert.Same(root, bundle.LoadAsset<Entity>("runner"));
     }
@@ -87,11 +88,11 @@ public class BundleRoundTripTests
         var bundle = Bundle.Open(BundleFixture.Save(host, BundleFixture.Writer(types)), types)!;
 
         var mesh = bundle.LoadAsset<Mesh>("quad")!;
-        var original = BundleFixture.Quad();
+        var written = BundleFixture.Quad();
         Assert.Equal(("quad", 2), (mesh.Name, mesh.SubMeshCount));
-        Assert.Equal(original.Positions, mesh.Positions);
-        Assert.Equal(original.Colors, mesh.Colors);
-        Assert.Equal(original.Uvs, mesh.Uvs);
+        Assert.Equal(written.Positions, mesh.Positions);
+        Assert.Equal(written.Colors, mesh.Colors);
+        Assert.Equal(written.Uvs, mesh.Uvs);
         Assert.Null(mesh.Normals);
         Assert.Equal(new[] { 0, 1, 2, 0, 2, 3 }, mesh.GetIndices(0));
         Assert.Equal(new[] { 2, 1, 0 }, mesh.GetIndices(1));

@@ -33,6 +33,7 @@ public sealed class Probe : Behaviour
     public Mesh? SharedMesh;
     public Material? SharedMaterial;
     public Entity? OtherTemplate;
+    public Probe? OnOtherTemplate;
     public List<Probe> Friends = new();
 
     [NotSaved]
