@@ -11,6 +11,7 @@ namespace Fernloft.Engine.Assets;
 /// </summary>
 public class DataReader
 {
+    private static readonly UTF8Encoding StrictUtf8 = new(false, throwOnInvalidBytes: true);
     private readonly byte[] _data;
     private readonly int _end;
     private int _position;
@@ -113,7 +114,7 @@ public class DataReader
         }
         try
         {
-            return new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(Take((int)(raw - 1)));
+            return StrictUtf8.GetString(Take((int)(raw - 1)));
         }
         catch (DecoderFallbackException e)
         {
