@@ -1,0 +1,164 @@
+using Fernloft.Engine.Scenes;
+
+namespace Fernloft.Engine.Assets;
+
+public sealed partial class Bundle
+{
+    // Assets loading assets they refer to recurse; a hostile chain must not exhaust the stack.
+    private const int MaxReferenceChain = 64;
+    // Held weakly, like the asset registry: an open bundle must not keep alive what nothing uses.
+    private readonly Dictionary<int, WeakReference<EngineObject>> _loaded = new();
+    private readonly HashSet<int> _loading = new();
+    private int _loadsInFlight;
+
+    /// <summary>Loads the named asset as T: nothing when the bundle is closed, the name is missing, the type differs or the data is damaged.</summary>
+    public T? LoadAsset<T>(string name) where T : EngineObject
+    {
+        if (!IsOpen)
+        {
+            Log.Warning($"Bundle '{Path}' is closed; '{name}' was not loaded.");
+            return null;
+        }
+        return LoadQuietly<T>(name);
+    }
+
+    /// <summary>Loads the named asset as T at the start of a later frame; answers nothing when <see cref="LoadAsset{T}"/> would.</summary>
+    public AssetRequest<T> LoadAssetAsync<T>(string name) where T : EngineObject
+    {
+        if (!IsOpen)
+        {
+            Log.Warning($"Bundle '{Path}' is closed; '{name}' was not loaded.");
+            return new AssetRequest<T>(null, name);
+        }
+        var request = new AssetRequest<T>(this, name);
+        _loadsInFlight++;
+        _system.Track(request);
+        return request;
+    }
+
+    /// <summary>Answers a load in flight; the last one to finish after a close lets go of the file's bytes.</summary>
+    internal T? FinishLoad<T>(string name) where T : EngineObject
+    {
+        _loadsInFlight--;
+        var asset = AssetsDestroyed ? null : LoadQuietly<T>(name);
+        ReleaseIfIdle();
+        return asset;
+    }
+
+    /// <summary>A closed bundle with nothing in flight holds neither its bytes nor its assets, so they can be released.</summary>
+    private void ReleaseIfIdle()
+    {
+        if (!IsOpen && _loadsInFlight == 0)
+        {
+            _data = null;
+            _loaded.Clear();
+        }
+    }
+
+    /// <summary>The load itself, which also serves loads still in flight after a plain close.</summary>
+    internal T? LoadQuietly<T>(string name) where T : EngineObject
+    {
+        var index = Array.IndexOf(_assetNames, name);
+        if (index < 0)
+        {
+            return null;
+        }
+        var serializer = _types.Serializer(_assets[index].TypeName);
+        if (serializer is not null && !typeof(T).IsAssignableFrom(serializer.AssetType))
+        {
+            return null;
+        }
+        try
+        {
+            return LoadEntry(index) as T;
+        }
+        catch (BundleFormatException e)
+        {
+            Log.Error($"Bundle '{Path}': '{name}' could not be loaded: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Loads one entry, once; throws <see cref="BundleFormatException"/> on damaged data.</summary>
+    internal EngineObject LoadEntry(int index)
+    {
+        if (_loaded.TryGetValue(index, out var weak) && weak.TryGetTarget(out var known) && known.Exists())
+        {
+            return known;
+        }
+        var entry = _assets[index];
+        var data = _data ?? throw new BundleFormatException("The bundle is closed.");
+        var serializer = _types.Serializer(entry.TypeName)
+            ?? throw new BundleFormatException($"'{entry.TypeName}' is not a registered asset type.");
+        if (_loading.Count >= MaxReferenceChain)
+        {
+            throw new BundleFormatException($"'{entry.Name}' lies at the end of too long a chain of references.");
+        }
+        if (!_loading.Add(index))
+        {
+            throw new BundleFormatException($"'{entry.Name}' refers back to itself.");
+        }
+        try
+        {
+            var reader = new AssetReader(data, _dataStart + entry.Offset, entry.Length, _types, LoadReference);
+            var asset = serializer.Read(reader, entry.Name);
+            if (!reader.AtEnd)
+            {
+                throw new BundleFormatException($"'{entry.Name}' has data left over.");
+            }
+            _loaded[index] = new WeakReference<EngineObject>(asset);
+            return asset;
+        }
+        finally
+        {
+            _loading.Remove(index);
+        }
+    }
+
+    private EngineObject? LoadReference(int index)
+        => index < _assets.Length ? LoadEntry(index) : throw new BundleFormatException($"Asset {index} does not exist.");
+
+    /// <summary>Reads a scene's roots as fresh templates; throws on damaged data.</summary>
+    internal List<Entity> ReadScene(int index)
+    {
+        var entry = _scenes[index];
+        var data = _data ?? throw new BundleFormatException("The bundle is closed.");
+        var reader = new AssetReader(data, _dataStart + entry.Offset, entry.Length, _types, LoadReference);
+        var roots = EntityGraph.Read(reader);
+        if (!reader.AtEnd)
+        {
+            throw new BundleFormatException($"Scene '{entry.Name}' has data left over.");
+        }
+        return roots;
+    }
+
+    private BundleScene? SceneSource(int index)
+    {
+        if (!IsOpen)
+        {
+            return null;
+        }
+        try
+        {
+            return new BundleScene(ReadScene(index));
+        }
+        catch (BundleFormatException e)
+        {
+            Log.Error($"Bundle '{Path}': scene '{_scenes[index].Name}' could not be read: {e.Message}");
+            return null;
+        }
+    }
+
+    private void DestroyLoaded()
+    {
+        AssetsDestroyed = true;
+        foreach (var weak in _loaded.Values)
+        {
+            if (weak.TryGetTarget(out var asset))
+            {
+                EngineObject.DestroyNow(asset);
+            }
+        }
+        _loaded.Clear();
+    }
+}

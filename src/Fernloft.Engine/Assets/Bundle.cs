@@ -1,0 +1,173 @@
+namespace Fernloft.Engine.Assets;
+
+/// <summary>
+/// An open bundle file: named assets in order, and scenes that are loadable by name while it is open.
+/// A file can be open once at a time; opening it again, or while it opens, answers nothing. Damaged or
+/// foreign files fail to open or to load and never crash. An asset loaded again while still alive is the
+/// same object, so references between assets stay shared; entity trees come back as inert templates.
+/// </summary>
+public sealed partial class Bundle
+{
+    private byte[]? _data;
+    private readonly int _dataStart;
+    private readonly BundleEntry[] _assets;
+    private readonly BundleEntry[] _scenes;
+    private readonly string[] _assetNames;
+    private readonly TypeRegistry _types;
+    private readonly BundleSystem _system;
+    private readonly Runtime _runtime;
+
+    private Bundle(byte[] data, int dataStart, BundleEntry[] assets, BundleEntry[] scenes, string path, TypeRegistry types, BundleSystem system)
+    {
+        _data = data;
+        _dataStart = dataStart;
+        _assets = assets;
+        _scenes = scenes;
+        _types = types;
+        _system = system;
+        _runtime = system.Runtime;
+        Path = path;
+        _assetNames = new string[assets.Length];
+        for (var i = 0; i < assets.Length; i++)
+        {
+            _assetNames[i] = assets[i].Name;
+        }
+        var sceneNames = new string[scenes.Length];
+        for (var i = 0; i < scenes.Length; i++)
+        {
+            sceneNames[i] = scenes[i].Name;
+        }
+        SceneNames = sceneNames;
+    }
+
+    /// <summary>The full path the bundle was opened from.</summary>
+    public string Path { get; }
+
+    public bool IsOpen { get; private set; } = true;
+
+    /// <summary>Asset names in the order they were written.</summary>
+    public IReadOnlyList<string> AllAssetNames => _assetNames;
+
+    public IReadOnlyList<string> SceneNames { get; }
+
+    /// <summary>True after a full close: loads still in flight then answer nothing.</summary>
+    internal bool AssetsDestroyed { get; private set; }
+
+    /// <summary>Opens a bundle file now; null (and a log line) when it is already open or opening, missing or damaged.</summary>
+    public static Bundle? Open(string path, TypeRegistry? types = null)
+    {
+        var system = Runtime.Current.System<BundleSystem>();
+        var full = System.IO.Path.GetFullPath(path);
+        if (!system.TryClaim(full))
+        {
+            Log.Warning($"Bundle '{full}' is already open or being opened.");
+            return null;
+        }
+        try
+        {
+            var bytes = File.ReadAllBytes(full);
+            BundleFile.Verify(bytes);
+            return FromFile(bytes, full, types ?? TypeRegistry.Shared, system);
+        }
+        catch (Exception e) when (e is BundleFormatException or IOException or UnauthorizedAccessException)
+        {
+            system.Release(full);
+            Log.Error($"Bundle '{full}' could not be opened: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Opens a bundle file in the background; the request answers nothing when <see cref="Open"/> would.</summary>
+    public static BundleRequest OpenAsync(string path, TypeRegistry? types = null)
+    {
+        var system = Runtime.Current.System<BundleSystem>();
+        var full = System.IO.Path.GetFullPath(path);
+        types ??= TypeRegistry.Shared;
+        if (!system.TryClaim(full))
+        {
+            Log.Warning($"Bundle '{full}' is already open or being opened.");
+            return new BundleRequest(full, types, null, null);
+        }
+        var read = Task.Run(() =>
+        {
+            var bytes = File.ReadAllBytes(full);
+            BundleFile.Verify(bytes);
+            return bytes;
+        });
+        var request = new BundleRequest(full, types, system, read);
+        system.Track(request);
+        return request;
+    }
+
+    /// <summary>Builds an open bundle from verified file bytes and makes its scenes loadable.</summary>
+    internal static Bundle FromFile(byte[] file, string path, TypeRegistry types, BundleSystem system)
+    {
+        var reader = new DataReader(file, BundleFile.HeaderSize, file.Length - BundleFile.HeaderSize);
+        var assets = ReadTable(reader);
+        var scenes = ReadTable(reader);
+        var dataLength = reader.Remaining;
+        CheckEntries(assets, dataLength);
+        CheckEntries(scenes, dataLength);
+        var bundle = new Bundle(file, file.Length - dataLength, assets, scenes, path, types, system);
+        system.Opened(bundle);
+        for (var i = 0; i < scenes.Length; i++)
+        {
+            var index = i;
+            bundle._runtime.Scenes.Register(scenes[i].Name, () => bundle.SceneSource(index));
+        }
+        return bundle;
+    }
+
+    private static BundleEntry[] ReadTable(DataReader reader)
+    {
+        var entries = new BundleEntry[reader.ReadCount(4)];
+        for (var i = 0; i < entries.Length; i++)
+        {
+            entries[i] = new BundleEntry(reader.ReadName(), reader.ReadName(), reader.ReadCount(0), reader.ReadCount(0));
+        }
+        return entries;
+    }
+
+    private static void CheckEntries(BundleEntry[] entries, int dataLength)
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var e in entries)
+        {
+            if (e.Offset > dataLength - e.Length)
+            {
+                throw new BundleFormatException($"Entry '{e.Name}' lies outside the bundle.");
+            }
+            if (!names.Add(e.Name))
+            {
+                throw new BundleFormatException($"The name '{e.Name}' appears twice.");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Closes the bundle and frees its path. A plain close leaves loaded assets alive and lets loads in
+    /// flight finish; a full close destroys every asset loaded from it and answers those loads with nothing.
+    /// </summary>
+    public void Unload(bool destroyLoadedAssets)
+    {
+        if (!IsOpen)
+        {
+            // Closing twice does nothing: after a plain close the assets belong to whoever holds them.
+            return;
+        }
+        IsOpen = false;
+        _system.Release(Path);
+        _system.Closed(this);
+        foreach (var scene in _scenes)
+        {
+            _runtime.Scenes.Unregister(scene.Name);
+        }
+        if (destroyLoadedAssets)
+        {
+            DestroyLoaded();
+        }
+        ReleaseIfIdle();
+    }
+
+    public override string ToString() => Path;
+}

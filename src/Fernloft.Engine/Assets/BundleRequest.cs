@@ -1,0 +1,51 @@
+namespace Fernloft.Engine.Assets;
+
+/// <summary>
+/// An asynchronous open. The file is read and verified off the main thread; the answer arrives at a
+/// frame start, within a few frames at most. <see cref="Bundle"/> is null when the open failed.
+/// </summary>
+public sealed class BundleRequest : Routines.IWaitable, IBundleWork
+{
+    // A file read is short; past this many frames the frame waits for it, so opens finish promptly.
+    private const int FramesBeforeWaiting = 4;
+    private readonly string _path;
+    private readonly TypeRegistry _types;
+    private readonly BundleSystem? _system;
+    private readonly Task<byte[]>? _read;
+    private int _frames;
+
+    internal BundleRequest(string path, TypeRegistry types, BundleSystem? system, Task<byte[]>? read)
+    {
+        _path = path;
+        _types = types;
+        _system = system;
+        _read = read;
+        IsDone = read is null;
+    }
+
+    public bool IsDone { get; private set; }
+
+    public Bundle? Bundle { get; private set; }
+
+    bool Routines.IWaitable.KeepWaiting => !IsDone;
+
+    bool IBundleWork.Advance()
+    {
+        _frames++;
+        if (_read is null || _system is null || (!_read.IsCompleted && _frames < FramesBeforeWaiting))
+        {
+            return IsDone;
+        }
+        try
+        {
+            Bundle = Bundle.FromFile(_read.GetAwaiter().GetResult(), _path, _types, _system);
+        }
+        catch (Exception e) when (e is BundleFormatException or IOException or UnauthorizedAccessException)
+        {
+            _system.Release(_path);
+            Log.Error($"Bundle '{_path}' could not be opened: {e.Message}");
+        }
+        IsDone = true;
+        return true;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Fernloft.Engine.Tests.Assets;
+
+public enum ProbeMode
+{
+    Idle,
+    Run,
+    Jump = 7,
+}

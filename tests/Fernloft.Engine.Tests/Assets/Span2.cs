@@ -1,0 +1,7 @@
+namespace Fernloft.Engine.Tests.Assets;
+
+public struct Span2
+{
+    public float Min;
+    public float Max;
+}
