@@ -13,7 +13,8 @@ public sealed class ParticleSystemUpdater : EngineSystem
     private readonly List<ParticleSystem> _systems = new();
     private readonly Dictionary<ParticleSystem, ParticleMesh> _meshes = new(ReferenceEqualityComparer.Instance);
 
-    public override int Order => 1000;
+    // After the render system, whose camera passes the particles join.
+    public override int Order => 1_000_100;
 
     internal void Add(ParticleSystem system)
     {

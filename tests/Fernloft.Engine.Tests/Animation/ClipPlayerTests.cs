@@ -94,7 +94,7 @@ public class ClipPlayerTests
         Assert.Equal(["Hit", "Say:hello", "Count:3", "Weigh:1.5", "Paint:Blue", "Paint:none"], recorder.Calls);
         Assert.Equal(1, second.Hits);
 
-        static Assets.Asset clipAsWrongType() => new AnimationClip("NotAMaterial");
+        static Fernloft.Engine.Assets.Asset clipAsWrongType() => new AnimationClip("NotAMaterial");
     }
 
     [Fact]

@@ -1,6 +1,4 @@
 using Fernloft.Engine.Assets;
-using Fernloft.Engine.Platform;
-using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Engine.Tests.Assets;
 
@@ -143,8 +141,8 @@ public class BundleFuzzTests
         var path = BundleFixture.Save(host, new BundleWriter().Add("broken", broken).Add("fine", BundleFixture.Quad()));
         var bundle = Bundle.Open(path)!;
 
-        Assert.Null(bundle.LoadAsset<Rendering.Mesh>("broken"));
-        Assert.NotNull(bundle.LoadAsset<Rendering.Mesh>("fine"));
+        Assert.Null(bundle.LoadAsset<Fernloft.Engine.Rendering.Mesh>("broken"));
+        Assert.NotNull(bundle.LoadAsset<Fernloft.Engine.Rendering.Mesh>("fine"));
     }
 
     public sealed class Link : Asset

@@ -1,8 +1,6 @@
 using System.Collections;
 using Fernloft.Engine.Assets;
-using Fernloft.Engine.Platform;
 using Fernloft.Engine.Rendering;
-using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Engine.Tests.Assets;
 

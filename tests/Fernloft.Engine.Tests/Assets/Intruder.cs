@@ -1,4 +1,3 @@
-using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Engine.Tests.Assets;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Fernloft.Engine.Rendering;
-using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Engine.Tests.Assets;
 

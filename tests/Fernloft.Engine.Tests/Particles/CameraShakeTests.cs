@@ -1,7 +1,5 @@
 using System.Numerics;
 using Fernloft.Engine.Particles;
-using Fernloft.Engine.Platform;
-using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Engine.Tests.Particles;
 
