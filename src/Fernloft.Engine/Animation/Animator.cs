@@ -8,6 +8,7 @@ namespace Fernloft.Engine.Animation;
 /// Clips may be swapped per instance by an override table. A disabled animator keeps its state and
 /// writes nothing, so the last pose stays and code may move the parts; enabling it carries on.
 /// </summary>
+[Fernloft.Engine.Assets.RegisteredType("Animator")]
 public sealed partial class Animator : Behaviour, IClipEventHost
 {
     public StateMachine? Machine;

@@ -8,6 +8,7 @@ namespace Fernloft.Engine.Animation;
 /// enable only when <see cref="PlayAutomatically"/> is set. A clip that plays once holds its last frame
 /// when it ends; Play, Rewind, Sample and Stop together show the first frame again.
 /// </summary>
+[Fernloft.Engine.Assets.RegisteredType("ClipPlayer")]
 public sealed partial class ClipPlayer : Behaviour, IClipEventHost
 {
     public AnimationClip? DefaultClip;

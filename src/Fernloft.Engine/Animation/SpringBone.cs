@@ -8,6 +8,7 @@ namespace Fernloft.Engine.Animation;
 /// of the model and swing back to the pose the animation gives them. It runs after animation and only
 /// turns bones; values are per step of 1/60 s, so the look is the same at any frame rate.
 /// </summary>
+[Fernloft.Engine.Assets.RegisteredType("SpringBone")]
 public sealed partial class SpringBone : Behaviour
 {
     /// <summary>The first bone of the chain; this entity's own when unset.</summary>

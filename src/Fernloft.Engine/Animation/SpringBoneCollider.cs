@@ -4,6 +4,7 @@ using Fernloft.Engine.Scenes;
 namespace Fernloft.Engine.Animation;
 
 /// <summary>A sphere that spring bones listing it are kept out of (a head that ears must not sink into).</summary>
+[Fernloft.Engine.Assets.RegisteredType("SpringBoneCollider")]
 public sealed class SpringBoneCollider : Behaviour
 {
     public float Radius = 0.5f;

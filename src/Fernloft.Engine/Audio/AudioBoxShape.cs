@@ -7,6 +7,7 @@ namespace Fernloft.Engine.Audio;
 /// A box (in this object's space) that a sound comes from as a whole: each frame the bound source is
 /// moved to the point of the box nearest the listener, so a long stream sounds all along its length.
 /// </summary>
+[Fernloft.Engine.Assets.RegisteredType("AudioBoxShape")]
 public sealed class AudioBoxShape : Behaviour
 {
     [Saved]

@@ -6,6 +6,7 @@ namespace Fernloft.Engine.Audio;
 /// The ears of the scene: spatial sounds are heard from this object's position and facing. One
 /// listener counts at a time, the one enabled last. Global volume and pause belong to the whole mix.
 /// </summary>
+[Fernloft.Engine.Assets.RegisteredType("AudioListener")]
 public sealed class AudioListener : Behaviour
 {
     /// <summary>Linear gain over everything heard, 0..1.</summary>

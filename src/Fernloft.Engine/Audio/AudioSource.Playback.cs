@@ -195,7 +195,7 @@ public sealed partial class AudioSource
                 pan = Vector3.Dot(offset / distance, listenerRight) * blend;
             }
         }
-        var group = _outputGroup;
+        var group = OutputGroup;
         if (group is not null)
         {
             gain *= group.EffectiveGain;

@@ -9,6 +9,7 @@ namespace Fernloft.Engine.Audio;
 /// sound has been mixed to the end; overlapping one-shots share its volume, pitch and placement.
 /// Mixing runs on real time, so sounds go on while the game's time scale is 0.
 /// </summary>
+[Fernloft.Engine.Assets.RegisteredType("AudioSource")]
 public sealed partial class AudioSource : Behaviour
 {
     [Saved]
@@ -34,6 +35,9 @@ public sealed partial class AudioSource : Behaviour
     [Saved]
     private Curve? _customRolloff;
     [Saved]
+    private AudioMixer? _outputMixer;
+    [Saved]
+    private string _outputGroupName = "";
     private AudioMixerGroup? _outputGroup;
 
     /// <summary>Setting another clip stops the current play (one-shots go on).</summary>
@@ -116,10 +120,23 @@ public sealed partial class AudioSource : Behaviour
     }
 
     /// <summary>The mixer group the sound goes through; null goes straight to the output.</summary>
+    /// <remarks>Kept as the mixer and the group's name, so clones and bundles carry it.</remarks>
     public AudioMixerGroup? OutputGroup
     {
-        get => _outputGroup;
-        set => _outputGroup = value;
+        get
+        {
+            if (_outputGroup is null && _outputMixer is not null && _outputGroupName.Length > 0)
+            {
+                _outputGroup = _outputMixer.FindGroup(_outputGroupName);
+            }
+            return _outputGroup;
+        }
+        set
+        {
+            _outputGroup = value;
+            _outputMixer = value?.Mixer;
+            _outputGroupName = value?.Name ?? "";
+        }
     }
 
     /// <summary>Takes every setting of <paramref name="other"/> (clip, levels, placement, routing), not its playback.</summary>
@@ -137,7 +154,7 @@ public sealed partial class AudioSource : Behaviour
         _maxDistance = other._maxDistance;
         _rolloff = other._rolloff;
         _customRolloff = other._customRolloff;
-        _outputGroup = other._outputGroup;
+        OutputGroup = other.OutputGroup;
     }
 
     /// <summary>Gain of the distance roll-off alone, before the spatial blend.</summary>

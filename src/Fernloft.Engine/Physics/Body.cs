@@ -12,6 +12,7 @@ namespace Fernloft.Engine.Physics;
 /// always its transform's, so transform writes and tweens reach it as unswept moves. It never sleeps.
 /// While disabled it does not move and its colliders take no part.
 /// </summary>
+[Fernloft.Engine.Assets.RegisteredType("Body")]
 public sealed partial class Body : Behaviour
 {
     [Saved]

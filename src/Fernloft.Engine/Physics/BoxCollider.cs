@@ -4,6 +4,7 @@ using Fernloft.Engine.Scenes;
 namespace Fernloft.Engine.Physics;
 
 /// <summary>An oriented box: centre and size in the entity's space, turned and scaled with it. A tilted box makes a ramp.</summary>
+[Fernloft.Engine.Assets.RegisteredType("BoxCollider")]
 public sealed class BoxCollider : Collider
 {
     [Saved]

@@ -7,6 +7,7 @@ namespace Fernloft.Engine.Physics;
 /// An upright capsule: centre in the entity's space, radius and total height. It stays upright whatever
 /// the entity's rotation; a height below twice the radius makes it a sphere.
 /// </summary>
+[Fernloft.Engine.Assets.RegisteredType("CapsuleCollider")]
 public sealed class CapsuleCollider : Collider
 {
     [Saved]

@@ -4,6 +4,7 @@ using Fernloft.Engine.Scenes;
 namespace Fernloft.Engine.Physics;
 
 /// <summary>A sphere: centre in the entity's space, radius scaled by the largest axis of the entity's scale.</summary>
+[Fernloft.Engine.Assets.RegisteredType("SphereCollider")]
 public sealed class SphereCollider : Collider
 {
     [Saved]

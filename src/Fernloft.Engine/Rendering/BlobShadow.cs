@@ -4,6 +4,7 @@ using Fernloft.Engine.Scenes;
 namespace Fernloft.Engine.Rendering;
 
 /// <summary>A soft dark disc on the ground plane under its transform, sized from a radius.</summary>
+[Fernloft.Engine.Assets.RegisteredType("BlobShadow")]
 public sealed class BlobShadow : Behaviour
 {
     public float Radius = 0.5f;

@@ -7,6 +7,7 @@ namespace Fernloft.Engine.Rendering;
 /// Looks along its transform's +z and adds one draw pass a frame while enabled. Screen points are in
 /// viewport pixels with y up from the bottom left; a point's z is its distance ahead of the camera.
 /// </summary>
+[Fernloft.Engine.Assets.RegisteredType("Camera")]
 public sealed partial class Camera : Behaviour
 {
     public bool Orthographic;

@@ -7,6 +7,7 @@ namespace Fernloft.Engine.Rendering;
 /// the assets as given; <see cref="Materials"/> copies them into this renderer's own instances on first
 /// access, so changes to those touch no other renderer. A missing mesh or material draws nothing.
 /// </summary>
+[Fernloft.Engine.Assets.RegisteredType("MeshRenderer")]
 public sealed class MeshRenderer : Behaviour
 {
     [Saved]

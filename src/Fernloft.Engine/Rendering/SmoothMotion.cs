@@ -8,6 +8,7 @@ namespace Fernloft.Engine.Rendering;
 /// pose between its last two steps given by the step fraction, so motion looks even at any frame rate.
 /// Only drawing moves: game code still reads the real transforms. Holds its place while no steps run.
 /// </summary>
+[Fernloft.Engine.Assets.RegisteredType("SmoothMotion")]
 public sealed class SmoothMotion : Behaviour
 {
     private Pose _previous;

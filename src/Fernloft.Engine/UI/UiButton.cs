@@ -1,6 +1,7 @@
 namespace Fernloft.Engine.UI;
 
 /// <summary>A control that raises <see cref="Clicked"/> on a click or on Enter while selected, when interactable.</summary>
+[Fernloft.Engine.Assets.RegisteredType("UiButton")]
 public class UiButton : UiSelectable, IUiClickHandler, IUiSubmitHandler
 {
     public UiEvent Clicked { get; } = new();

@@ -8,6 +8,7 @@ namespace Fernloft.Engine.UI;
 /// its descendants draw in sibling order: a later sibling draws over an earlier one. Overlay canvases draw
 /// after camera-distance ones; among those the farther plane draws first, then the lower sort order.
 /// </summary>
+[Fernloft.Engine.Assets.RegisteredType("UiCanvas")]
 public sealed class UiCanvas : Behaviour
 {
     public UiCanvasMode Mode = UiCanvasMode.ScreenOverlay;

@@ -1,6 +1,7 @@
 namespace Fernloft.Engine.UI;
 
 /// <summary>Sizes its own rectangle to its content (a layout group's or a label's preferred size).</summary>
+[Fernloft.Engine.Assets.RegisteredType("UiContentFitter")]
 public sealed class UiContentFitter : Scenes.Behaviour
 {
     public UiFitMode Horizontal = UiFitMode.Unconstrained;

@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Fernloft.Engine.UI;
 
 /// <summary>Places children in equal cells, row by row from the upper left.</summary>
+[Fernloft.Engine.Assets.RegisteredType("UiGridLayout")]
 public sealed class UiGridLayout : UiLayoutGroup
 {
     public Vector2 CellSize = new(100, 100);

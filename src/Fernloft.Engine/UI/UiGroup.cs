@@ -6,6 +6,7 @@ namespace Fernloft.Engine.UI;
 /// Fades, disables and hides from the pointer a whole sub-tree. Nested groups multiply their alphas and
 /// combine their flags, unless a group ignores the groups above it.
 /// </summary>
+[Fernloft.Engine.Assets.RegisteredType("UiGroup")]
 public sealed class UiGroup : Behaviour
 {
     public float Alpha = 1f;

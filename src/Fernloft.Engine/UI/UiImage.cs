@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fernloft.Engine.Rendering;
+using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Engine.UI;
 
@@ -8,6 +9,7 @@ namespace Fernloft.Engine.UI;
 /// or filled by one of five cuts. Without a sprite it draws its rectangle in its colour. A negative scale on
 /// the entity mirrors it. With an alpha threshold below 1 only opaque enough texels take the pointer.
 /// </summary>
+[Fernloft.Engine.Assets.RegisteredType("UiImage")]
 public sealed partial class UiImage : UiGraphic, IUiLayoutSource
 {
     public UiSprite? Sprite;
@@ -30,6 +32,7 @@ public sealed partial class UiImage : UiGraphic, IUiLayoutSource
     /// <summary>Texels with alpha below this do not take the pointer; 1 or more lets the whole rectangle hit.</summary>
     public float AlphaHitThreshold = 1f;
 
+    [Saved]
     private float _fillAmount = 1f;
 
     public float FillAmount

@@ -1,4 +1,5 @@
 using Fernloft.Engine.Input;
+using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Engine.UI;
 
@@ -7,6 +8,7 @@ namespace Fernloft.Engine.UI;
 /// input goes in at the caret, replacing a selection; Backspace deletes; Enter or deselecting ends editing
 /// (edit-end event). Setting <see cref="Text"/> from code raises value-changed too, unless the text is equal.
 /// </summary>
+[Fernloft.Engine.Assets.RegisteredType("UiInputField")]
 public sealed class UiInputField : UiSelectable, IUiSubmitHandler
 {
     public UiLabel? Label;
@@ -15,6 +17,7 @@ public sealed class UiInputField : UiSelectable, IUiSubmitHandler
 
     public UiContentType ContentType = UiContentType.Standard;
 
+    [Saved]
     private string _text = "";
 
     public UiEvent<string> ValueChanged { get; } = new();

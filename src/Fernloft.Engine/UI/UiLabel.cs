@@ -8,6 +8,7 @@ namespace Fernloft.Engine.UI;
 /// optionally auto-sized between a minimum and maximum, with line spacing, an outline style and a vertical
 /// gradient. <see cref="IsOverflowing"/> tells whether the text needs more room than the rectangle gives.
 /// </summary>
+[Fernloft.Engine.Assets.RegisteredType("UiLabel")]
 public sealed partial class UiLabel : UiGraphic, IUiLayoutSource
 {
     public UiFont? Font;

@@ -1,6 +1,7 @@
 namespace Fernloft.Engine.UI;
 
 /// <summary>Overrides the sizes a layout group reads for its entity; a negative value leaves the default.</summary>
+[Fernloft.Engine.Assets.RegisteredType("UiLayoutElement")]
 public sealed class UiLayoutElement : Scenes.Behaviour
 {
     public bool IgnoreLayout;

@@ -9,6 +9,7 @@ namespace Fernloft.Engine.UI;
 /// the size delta what the size adds to the anchors' span. It places the entity's transform; a transform
 /// moved from outside (a tween, a world move) is read back as a new anchored position.
 /// </summary>
+[Fernloft.Engine.Assets.RegisteredType("UiRect")]
 public sealed class UiRect : Behaviour
 {
     [Saved] private Vector2 _anchorMin = new(0.5f, 0.5f);

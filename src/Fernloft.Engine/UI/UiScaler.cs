@@ -4,6 +4,7 @@ namespace Fernloft.Engine.UI;
 /// Scales a canvas so a layout made for the reference resolution fits any screen: the factor blends,
 /// in log space, the width ratio (match 0) and the height ratio (match 1).
 /// </summary>
+[Fernloft.Engine.Assets.RegisteredType("UiScaler")]
 public sealed class UiScaler : Scenes.Behaviour
 {
     public float ReferenceWidth = 1080f;

@@ -8,6 +8,7 @@ namespace Fernloft.Engine.UI;
 /// content stretches elastically and springs back; released with speed it glides on with inertia. The
 /// normalised position runs 0..1 on each axis (0 at the left and at the bottom); scrollbars follow it.
 /// </summary>
+[Fernloft.Engine.Assets.RegisteredType("UiScrollView")]
 public class UiScrollView : Behaviour, IUiBeginDragHandler, IUiDragHandler, IUiEndDragHandler, IUiScrollHandler
 {
     public UiRect? Content;

@@ -9,6 +9,7 @@ namespace Fernloft.Engine.UI;
 /// pressed, tinting its target graphic and scaling itself by state, and navigable by arrow keys to the
 /// nearest enabled control in that direction (or the explicit neighbours when set).
 /// </summary>
+[Fernloft.Engine.Assets.RegisteredType("UiSelectable")]
 public class UiSelectable : Behaviour, IUiPointerDownHandler, IUiPointerUpHandler, IUiPointerEnterHandler, IUiPointerExitHandler, IUiSelectHandler, IUiDeselectHandler, IUiMoveHandler
 {
     [ThreadStatic] private static List<UiSelectable>? _all;

@@ -8,6 +8,7 @@ namespace Fernloft.Engine.UI;
 /// or bottom to top when vertical), by arrow keys and by the wheel. Its fill rectangle spans from the start
 /// to the value and its handle sits at the value.
 /// </summary>
+[Fernloft.Engine.Assets.RegisteredType("UiSlider")]
 public sealed class UiSlider : UiSelectable, IUiDragHandler, IUiScrollHandler
 {
     public UiRect? Fill;
@@ -25,6 +26,7 @@ public sealed class UiSlider : UiSelectable, IUiDragHandler, IUiScrollHandler
     /// <summary>Fraction of the range one wheel notch or arrow key moves.</summary>
     public float Step = 0.1f;
 
+    [Saved]
     private float _value;
 
     public UiEvent<float> ValueChanged { get; } = new();

@@ -6,6 +6,7 @@ namespace Fernloft.Engine.UI;
 /// A vertical scroll view whose content is a column of equal pages (rows); released, it settles on the
 /// nearest page and reports a page change. Pages are added in order; the start page is shown first.
 /// </summary>
+[Fernloft.Engine.Assets.RegisteredType("UiSnapList")]
 public sealed class UiSnapList : UiScrollView
 {
     /// <summary>Height of one page in canvas units.</summary>

@@ -4,6 +4,7 @@ using Fernloft.Engine.Rendering;
 namespace Fernloft.Engine.UI;
 
 /// <summary>A plain coloured rectangle.</summary>
+[Fernloft.Engine.Assets.RegisteredType("UiSolid")]
 public sealed class UiSolid : UiGraphic
 {
     public override void PopulateMesh(UiMeshBuilder builder, Color tint)

@@ -6,6 +6,7 @@ namespace Fernloft.Engine.UI;
 /// A text material preset: outline and vertex gradient. Labels sharing a style batch together; the
 /// distance-field shader reads <c>_Spread</c> (atlas pixels), <c>_OutlineWidth</c> (0..0.5 of the field) and <c>_OutlineColor</c>.
 /// </summary>
+[Serializable]
 public sealed class UiTextStyle
 {
     public string Name = "Text";

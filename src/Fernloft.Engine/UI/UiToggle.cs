@@ -3,10 +3,12 @@ using Fernloft.Engine.Scenes;
 namespace Fernloft.Engine.UI;
 
 /// <summary>An on/off control: a click flips it; its check graphic shows only when on.</summary>
+[Fernloft.Engine.Assets.RegisteredType("UiToggle")]
 public sealed class UiToggle : UiSelectable, IUiClickHandler, IUiSubmitHandler
 {
     public UiGraphic? Check;
 
+    [Saved]
     private bool _isOn;
 
     public UiEvent<bool> ValueChanged { get; } = new();

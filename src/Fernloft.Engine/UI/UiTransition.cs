@@ -3,6 +3,7 @@ using Fernloft.Engine.Rendering;
 namespace Fernloft.Engine.UI;
 
 /// <summary>How a control shows its state: tint and scale for normal, hover, pressed and disabled.</summary>
+[Serializable]
 public sealed class UiTransition
 {
     public Color Normal = Color.White;
