@@ -7,7 +7,8 @@ public sealed partial class Runtime
 
     /// <summary>
     /// Runs one frame: input, physics steps, updates, routines, animation, late updates, layout,
-    /// drawing, end-of-frame routines, after-frame work, destruction and queued scene loads.
+    /// drawing, end-of-frame routines, after-frame work, destruction, queued scene loads and the release
+    /// of unused assets.
     /// </summary>
     public void Frame(double realSeconds)
     {
@@ -56,6 +57,7 @@ public sealed partial class Runtime
             Scenes.ProcessQueue();
             Destruction.ProcessAll();
         }
+        RunPendingRelease();
         foreach (var system in _systems)
         {
             system.EndFrame();
