@@ -37,6 +37,10 @@ public class UiScrollView : Behaviour, IUiBeginDragHandler, IUiDragHandler, IUiE
 
     public UiSlider? VerticalScrollbar;
 
+    private UiSlider? _linkedHorizontal;
+    private UiSlider? _linkedVertical;
+    private Action<float>? _onHorizontalBar;
+    private Action<float>? _onVerticalBar;
     private Vector2 _dragStartContent;
     private Vector2 _dragStartPointer;
     private Vector2 _lastPosition;
@@ -65,6 +69,32 @@ public class UiScrollView : Behaviour, IUiBeginDragHandler, IUiDragHandler, IUiE
             SetContent(p);
             Velocity = Vector2.Zero;
         }
+    }
+
+    /// <summary>Dragging a scrollbar scrolls the view; the bars are linked when enabled and unlinked when disabled.</summary>
+    protected internal override void OnEnabled()
+    {
+        _onHorizontalBar ??= value => NormalizedPosition = new Vector2(value, NormalizedPosition.Y);
+        _onVerticalBar ??= value => NormalizedPosition = new Vector2(NormalizedPosition.X, value);
+        Link(HorizontalScrollbar, ref _linkedHorizontal, _onHorizontalBar);
+        Link(VerticalScrollbar, ref _linkedVertical, _onVerticalBar);
+    }
+
+    protected internal override void OnDisabled()
+    {
+        Link(null, ref _linkedHorizontal, _onHorizontalBar);
+        Link(null, ref _linkedVertical, _onVerticalBar);
+    }
+
+    private static void Link(UiSlider? bar, ref UiSlider? linked, Action<float>? handler)
+    {
+        if (handler is null || ReferenceEquals(bar, linked))
+        {
+            return;
+        }
+        linked.OrNull()?.ValueChanged.RemoveListener(handler);
+        linked = bar.OrNull();
+        linked?.ValueChanged.AddListener(handler);
     }
 
     private Vector2 ContentPosition => Content is null ? Vector2.Zero : Content.AnchoredPosition;
