@@ -5,7 +5,8 @@ namespace Fernloft.Engine.Rendering;
 
 public sealed partial class RenderSystem
 {
-    private static readonly ItemOrder ItemOrderInstance = new();
+    // A cached delegate: sorting through an IComparer makes a new delegate on every call.
+    private static readonly Comparison<DrawItem> ItemOrderComparison = ItemOrder.Compare;
 
     protected internal override void Draw(DrawList drawList)
     {
@@ -56,7 +57,7 @@ public sealed partial class RenderSystem
                 drawn++;
                 AddItems(pass, ref p, world.Translation);
             }
-            pass.Items.Sort(ItemOrderInstance);
+            System.Runtime.InteropServices.CollectionsMarshal.AsSpan(pass.Items).Sort(ItemOrderComparison);
         }
         drawList.SortPasses();
         LastDrawnCount = drawn;
@@ -138,9 +139,9 @@ public sealed partial class RenderSystem
     }
 
     /// <summary>By render queue, then sorting order; opaque near to far, transparent far to near.</summary>
-    private sealed class ItemOrder : IComparer<DrawItem>
+    private static class ItemOrder
     {
-        public int Compare(DrawItem a, DrawItem b)
+        public static int Compare(DrawItem a, DrawItem b)
         {
             var qa = a.Material.RenderQueue;
             var qb = b.Material.RenderQueue;

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Fernloft.Engine.Audio;
+using Fernloft.Engine.Particles;
+using Fernloft.Engine.Physics;
+using Fernloft.Engine.Rendering;
+using Fernloft.Engine.Tests.UI;
+using Fernloft.Engine.Tweening;
+using Fernloft.Engine.UI;
+
+namespace Fernloft.Engine.Tests.Core;
+
+/// <summary>A scene using every subsystem at once must run its steady frames without allocating.</summary>
+public class SteadyFrameAllocationTests
+{
+    private sealed class Spinner : Behaviour
+    {
+        protected internal override void OnFrame() => Transform.Rotate(new Vector3(0, 90 * Time.Delta, 0));
+
+        protected internal override void OnStep() => Transform.LocalPosition += new Vector3(0, 0, -0.01f);
+    }
+
+    [Fact]
+    public void A_busy_scene_allocates_nothing_in_steady_frames()
+    {
+        using var host = new HeadlessHost();
+        var cameraEntity = new Entity("Camera");
+        cameraEntity.AddComponent<Camera>();
+        cameraEntity.Transform.Position = new Vector3(0, 3, -6);
+
+        var mesh = new Mesh("Box") { Positions = new[] { Vector3.Zero, Vector3.UnitX, Vector3.UnitY }, Colors = new[] { Color.White, Color.Red, Color.Blue } };
+        mesh.SetIndices(new[] { 0, 1, 2 });
+        var material = new Material(ShaderCatalog.Toon);
+        var track = new Entity("Track");
+        track.AddComponent<Body>().IsKinematic = true;
+        track.AddComponent<Spinner>();
+        for (var i = 0; i < 60; i++)
+        {
+            var piece = Entity.Create("Piece" + i, track.Transform);
+            piece.Transform.LocalPosition = new Vector3(i % 3, 0, i);
+            var renderer = piece.AddComponent<MeshRenderer>();
+            renderer.Mesh = mesh;
+            renderer.SharedMaterial = material;
+            piece.AddComponent<BoxCollider>().Size = new Vector3(1, 1, 0.2f);
+        }
+        var runner = new Entity("Runner");
+        runner.Transform.Position = new Vector3(0, 1, 0);
+        runner.AddComponent<Body>();
+        runner.AddComponent<CapsuleCollider>();
+        runner.AddComponent<BlobShadow>().Radius = 0.6f;
+        var sparkle = runner.AddComponent<ParticleSystem>();
+        sparkle.Play();
+        runner.AddComponent<AudioSource>();
+
+        var canvas = UiFixture.Canvas();
+        var label = UiFixture.Add<UiLabel>(canvas, "Score", Vector2.Zero, Vector2.Zero, new Vector2(200, 800), new Vector2(300, 80));
+        label.Font = UiFixture.Font;
+        label.Text = "12345";
+        UiFixture.Add<UiImage>(canvas, "Panel", Vector2.Zero, Vector2.Zero, new Vector2(270, 480), new Vector2(400, 300));
+        UiFixture.Add<UiButton>(canvas, "Play", Vector2.Zero, Vector2.Zero, new Vector2(270, 200), new Vector2(200, 80)).Entity.AddComponent<UiSolid>();
+
+        var value = 0f;
+        Tweens.To(() => value, v => value = v, 1f, 1f).SetLoops(-1, LoopMode.Yoyo);
+
+        // Long enough for particle lifetimes and pools to reach their steady size.
+        host.Run(900);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Run(120);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(allocated < 1024, $"120 steady frames allocated {allocated} bytes");
+        Assert.True(host.Runtime.DrawList.TotalItems > 0);
+    }
+}
