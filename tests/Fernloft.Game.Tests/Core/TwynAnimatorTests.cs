@@ -169,6 +169,30 @@ public class TwynAnimatorTests
         Assert.False(paused.IsPlaying);
     }
 
+    private sealed class Listener : Behaviour
+    {
+        public int Heard;
+
+        public void OnTweenDone() => Heard++;
+    }
+
+    [Fact]
+    public void A_copy_s_bound_callbacks_reach_the_copy_s_own_components()
+    {
+        using var host = new HeadlessHost();
+        var template = Entity.CreateTemplate("window");
+        var listener = template.AddComponent<Listener>();
+        var animator = template.AddComponent<TwynAnimator>();
+        animator.autoPlay = true;
+        animator.duration = 0.1f;
+        animator.vec3Value = Vector3.One;
+        animator.OnCompleteCallback.Bind(listener, nameof(Listener.OnTweenDone));
+        var copy = Entity.Clone(template);
+        host.Run(20);
+        Assert.Equal(1, copy.GetComponent<Listener>()!.Heard);
+        Assert.Equal(0, listener.Heard);
+    }
+
     [Theory]
     [InlineData(10f, 5f, true, 15f, -15f)]
     [InlineData(0f, -30f, true, 30f, -30f)]
