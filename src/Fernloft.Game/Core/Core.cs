@@ -5,9 +5,12 @@ public sealed class Core : CoreBase<Core>
 {
     public MessageManager? messageManager;
 
+    public GlobalSettingsManager? globalSettingsManager;
+
     private static readonly ManagerSlot[] Slots =
     {
         ManagerSlot.Of<Core, MessageManager>(nameof(messageManager), static c => c.messageManager, static (c, m) => c.messageManager = m),
+        ManagerSlot.Of<Core, GlobalSettingsManager>(nameof(globalSettingsManager), static c => c.globalSettingsManager, static (c, m) => c.globalSettingsManager = m),
     };
 
     protected override IReadOnlyList<ManagerSlot> DeclareManagerSlots() => Slots;

@@ -5,9 +5,12 @@ public sealed class SplashCore : CoreBase<SplashCore>
 {
     public MessageManager? messageManager;
 
+    public GlobalSettingsManager? globalSettingsManager;
+
     private static readonly ManagerSlot[] Slots =
     {
         ManagerSlot.Of<SplashCore, MessageManager>(nameof(messageManager), static c => c.messageManager, static (c, m) => c.messageManager = m),
+        ManagerSlot.Of<SplashCore, GlobalSettingsManager>(nameof(globalSettingsManager), static c => c.globalSettingsManager, static (c, m) => c.globalSettingsManager = m),
     };
 
     public override bool DestroyOnLoad => true;

@@ -1,0 +1,147 @@
+using Fernloft.Engine.Scenes;
+using Fernloft.Game.Data;
+using Fernloft.Game.UI;
+
+namespace Fernloft.Game.Core;
+
+/// <summary>
+/// The build's fixed settings: version and build, server tier and content addresses, quality defaults,
+/// language, offline and bundle modes. Values come from the manager's template in the scene.
+/// </summary>
+public partial class CoreGlobalSettingsManager : CoreManagerBase<CoreGlobalSettingsManager>
+{
+    public string version = "1.0";
+    public string currentBuild = "Dev";
+    public string currentBuildNumber = "0";
+    public DeviceQualityLevel quality = DeviceQualityLevel.High;
+    public bool qualityAutoSetOnDevice = true;
+    public bool platformEmulatePhoneInEditor;
+    public AudioQualityLevel audioQuality = AudioQualityLevel.High;
+    public bool useEditorTestPlatform;
+    public EEditorPlatform editorTestPlatform = EEditorPlatform.MOBILE;
+    public string editorLanguage = "English";
+    public bool showUnlocalizedLabels;
+    public List<string> supportedLanguages = new() { "English" };
+    public bool forceKeepAlive;
+    public bool showZeltaVersionPopup = true;
+    public bool chartAllowOfflineMode;
+    public bool chartTestOfflineMode;
+    public BundleManagerMode bundleMode = BundleManagerMode.DownloadBundles;
+    public SimplePlatform bundlePlatform = SimplePlatform.iOS;
+    public bool bundleEmulateSlowBundlesInEditor;
+    public bool bundleUseDevBundlesInEditor = true;
+    public bool bundleUseDownloaderInEditor;
+    public bool airplaneMode;
+    public ServerTier serverTier = ServerTier.DEV;
+    public static ServerTier ServerTier = ServerTier.DEV;
+    public ServerEnvironment? currentServerEnvironment;
+    public ServerEnvironment[] serverEnvironments = Array.Empty<ServerEnvironment>();
+    private static bool _useAlternateCDNURL;
+    private string? _networkChartURL;
+    private string? _networkAssetBundleURL;
+
+    public virtual string DevBaseURL => Missing("DevBaseURL");
+
+    public virtual string ProdBaseURL => Missing("ProdBaseURL");
+
+    public virtual string StageBaseURL => Missing("StageBaseURL");
+
+    public virtual string ProdAlternateBaseURL => Missing("ProdAlternateBaseURL");
+
+    public virtual string StageAlternateBaseURL => Missing("StageAlternateBaseURL");
+
+    public virtual void SetReleaseSettings()
+    {
+    }
+
+    private static string Missing(string name)
+    {
+        ErrorPopup.OpenPopupWithText(name + " Needs to be overridden in GlobalSettingsManager");
+        return "-1";
+    }
+
+    public override void Init()
+    {
+        ServerTier = serverTier;
+        SetSafeSettingsForCurrentPlatform();
+        SetReleaseSettings();
+        forceKeepAlive = false;
+    }
+
+    public void SetSafeSettingsForCurrentPlatform()
+    {
+        if (bundleMode == BundleManagerMode.LocalFiles)
+        {
+            bundleMode = BundleManagerMode.DownloadBundles;
+        }
+    }
+
+    /// <summary>Flushes the local save store as the application quits.</summary>
+    protected override void OnQuit()
+    {
+        base.OnQuit();
+        CoreLocalSaveManager.instance.Save(true);
+    }
+
+    public static bool UseAlternateCDNURL
+    {
+        get => _useAlternateCDNURL;
+        set
+        {
+            if (_useAlternateCDNURL == value)
+            {
+                return;
+            }
+            _useAlternateCDNURL = value;
+            Dbg.Report("Setting use UseAlternateCDNURL to " + (value ? "True" : "False"));
+        }
+    }
+
+    public bool IsProdMode => serverTier == ServerTier.PROD;
+
+    public bool IsStageMode => serverTier == ServerTier.STAGE;
+
+    public bool IsDevMode => currentBuild == "Dev";
+
+    public bool ChartsAndBundlesHashed => serverTier is ServerTier.STAGE or ServerTier.PROD;
+
+    public string GetCDNBaseURL() => BaseFor(serverTier);
+
+    public string GetDevCDNBaseURL() => BaseFor(ServerTier.DEV);
+
+    public string GetStageCDNBaseURL() => BaseFor(ServerTier.STAGE);
+
+    public string GetProdCDNBaseURL() => BaseFor(ServerTier.PROD);
+
+    private string BaseFor(ServerTier tier) => tier switch
+    {
+        ServerTier.STAGE => UseAlternateCDNURL ? StageAlternateBaseURL : StageBaseURL,
+        ServerTier.PROD => UseAlternateCDNURL ? ProdAlternateBaseURL : ProdBaseURL,
+        _ => DevBaseURL,
+    };
+
+    public string GetNetworkChartURL() => _networkChartURL = GetCDNBaseURL() + currentBuild + "/charts/";
+
+    public string GetNetworkAssetBundleURL(SimplePlatform platform)
+        => _networkAssetBundleURL = GetCDNBaseURL() + currentBuild + "/assetBundles/" + platform.ToString().ToLowerInvariant() + "/";
+
+    public ServerEnvironment? GetServerEnvironmentByName(string name)
+    {
+        foreach (var environment in serverEnvironments)
+        {
+            if (environment.Exists() && string.Equals(environment.Name, name, StringComparison.OrdinalIgnoreCase))
+            {
+                return environment;
+            }
+        }
+        return null;
+    }
+
+    public void SetServerEnvironmentByName(string name)
+    {
+        if (GetServerEnvironmentByName(name) is { } environment)
+        {
+            currentServerEnvironment = environment;
+        }
+    }
+}
