@@ -102,12 +102,19 @@ public static class Shapes
     }
 
     /// <summary>
-    /// A flat outline (counter-clockwise in x and y) pushed along z to <paramref name="depth"/>, centred,
+    /// A flat outline (either winding) pushed along z to <paramref name="depth"/>, centred,
     /// with a bevel round both faces. Faces are filled as a fan from the outline's centre, so the outline
     /// must be star-shaped about it.
     /// </summary>
     public static MeshBuilder Extrude(ReadOnlySpan<Vector2> outline, float depth, float bevel = 0f)
     {
+        if (SignedArea(outline) < 0f)
+        {
+            // A clockwise outline would turn every face inward.
+            var reversed = outline.ToArray();
+            Array.Reverse(reversed);
+            return Extrude(reversed, depth, bevel);
+        }
         var n = outline.Length;
         var centre = Vector2.Zero;
         foreach (var p in outline)
@@ -224,6 +231,18 @@ public static class Shapes
             }
         }
         return mesh.SmoothNormals();
+    }
+
+    private static float SignedArea(ReadOnlySpan<Vector2> outline)
+    {
+        var sum = 0f;
+        for (var i = 0; i < outline.Length; i++)
+        {
+            var a = outline[i];
+            var b = outline[(i + 1) % outline.Length];
+            sum += (a.X * b.Y) - (b.X * a.Y);
+        }
+        return sum / 2f;
     }
 
     private static float SignedPow(float value, float exponent) => MathF.CopySign(MathF.Pow(MathF.Abs(value), exponent), value);

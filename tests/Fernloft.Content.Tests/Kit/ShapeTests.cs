@@ -15,6 +15,7 @@ public class ShapeTests
         { "box", 8f },
         { "torus", 2f * MathF.PI * MathF.PI * 2f * 0.25f },
         { "extrude", 4f * 0.5f },
+        { "clockwise extrude", 4f * 0.5f },
     };
 
     private static MeshBuilder Make(string name) => name switch
@@ -25,7 +26,8 @@ public class ShapeTests
         "limb" => Shapes.Limb(0.3f, 0.2f, 1f),
         "box" => Shapes.RoundedBox(new Vector3(2f), 0.1f, 32, 32),
         "torus" => Shapes.Torus(2f, 0.5f, 32, 16),
-        _ => Shapes.Extrude(new[] { new Vector2(-1, -1), new Vector2(1, -1), new Vector2(1, 1), new Vector2(-1, 1) }, 0.5f, 0.05f),
+        "extrude" => Shapes.Extrude(new[] { new Vector2(-1, -1), new Vector2(1, -1), new Vector2(1, 1), new Vector2(-1, 1) }, 0.5f, 0.05f),
+        _ => Shapes.Extrude(new[] { new Vector2(-1, 1), new Vector2(1, 1), new Vector2(1, -1), new Vector2(-1, -1) }, 0.5f, 0.05f),
     };
 
     [Theory]
