@@ -60,6 +60,8 @@ public sealed partial class Kit
         scaler.MatchWidthOrHeight = 0.5f;
         var canvas = entity.AddComponent<UiCanvas>();
         canvas.SortOrder = sortOrder;
+        // Made now: the frame cannot take a new subsystem while it dispatches clicks that start a window's motion.
+        Engine.Runtime.Current.System<Engine.Tweening.TweenSystem>();
         return canvas;
     }
 

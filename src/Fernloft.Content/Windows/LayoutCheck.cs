@@ -34,7 +34,7 @@ public static class LayoutCheck
             }
             Runtime.Current.System<UiSystem>().Rebuild();
             var findings = new List<LayoutFinding>();
-            Visit(window, live, window.Name, new Vector2(width, height), false, findings);
+            Visit(window, live, window.Name, new Vector2(width, height), false, null, findings);
             return findings;
         }
         finally
@@ -49,7 +49,7 @@ public static class LayoutCheck
     }
 
     /// <summary>Walks the source and the live tree together; they have the same shape.</summary>
-    private static void Visit(Entity source, Entity live, string path, Vector2 screen, bool scrolled, List<LayoutFinding> findings)
+    private static void Visit(Entity source, Entity live, string path, Vector2 screen, bool scrolled, Entity? content, List<LayoutFinding> findings)
     {
         if (!live.ActiveSelf)
         {
@@ -71,14 +71,14 @@ public static class LayoutCheck
         {
             Handlers(handled, path, findings);
         }
-        var content = view?.Content;
+        content = view?.Content.OrNull()?.Entity ?? content;
         var t = live.Transform;
         for (var i = 0; i < t.ChildCount; i++)
         {
             var child = t.GetChild(i).Entity;
             var childSource = ReferenceEquals(source, live) ? child : source.Transform.GetChild(i).Entity;
-            var inContent = scrolled || (content is not null && ReferenceEquals(child, content.Entity));
-            Visit(childSource, child, path + "/" + child.Name, screen, inContent, findings);
+            var inContent = scrolled || ReferenceEquals(child, content);
+            Visit(childSource, child, path + "/" + child.Name, screen, inContent, content, findings);
         }
     }
 

@@ -10,16 +10,12 @@ namespace Fernloft.Desktop.Tests.Docs;
 [Collection("GL")]
 public class KitSampleShots
 {
-    [Theory]
+    [KitShotTheory]
     [InlineData(540, 960)]
     [InlineData(360, 640)]
     [InlineData(1080, 1920)]
     public void Sample_window(int width, int height)
     {
-        if (Environment.GetEnvironmentVariable("FERNLOFT_SHOTS") != "1")
-        {
-            return;
-        }
         using var gl = new GlTestContext(width, height);
         using var renderer = new GlRenderer(gl.Gl);
         using var host = new HeadlessHost();
