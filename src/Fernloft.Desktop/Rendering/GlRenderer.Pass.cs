@@ -13,6 +13,10 @@ public sealed partial class GlRenderer
     private GlProgram? _boundProgram;
     private Material? _boundMaterial;
     private int _boundMaterialVersion;
+    private Vector4 _passScissor;
+    private float _clipScale = 1f;
+    private float _sceneScale = 1f;
+    private bool _clipped;
 
     private void DrawPass(DrawPass pass, ShaderGlobals globals, int targetWidth, int targetHeight)
     {
@@ -23,6 +27,9 @@ public sealed partial class GlRenderer
         var h = Math.Max(1, (int)MathF.Round(v.W * targetHeight));
         _gl.Viewport(x, y, (uint)w, (uint)h);
         _gl.Scissor(x, y, (uint)w, (uint)h);
+        _passScissor = new Vector4(x, y, x + w, y + h);
+        _clipScale = pass.IsOverlay ? 1f : _sceneScale;
+        _clipped = false;
         _gl.Enable(EnableCap.ScissorTest);
         _gl.DepthMask(true);
         _gl.ColorMask(true, true, true, true);
@@ -128,6 +135,7 @@ public sealed partial class GlRenderer
             ApplyUniforms(program, item.Material, globals);
             _boundMaterial = item.Material;
             _boundMaterialVersion = item.Material.Version;
+            ClipTo(item.Material);
         }
         _gl.BindVertexArray(gm.Vao);
         if (!gm.HasNormals)
@@ -149,6 +157,26 @@ public sealed partial class GlRenderer
         }
         _gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, (void*)(gm.SubMeshStart[item.SubMesh] * 4), (uint)instances);
         LastDrawCalls++;
+    }
+
+    /// <summary>Narrows the scissor to an interface clip rectangle (viewport pixels) carried by the material.</summary>
+    private void ClipTo(Material material)
+    {
+        var clip = material.GetVector("_ClipRect");
+        var has = clip.Z > clip.X && clip.W > clip.Y;
+        if (!has && !_clipped)
+        {
+            return;
+        }
+        var r = _passScissor;
+        if (has)
+        {
+            r = new Vector4(MathF.Max(r.X, clip.X * _clipScale), MathF.Max(r.Y, clip.Y * _clipScale), MathF.Min(r.Z, clip.Z * _clipScale), MathF.Min(r.W, clip.W * _clipScale));
+        }
+        var x0 = (int)MathF.Floor(r.X);
+        var y0 = (int)MathF.Floor(r.Y);
+        _gl.Scissor(x0, y0, (uint)Math.Max(0, (int)MathF.Ceiling(r.Z) - x0), (uint)Math.Max(0, (int)MathF.Ceiling(r.W) - y0));
+        _clipped = has;
     }
 
     private unsafe void Use(GlProgram program, Matrix4x4 viewProj, Vector3 eye)

@@ -52,6 +52,7 @@ public sealed partial class GlRenderer : IDisposable
         EnsureTargets(rw, rh, msaa, vw, vh);
         // At full size without multisampling the scene goes straight into the presented picture.
         var scene = _scene ?? _present!;
+        _sceneScale = scene.Width / (float)vw;
 
         _gl.FrontFace(FrontFaceDirection.CW);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, scene.Framebuffer);

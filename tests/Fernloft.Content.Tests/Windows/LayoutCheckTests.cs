@@ -1,0 +1,79 @@
+using System.Numerics;
+using Fernloft.Content.Windows;
+using Fernloft.Engine.Platform;
+using Fernloft.Engine.Scenes;
+
+namespace Fernloft.Content.Tests.Windows;
+
+public class LayoutCheckTests
+{
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(360, 640)]
+    [InlineData(1080, 1920)]
+    public void The_sample_window_is_clean_at_every_size(int width, int height)
+    {
+        using var host = new HeadlessHost();
+        var kit = Kit.Load();
+        var window = KitSampleWindow.Build(kit, kit.Canvas().Transform);
+        host.Run();
+
+        Assert.Empty(LayoutCheck.Run(window.Root, width, height));
+        Assert.Equal(540, host.Runtime.Screen.Width);
+    }
+
+    /// <summary>A title too long for its rectangle, a button hanging off the right edge, an unhandled switch and a misspelt binding.</summary>
+    private static Entity Broken(Kit kit, Transform parent)
+    {
+        var panel = kit.Panel(parent, new Vector2(300, 300), "Broken");
+        Kit.Label(panel.Transform, "A title far too long for this little box", kit.Heading).At(KitPlace.Top, Vector2.Zero, new Vector2(120, 30));
+        var off = kit.Button(panel.Transform, "Go", KitButton.Main).At(KitPlace.Right, new Vector2(200, 0), new Vector2(160, 84));
+        off.Clicked.AddListener(() => { });
+        kit.Switch(panel.Transform, true);
+        var misspelt = kit.IconButton(panel.Transform, "close").At(KitPlace.Bottom, Vector2.Zero, new Vector2(80));
+        misspelt.Clicked.Bind(off, "Pres");
+        return panel.Entity;
+    }
+
+    private static void AssertFindsTheFaults(List<LayoutFinding> found)
+    {
+        Assert.Equal(4, found.Count);
+        Assert.Contains(found, f => f.Fault == LayoutFault.ClippedText && f.Path == "Broken/Label");
+        Assert.Contains(found, f => f.Fault == LayoutFault.OffScreen && f.Path == "Broken/Button Go");
+        Assert.Contains(found, f => f.Fault == LayoutFault.Unbound && f.Path == "Broken/Switch");
+        Assert.Contains(found, f => f.Fault == LayoutFault.Unbound && f.Path == "Broken/Button close" && f.Detail.Contains("'Pres'"));
+    }
+
+    [Fact]
+    public void A_broken_window_shows_each_fault_live_and_as_a_template()
+    {
+        using var host = new HeadlessHost();
+        var kit = Kit.Load();
+        var canvas = kit.Canvas();
+        var live = Broken(kit, canvas.Transform);
+        host.Run();
+        AssertFindsTheFaults(LayoutCheck.Run(live, 540, 960));
+
+        EngineObject.DestroyNow(live);
+        var template = Broken(kit, Entity.CreateTemplate("Holder").Transform);
+        AssertFindsTheFaults(LayoutCheck.Run(template, 540, 960, canvas));
+        Assert.Equal(0, canvas.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void Controls_may_scroll_out_of_view_but_the_list_may_not_leave_the_screen()
+    {
+        using var host = new HeadlessHost();
+        var kit = Kit.Load();
+        var list = kit.ScrollList(kit.Canvas().Transform, new Vector2(300, 200)).At(KitPlace.Bottom, new Vector2(0, -150), new Vector2(300, 200));
+        for (var i = 0; i < 12; i++)
+        {
+            kit.Button(list.Content!.Transform, "Row " + i, KitButton.Secondary).Clicked.AddListener(() => { });
+        }
+        host.Run();
+
+        var found = LayoutCheck.Run(list.Entity, 540, 960);
+
+        Assert.Equal(LayoutFault.OffScreen, Assert.Single(found).Fault);
+    }
+}
