@@ -28,7 +28,7 @@ public sealed class KitBar : Behaviour
         {
             return;
         }
-        Kit.PlaceFill(Fill, _value);
+        InterfaceKit.PlaceFill(Fill, _value);
         Fill.Entity.SetActive(_value > 0f);
     }
 }

@@ -18,7 +18,7 @@ public sealed class KitCounter : Behaviour
             _amount = value;
             if (Label.Exists())
             {
-                Label.Text = Kit.FormatAmount(value);
+                Label.Text = InterfaceKit.FormatAmount(value);
             }
         }
     }

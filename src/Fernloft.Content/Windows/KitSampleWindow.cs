@@ -44,25 +44,25 @@ public sealed class KitSampleWindow
 
     public KitSampleValues Values { get; } = new();
 
-    public static KitSampleWindow Build(Kit kit, Transform parent)
+    public static KitSampleWindow Build(InterfaceKit kit, Transform parent)
     {
-        var root = Kit.Node(parent, "Settings");
+        var root = InterfaceKit.Node(parent, "Settings");
         root.Stretch();
-        Kit.Scrim(root.Transform);
+        InterfaceKit.Scrim(root.Transform);
         var panel = kit.Panel(root.Transform, new Vector2(Width, Height), "Window");
         var window = new KitSampleWindow(root.Entity, panel);
         window.Fill(kit);
         return window;
     }
 
-    private void Fill(Kit kit)
+    private void Fill(InterfaceKit kit)
     {
         var t = Panel.Transform;
         kit.TitleRibbon(t, "Settings");
         Close = kit.IconButton(t, "close", 68).At(KitPlace.TopRight, new Vector2(22, 22), new Vector2(68));
         Close.Clicked.AddListener(() => KitWindowTweens.Close(Root));
 
-        var column = Kit.Node(t, "Body");
+        var column = InterfaceKit.Node(t, "Body");
         column.Set(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(0, -22), new Vector2(-56, -100));
         var layout = column.Entity.AddComponent<UiVerticalLayout>();
         layout.Spacing = 12;
@@ -84,13 +84,13 @@ public sealed class KitSampleWindow
         SoundVolume = SliderRow(kit, c, "Sound volume", 0.45f);
         SoundVolume.ValueChanged.AddListener(v => Values.SoundVolume = v);
 
-        Kit.Label(Row(c, "Missions heading", 34), "Missions", kit.Heading, UiAlignment.MiddleLeft, "Heading");
+        InterfaceKit.Label(Row(c, "Missions heading", 34), "Missions", kit.Heading, UiAlignment.MiddleLeft, "Heading");
         Missions = kit.ScrollList(Row(c, "Missions", 258), new Vector2(100, 258));
         Missions.Fill();
         for (var i = 1; i <= 20; i++)
         {
             var done = i <= 6;
-            kit.ListRow(Missions, MissionText(i), done ? "tick" : i <= 9 ? "star" : "lock", Kit.FormatAmount(i * 250));
+            kit.ListRow(Missions, MissionText(i), done ? "tick" : i <= 9 ? "star" : "lock", InterfaceKit.FormatAmount(i * 250));
         }
 
         var buttons = Row(c, "Buttons", 88);
@@ -122,23 +122,23 @@ public sealed class KitSampleWindow
 
     private static Transform Row(Transform column, string name, float height)
     {
-        var row = Kit.Node(column, name);
+        var row = InterfaceKit.Node(column, name);
         row.Size = new Vector2(100, height);
         return row.Transform;
     }
 
-    private static UiToggle SwitchRow(Kit kit, Transform column, string icon, string text, bool on)
+    private static UiToggle SwitchRow(InterfaceKit kit, Transform column, string icon, string text, bool on)
     {
         var row = Row(column, text, 60);
         kit.Icon(row, icon, 46).At(KitPlace.Left, Vector2.Zero, new Vector2(46));
-        Kit.Label(row, text, kit.Body, UiAlignment.MiddleLeft).Fill(left: 60, right: 110);
+        InterfaceKit.Label(row, text, kit.Body, UiAlignment.MiddleLeft).Fill(left: 60, right: 110);
         return kit.Switch(row, on, text + " switch").At(KitPlace.Right, Vector2.Zero, new Vector2(96, 52));
     }
 
-    private static UiSlider SliderRow(Kit kit, Transform column, string text, float value)
+    private static UiSlider SliderRow(InterfaceKit kit, Transform column, string text, float value)
     {
         var row = Row(column, text, 56);
-        Kit.Label(row, text, kit.Body, UiAlignment.MiddleLeft).Fill(right: 232);
+        InterfaceKit.Label(row, text, kit.Body, UiAlignment.MiddleLeft).Fill(right: 232);
         return kit.Slider(row, value, 220, text + " slider").At(KitPlace.Right, new Vector2(-6, 0), new Vector2(220, 32));
     }
 }

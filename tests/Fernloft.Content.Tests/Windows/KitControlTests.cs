@@ -20,7 +20,7 @@ public class KitControlTests
     public void Windows_pop_in_and_close_on_real_time_while_the_game_is_frozen()
     {
         using var host = new HeadlessHost();
-        var kit = Kit.Load();
+        var kit = InterfaceKit.Load();
         var window = KitSampleWindow.Build(kit, kit.Canvas().Transform);
         Time.TimeScale = 0f;
         KitWindowTweens.Open(window.Root);
@@ -43,7 +43,7 @@ public class KitControlTests
     public void The_sample_controls_answer_clicks_and_show_their_state()
     {
         using var host = new HeadlessHost();
-        var kit = Kit.Load();
+        var kit = InterfaceKit.Load();
         var window = KitSampleWindow.Build(kit, kit.Canvas().Transform);
         host.Run();
         var on = window.Music.Check!.Entity;
@@ -68,7 +68,7 @@ public class KitControlTests
     public void A_bar_clamps_its_fraction_and_hides_an_empty_fill()
     {
         using var host = new HeadlessHost();
-        var kit = Kit.Load();
+        var kit = InterfaceKit.Load();
         var bar = kit.Bar(kit.Canvas().Transform, 2f);
         host.Run();
         Assert.Equal(1f, bar.Value);
@@ -82,8 +82,8 @@ public class KitControlTests
     public void Title_outlines_reach_the_text_shader_in_atlas_pixels()
     {
         using var host = new HeadlessHost();
-        var kit = Kit.Load();
-        kit.TitleRibbon(Kit.Node(kit.Canvas().Transform, "Window").Transform, "Shop");
+        var kit = InterfaceKit.Load();
+        kit.TitleRibbon(InterfaceKit.Node(kit.Canvas().Transform, "Window").Transform, "Shop");
         host.Run();
 
         var widths = new List<float>();

@@ -14,7 +14,7 @@ public class LayoutCheckTests
     public void The_sample_window_is_clean_at_every_size(int width, int height)
     {
         using var host = new HeadlessHost();
-        var kit = Kit.Load();
+        var kit = InterfaceKit.Load();
         var window = KitSampleWindow.Build(kit, kit.Canvas().Transform);
         host.Run();
 
@@ -23,10 +23,10 @@ public class LayoutCheckTests
     }
 
     /// <summary>A title too long for its rectangle, a button hanging off the right edge, an unhandled switch and a misspelt binding.</summary>
-    private static Entity Broken(Kit kit, Transform parent)
+    private static Entity Broken(InterfaceKit kit, Transform parent)
     {
         var panel = kit.Panel(parent, new Vector2(300, 300), "Broken");
-        Kit.Label(panel.Transform, "A title far too long for this little box", kit.Heading).At(KitPlace.Top, Vector2.Zero, new Vector2(120, 30));
+        InterfaceKit.Label(panel.Transform, "A title far too long for this little box", kit.Heading).At(KitPlace.Top, Vector2.Zero, new Vector2(120, 30));
         var off = kit.Button(panel.Transform, "Go", KitButton.Main).At(KitPlace.Right, new Vector2(200, 0), new Vector2(160, 84));
         off.Clicked.AddListener(() => { });
         kit.Switch(panel.Transform, true);
@@ -48,7 +48,7 @@ public class LayoutCheckTests
     public void A_broken_window_shows_each_fault_live_and_as_a_template()
     {
         using var host = new HeadlessHost();
-        var kit = Kit.Load();
+        var kit = InterfaceKit.Load();
         var canvas = kit.Canvas();
         var live = Broken(kit, canvas.Transform);
         host.Run();
@@ -64,7 +64,7 @@ public class LayoutCheckTests
     public void Controls_may_scroll_out_of_view_but_the_list_may_not_leave_the_screen()
     {
         using var host = new HeadlessHost();
-        var kit = Kit.Load();
+        var kit = InterfaceKit.Load();
         var list = kit.ScrollList(kit.Canvas().Transform, new Vector2(300, 200)).At(KitPlace.Bottom, new Vector2(0, -150), new Vector2(300, 200));
         for (var i = 0; i < 12; i++)
         {

@@ -20,7 +20,7 @@ public class KitClipTests
         var camera = new Engine.Scenes.Entity("Camera").AddComponent<Camera>();
         camera.ClearMode = ClearMode.Color;
         camera.BackgroundColor = Color.Black;
-        var kit = Kit.Load();
+        var kit = InterfaceKit.Load();
         var list = kit.ScrollList(kit.Canvas().Transform, new Vector2(300, 200));
         for (var i = 0; i < 10; i++)
         {

@@ -26,7 +26,7 @@ public class KitSampleShots
         render.SkyTopColor = KitPalette.Hex(0x8FD3F4);
         render.SkyBottomColor = KitPalette.Hex(0xE8F7D0);
         render.FogEnabled = false;
-        var kit = Kit.Load();
+        var kit = InterfaceKit.Load();
         var canvas = kit.Canvas();
         var window = KitSampleWindow.Build(kit, canvas.Transform);
         KitWindowTweens.Open(window.Root);

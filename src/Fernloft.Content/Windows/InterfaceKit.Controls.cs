@@ -5,7 +5,7 @@ using Fernloft.Engine.UI;
 
 namespace Fernloft.Content.Windows;
 
-public sealed partial class Kit
+public sealed partial class InterfaceKit
 {
     /// <summary>
     /// An on/off switch: a pale track with its knob on the left, covered when on by a green track with

@@ -4,7 +4,7 @@ using Fernloft.Engine.UI;
 
 namespace Fernloft.Content.Windows;
 
-public sealed partial class Kit
+public sealed partial class InterfaceKit
 {
     /// <summary>A cream rounded panel with a soft shadow, centred at the given size.</summary>
     public UiImage Panel(Transform parent, Vector2 size, string name = "Panel")

@@ -5,7 +5,7 @@ using Fernloft.Engine.UI;
 
 namespace Fernloft.Content.Windows;
 
-public sealed partial class Kit
+public sealed partial class InterfaceKit
 {
     /// <summary>Grows a little under the pointer and sinks when pressed; tints stay near white so the sprite's colours hold.</summary>
     public static UiTransition ButtonTransition() => new()

@@ -9,12 +9,12 @@ namespace Fernloft.Content.Windows;
 /// trees from them. Recipes build under any parent, a live one or a template, and hand back the piece's
 /// main component; sizes are canvas units of a 540 by 960 reference screen, sprites drawn at twice that.
 /// </summary>
-public sealed partial class Kit
+public sealed partial class InterfaceKit
 {
     public const float ReferenceWidth = 540f;
     public const float ReferenceHeight = 960f;
 
-    public Kit(KitAtlas atlas, UiFont extraBold, UiFont bold, UiFont regular)
+    public InterfaceKit(KitAtlas atlas, UiFont extraBold, UiFont bold, UiFont regular)
     {
         Atlas = atlas;
         Title = new KitText(extraBold, 40, KitPalette.White, Outline("Title", KitPalette.RibbonEdge, 0.3f));
@@ -42,12 +42,12 @@ public sealed partial class Kit
     public KitText Number { get; }
 
     /// <summary>Rasterises the kit's sprites from content/ui and loads Nunito from content/fonts.</summary>
-    public static Kit Load(string? contentFolder = null)
+    public static InterfaceKit Load(string? contentFolder = null)
     {
         var root = contentFolder ?? ContentFolder.Find();
         var atlas = KitAtlasBuilder.Build(Path.Combine(root, "ui"), KitPieces.All);
         UiFont Font(string file) => UiFont.FromFile(Path.Combine(root, "fonts", file), atlasSize: 64f, spread: 8);
-        return new Kit(atlas, Font("Nunito_800ExtraBold.ttf"), Font("Nunito_700Bold.ttf"), Font("Nunito_400Regular.ttf"));
+        return new InterfaceKit(atlas, Font("Nunito_800ExtraBold.ttf"), Font("Nunito_700Bold.ttf"), Font("Nunito_400Regular.ttf"));
     }
 
     /// <summary>A screen canvas that scales the reference screen to the window, halfway between width and height.</summary>

@@ -4,7 +4,7 @@ using Fernloft.Engine.UI;
 
 namespace Fernloft.Content.Windows;
 
-public sealed partial class Kit
+public sealed partial class InterfaceKit
 {
     /// <summary>
     /// A sunken well that scrolls a column of rows vertically; add rows under the scroll view's content
