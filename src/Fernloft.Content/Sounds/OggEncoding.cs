@@ -3,14 +3,19 @@ using OggVorbisEncoder;
 namespace Fernloft.Content.Sounds;
 
 /// <summary>
-/// Encodes rendered sounds to Ogg Vorbis. Decoding drops the first <see cref="LeadFrames"/> frames, so they
-/// are padded in front: a loop gets its own last frames there and its first frames again after its end,
+/// Encodes rendered sounds to Ogg Vorbis. Decoding drops the first <see cref="LeadFrames"/> frames (half
+/// a long block, which is longer at the higher rates), so they are padded in front: a loop gets its own last frames there and its first frames again after its end,
 /// so the codec sees one continuous signal across the join; a one-shot gets silence.
 /// </summary>
 public static class OggEncoding
 {
-    /// <summary>Frames that a decode loses at the start of a stream.</summary>
-    public const int LeadFrames = 1024;
+    /// <summary>Frames that a decode loses at the start of a stream at <paramref name="sampleRate"/>.</summary>
+    public static int LeadFrames(int sampleRate) => sampleRate switch
+    {
+        48_000 => 1024,
+        22_050 => 512,
+        _ => throw new ArgumentOutOfRangeException(nameof(sampleRate), sampleRate, "No measured codec lead for this rate."),
+    };
 
     private const int BlockFrames = 1024;
 
@@ -49,14 +54,16 @@ public static class OggEncoding
     {
         var frames = sound.Frames;
         var channels = sound.Channels;
-        var tail = sound.Loops ? LeadFrames : 0;
+        var lead = LeadFrames(sound.SampleRate);
+        // A loop also repeats its head after the end, so the codec's last block has something true to blur.
+        var tail = sound.Loops ? 1024 : 0;
         var planes = new float[channels][];
         for (var c = 0; c < channels; c++)
         {
-            var plane = new float[LeadFrames + frames + tail];
+            var plane = new float[lead + frames + tail];
             for (var i = 0; i < plane.Length; i++)
             {
-                var source = i - LeadFrames;
+                var source = i - lead;
                 if (sound.Loops)
                 {
                     source = ((source % frames) + frames) % frames;

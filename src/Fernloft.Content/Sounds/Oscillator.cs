@@ -8,6 +8,7 @@ public struct Oscillator
 {
     private double _phase;
     private float _integrated;
+    private bool _started;
 
     public Oscillator(Waveform wave, double phase = 0)
     {
@@ -38,6 +39,12 @@ public struct Oscillator
                 break;
             default:
                 // The integral of a square wave is a triangle; the leak keeps drift from building up.
+                if (!_started)
+                {
+                    // The smoothed edges take half a rise off each peak; starting that much higher centres the wave.
+                    _integrated += (float)(2 * step);
+                    _started = true;
+                }
                 _integrated = (float)(_integrated * 0.9995 + 4 * step * Square(t, step));
                 value = _integrated;
                 break;

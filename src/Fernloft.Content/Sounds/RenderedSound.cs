@@ -14,6 +14,9 @@ public sealed record RenderedSound(string Path, float[] Samples, int Channels, i
 
     public bool Loops => LoopFrames > 0;
 
+    /// <summary>Ogg Vorbis bytes at the codec quality of the variant this was rendered for.</summary>
+    public EncodedSound Encode() => OggEncoding.Encode(this, (SampleRate == SoundQuality.High.SampleRate() ? SoundQuality.High : SoundQuality.Low).CodecQuality());
+
     /// <summary>A loaded engine clip over these samples, as the game would play it.</summary>
     public AudioClip ToClip() => AudioClip.FromSamples(Path, Samples, Channels, SampleRate, LoopFrames);
 }

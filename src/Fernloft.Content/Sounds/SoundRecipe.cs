@@ -14,5 +14,5 @@ public sealed record SoundRecipe(string Path, SoundKind Kind, bool Loops, Func<i
     }
 
     /// <summary>Renders the variant and encodes it as the game ships it.</summary>
-    public EncodedSound Encode(SoundQuality quality) => OggEncoding.Encode(Render(quality), quality.CodecQuality());
+    public EncodedSound Encode(SoundQuality quality) => Render(quality).Encode();
 }
