@@ -25,7 +25,7 @@ public sealed partial class Runtime
         Input.BeginFrame(t.FrameCount);
         Lifecycle.RunPendingStarts();
         RunSteps(scaled);
-        foreach (var system in _systems)
+        foreach (var system in _systemOrder)
         {
             system.AfterSteps();
         }
@@ -35,17 +35,17 @@ public sealed partial class Runtime
         Lifecycle.RunPendingStarts();
         Lifecycle.FrameList.Run(static b => b.OnFrame());
         Routines.RunFramePhase();
-        foreach (var system in _systems)
+        foreach (var system in _systemOrder)
         {
             system.Animate();
         }
         Lifecycle.LateFrameList.Run(static b => b.OnLateFrame());
-        foreach (var system in _systems)
+        foreach (var system in _systemOrder)
         {
             system.Layout();
         }
         DrawList.Clear();
-        foreach (var system in _systems)
+        foreach (var system in _systemOrder)
         {
             system.Draw(DrawList);
         }
@@ -58,7 +58,7 @@ public sealed partial class Runtime
             Destruction.ProcessAll();
         }
         RunPendingRelease();
-        foreach (var system in _systems)
+        foreach (var system in _systemOrder)
         {
             system.EndFrame();
         }
@@ -82,7 +82,7 @@ public sealed partial class Runtime
             t.Delta = step;
             Lifecycle.RunPendingStarts();
             Lifecycle.StepList.Run(static b => b.OnStep());
-            foreach (var system in _systems)
+            foreach (var system in _systemOrder)
             {
                 system.Step(step);
             }

@@ -17,6 +17,9 @@ public sealed partial class Runtime : IDisposable
     private static Runtime? _processCurrent;
 
     private readonly List<EngineSystem> _systems = new();
+
+    // What the frame walks: replaced, never changed, when a system is added, so a system made during a phase joins the next one.
+    private EngineSystem[] _systemOrder = Array.Empty<EngineSystem>();
     private readonly Dictionary<Type, EngineSystem> _systemsByType = new();
     private readonly Runtime? _previousThreadCurrent;
     private bool _disposed;
@@ -93,6 +96,7 @@ public sealed partial class Runtime : IDisposable
             index++;
         }
         _systems.Insert(index, system);
+        _systemOrder = _systems.ToArray();
         return system;
     }
 

@@ -4,7 +4,8 @@ namespace Fernloft.Engine.Scenes;
 
 /// <summary>
 /// The fields of a type that cloning and serialisation carry, base class first and in declaration order.
-/// Public instance fields count unless marked not saved; other fields count only when marked saved.
+/// Public instance fields count unless marked not saved or read-only; other fields count only when marked
+/// saved (read-only ones included).
 /// </summary>
 public static class SavedFields
 {
@@ -43,13 +44,18 @@ public static class SavedFields
 
     private static bool IsSaved(FieldInfo field)
     {
-        if (field.IsInitOnly || field.IsLiteral || typeof(Delegate).IsAssignableFrom(field.FieldType))
+        if (field.IsLiteral || typeof(Delegate).IsAssignableFrom(field.FieldType))
         {
             return false;
         }
         if (field.IsDefined(typeof(SavedAttribute), inherit: false))
         {
+            // A read-only field marked saved is set once per copy, through reflection.
             return true;
+        }
+        if (field.IsInitOnly)
+        {
+            return false;
         }
         return field.IsPublic && !field.IsDefined(typeof(NotSavedAttribute), inherit: false)
             && !field.IsDefined(typeof(NonSerializedAttribute), inherit: false);

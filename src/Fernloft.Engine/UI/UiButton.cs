@@ -1,10 +1,14 @@
+using Fernloft.Engine.Scenes;
 namespace Fernloft.Engine.UI;
 
 /// <summary>A control that raises <see cref="Clicked"/> on a click or on Enter while selected, when interactable.</summary>
 [Fernloft.Engine.Assets.RegisteredType("UiButton")]
 public class UiButton : UiSelectable, IUiClickHandler, IUiSubmitHandler
 {
-    public UiEvent Clicked { get; } = new();
+    [Saved]
+    private readonly UiEvent _clicked = new();
+
+    public UiEvent Clicked => _clicked;
 
     public virtual void OnClick(UiPointerEvent e) => Press();
 

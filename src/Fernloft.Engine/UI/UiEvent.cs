@@ -8,11 +8,16 @@ namespace Fernloft.Engine.UI;
 /// windows built as data can bind their controls, plus listeners added in code. A failing listener is logged
 /// and the others still run. T is the value the event carries (use <see cref="UiEvent"/> for none).
 /// </summary>
+[Serializable]
 public class UiEvent<T>
 {
     private readonly List<Action<T>> _listeners = new();
 
-    public List<UiEventBinding> Bindings { get; } = new();
+    // Saved, so copies of a template and bundles keep the bindings; code listeners belong to their instance.
+    [Saved]
+    private readonly List<UiEventBinding> _bindings = new();
+
+    public List<UiEventBinding> Bindings => _bindings;
 
     public int ListenerCount => _listeners.Count;
 

@@ -1,6 +1,7 @@
 namespace Fernloft.Engine.UI;
 
 /// <summary>A call stored with a template: a method named on a target component, with an optional fixed argument.</summary>
+[Serializable]
 public sealed class UiEventBinding
 {
     public Scenes.Component? Target;

@@ -1,6 +1,7 @@
 namespace Fernloft.Engine.UI;
 
 /// <summary>An event that carries no value.</summary>
+[Serializable]
 public sealed class UiEvent : UiEvent<UiEvent.None>
 {
     public void Invoke() => Invoke(default);

@@ -20,11 +20,20 @@ public sealed class UiInputField : UiSelectable, IUiSubmitHandler
     [Saved]
     private string _text = "";
 
-    public UiEvent<string> ValueChanged { get; } = new();
+    [Saved]
+    private readonly UiEvent<string> _valueChanged = new();
 
-    public UiEvent<string> EditStarted { get; } = new();
+    public UiEvent<string> ValueChanged => _valueChanged;
 
-    public UiEvent<string> EditEnded { get; } = new();
+    [Saved]
+    private readonly UiEvent<string> _editStarted = new();
+
+    public UiEvent<string> EditStarted => _editStarted;
+
+    [Saved]
+    private readonly UiEvent<string> _editEnded = new();
+
+    public UiEvent<string> EditEnded => _editEnded;
 
     public bool IsEditing { get; private set; }
 

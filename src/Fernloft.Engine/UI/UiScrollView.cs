@@ -46,7 +46,10 @@ public class UiScrollView : Behaviour, IUiBeginDragHandler, IUiDragHandler, IUiE
     private Vector2 _lastPosition;
     private bool _dragging;
 
-    public UiEvent<Vector2> ValueChanged { get; } = new();
+    [Saved]
+    private readonly UiEvent<Vector2> _valueChanged = new();
+
+    public UiEvent<Vector2> ValueChanged => _valueChanged;
 
     public Vector2 Velocity { get; set; }
 

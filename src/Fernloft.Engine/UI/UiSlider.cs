@@ -29,7 +29,10 @@ public sealed class UiSlider : UiSelectable, IUiDragHandler, IUiScrollHandler
     [Saved]
     private float _value;
 
-    public UiEvent<float> ValueChanged { get; } = new();
+    [Saved]
+    private readonly UiEvent<float> _valueChanged = new();
+
+    public UiEvent<float> ValueChanged => _valueChanged;
 
     public float Value
     {

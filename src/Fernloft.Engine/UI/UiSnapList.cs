@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Engine.UI;
 
@@ -17,7 +18,10 @@ public sealed class UiSnapList : UiScrollView
     private int _page = -1;
     private bool _started;
 
-    public UiEvent<int> PageChanged { get; } = new();
+    [Saved]
+    private readonly UiEvent<int> _pageChanged = new();
+
+    public UiEvent<int> PageChanged => _pageChanged;
 
     public int CurrentPage => Math.Max(0, _page);
 

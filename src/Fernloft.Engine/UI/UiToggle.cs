@@ -11,7 +11,10 @@ public sealed class UiToggle : UiSelectable, IUiClickHandler, IUiSubmitHandler
     [Saved]
     private bool _isOn;
 
-    public UiEvent<bool> ValueChanged { get; } = new();
+    [Saved]
+    private readonly UiEvent<bool> _valueChanged = new();
+
+    public UiEvent<bool> ValueChanged => _valueChanged;
 
     public bool IsOn
     {

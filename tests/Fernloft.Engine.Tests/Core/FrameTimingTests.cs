@@ -77,4 +77,32 @@ public class FrameTimingTests
         var a = new RandomSource(7).NextUInt();
         Assert.Equal(a, new RandomSource(7).NextUInt());
     }
+
+    private sealed class LateSystem : EngineSystem
+    {
+        public int Animated;
+
+        protected internal override void Animate() => Animated++;
+    }
+
+    private sealed class MakesSystem : Behaviour
+    {
+        protected internal override void OnLateFrame() => Runtime.Current.System<LateSystem>();
+    }
+
+    private sealed class EarlySystem : EngineSystem
+    {
+        protected internal override void Animate() => Runtime.System<LateSystem>();
+    }
+
+    [Fact]
+    public void A_system_made_during_a_phase_joins_from_the_next_phase_on()
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.System<EarlySystem>();
+        new Entity("maker").AddComponent<MakesSystem>();
+        host.Run(3);
+        Assert.Equal(2, host.Runtime.FindSystem<LateSystem>()!.Animated);
+        Assert.Empty(Log.TakeSwallowed());
+    }
 }
