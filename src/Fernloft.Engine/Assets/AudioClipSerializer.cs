@@ -24,7 +24,7 @@ public sealed class AudioClipSerializer : IAssetSerializer
         if (clip.EncodedBytes is { } ogg)
         {
             writer.WriteByte(Encoded);
-            writer.WriteCount(clip.StoredLoopFrames);
+            writer.WriteVarInt(clip.StoredLoopFrames);
             writer.WriteBytes(ogg);
             return;
         }
@@ -33,9 +33,9 @@ public sealed class AudioClipSerializer : IAssetSerializer
             throw new InvalidOperationException($"Sound '{clip.RawName}' holds no samples to store.");
         }
         writer.WriteByte(Samples);
-        writer.WriteCount(clip.StoredLoopFrames);
-        writer.WriteCount(clip.Channels);
-        writer.WriteCount(clip.SampleRate);
+        writer.WriteVarInt(clip.StoredLoopFrames);
+        writer.WriteVarInt(clip.Channels);
+        writer.WriteVarInt(clip.SampleRate);
         // A byte run of little-endian floats, so reading can check its length before it allocates.
         var count = clip.Frames * clip.Channels;
         writer.WriteCount(count * 4);
@@ -49,7 +49,7 @@ public sealed class AudioClipSerializer : IAssetSerializer
     public EngineObject Read(AssetReader reader, string name)
     {
         var form = reader.ReadByte();
-        var loopFrames = reader.ReadCount(0);
+        var loopFrames = reader.ReadInt32();
         switch (form)
         {
             case Encoded:
@@ -60,8 +60,8 @@ public sealed class AudioClipSerializer : IAssetSerializer
                 }
                 return AudioClip.FromOgg(name, ogg, loopFrames);
             case Samples:
-                var channels = reader.ReadCount(0);
-                var rate = reader.ReadCount(0);
+                var channels = reader.ReadInt32();
+                var rate = reader.ReadInt32();
                 if (channels is < 1 or > 2 || rate is < 1 or > MaxSampleRate)
                 {
                     throw new BundleFormatException($"Sound '{name}' has an unsupported layout.");

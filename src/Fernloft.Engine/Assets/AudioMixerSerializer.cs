@@ -26,7 +26,7 @@ public sealed class AudioMixerSerializer : IAssetSerializer
             if (group != mixer.Master)
             {
                 writer.WriteString(group.Name);
-                writer.WriteCount(group.Parent!.Index);
+                writer.WriteVarInt(group.Parent!.Index);
             }
             writer.WriteFloat(group.VolumeDb);
             writer.WriteFloat(group.Pitch);
@@ -36,7 +36,7 @@ public sealed class AudioMixerSerializer : IAssetSerializer
         foreach (var p in exposed)
         {
             writer.WriteString(p.Name);
-            writer.WriteCount(p.Group.Index);
+            writer.WriteVarInt(p.Group.Index);
             writer.WriteVarInt((int)p.Kind);
         }
         writer.WriteCount(mixer.Snapshots.Count);
@@ -74,7 +74,7 @@ public sealed class AudioMixerSerializer : IAssetSerializer
         }
         for (var i = 0; i < count; i++)
         {
-            var group = i == 0 ? mixer.Master : mixer.AddGroup(reader.ReadName(), GroupAt(mixer, reader.ReadCount(0), name));
+            var group = i == 0 ? mixer.Master : mixer.AddGroup(reader.ReadName(), GroupAt(mixer, reader.ReadInt32(), name));
             group.VolumeDb = Number(reader.ReadFloat(), name);
             group.Pitch = Number(reader.ReadFloat(), name);
         }
@@ -82,7 +82,7 @@ public sealed class AudioMixerSerializer : IAssetSerializer
         for (var i = 0; i < exposed; i++)
         {
             var parameter = reader.ReadName();
-            var group = GroupAt(mixer, reader.ReadCount(0), name);
+            var group = GroupAt(mixer, reader.ReadInt32(), name);
             var kind = reader.ReadInt32();
             if (!Enum.IsDefined(typeof(AudioParameterKind), kind))
             {
@@ -132,7 +132,7 @@ public sealed class AudioMixerSerializer : IAssetSerializer
     }
 
     private static AudioMixerGroup GroupAt(AudioMixer mixer, int index, string name)
-        => index < mixer.Groups.Count ? mixer.Groups[index] : throw new BundleFormatException($"Mixer '{name}' names a group it does not hold.");
+        => index >= 0 && index < mixer.Groups.Count ? mixer.Groups[index] : throw new BundleFormatException($"Mixer '{name}' names a group it does not hold.");
 
     private static float Number(float value, string name)
         => !float.IsNaN(value) ? value : throw new BundleFormatException($"Mixer '{name}' holds a value that is not a number.");

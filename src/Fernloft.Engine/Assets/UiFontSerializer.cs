@@ -20,14 +20,14 @@ public sealed class UiFontSerializer : IAssetSerializer
     {
         var font = (UiFont)asset;
         writer.WriteFloat(font.AtlasSize);
-        writer.WriteCount(font.Spread);
+        writer.WriteVarInt(font.Spread);
         writer.WriteBytes(font.Data);
     }
 
     public EngineObject Read(AssetReader reader, string name)
     {
         var atlasSize = reader.ReadFloat();
-        var spread = reader.ReadCount(0);
+        var spread = reader.ReadInt32();
         if (!(atlasSize is >= 1f and <= MaxAtlasSize) || spread is < 1 or > MaxSpread)
         {
             throw new BundleFormatException($"Font '{name}' has an unusable atlas size or spread.");
