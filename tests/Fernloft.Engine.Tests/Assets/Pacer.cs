@@ -5,6 +5,7 @@ namespace Fernloft.Engine.Tests.Assets;
 /// <summary>Sets the pace parameter from its saved fields when its state starts, so lost fields show in the pose.</summary>
 public sealed class Pacer : StateBehaviour
 {
+    [ThreadStatic]
     public static int Created;
 
     public float Pace = 1f;
