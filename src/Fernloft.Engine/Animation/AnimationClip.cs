@@ -48,6 +48,9 @@ public sealed class AnimationClip : Assets.Asset
         set => _length = MathF.Max(0f, value);
     }
 
+    /// <summary>Whether the length was set rather than taken from the keys and events.</summary>
+    internal bool HasExplicitLength => _length >= 0f;
+
     public bool IsLooping => WrapMode is WrapMode.Loop or WrapMode.PingPong;
 
     public IReadOnlyList<CurveBinding> Curves => _curves;

@@ -23,6 +23,10 @@ public sealed class ClipOverrides : Assets.Asset
 
     public int Count => _originals.Count;
 
+    internal IReadOnlyList<AnimationClip> Originals => _originals;
+
+    internal IReadOnlyList<AnimationClip?> Replacements => _replacements;
+
     /// <summary>Plays the replacement wherever the original would play; none removes the entry.</summary>
     public void Set(AnimationClip original, AnimationClip? replacement)
     {

@@ -8,7 +8,7 @@ namespace Fernloft.Engine.Assets;
 /// own (types marked <see cref="RegisteredTypeAttribute"/> and every <see cref="IAssetSerializer"/>);
 /// the game registers its own. A name maps to one type for good: re-registering it elsewhere throws.
 /// </summary>
-public sealed class TypeRegistry
+public sealed partial class TypeRegistry
 {
     private readonly Dictionary<string, Type> _components = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, string> _componentNames = new();
@@ -48,7 +48,7 @@ public sealed class TypeRegistry
         }
     }
 
-    /// <summary>Registers a component type, or a data asset read and written through its saved fields.</summary>
+    /// <summary>Registers a component type, a state behaviour, or a data asset read and written through its saved fields.</summary>
     public void Register(Type type, string name)
     {
         if (typeof(Component).IsAssignableFrom(type))
@@ -78,7 +78,12 @@ public sealed class TypeRegistry
             Register(new SavedFieldsSerializer(type, name));
             return;
         }
-        throw new ArgumentException($"{type.Name} is neither a component nor an asset.", nameof(type));
+        if (typeof(Animation.StateBehaviour).IsAssignableFrom(type))
+        {
+            RegisterBehaviour(type, name);
+            return;
+        }
+        throw new ArgumentException($"{type.Name} is neither a component, an asset nor a state behaviour.", nameof(type));
     }
 
     public void Register<T>(string name) => Register(typeof(T), name);

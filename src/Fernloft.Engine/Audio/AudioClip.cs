@@ -41,6 +41,12 @@ public sealed partial class AudioClip : Asset
 
     internal float[] Samples => _samples;
 
+    /// <summary>The Ogg Vorbis bytes the clip decodes from; null for a clip made from samples.</summary>
+    internal byte[]? EncodedBytes => _encoded;
+
+    /// <summary>The loop length it was made with (0: all), before it is fitted to the decoded data.</summary>
+    internal int StoredLoopFrames => _storedLoopFrames;
+
     /// <summary>A loaded clip over the given interleaved samples (kept, not copied).</summary>
     public static AudioClip FromSamples(string name, float[] interleaved, int channels, int sampleRate, int loopFrames = 0)
     {

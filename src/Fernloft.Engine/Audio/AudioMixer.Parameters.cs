@@ -4,6 +4,8 @@ public sealed partial class AudioMixer
 {
     private readonly Dictionary<string, ExposedParameter> _parameters = new(StringComparer.Ordinal);
 
+    internal IEnumerable<ExposedParameter> ExposedParameters => _parameters.Values;
+
     /// <summary>Makes one value of a group readable and settable by name.</summary>
     public void ExposeParameter(string name, AudioMixerGroup group, AudioParameterKind kind)
     {

@@ -22,6 +22,11 @@ public sealed class AudioMixerSnapshot
 
     public AudioMixer Mixer { get; }
 
+    /// <summary>Values by group index; groups past the end follow their own present values.</summary>
+    internal List<float> StoredVolumes => _volumes;
+
+    internal List<float> StoredPitches => _pitches;
+
     public string Name { get; }
 
     public AudioMixerSnapshot SetVolume(AudioMixerGroup group, float volumeDb)

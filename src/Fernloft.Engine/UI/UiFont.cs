@@ -56,6 +56,9 @@ public sealed unsafe class UiFont : Assets.Asset
     public static UiFont FromFile(string path, float atlasSize = 48f, int spread = 6)
         => new(File.ReadAllBytes(path), Path.GetFileNameWithoutExtension(path), atlasSize, spread);
 
+    /// <summary>The TrueType bytes the font reads from.</summary>
+    internal byte[] Data => _data;
+
     public float AtlasSize { get; }
 
     /// <summary>Distance in atlas pixels from the outline to a fully inside or outside texel.</summary>
