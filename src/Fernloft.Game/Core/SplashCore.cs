@@ -1,3 +1,5 @@
+using Fernloft.Game.Data;
+
 namespace Fernloft.Game.Core;
 
 /// <summary>The splash core: lives in the first scene, runs the start-up checks and goes away with its scene.</summary>
@@ -7,10 +9,13 @@ public sealed class SplashCore : CoreBase<SplashCore>
 
     public GlobalSettingsManager? globalSettingsManager;
 
+    public ChartDataManager? chartDataManager;
+
     private static readonly ManagerSlot[] Slots =
     {
         ManagerSlot.Of<SplashCore, MessageManager>(nameof(messageManager), static c => c.messageManager, static (c, m) => c.messageManager = m),
         ManagerSlot.Of<SplashCore, GlobalSettingsManager>(nameof(globalSettingsManager), static c => c.globalSettingsManager, static (c, m) => c.globalSettingsManager = m),
+        ManagerSlot.Of<SplashCore, ChartDataManager>(nameof(chartDataManager), static c => c.chartDataManager, static (c, m) => c.chartDataManager = m),
     };
 
     public override bool DestroyOnLoad => true;

@@ -1,6 +1,6 @@
 namespace Fernloft.Game.Data;
 
-/// <summary>A calendar row of the framework's charts.</summary>
+/// <summary>An availability calendar: a weekday, every day, or a date range whose end day counts whole.</summary>
 public sealed partial class CalendarDef
 {
     /// <summary>The day a calendar row names: a weekday (Monday first), a range or every day.</summary>

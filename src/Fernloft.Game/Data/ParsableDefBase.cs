@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Fernloft.Engine.Rendering;
+using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
 
 namespace Fernloft.Game.Data;
@@ -163,6 +164,45 @@ public class ParsableDefBase
         }
         return result;
     }
+
+    /// <summary>The rows of the "&amp;"-separated ids in the named chart, in order; an id without a row leaves a null in its place.</summary>
+    public List<T?> LoadGenericDefList<T>(string inChartName, string inCategory) where T : BaseDef
+    {
+        var rows = new List<T?>();
+        if (LoadStringList(inCategory, '&', false) is { } ids)
+        {
+            foreach (var id in ids)
+            {
+                rows.Add(LookUp<T>(inChartName, id));
+            }
+        }
+        return rows;
+    }
+
+    /// <summary>Like <see cref="LoadGenericDefList{T}"/> with the chart named by the cell's first piece; "-1" gives no list.</summary>
+    public List<T?>? LoadGenericDynamicDefList<T>(string inCategory) where T : BaseDef
+    {
+        var rows = new List<T?>();
+        if (!TryCell(inCategory, out var cell))
+        {
+            return rows;
+        }
+        if (cell == "-1")
+        {
+            return null;
+        }
+        var pieces = cell.Split('&');
+        for (var i = 1; i < pieces.Length; i++)
+        {
+            rows.Add(LookUp<T>(pieces[0], pieces[i]));
+        }
+        return rows;
+    }
+
+    private static T? LookUp<T>(string inChartName, string inDefID) where T : BaseDef
+        => CoreManagerBase<CoreChartDataManager>.coreInstance is { } manager && manager.Exists()
+            ? manager.GenericGetDefWithDefID<T>(inChartName, inDefID)
+            : null;
 
     private static float Lenient(string text) => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0f;
 }

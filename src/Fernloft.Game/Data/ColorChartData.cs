@@ -1,0 +1,18 @@
+namespace Fernloft.Game.Data;
+
+/// <summary>The colour sets, with the avatar colour lists built on first read. No manager holds this chart.</summary>
+public sealed class ColorChartData : ChartDataObject<ColorDef, ColorChartData>
+{
+    private List<ColorDef>? _avatarBodyColorList;
+    private List<ColorDef>? _avatarPatternColorList;
+    private List<ColorDef>? _avatarEyeColorList;
+
+    public List<ColorDef> AvatarBodyColorList => _avatarBodyColorList ??= FromList("18509");
+
+    public List<ColorDef> AvatarPatternColorList => _avatarPatternColorList ??= FromList("18511");
+
+    public List<ColorDef> AvatarEyeColorList => _avatarEyeColorList ??= FromList("18510");
+
+    private static List<ColorDef> FromList(string listID)
+        => ListChartData.GetGenericListWithDefID(static id => GetDefWithDefID(id, true), listID);
+}

@@ -1,0 +1,6 @@
+namespace Fernloft.Game.Data;
+
+/// <summary>The level overrides.</summary>
+public sealed class LevelOverrideChartData : ChartDataObject<LevelOverrideDef, LevelOverrideChartData>
+{
+}

@@ -1,0 +1,15 @@
+namespace Fernloft.Game.Data;
+
+/// <summary>Ids of the texts the framework names.</summary>
+public sealed class LocalizationDefDefines
+{
+    public const string UI_LABEL_SLOWINTERNETMESSAGE = "37";
+    public const string TIME_X_MINUTES = "320";
+    public const string TIME_1_DAY = "321";
+    public const string TIME_X_DAYS = "322";
+    public const string TIME_X_SECONDS = "323";
+    public const string TIME_1_SECOND = "324";
+    public const string TIME_1_MINUTE = "325";
+    public const string TIME_1_HOUR = "326";
+    public const string TIME_X_HOURS = "327";
+}

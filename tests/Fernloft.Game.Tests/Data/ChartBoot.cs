@@ -1,0 +1,71 @@
+using System.Collections;
+using Fernloft.Game.Data;
+using GameCore = Fernloft.Game.Core.Core;
+
+namespace Fernloft.Game.Tests.Data;
+
+/// <summary>Boots a main core with a chart manager; call it inside a fresh process.</summary>
+internal static class ChartBoot
+{
+    public static readonly List<(ChartResetCode Code, string Text)> Resets = new();
+
+    /// <summary>Seeds the cache with the databases under hash "h1" and starts offline, as a desktop first run does.</summary>
+    public static HeadlessHost Offline(bool encrypted, ChartDb.Table[] shared, params ChartDb.Table[] localized)
+    {
+        var host = new HeadlessHost();
+        var cache = CoreChartDataManager.ChartCacheFolderPath;
+        ChartDb.Write(cache + "charts_shared.h1.db", encrypted, shared);
+        ChartDb.Write(cache + "charts_localized_en.h1.db", encrypted, localized);
+        host.Runtime.Preferences.SetString("Hash_charts_shared", "h1");
+        host.Runtime.Preferences.SetString("Hash_charts_localized", "h1");
+        ChartEnvironment.AllowOfflineMode = static () => true;
+        ChartEnvironment.InternetConnected = NoInternet;
+        Start(host);
+        return host;
+    }
+
+    /// <summary>Starts against the scripted web: primary base "http://cdn/", alternate "http://alt/".</summary>
+    public static void Online(HeadlessHost host, Action<WebRequest> server)
+    {
+        ChartEnvironment.NetworkChartUrl = static () => ChartEnvironment.UseAlternateCdnUrl ? "http://alt/" : "http://cdn/";
+        ChartEnvironment.ChartsAndBundlesHashed = static () => true;
+        host.Web.Handler = server;
+        Start(host);
+    }
+
+    private static void Start(HeadlessHost host)
+    {
+        ChartEnvironment.CoreReset = static (code, text) => Resets.Add((code, text));
+        var managerTemplate = Entity.CreateTemplate("ChartDataManagerTemplate");
+        var manager = managerTemplate.AddComponent<ChartDataManager>();
+        manager.globalChartData = Chart<GlobalChartData>();
+        manager.urlChartData = Chart<URLChartData>();
+        manager.systemLocalizationChartData = Chart<SystemLocalizationChartData>();
+        manager.localizationChartData = Chart<LocalizationChartData>();
+        manager.listChartData = Chart<ListChartData>();
+        manager.levelOverrideChartData = Chart<LevelOverrideChartData>();
+        manager.levelChartData = Chart<LevelChartData>();
+        manager.imageChartData = Chart<ImageChartData>();
+        manager.calendarChartData = Chart<CalendarChartData>();
+        manager.bundleIDChartData = Chart<BundleIDChartData>();
+        var messages = Entity.CreateTemplate("MessageManagerTemplate").AddComponent<MessageManager>();
+        var core = new Entity("Core");
+        core.SetActive(false);
+        var component = core.AddComponent<GameCore>();
+        component.messageManager = messages;
+        component.chartDataManager = manager;
+        core.SetActive(true);
+        host.RunUntil(static () => CoreBase<GameCore>.Loaded || Resets.Count > 0, 600);
+        host.Run(2);
+    }
+
+    private static T Chart<T>() where T : ChartDataObject, new() => Entity.CreateTemplate(typeof(T).Name).AddComponent<T>();
+
+    private static IEnumerator NoInternet(Action<bool> callback)
+    {
+        callback(false);
+        yield break;
+    }
+
+    public static CoreChartDataManager Manager => CoreManagerBase<CoreChartDataManager>.coreInstance!;
+}
