@@ -41,10 +41,11 @@ public static class ChartDatabase
         string Data(string id, string line) => scrambled ? ChartScrambler.Scramble(line, keys.ChartDataPrefix + id) : line;
     }
 
+    // No index: tables are small, and a plain table returns rows in source order to every query.
     private static void CreateTable(SqliteConnection connection, string name)
     {
         using var command = connection.CreateCommand();
-        command.CommandText = $"CREATE TABLE \"{name}\" (defId TEXT NOT NULL PRIMARY KEY, data TEXT NOT NULL)";
+        command.CommandText = $"CREATE TABLE \"{name}\" (defId TEXT NOT NULL, data TEXT NOT NULL)";
         command.ExecuteNonQuery();
     }
 
