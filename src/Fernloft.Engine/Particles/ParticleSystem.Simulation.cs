@@ -63,7 +63,7 @@ public sealed partial class ParticleSystem
             _particles[kept++] = p;
         }
         _count = kept;
-        if (_playing)
+        if (_playing && EmissionEnabled)
         {
             EmitForTime(delta);
         }

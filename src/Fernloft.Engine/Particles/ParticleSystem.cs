@@ -26,6 +26,9 @@ public sealed partial class ParticleSystem : Behaviour
     /// <summary>Particles per second while playing.</summary>
     public float EmissionRate = 10f;
 
+    /// <summary>When false a playing system emits nothing by itself; <see cref="Emit"/> still works.</summary>
+    public bool EmissionEnabled = true;
+
     public ParticleBurst[] Bursts = Array.Empty<ParticleBurst>();
     public FloatRange StartLifetime = new(5f, 5f);
     public FloatRange StartSpeed = new(5f, 5f);

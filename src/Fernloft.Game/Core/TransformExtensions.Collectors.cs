@@ -19,6 +19,17 @@ public static partial class TransformExtensions
 
     public static List<ClipPlayer> GetAllChildAnimations(this Transform inParent) => Collect<ClipPlayer>(inParent);
 
+    public static List<Fernloft.Engine.Particles.ParticleSystem> GetAllChildParticleSystems(this Transform inParent) => Collect<Fernloft.Engine.Particles.ParticleSystem>(inParent);
+
+    /// <summary>Switches the emission of every particle system in the hierarchy.</summary>
+    public static void SetRecursiveEmission(this Transform inParent, bool inEnabled)
+    {
+        foreach (var ps in GetAllChildParticleSystems(inParent))
+        {
+            ps.EmissionEnabled = inEnabled;
+        }
+    }
+
     /// <summary>Every transform of the hierarchy in walk order, the parent first.</summary>
     public static List<Transform> GetAllChildTransforms(this Transform inParent)
     {
