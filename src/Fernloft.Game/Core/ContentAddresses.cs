@@ -3,9 +3,9 @@ namespace Fernloft.Game.Core;
 /// <summary>The content server's base addresses per tier, each ending in "/".</summary>
 public sealed record ContentAddresses(string Dev, string Stage, string StageAlternate, string Prod, string ProdAlternate)
 {
-    /// <summary>No server: every address points nowhere that answers.</summary>
+    /// <summary>The development content server on this machine (the back end's default); the release tiers point nowhere.</summary>
     public static readonly ContentAddresses None = new(
-        "https://localhost.invalid/public/Fernloft/",
+        "http://127.0.0.1:6970/public/Tovik/",
         "https://localhost.invalid/",
         "https://localhost.invalid/stage/",
         "https://localhost.invalid/",

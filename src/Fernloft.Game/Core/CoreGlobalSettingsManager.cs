@@ -20,6 +20,7 @@ public partial class CoreGlobalSettingsManager : CoreManagerBase<CoreGlobalSetti
     public bool useEditorTestPlatform;
     public EEditorPlatform editorTestPlatform = EEditorPlatform.MOBILE;
     public string editorLanguage = "English";
+    private static string? _language;
     public bool showUnlocalizedLabels;
     public List<string> supportedLanguages = new() { "English" };
     public bool forceKeepAlive;
@@ -56,9 +57,47 @@ public partial class CoreGlobalSettingsManager : CoreManagerBase<CoreGlobalSetti
 
     private static string Missing(string name)
     {
-        ErrorPopup.OpenPopupWithText(name + " Needs to be overridden in GlobalSettingsManager");
+        ErrorPopup.OpenPopupWithText(name switch
+        {
+            "DevBaseURL" => "DevBaseURL Needs to be overridden in GlobalSettingsManager",
+            "ProdBaseURL" => "ProdBaseURL Needs to be overridden in GlobalSettingsManager",
+            "StageBaseURL" => "StageBaseURL Needs to be overridden in GlobalSettingsManager",
+            "ProdAlternateBaseURL" => "ProdAlternateBaseURL Needs to be overridden in GlobalSettingsManager",
+            _ => "StageAlternateBaseURL Needs to be overridden in GlobalSettingsManager",
+        });
         return "-1";
     }
+
+    /// <summary>
+    /// The interface language, shared by every settings manager: the device's when it is supported and
+    /// has a code, else English. Setting another one announces it on the bus.
+    /// </summary>
+    public string language
+    {
+        get
+        {
+            if (_language is null)
+            {
+                var code = Fernloft.Engine.Runtime.Current.Host.DeviceLanguage.ToLowerInvariant();
+                var device = LocalizationChartData.abbrevationToSystemLanguageMap.TryGetValue(code, out var name) ? name : code;
+                _language = supportedLanguages.Contains(device) && LocalizationChartData.systemLanguageToAbbreviationMap.ContainsKey(device)
+                    ? device
+                    : "English";
+            }
+            return _language;
+        }
+        set
+        {
+            if (_language == value)
+            {
+                return;
+            }
+            _language = value;
+            CoreMessageManager.SendMessage(CoreEventID.OnLanguageChanged, new LanaguageChangedMessage());
+        }
+    }
+
+    public bool IsLanguageReversed => language is "French" or "Portuguese" or "Spanish";
 
     public override void Init()
     {

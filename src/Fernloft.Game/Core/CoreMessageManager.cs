@@ -256,11 +256,19 @@ public partial class CoreMessageManager : CoreManagerBase<CoreMessageManager>
         if (_eventIDNames is null)
         {
             var names = new Dictionary<string, string>(StringComparer.Ordinal);
-            foreach (var field in typeof(CoreEventID).GetFields())
+            // Two further catalogues would be read if the game had them; it has neither.
+            foreach (var catalogue in new[] { typeof(CoreEventID), typeof(CoreEventID).Assembly.GetType("Fernloft.Game.Core.NetworkEventID"), typeof(CoreEventID).Assembly.GetType("Fernloft.Game.Core.EventParams") })
             {
-                if (field.IsLiteral && field.GetRawConstantValue() is string value)
+                if (catalogue is null)
                 {
-                    names.TryAdd(value, field.Name);
+                    continue;
+                }
+                foreach (var field in catalogue.GetFields())
+                {
+                    if (field.IsLiteral && field.GetRawConstantValue() is string value)
+                    {
+                        names.TryAdd(value, field.Name);
+                    }
                 }
             }
             _eventIDNames = names;

@@ -52,4 +52,31 @@ public class GlobalSettingsTests
     private sealed class PlainSettings : CoreGlobalSettingsManager
     {
     }
+
+    [Theory]
+    [InlineData("fr", true, "French")]
+    [InlineData("fr", false, "English")]
+    [InlineData("ja", true, "English")]
+    public void The_language_is_the_devices_when_supported(string device, bool frenchSupported, string expected)
+        => Assert.Equal(expected, Fernloft.Testing.FreshProcess.Run(typeof(GlobalSettingsTests), nameof(LanguageScenario), device + (frenchSupported ? "+" : "")));
+
+    private static string LanguageScenario(string argument)
+    {
+        using var host = Boot.MainCore();
+        host.DeviceLanguage = argument.TrimEnd('+');
+        var settings = Settings(ServerTier.DEV);
+        if (argument.EndsWith('+'))
+        {
+            settings.supportedLanguages.Add("French");
+        }
+        var first = settings.language;
+        var announced = 0;
+        CoreMessageManager.AddListener(CoreEventID.OnLanguageChanged, m => announced++);
+        settings.language = first;
+        Assert.Equal(0, announced);
+        settings.language = "German";
+        Assert.Equal(1, announced);
+        Assert.Equal("German", Settings(ServerTier.DEV).language);
+        return first;
+    }
 }
