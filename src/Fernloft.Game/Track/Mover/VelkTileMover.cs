@@ -1,7 +1,7 @@
 using System.Numerics;
+using Fernloft.Engine;
 using Fernloft.Engine.Physics;
 using Fernloft.Engine.Scenes;
-using Fernloft.Engine;
 using Fernloft.Game.Core;
 
 namespace Fernloft.Game.Track;

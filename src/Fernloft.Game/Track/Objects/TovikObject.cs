@@ -1,5 +1,5 @@
-using Fernloft.Engine.Scenes;
 using Fernloft.Engine.Assets;
+using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Game.Track;
 

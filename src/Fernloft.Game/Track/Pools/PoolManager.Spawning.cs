@@ -1,6 +1,6 @@
-using Fernloft.Engine.Scenes;
 using System.Collections;
 using System.Numerics;
+using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Game.Track;
 

@@ -1,5 +1,5 @@
-using Fernloft.Engine;
 using System.Numerics;
+using Fernloft.Engine;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.Tweening;
