@@ -1,0 +1,7 @@
+namespace Fernloft.Game.Track;
+
+/// <summary>A track object that the runner tells about its contacts, with the side and whether the contact may harm.</summary>
+public interface ICollideableObject
+{
+    void DoCollision(CollisionDirection inCollisionDirection, bool inCanDoDamage, ITrackRunner? inPlayer);
+}

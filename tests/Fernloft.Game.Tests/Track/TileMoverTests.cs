@@ -1,0 +1,73 @@
+using Fernloft.Game.Track;
+
+namespace Fernloft.Game.Tests.Track;
+
+public class TileMoverTests
+{
+    private static (HeadlessHost host, VelkTileMover mover) Running()
+    {
+        var host = new HeadlessHost();
+        var mover = new Entity("Track").AddComponent<VelkTileMover>();
+        host.Run();
+        return (host, mover);
+    }
+
+    [Fact]
+    public void Target_speed_follows_the_capped_curve_and_speed_approaches_it_at_the_acceleration()
+    {
+        var (host, mover) = Running();
+        using var _ = host;
+        mover.StartMoving();
+        mover.AdjustSpeed(100f - 0.02f);
+        host.Run(1, 0.02);
+        Assert.Equal(32.707f, mover.TargetSpeed, 2);
+        Assert.Equal(25.2f, mover.Speed, 3);
+        Assert.True(mover.deltaPos < 0f);
+        mover.AdjustSpeed(400f);
+        host.Run(1, 0.02);
+        Assert.Equal(45f, mover.TargetSpeed, 3);
+    }
+
+    [Fact]
+    public void Distance_moved_matches_the_speed_at_any_step_and_nothing_moves_at_step_zero()
+    {
+        var (host, mover) = Running();
+        using var _ = host;
+        mover.StartMoving();
+        Time.StepDelta = 0.05f;
+        var before = mover.Transform.Position.Z;
+        host.Run(1, 0.05);
+        Assert.Equal(-(mover.Speed * 0.05f), mover.Transform.Position.Z - before, 4);
+        Assert.Equal(mover.deltaPos, mover.Transform.Position.Z - before, 4);
+        Time.StepDelta = 0f;
+        before = mover.Transform.Position.Z;
+        var elapsed = mover.TotalElapsedTime;
+        host.Run(10, 0.1);
+        Assert.Equal(before, mover.Transform.Position.Z);
+        Assert.Equal(elapsed, mover.TotalElapsedTime);
+    }
+
+    [Fact]
+    public void Pause_keeps_the_speed_stop_restarts_from_the_start_speed_and_a_vehicle_raises_the_floor()
+    {
+        var (host, mover) = Running();
+        using var _ = host;
+        mover.StartMoving();
+        host.Run(50, 0.02);
+        var speed = mover.Speed;
+        mover.PauseMoving();
+        host.Run(5, 0.02);
+        Assert.Equal(0f, mover.deltaPos);
+        mover.ResumeMoving();
+        Assert.Equal(speed, mover.Speed);
+        mover.StopMoving();
+        mover.StartMoving();
+        Assert.Equal(25f, mover.Speed);
+        mover.vehicleBonus = () => 5;
+        host.Run(1, 0.02);
+        Assert.Equal(30f, mover.TargetSpeed);
+        mover.vehicleBonus = null;
+        host.Run(1, 0.02);
+        Assert.Equal(30f, mover.TargetSpeed);
+    }
+}
