@@ -9,13 +9,22 @@ public sealed class Core : CoreBase<Core>
 
     public GlobalSettingsManager? globalSettingsManager;
 
+    public PlatformManager? platformManager;
+
     public ChartDataManager? chartDataManager;
+
+    public BundleManager? bundleManager;
+
+    public ObjectCacheManager? objectCacheManager;
 
     private static readonly ManagerSlot[] Slots =
     {
         ManagerSlot.Of<Core, MessageManager>(nameof(messageManager), static c => c.messageManager, static (c, m) => c.messageManager = m),
         ManagerSlot.Of<Core, GlobalSettingsManager>(nameof(globalSettingsManager), static c => c.globalSettingsManager, static (c, m) => c.globalSettingsManager = m),
+        ManagerSlot.Of<Core, PlatformManager>(nameof(platformManager), static c => c.platformManager, static (c, m) => c.platformManager = m),
         ManagerSlot.Of<Core, ChartDataManager>(nameof(chartDataManager), static c => c.chartDataManager, static (c, m) => c.chartDataManager = m),
+        ManagerSlot.Of<Core, BundleManager>(nameof(bundleManager), static c => c.bundleManager, static (c, m) => c.bundleManager = m),
+        ManagerSlot.Of<Core, ObjectCacheManager>(nameof(objectCacheManager), static c => c.objectCacheManager, static (c, m) => c.objectCacheManager = m),
     };
 
     protected override IReadOnlyList<ManagerSlot> DeclareManagerSlots() => Slots;

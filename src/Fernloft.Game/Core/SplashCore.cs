@@ -9,12 +9,15 @@ public sealed class SplashCore : CoreBase<SplashCore>
 
     public GlobalSettingsManager? globalSettingsManager;
 
+    public PlatformManager? platformManager;
+
     public ChartDataManager? chartDataManager;
 
     private static readonly ManagerSlot[] Slots =
     {
         ManagerSlot.Of<SplashCore, MessageManager>(nameof(messageManager), static c => c.messageManager, static (c, m) => c.messageManager = m),
         ManagerSlot.Of<SplashCore, GlobalSettingsManager>(nameof(globalSettingsManager), static c => c.globalSettingsManager, static (c, m) => c.globalSettingsManager = m),
+        ManagerSlot.Of<SplashCore, PlatformManager>(nameof(platformManager), static c => c.platformManager, static (c, m) => c.platformManager = m),
         ManagerSlot.Of<SplashCore, ChartDataManager>(nameof(chartDataManager), static c => c.chartDataManager, static (c, m) => c.chartDataManager = m),
     };
 

@@ -5,7 +5,7 @@ namespace Fernloft.Game.Data;
 
 /// <summary>
 /// The configuration decoder: Base64 of AES-128-ECB cipher text with zero-byte padding, keyed by the MD5 of
-/// the configured key text. Keeps shipped configuration texts from casual reading; it protects no secret.
+/// a 22-character key text. Keeps shipped configuration texts from casual reading; it protects no secret.
 /// </summary>
 public static class CDNParser
 {
@@ -30,10 +30,37 @@ public static class CDNParser
         return Convert.ToBase64String(aes.EncryptEcb(Encoding.UTF8.GetBytes(inStr), PaddingMode.Zeros));
     }
 
+    /// <summary>Length of the text whose digest is the cipher key.</summary>
+    public const int KeyTextLength = 22;
+
+    /// <summary>Length of the text whose digest is the IV; ECB ignores it, but the form is kept.</summary>
+    public const int IvTextLength = 46;
+
+    /// <summary>The key text: the build's configuration key repeated (or cut) to <see cref="KeyTextLength"/> characters.</summary>
+    public static string KeyText(string configKey) => RepeatTo(configKey, KeyTextLength);
+
+    /// <summary>The IV text: the build's configuration key repeated (or cut) to <see cref="IvTextLength"/> characters.</summary>
+    public static string IvText(string configKey) => RepeatTo(configKey, IvTextLength);
+
     private static Aes CreateCipher()
     {
         var aes = Aes.Create();
-        aes.Key = MD5.HashData(Encoding.UTF8.GetBytes(ContentKeys.ConfigKey));
+        aes.Key = MD5.HashData(Encoding.UTF8.GetBytes(KeyText(ContentKeys.ConfigKey)));
+        aes.IV = MD5.HashData(Encoding.UTF8.GetBytes(IvText(ContentKeys.ConfigKey)));
         return aes;
+    }
+
+    private static string RepeatTo(string text, int length)
+    {
+        if (text.Length == 0)
+        {
+            throw new ArgumentException("The configuration key is empty.", nameof(text));
+        }
+        var chars = new char[length];
+        for (var i = 0; i < length; i++)
+        {
+            chars[i] = text[i % text.Length];
+        }
+        return new string(chars);
     }
 }

@@ -12,6 +12,7 @@ namespace Fernloft.Game.Data;
 /// </summary>
 public partial class CoreChartDataManager : CoreManagerBase<CoreChartDataManager>
 {
+    public ManifestChartData? manifestChartData;
     public GlobalChartData? globalChartData;
     public URLChartData? urlChartData;
     public SystemLocalizationChartData? systemLocalizationChartData;

@@ -45,6 +45,16 @@ public class ShippedListTests
         Assert.Equal(46, ShippedListCipher.IvText("abc").Length);
     }
 
+    [Fact]
+    public void The_game_decodes_what_the_build_enciphers_and_back()
+    {
+        var key = ContentKeys.FromGameAssembly().ConfigKey;
+        const string plain = "unknown_levels_main_menu.abc.zelta3d,unknown_levels_main_menu.abc.zelta3d\nx,y";
+        var shipped = ShippedListCipher.Encipher(plain, key);
+        Assert.Equal(plain, Fernloft.Game.Data.CDNParser.DeProcess(shipped[ShippedListCipher.Marker.Length..]));
+        Assert.Equal(plain, Decode(Fernloft.Game.Data.CDNParser.Process(plain)));
+    }
+
     /// <summary>The game's decoder: AES-128 ECB keyed by MD5 of the key text, zero padding, trailing NULs cut.</summary>
     private static string Decode(string base64, string? configKey = null)
     {

@@ -23,7 +23,7 @@ public class ConfigurationTextTests
     {
         Assert.Equal("a", CDNParser.DeProcess(CDNParser.Process("a\0\0")));
         using var aes = Aes.Create();
-        aes.Key = MD5.HashData(Encoding.UTF8.GetBytes(ContentKeys.ConfigKey));
+        aes.Key = MD5.HashData(Encoding.UTF8.GetBytes(CDNParser.KeyText(ContentKeys.ConfigKey)));
         var withMark = Convert.ToBase64String(aes.EncryptEcb(Encoding.UTF8.GetPreamble().Concat(Encoding.UTF8.GetBytes("x")).ToArray(), PaddingMode.Zeros));
         Assert.Equal("x", CDNParser.DeProcess(withMark));
     }

@@ -1,0 +1,69 @@
+using Fernloft.Engine;
+
+namespace Fernloft.Game.Data;
+
+/// <summary>
+/// The bundle manifest: one row per bundle file of the running platform, with the hash that names its
+/// current version. Also knows the two folders a bundle's bytes may lie in.
+/// </summary>
+public sealed class ManifestChartData : ChartDataObject<ManifestDef, ManifestChartData>
+{
+    private static string? _bundleCacheFolderPath;
+    private static string? _bundleIncludedFolderPath;
+    private string? _platformPrefix;
+
+    public override string DatabaseName => "charts_bundles";
+
+    public override bool PlatformSpecific => true;
+
+    /// <summary>The lower-case platform name and "_", as every row id begins.</summary>
+    public string PlatformPrefix => _platformPrefix ??= ChartEnvironment.PlatformName() + "_";
+
+    /// <summary>"BundleCache" under the persistent root, with a trailing separator; made when missing; null with no usable root.</summary>
+    public static string? BundleCacheFolderPath
+    {
+        get
+        {
+            if (_bundleCacheFolderPath is not null)
+            {
+                return _bundleCacheFolderPath;
+            }
+            if (PersistentDataPathUtil.PersistentDataPath is not { } root)
+            {
+                Log.Error("No writable folder for the bundle cache.");
+                return null;
+            }
+            var folder = Path.Combine(root, "BundleCache") + Path.DirectorySeparatorChar;
+            Directory.CreateDirectory(folder);
+            return _bundleCacheFolderPath = folder;
+        }
+    }
+
+    /// <summary>The folder of shipped bundles inside the app, with a trailing separator.</summary>
+    public static string BundleIncludedFolderPath
+        => _bundleIncludedFolderPath ??= Path.Combine(Runtime.Current.Host.ShippedFolder, "BundleCache_" + ChartEnvironment.PlatformName()) + Path.DirectorySeparatorChar;
+
+    /// <summary>The shipped list file inside the app.</summary>
+    public static string StreamingAssetsManifestPath
+        => Path.Combine(Runtime.Current.Host.ShippedFolder, "StreamingAssetsManifest_" + ChartEnvironment.PlatformName() + ".txt");
+
+    /// <summary>Deletes every file of the bundle cache folder; old versions go with the current ones.</summary>
+    public static void ClearBundleCache()
+    {
+        if (BundleCacheFolderPath is not { } folder || !Directory.Exists(folder))
+        {
+            return;
+        }
+        foreach (var file in Directory.GetFiles(folder))
+        {
+            try
+            {
+                File.Delete(file);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Exception(e, "Clearing the bundle cache");
+            }
+        }
+    }
+}
