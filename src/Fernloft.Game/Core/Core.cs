@@ -1,4 +1,5 @@
 using Fernloft.Game.Data;
+using Fernloft.Game.UI;
 
 namespace Fernloft.Game.Core;
 
@@ -13,9 +14,15 @@ public sealed class Core : CoreBase<Core>
 
     public ChartDataManager? chartDataManager;
 
+    public WindowManager? windowManager;
+
+    public LoadingManager? loadingManager;
+
     public BundleManager? bundleManager;
 
     public ObjectCacheManager? objectCacheManager;
+
+    public LevelManager? LevelManager;
 
     private static readonly ManagerSlot[] Slots =
     {
@@ -23,8 +30,11 @@ public sealed class Core : CoreBase<Core>
         ManagerSlot.Of<Core, GlobalSettingsManager>(nameof(globalSettingsManager), static c => c.globalSettingsManager, static (c, m) => c.globalSettingsManager = m),
         ManagerSlot.Of<Core, PlatformManager>(nameof(platformManager), static c => c.platformManager, static (c, m) => c.platformManager = m),
         ManagerSlot.Of<Core, ChartDataManager>(nameof(chartDataManager), static c => c.chartDataManager, static (c, m) => c.chartDataManager = m),
+        ManagerSlot.Of<Core, WindowManager>(nameof(windowManager), static c => c.windowManager, static (c, m) => c.windowManager = m),
+        ManagerSlot.Of<Core, LoadingManager>(nameof(loadingManager), static c => c.loadingManager, static (c, m) => c.loadingManager = m),
         ManagerSlot.Of<Core, BundleManager>(nameof(bundleManager), static c => c.bundleManager, static (c, m) => c.bundleManager = m),
         ManagerSlot.Of<Core, ObjectCacheManager>(nameof(objectCacheManager), static c => c.objectCacheManager, static (c, m) => c.objectCacheManager = m),
+        ManagerSlot.Of<Core, LevelManager>(nameof(LevelManager), static c => c.LevelManager, static (c, m) => c.LevelManager = m),
     };
 
     protected override IReadOnlyList<ManagerSlot> DeclareManagerSlots() => Slots;

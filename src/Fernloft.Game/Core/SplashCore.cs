@@ -7,6 +7,8 @@ public sealed class SplashCore : CoreBase<SplashCore>
 {
     public MessageManager? messageManager;
 
+    public CoreLoadingManager? loadingManager;
+
     public GlobalSettingsManager? globalSettingsManager;
 
     public PlatformManager? platformManager;
@@ -16,6 +18,7 @@ public sealed class SplashCore : CoreBase<SplashCore>
     private static readonly ManagerSlot[] Slots =
     {
         ManagerSlot.Of<SplashCore, MessageManager>(nameof(messageManager), static c => c.messageManager, static (c, m) => c.messageManager = m),
+        ManagerSlot.Of<SplashCore, CoreLoadingManager>(nameof(loadingManager), static c => c.loadingManager, static (c, m) => c.loadingManager = m),
         ManagerSlot.Of<SplashCore, GlobalSettingsManager>(nameof(globalSettingsManager), static c => c.globalSettingsManager, static (c, m) => c.globalSettingsManager = m),
         ManagerSlot.Of<SplashCore, PlatformManager>(nameof(platformManager), static c => c.platformManager, static (c, m) => c.platformManager = m),
         ManagerSlot.Of<SplashCore, ChartDataManager>(nameof(chartDataManager), static c => c.chartDataManager, static (c, m) => c.chartDataManager = m),

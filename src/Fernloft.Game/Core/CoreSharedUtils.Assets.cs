@@ -1,0 +1,70 @@
+using System.Collections;
+using Fernloft.Engine.Assets;
+using Fernloft.Engine.Routines;
+
+namespace Fernloft.Game.Core;
+
+public static partial class CoreSharedUtils
+{
+    private static bool _clearAssets;
+    private static bool _garbageCollect;
+    private static Routine? _clearAssetsCoroutine;
+
+    /// <summary>A release of unreferenced assets is waiting for the servicing routine.</summary>
+    public static bool ClearAssetsPending => _clearAssets;
+
+    /// <summary>
+    /// Releases unreferenced assets: at once, or (deferred) once in a later frame for every request made in
+    /// one frame. A collection asked for stays asked for until served.
+    /// </summary>
+    public static void ClearAssets(bool inGarbageCollect, bool inUseGCRCoroutine)
+    {
+        if (!inUseGCRCoroutine)
+        {
+            AssetRegistry.ReleaseUnreferenced();
+            if (inGarbageCollect)
+            {
+                GC();
+            }
+            return;
+        }
+        if (_clearAssetsCoroutine is null)
+        {
+            _clearAssetsCoroutine = GCR.instance?.StartRoutine(ClearAssetsCoroutine());
+        }
+        _clearAssets = true;
+        _garbageCollect |= inGarbageCollect;
+    }
+
+    public static IEnumerator ClearAssetsCoroutine()
+    {
+        while (true)
+        {
+            if (_clearAssets)
+            {
+                AssetRegistry.ReleaseUnreferenced();
+                _clearAssets = false;
+            }
+            if (_garbageCollect)
+            {
+                GC();
+                _garbageCollect = false;
+            }
+            yield return null;
+        }
+    }
+
+    /// <summary>Forgets the servicing routine; the reset stops the routine itself with the rest of the host's.</summary>
+    public static void StopClearAssetsCoroutine()
+    {
+        if (_clearAssetsCoroutine is null)
+        {
+            return;
+        }
+        _clearAssetsCoroutine = null;
+        _clearAssets = false;
+        _garbageCollect = false;
+    }
+
+    public static void GC() => System.GC.Collect();
+}

@@ -1,0 +1,97 @@
+using Fernloft.Engine;
+using Fernloft.Engine.Scenes;
+using Fernloft.Engine.UI;
+using Fernloft.Game.Core;
+
+namespace Fernloft.Game.UI;
+
+/// <summary>
+/// The developer switches of the menu level, read through <see cref="instance"/> without a test for
+/// absence, so the object must be in the scene. Players run with the HUD shown and every other switch off;
+/// the developer menu is hidden on the production tier.
+/// </summary>
+public sealed class DebugManager : Behaviour
+{
+    public const string ForceTutorialKey = "Force_Tutorial";
+
+    private static DebugManager? _instance;
+
+    public bool inited;
+    public Entity? debugUI;
+    public bool minimized;
+    public bool showInfo;
+    public bool showInputSettings;
+    public bool showSpawnListSelector;
+    public bool updateTimeScale;
+    public bool resetHighScore;
+    public bool noMusic;
+    public bool noSFX;
+    public bool showPoolData;
+    public bool showPoolErrors;
+    public bool showUnusedPrefabs;
+    public bool showProgressionManagerLogs;
+    public bool useMasterSpawnList;
+    public bool loadStartArtSets;
+    public bool resetTutorial;
+    public bool skipTutorial;
+    public UiToggle? forceTutorial;
+    public float artSetLoadTime;
+    public bool showHud = true;
+    public bool blackoutHudBackground;
+    public int settingsCount;
+
+    /// <summary>Marks the gameplay tutorial as not done; the player record plugs itself in here.</summary>
+    internal static Action ResetGameplayTutorial = static () => { };
+
+    /// <summary>The switches, found in the scene and kept when none was set.</summary>
+    public static DebugManager? instance
+    {
+        get
+        {
+            if (!_instance.Exists() && Runtime.HasCurrent)
+            {
+                _instance = Runtime.Current.FindComponent<DebugManager>();
+            }
+            return _instance.OrNull();
+        }
+    }
+
+    public string GetLevelGeneratorListName() => "";
+
+    public string GetLevelGeneratorSpawnListName() => "";
+
+    public string GetLevelGeneratorDistances() => "";
+
+    protected override void OnCreated() => _instance = this;
+
+    protected override void OnStarted()
+    {
+        var prod = CoreGlobalSettingsManager.coreInstance is { } settings && settings.IsProdMode;
+        debugUI.OrNull()?.SetActive(!prod);
+        if (resetTutorial)
+        {
+            ResetGameplayTutorial();
+        }
+        else if (forceTutorial.Exists())
+        {
+            forceTutorial.IsOn = CoreLocalSaveManager.instance.GetBool(ForceTutorialKey, false, false);
+        }
+        inited = true;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(_instance, this))
+        {
+            _instance = null;
+        }
+    }
+
+    public void OnForceTutorialToggle()
+    {
+        if (inited && forceTutorial.Exists())
+        {
+            CoreLocalSaveManager.instance.SetBool(ForceTutorialKey, forceTutorial.IsOn, false, true);
+        }
+    }
+}
