@@ -31,6 +31,7 @@ internal static class BuiltCharts
         var set = ChartSource.Load(ContentFolder());
         var folder = Path.Combine(Path.GetTempPath(), "fernloft-charts-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
         var keys = ContentKeys.FromGameAssembly();
         ChartDatabase.Write(Path.Combine(folder, "charts_shared.db"), set.Charts.Values, keys, scrambled: true);
         var english = ContentBuilder.LocalizedTables(set)[ChartSource.DefaultLanguage];
