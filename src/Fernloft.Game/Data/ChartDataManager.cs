@@ -6,7 +6,21 @@ public sealed class ChartDataManager : CoreChartDataManager
     [Fernloft.Game.Core.SetInstance]
     public static ChartDataManager? instance;
 
+    public PetChartData? petChartData;
     public PrefabsChartData? prefabsChartData;
+    public LureChartData? lureChartData;
+    public VehicleChartData? vehicleChartData;
     public CalendarChartData? calendarChartData;
+    public RewardChartData? rewardChartData;
+    public ObjectiveChartData? objectiveChartData;
+    public AchievementChartData? achievementChartData;
+    public MissionChartData? missionChartData;
+    public PetTypeChartData? petTypeChartData;
+    public PetRarityChartData? petRarityChartData;
+    public CollectibleChartData? collectibleChartData;
+    public PowerupChartData? powerupChartData;
+    public PetStatChartData? petStatChartData;
     public BundleIDChartData? bundleIDChartData;
+    public TozzleOutfitChartData? tozzleOutfitChartData;
+    public TozzleStrollerChartData? tozzleStrollerChartData;
 }

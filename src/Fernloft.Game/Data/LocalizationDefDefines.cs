@@ -1,7 +1,7 @@
 namespace Fernloft.Game.Data;
 
 /// <summary>Ids of the texts the framework names.</summary>
-public sealed class LocalizationDefDefines
+public sealed partial class LocalizationDefDefines
 {
     public const string UI_LABEL_SLOWINTERNETMESSAGE = "37";
     public const string TIME_X_MINUTES = "320";

@@ -1,0 +1,7 @@
+namespace Fernloft.Game.Data;
+
+/// <summary>Ids of the objective rows named in code.</summary>
+public sealed class ObjectiveDefDefines
+{
+    public const string TEST_USELURE_APPLE = "975";
+}

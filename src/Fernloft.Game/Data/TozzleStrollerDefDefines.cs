@@ -1,0 +1,8 @@
+namespace Fernloft.Game.Data;
+
+/// <summary>Ids of Tozzle's stroller rows named in code; <see cref="UMBRELLA"/> is the default.</summary>
+public sealed class TozzleStrollerDefDefines
+{
+    public const string UMBRELLA = "2462";
+    public const string WHEELBARROW = "2465";
+}

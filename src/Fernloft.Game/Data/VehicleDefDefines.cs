@@ -1,0 +1,9 @@
+namespace Fernloft.Game.Data;
+
+/// <summary>Ids of the vehicle rows named in code.</summary>
+public sealed class VehicleDefDefines
+{
+    public const string CRUISER = "926";
+    public const string COPCAR = "927";
+    public const string MELON = "928";
+}
