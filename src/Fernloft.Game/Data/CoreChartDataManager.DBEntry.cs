@@ -1,6 +1,8 @@
 using Fernloft.Engine;
 using Microsoft.Data.Sqlite;
 
+using Fernloft.Game.Core;
+
 namespace Fernloft.Game.Data;
 
 public partial class CoreChartDataManager
@@ -87,7 +89,7 @@ public partial class CoreChartDataManager
                 }
                 Engine.Log.Error("Chart database " + DBFileCachedFilename + " cannot be read: " + error);
                 ClearCachedDBFile();
-                ChartEnvironment.SoftReset();
+                CoreSharedUtils.CoreReset();
                 return null;
             }
         }
