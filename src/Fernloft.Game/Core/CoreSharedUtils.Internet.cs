@@ -1,8 +1,8 @@
-using Fernloft.Engine.Scenes;
 using System.Collections;
 using Fernloft.Engine;
 using Fernloft.Engine.Platform;
 using Fernloft.Engine.Routines;
+using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Game.Core;
 

@@ -1,7 +1,6 @@
 using Fernloft.Engine;
-using Microsoft.Data.Sqlite;
-
 using Fernloft.Game.Core;
+using Microsoft.Data.Sqlite;
 
 namespace Fernloft.Game.Data;
 

@@ -1,5 +1,5 @@
-using Fernloft.Engine.Scenes;
 using System.Globalization;
+using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
 using Fernloft.Game.Data;
 
