@@ -85,4 +85,36 @@ public sealed class BootTests
         Assert.Equal(new[] { SplashError.OUT_OF_SPACE, SplashError.CHART_ERROR }, Data.ChartBoot.Resets);
         return "ok";
     }
+
+    [Fact]
+    public void The_soft_reset_boots_again_and_again_without_leaks() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(BootTests), nameof(SoftResetScenario));
+
+    private static string SoftResetScenario(string _)
+    {
+        using var host = SplashWorld.Start(SplashWorld.GoodRows);
+        CoreLocalSaveManager.instance.SetBool(AgeGateScreen.VerifiedKey, true, false);
+        host.RunUntil(static () => CoreBase<GameCore>.Loaded, 300);
+        host.Run(5);
+        var entities = new List<int>();
+        var listeners = new List<int>();
+        for (var cycle = 0; cycle < 3; cycle++)
+        {
+            entities.Add(host.Runtime.FindEntities().Count);
+            listeners.Add(CoreMessageManager.coreInstance!.ListenerCount);
+            CoreSharedUtils.CoreReset();
+            CoreSharedUtils.CoreReset();
+            host.Run(2);
+            Assert.Single(host.Runtime.FindComponents<Reset>());
+            host.RunUntil(static () => CoreReset.instance is null && CoreBase<GameCore>.Loaded, 600);
+            Assert.True(CoreBase<GameCore>.Loaded);
+            Assert.False(CoreBase<GameCore>.IsResetting);
+            host.Run(5);
+        }
+        Assert.Equal(entities[0], entities[2]);
+        Assert.Equal(entities[1], entities[2]);
+        Assert.Equal(listeners[0], listeners[2]);
+        // The splash core's five manager fields; the main core adds no new names yet.
+        Assert.Equal(5f, CoreSplashProgressManager.TotalItemNumber);
+        return "ok";
+    }
 }
