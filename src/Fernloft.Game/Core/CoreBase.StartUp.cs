@@ -34,6 +34,7 @@ public abstract partial class CoreBase<T>
             }
             live.initedByCore = true;
             initialised.Add(live);
+            CoreSplashProgressManager.OnCoreInitManager(live.Entity.Name);
             live.InitInternal();
             live.Init();
             if (live.HasInitCoroutine())

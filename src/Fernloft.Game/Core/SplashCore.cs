@@ -15,6 +15,10 @@ public sealed class SplashCore : CoreBase<SplashCore>
 
     public ChartDataManager? chartDataManager;
 
+    public CoreSplashProgressManager? splashProgressManager;
+
+    public SplashManager? splashManager;
+
     private static readonly ManagerSlot[] Slots =
     {
         ManagerSlot.Of<SplashCore, MessageManager>(nameof(messageManager), static c => c.messageManager, static (c, m) => c.messageManager = m),
@@ -22,6 +26,8 @@ public sealed class SplashCore : CoreBase<SplashCore>
         ManagerSlot.Of<SplashCore, GlobalSettingsManager>(nameof(globalSettingsManager), static c => c.globalSettingsManager, static (c, m) => c.globalSettingsManager = m),
         ManagerSlot.Of<SplashCore, PlatformManager>(nameof(platformManager), static c => c.platformManager, static (c, m) => c.platformManager = m),
         ManagerSlot.Of<SplashCore, ChartDataManager>(nameof(chartDataManager), static c => c.chartDataManager, static (c, m) => c.chartDataManager = m),
+        ManagerSlot.Of<SplashCore, CoreSplashProgressManager>(nameof(splashProgressManager), static c => c.splashProgressManager, static (c, m) => c.splashProgressManager = m),
+        ManagerSlot.Of<SplashCore, SplashManager>(nameof(splashManager), static c => c.splashManager, static (c, m) => c.splashManager = m),
     };
 
     public override bool DestroyOnLoad => true;

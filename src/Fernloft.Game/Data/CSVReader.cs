@@ -1,5 +1,7 @@
 using System.Text;
 
+using Fernloft.Game.Core;
+
 namespace Fernloft.Game.Data;
 
 /// <summary>
@@ -25,7 +27,7 @@ public static class CSVReader<T>
         }
         else if (inRequireEncrypted)
         {
-            ChartEnvironment.CoreReset(ChartResetCode.UNENCRYPTED_CHART, "");
+            CoreSharedUtils.CoreReset(SplashError.UNENCRYPTED_CHART, "");
             return null;
         }
         else

@@ -123,7 +123,7 @@ public partial class CoreBundleManager
             {
                 Dbg.Report("Incompatible Failure: " + row.defID);
                 row.DeleteFromCache();
-                ChartEnvironment.CoreReset(ChartResetCode.BUNDLE_INCOMPATIBLE, LocalizationChartData.GetString("332"));
+                CoreSharedUtils.CoreReset(SplashError.BUNDLE_INCOMPATIBLE, LocalizationChartData.GetString("332"));
             }
             yield break;
         }

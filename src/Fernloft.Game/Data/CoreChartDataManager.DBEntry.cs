@@ -1,4 +1,5 @@
 using Fernloft.Engine;
+using Fernloft.Game.Core;
 using Microsoft.Data.Sqlite;
 
 namespace Fernloft.Game.Data;
@@ -87,7 +88,7 @@ public partial class CoreChartDataManager
                 }
                 Engine.Log.Error("Chart database " + DBFileCachedFilename + " cannot be read: " + error);
                 ClearCachedDBFile();
-                ChartEnvironment.SoftReset();
+                CoreSharedUtils.CoreReset();
                 return null;
             }
         }

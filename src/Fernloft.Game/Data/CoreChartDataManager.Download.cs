@@ -60,7 +60,7 @@ public partial class CoreChartDataManager
                 if (attempts > 2)
                 {
                     Dbg.Report("Reset core after " + attempts + " retries because manifest hash failed with error: " + error + " and response code " + request.ResponseCode);
-                    ChartEnvironment.CoreReset(ChartResetCode.NO_INTERNET, "");
+                    CoreSharedUtils.CoreReset(SplashError.NO_INTERNET, "");
                     yield break;
                 }
             }
@@ -100,7 +100,7 @@ public partial class CoreChartDataManager
                         {
                             Dbg.Report("Chart db download progress has not increased for 5s - staring core reset.  DB: " + parentChartDataObject.DatabaseFilename);
                             DiscardRequest();
-                            ChartEnvironment.CoreReset(ChartResetCode.SLOW_INTERNET, "");
+                            CoreSharedUtils.CoreReset(SplashError.SLOW_INTERNET, "");
                             _isDownloading = false;
                             yield break;
                         }
@@ -121,7 +121,7 @@ public partial class CoreChartDataManager
                 if (Failed(request))
                 {
                     Dbg.Report("Reset core after " + attempts + " retries because downloading chart db " + parentChartDataObject.DatabaseFilename + " failed with error: " + request.Error + " and response code " + request.ResponseCode);
-                    ChartEnvironment.CoreReset(ChartResetCode.CHART_ERROR, "");
+                    CoreSharedUtils.CoreReset(SplashError.CHART_ERROR, "");
                     yield break;
                 }
                 var body = request.Data;
@@ -130,7 +130,7 @@ public partial class CoreChartDataManager
                 if (DBFileCachedFilename.Length == 0 || !PersistentDataPathUtil.WriteReplacing(DBFileCachedPath, body))
                 {
                     Dbg.Report("Could not cache chart db " + parentChartDataObject.DatabaseFilename);
-                    ChartEnvironment.CoreReset(ChartResetCode.CHART_ERROR, "");
+                    CoreSharedUtils.CoreReset(SplashError.CHART_ERROR, "");
                     yield break;
                 }
             }
@@ -145,7 +145,7 @@ public partial class CoreChartDataManager
             if (!IsDBFileCached)
             {
                 ClearCachedCharts();
-                ChartEnvironment.CoreReset(ChartResetCode.CHART_ERROR, "");
+                CoreSharedUtils.CoreReset(SplashError.CHART_ERROR, "");
                 yield break;
             }
             CachedHash = currentHash;
@@ -161,7 +161,7 @@ public partial class CoreChartDataManager
             }
             CloseConnection();
             ClearCachedCharts();
-            ChartEnvironment.CoreReset(ChartResetCode.CHART_ERROR, "");
+            CoreSharedUtils.CoreReset(SplashError.CHART_ERROR, "");
         }
     }
 }

@@ -51,7 +51,7 @@ public partial class CoreChartDataManager
         var offline = false;
         if (ChartEnvironment.AllowOfflineMode())
         {
-            var check = StartRoutine(ChartEnvironment.InternetConnected(connected => offline = !connected));
+            var check = StartRoutine(CoreSharedUtils.InternetConnected(connected => offline = !connected));
             if (check is not null)
             {
                 yield return check;
@@ -69,13 +69,13 @@ public partial class CoreChartDataManager
                 var hash = entry.CachedHash;
                 if (hash == "-1")
                 {
-                    ChartEnvironment.CoreReset(ChartResetCode.NO_INTERNET, "");
+                    CoreSharedUtils.CoreReset(SplashError.NO_INTERNET, "");
                     yield break;
                 }
                 entry.currentHash = hash;
                 if (!entry.IsDBFileCached)
                 {
-                    ChartEnvironment.CoreReset(ChartResetCode.NO_INTERNET, "");
+                    CoreSharedUtils.CoreReset(SplashError.NO_INTERNET, "");
                     yield break;
                 }
             }
@@ -95,7 +95,7 @@ public partial class CoreChartDataManager
             if (!inInitialCall && entry.HashIsReset)
             {
                 ClearCachedCharts();
-                ChartEnvironment.CoreReset(ChartResetCode.RELOADALLCHARTS, "");
+                CoreSharedUtils.CoreReset(SplashError.RELOADALLCHARTS, "");
                 continue;
             }
             if (host.StartRoutine(entry.DownloadDBFileAndCacheIt(0)) is { } dbRoutine)

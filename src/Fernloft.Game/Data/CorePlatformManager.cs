@@ -163,7 +163,7 @@ public partial class CorePlatformManager : CoreManagerBase<CorePlatformManager>
     }
 
     /// <summary>Shows the reset screen for an unsupported device.</summary>
-    public static void UnsupportedReset() => ChartEnvironment.CoreReset(ChartResetCode.UNSUPPORTED_DEVICE, "");
+    public static void UnsupportedReset() => CoreSharedUtils.CoreReset(SplashError.UNSUPPORTED_DEVICE, "");
 
     public void ClearDeviceCaching()
     {

@@ -56,7 +56,7 @@ public sealed class DownloadingBundle
         Dbg.Report("Download Failure: " + manifestDef.defID);
         if (manifestDef.IsImportant)
         {
-            ChartEnvironment.CoreReset(ChartResetCode.SLOW_INTERNET, LocalizationChartData.GetString("332"));
+            CoreSharedUtils.CoreReset(SplashError.SLOW_INTERNET, LocalizationChartData.GetString("332"));
         }
         ReleaseRequest();
     }

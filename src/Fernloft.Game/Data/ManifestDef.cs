@@ -105,7 +105,7 @@ public sealed class ManifestDef : BaseDef
         {
             return true;
         }
-        ChartEnvironment.CoreReset(ChartResetCode.OUT_OF_SPACE, "");
+        CoreSharedUtils.CoreReset(SplashError.OUT_OF_SPACE, "");
         return false;
     }
 

@@ -17,7 +17,7 @@ internal sealed class BundleBoot : IDisposable
     public const string AlternateBase = "http://alt/Dev/assetBundles/unknown/";
 
     public readonly HeadlessHost Host;
-    public readonly List<(ChartResetCode Code, string Text)> Resets = new();
+    public readonly List<(SplashError Code, string Text)> Resets = new();
     public readonly List<string> Errors = new();
 
     private readonly List<string> _manifestLines = new();
@@ -73,8 +73,19 @@ internal sealed class BundleBoot : IDisposable
             Host.Runtime.Preferences.SetString("Hash_" + stem, "h1");
         }
         ChartEnvironment.AllowOfflineMode = static () => true;
-        ChartEnvironment.InternetConnected = NoInternet;
-        ChartEnvironment.CoreReset = (code, text) => Resets.Add((code, text));
+        Host.IsNetworkReachable = false;
+        // Every fatal report leaves "Fatal report CODE: text" in the log.
+        Log.AddSink((_, line) =>
+        {
+            const string prefix = "Fatal report ";
+            if (line.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                var colon = line.IndexOf(':', prefix.Length);
+                var code = colon < 0 ? line[prefix.Length..] : line[prefix.Length..colon];
+                var text = colon < 0 ? "" : line[(colon + 1)..].TrimStart();
+                Resets.Add((Enum.Parse<SplashError>(code), text));
+            }
+        });
         GlobalSettingsManager.Addresses = new ContentAddresses("http://cdn/", "http://cdn/", "http://alt/", "http://cdn/", "http://alt/");
         Host.Web.Handler = server ?? (static r => r.Succeed(404, Array.Empty<byte>()));
 

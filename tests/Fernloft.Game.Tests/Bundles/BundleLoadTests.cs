@@ -102,7 +102,7 @@ public class BundleLoadTests
         var (answered, level, _) = boot.Load<TextAsset>("/Levels/Main_Menu/");
         Assert.True(answered);
         Assert.Null(level);
-        Assert.Equal((ChartResetCode.SLOW_INTERNET, "Incompatible"), Assert.Single(boot.Resets));
+        Assert.Equal((SplashError.SLOW_INTERNET, "Incompatible"), Assert.Single(boot.Resets));
         Assert.Equal(4, boot.Host.Web.Sent.Count);
         return "ok";
     }
@@ -136,7 +136,7 @@ public class BundleLoadTests
         Assert.Null(none);
         Assert.InRange(frames, 9, 15);
         Assert.Contains("----------------------------- Failed Loading UI/Icons/Star", boot.Errors);
-        Assert.Equal(ChartResetCode.BUNDLE_INCOMPATIBLE, Assert.Single(boot.Resets).Code);
+        Assert.Equal(SplashError.BUNDLE_INCOMPATIBLE, Assert.Single(boot.Resets).Code);
         holder.Unload(false);
         return "ok";
     }

@@ -51,8 +51,14 @@ internal static class GameChartBoot
         host.Runtime.Preferences.SetString("Hash_charts_shared", "h1");
         host.Runtime.Preferences.SetString("Hash_charts_localized", "h1");
         ChartEnvironment.AllowOfflineMode = static () => true;
-        ChartEnvironment.InternetConnected = NoInternet;
-        ChartEnvironment.CoreReset = static (code, text) => Errors.Add("reset " + code + ": " + text);
+        host.IsNetworkReachable = false;
+        Log.AddSink(static (_, line) =>
+        {
+            if (line.StartsWith("Fatal report ", StringComparison.Ordinal))
+            {
+                Errors.Add("reset " + line["Fatal report ".Length..]);
+            }
+        });
         var manager = Entity.CreateTemplate("ChartDataManagerTemplate").AddComponent<ChartDataManager>();
         manager.globalChartData = Chart<GlobalChartData>();
         manager.urlChartData = Chart<URLChartData>();

@@ -1,4 +1,3 @@
-using System.Collections;
 using Fernloft.Game.Data;
 using GameCore = Fernloft.Game.Core.Core;
 
@@ -7,7 +6,21 @@ namespace Fernloft.Game.Tests.Data;
 /// <summary>Boots a main core with a chart manager; call it inside a fresh process.</summary>
 internal static class ChartBoot
 {
-    public static readonly List<(ChartResetCode Code, string Text)> Resets = new();
+    public static readonly List<SplashError> Resets = new();
+
+    /// <summary>Every fatal report leaves a "Fatal report CODE" line in the log; this collects the codes.</summary>
+    public static void RecordResets()
+    {
+        Log.AddSink(static (_, text) =>
+        {
+            const string prefix = "Fatal report ";
+            if (text.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                var end = text.IndexOf(':', prefix.Length);
+                Resets.Add(Enum.Parse<SplashError>(end < 0 ? text[prefix.Length..] : text[prefix.Length..end]));
+            }
+        });
+    }
 
     /// <summary>Seeds the cache with the databases under hash "h1" and starts offline, as a desktop first run does.</summary>
     public static HeadlessHost Offline(bool encrypted, ChartDb.Table[] shared, params ChartDb.Table[] localized)
@@ -19,7 +32,7 @@ internal static class ChartBoot
         host.Runtime.Preferences.SetString("Hash_charts_shared", "h1");
         host.Runtime.Preferences.SetString("Hash_charts_localized", "h1");
         ChartEnvironment.AllowOfflineMode = static () => true;
-        ChartEnvironment.InternetConnected = NoInternet;
+        host.IsNetworkReachable = false;
         Start(host);
         return host;
     }
@@ -35,7 +48,7 @@ internal static class ChartBoot
 
     private static void Start(HeadlessHost host)
     {
-        ChartEnvironment.CoreReset = static (code, text) => Resets.Add((code, text));
+        RecordResets();
         var managerTemplate = Entity.CreateTemplate("ChartDataManagerTemplate");
         var manager = managerTemplate.AddComponent<ChartDataManager>();
         manager.globalChartData = Chart<GlobalChartData>();
@@ -60,12 +73,6 @@ internal static class ChartBoot
     }
 
     private static T Chart<T>() where T : ChartDataObject, new() => Entity.CreateTemplate(typeof(T).Name).AddComponent<T>();
-
-    private static IEnumerator NoInternet(Action<bool> callback)
-    {
-        callback(false);
-        yield break;
-    }
 
     public static CoreChartDataManager Manager => CoreManagerBase<CoreChartDataManager>.coreInstance!;
 }

@@ -114,7 +114,7 @@ public class ChartManagerTests
         using var host = new HeadlessHost();
         var server = new Server(hash);
         ChartBoot.Online(host, server.Handle);
-        Assert.Equal(ChartResetCode.NO_INTERNET, ChartBoot.Resets[0].Code);
+        Assert.Equal(SplashError.NO_INTERNET, ChartBoot.Resets[0]);
         Assert.Equal(3, server.Asked.Count(a => a.EndsWith("charts_shared_hash.txt", StringComparison.Ordinal)));
         Assert.DoesNotContain(server.Asked, a => a.Contains("charts_shared.", StringComparison.Ordinal));
         Assert.Equal("-1", host.Runtime.Preferences.GetString("Hash_charts_shared", "-1"));
@@ -132,7 +132,7 @@ public class ChartManagerTests
         host.Runtime.Preferences.SetString("Hash_charts_shared", "old");
         var server = new Server("new") { HoldSharedDatabase = true };
         ChartBoot.Online(host, server.Handle);
-        Assert.Equal(ChartResetCode.SLOW_INTERNET, ChartBoot.Resets[0].Code);
+        Assert.Equal(SplashError.SLOW_INTERNET, ChartBoot.Resets[0]);
         Assert.InRange(Fernloft.Engine.Time.Now, 5f, 5.5f);
         Assert.False(CoreChartDataManager.IsDownloading);
         Assert.Equal("old", host.Runtime.Preferences.GetString("Hash_charts_shared"));
@@ -149,7 +149,7 @@ public class ChartManagerTests
         var damaged = Shared[..(Shared.Length / 3)];
         var server = new Server("h2", damaged);
         ChartBoot.Online(host, server.Handle);
-        Assert.Contains(ChartBoot.Resets, r => r.Code == ChartResetCode.CHART_ERROR);
+        Assert.Contains(ChartBoot.Resets, r => r == SplashError.CHART_ERROR);
         Assert.False(File.Exists(Cache + "charts_shared.h2.db"));
         Assert.Equal("-1", host.Runtime.Preferences.GetString("Hash_charts_shared", "-1"));
         return "ok";
@@ -164,7 +164,7 @@ public class ChartManagerTests
         Directory.CreateDirectory(Cache + "charts_shared.h1.db.part");
         var server = new Server();
         ChartBoot.Online(host, server.Handle);
-        Assert.Equal(ChartResetCode.CHART_ERROR, ChartBoot.Resets[0].Code);
+        Assert.Equal(SplashError.CHART_ERROR, ChartBoot.Resets[0]);
         Assert.False(File.Exists(Cache + "charts_shared.h1.db"));
         Assert.Equal("-1", host.Runtime.Preferences.GetString("Hash_charts_shared", "-1"));
         return "ok";
@@ -180,7 +180,7 @@ public class ChartManagerTests
         host.IsNetworkReachable = false;
         var server = new Server();
         ChartBoot.Online(host, server.Handle);
-        Assert.Equal(ChartResetCode.NO_INTERNET, ChartBoot.Resets[0].Code);
+        Assert.Equal(SplashError.NO_INTERNET, ChartBoot.Resets[0]);
         Assert.Empty(server.Asked);
         Assert.Null(GlobalChartData.instance);
         return "ok";

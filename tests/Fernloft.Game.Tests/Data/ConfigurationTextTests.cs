@@ -71,11 +71,11 @@ public class ConfigurationTextTests
 
     private static string PlainTextScenario(string _)
     {
-        var codes = new List<ChartResetCode>();
-        ChartEnvironment.CoreReset = (code, _) => codes.Add(code);
+        using var host = new HeadlessHost();
+        ChartBoot.RecordResets();
         Assert.Null(CSVReader<BaseDef>.LoadCSV("Test", "name,value\nRow1,x\n", true));
         Assert.Null(CSVReader<BaseDef>.LoadCSV("Test", "short", false));
-        Assert.Equal(new[] { ChartResetCode.UNENCRYPTED_CHART }, codes);
+        Assert.Equal(new[] { SplashError.UNENCRYPTED_CHART }, ChartBoot.Resets);
 
         CSVUniques.addUnique("Pets", "Name");
         Assert.True(CSVUniques.checkUnique("Pets", "name", "Rex"));

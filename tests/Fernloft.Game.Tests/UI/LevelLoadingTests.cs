@@ -1,6 +1,5 @@
 using System.Collections;
 using Fernloft.Game.Data;
-using Fernloft.Game.Tests.Core;
 using Fernloft.Game.Tests.Data;
 using Fernloft.Game.UI;
 using GameCore = Fernloft.Game.Core.Core;
@@ -12,7 +11,7 @@ public class LevelLoadingTests
     private static readonly List<string> Steps = new();
 
     [Fact]
-    public void Levels_load_behind_the_overlay_in_order_and_faulty_loads_end_safely() => Boot.Fresh(typeof(LevelLoadingTests), nameof(LevelScenario));
+    public void Levels_load_behind_the_overlay_in_order_and_faulty_loads_end_safely() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(LevelLoadingTests), nameof(LevelScenario));
 
     private static string LevelScenario(string _)
     {
@@ -56,7 +55,7 @@ public class LevelLoadingTests
         host.Runtime.Preferences.SetString("Hash_charts_shared", "h1");
         host.Runtime.Preferences.SetString("Hash_charts_localized", "h1");
         ChartEnvironment.AllowOfflineMode = static () => true;
-        ChartEnvironment.InternetConnected = static cb => Answer(cb);
+        host.IsNetworkReachable = false;
         foreach (var scene in new[] { "Loading", "Main_Menu", "Daycare" })
         {
             host.Runtime.Scenes.Register(scene, () => new EmptyScene(scene));

@@ -1,6 +1,5 @@
 using System.Collections;
 using Fernloft.Engine.UI;
-using Fernloft.Game.Tests.Core;
 using Fernloft.Game.UI;
 
 namespace Fernloft.Game.Tests.UI;
@@ -8,7 +7,7 @@ namespace Fernloft.Game.Tests.UI;
 public class PopupQueueTests
 {
     [Fact]
-    public void Popups_show_one_at_a_time_in_order_and_a_reopened_popup_stays_open() => Boot.Fresh(typeof(PopupQueueTests), nameof(QueueScenario));
+    public void Popups_show_one_at_a_time_in_order_and_a_reopened_popup_stays_open() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(PopupQueueTests), nameof(QueueScenario));
 
     private static string QueueScenario(string _)
     {
@@ -40,7 +39,7 @@ public class PopupQueueTests
     }
 
     [Fact]
-    public void A_queued_popup_that_cannot_load_is_dropped_and_the_next_one_shows() => Boot.Fresh(typeof(PopupQueueTests), nameof(DropScenario));
+    public void A_queued_popup_that_cannot_load_is_dropped_and_the_next_one_shows() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(PopupQueueTests), nameof(DropScenario));
 
     private static string DropScenario(string _)
     {
@@ -68,7 +67,7 @@ public class PopupQueueTests
     }
 
     [Fact]
-    public void Opening_by_id_creates_a_template_once_and_binds_its_events_to_the_copy() => Boot.Fresh(typeof(PopupQueueTests), nameof(TemplateScenario));
+    public void Opening_by_id_creates_a_template_once_and_binds_its_events_to_the_copy() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(PopupQueueTests), nameof(TemplateScenario));
 
     private static string TemplateScenario(string _)
     {
@@ -112,7 +111,7 @@ public class PopupQueueTests
     }
 
     [Fact]
-    public void Every_button_shares_one_real_time_click_cooldown() => Boot.Fresh(typeof(PopupQueueTests), nameof(CooldownScenario));
+    public void Every_button_shares_one_real_time_click_cooldown() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(PopupQueueTests), nameof(CooldownScenario));
 
     private static string CooldownScenario(string _)
     {

@@ -1,5 +1,4 @@
 using Fernloft.Engine.Input;
-using Fernloft.Game.Tests.Core;
 using Fernloft.Game.UI;
 
 namespace Fernloft.Game.Tests.UI;
@@ -7,7 +6,7 @@ namespace Fernloft.Game.Tests.UI;
 public class WindowTests
 {
     [Fact]
-    public void A_window_without_tweens_opens_and_closes_at_once_and_is_destroyed() => Boot.Fresh(typeof(WindowTests), nameof(InstantScenario));
+    public void A_window_without_tweens_opens_and_closes_at_once_and_is_destroyed() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(WindowTests), nameof(InstantScenario));
 
     private static string InstantScenario(string _)
     {
@@ -32,7 +31,7 @@ public class WindowTests
     }
 
     [Fact]
-    public void Tween_groups_play_in_real_time_and_a_lone_close_group_still_animates() => Boot.Fresh(typeof(WindowTests), nameof(TweenScenario));
+    public void Tween_groups_play_in_real_time_and_a_lone_close_group_still_animates() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(WindowTests), nameof(TweenScenario));
 
     private static string TweenScenario(string _)
     {
@@ -70,7 +69,7 @@ public class WindowTests
     }
 
     [Fact]
-    public void Escape_runs_the_top_window_once_per_quarter_second() => Boot.Fresh(typeof(WindowTests), nameof(BackScenario));
+    public void Escape_runs_the_top_window_once_per_quarter_second() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(WindowTests), nameof(BackScenario));
 
     private static string BackScenario(string _)
     {
@@ -104,7 +103,7 @@ public class WindowTests
     }
 
     [Fact]
-    public void A_window_destroyed_while_closing_leaves_no_back_action() => Boot.Fresh(typeof(WindowTests), nameof(DestroyScenario));
+    public void A_window_destroyed_while_closing_leaves_no_back_action() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(WindowTests), nameof(DestroyScenario));
 
     private static string DestroyScenario(string _)
     {

@@ -1,0 +1,68 @@
+using System.Collections;
+using Fernloft.Engine.Routines;
+using Fernloft.Game.Services;
+
+namespace Fernloft.Game.Core;
+
+/// <summary>The game's splash manager: the framework's checks, then the age gate on a first start, then the hand-over.</summary>
+public class SplashManager : CoreSplashManager
+{
+    [SetInstance]
+    public static SplashManager? instance;
+
+    public override IEnumerator MStartCoroutine()
+    {
+        yield return WaitForSplashCore();
+        CoreMessageManager.AddListener(CoreEventID.CoreLoaded, CoreLoaded);
+        var passed = false;
+        yield return RunChecks(ok => passed = ok);
+        if (!passed)
+        {
+            yield break;
+        }
+        yield return null;
+        if (AgeGateScreen.ShouldShowAgeGateWindow)
+        {
+            yield return Wait.Seconds(1f);
+            ShowAgeGateWindow();
+            yield break;
+        }
+        if (StartRoutine(GoToMainMenu(0f)) is { } handOver)
+        {
+            yield return handOver;
+        }
+    }
+
+    public IEnumerator GoToMainMenu(float inDelay)
+    {
+        if (inDelay > 0f)
+        {
+            yield return Wait.Seconds(inDelay);
+        }
+        CoreBase<SplashCore>.instance?.DeinitManagers();
+        LoadMainAdditive();
+        DestroySplashCore();
+    }
+
+    public void ShowAgeGateWindow()
+    {
+        CoreMessageManager.AddListener<AgeGateCompleted>(VelkEventID.OnAgeGateCompleted, OnAgeGateCompleted);
+        CoreMessageManager.SendMessage(VelkEventID.OnShowAgeGate);
+    }
+
+    public void OnAgeGateCompleted(AgeGateCompleted inMessage)
+    {
+        CoreMessageManager.RemoveListener<AgeGateCompleted>(VelkEventID.OnAgeGateCompleted, OnAgeGateCompleted);
+        StartRoutine(GoToMainMenu(0.25f));
+    }
+
+    public override void MOnDestroy()
+    {
+        base.MOnDestroy();
+        CoreMessageManager.RemoveListener<AgeGateCompleted>(VelkEventID.OnAgeGateCompleted, OnAgeGateCompleted);
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+}

@@ -1,0 +1,118 @@
+using System.Collections;
+using Fernloft.Engine;
+using Fernloft.Engine.Scenes;
+using Fernloft.Engine.UI;
+using Fernloft.Game.Core;
+using Fernloft.Game.Data;
+
+namespace Fernloft.Game.UI;
+
+/// <summary>
+/// The splash screen: the start-up progress with its percentage, a status line, the portrait lock, and
+/// a watchdog that resets with SLOW_INTERNET once the progress has stood still for three minutes.
+/// </summary>
+public sealed class UI_Splash : Behaviour
+{
+    private static UI_Splash? _instance;
+
+    public Entity? groupProgressBar;
+    public UiSlider? progressBar;
+    public UiLabel? labelPercentage;
+    public UiLabel? labelProgressText;
+
+    private UiCanvas? _canvas;
+    private float _progressTime = 180f;
+    private float _progressTimer = 180f;
+    private int _progressPrior;
+
+    public static UI_Splash? instance => _instance.OrNull();
+
+    public UiCanvas? canvas => _canvas ??= Entity.GetComponentInChildren<UiCanvas>();
+
+    public float ProgressTimer => _progressTimer;
+
+    public void UpdateSlider(float inValue) => progressBar.OrNull()?.Set(inValue, notify: false);
+
+    public void UpdateLabel(string inString)
+    {
+        if (labelProgressText.Exists())
+        {
+            labelProgressText.Text = inString;
+        }
+    }
+
+    protected override void OnStarted()
+    {
+        _instance = this;
+        _progressTime = _progressTimer = 180f;
+        StartRoutine(Portrait());
+    }
+
+    protected override void OnFrame()
+    {
+        if (UI_Reset.resetPopup)
+        {
+            return;
+        }
+        var value = progressBar.Exists() ? progressBar.Value : 0f;
+        var p = (int)Math.Round(value * 100f, MidpointRounding.ToEven);
+        if (labelPercentage.Exists())
+        {
+            labelPercentage.Text = Percent(p);
+        }
+        CoreSharedUtils.SetActive(groupProgressBar, p is >= 1 and <= 99);
+        if (p != _progressPrior || CoreChartDataManager.IsDownloading)
+        {
+            _progressPrior = p;
+            _progressTimer = _progressTime;
+        }
+        if (_progressTimer > 0f)
+        {
+            _progressTimer -= Time.Delta;
+            if (_progressTimer <= 0f)
+            {
+                CoreSharedUtils.CoreReset(SplashError.SLOW_INTERNET, "");
+            }
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_instance == this)
+        {
+            _instance = null;
+        }
+    }
+
+    // Percentages 0 to 100 are made once, so the frame does not build text.
+    private static readonly string[] _percents = MakePercents();
+
+    private static string Percent(int p) => (uint)p < (uint)_percents.Length ? _percents[p] : p.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+
+    private static string[] MakePercents()
+    {
+        var texts = new string[101];
+        for (var i = 0; i < texts.Length; i++)
+        {
+            texts[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+        }
+        return texts;
+    }
+
+    private static IEnumerator Portrait()
+    {
+        OrientationState.autorotateToPortrait = true;
+        OrientationState.autorotateToPortraitUpsideDown = true;
+        OrientationState.autorotateToLandscapeLeft = false;
+        OrientationState.autorotateToLandscapeRight = false;
+        if (OrientationState.orientation is ScreenOrientation.LandscapeLeft or ScreenOrientation.LandscapeRight or ScreenOrientation.Unknown)
+        {
+            OrientationState.orientation = ScreenOrientation.Portrait;
+        }
+        yield return null;
+        if (OrientationState.orientation != ScreenOrientation.AutoRotation)
+        {
+            OrientationState.orientation = ScreenOrientation.AutoRotation;
+        }
+    }
+}
