@@ -26,7 +26,7 @@ public static class TrackPieces
         {
             var x = TrackGauge.LaneX(lane);
             var tone = lane == 1 ? p.Road : Props.Shade(p.Road, 0.95f);
-            Props.Slab(m, x - (TrackGauge.LaneWidth / 2f) + 0.08f, x + (TrackGauge.LaneWidth / 2f) - 0.08f, Near, Far, 0f, tone, Props.Shade(tone, 0.97f));
+            Props.Slab(m, x - (TrackGauge.LaneWidth / 2f), x + (TrackGauge.LaneWidth / 2f), Near, Far, 0f, tone, Props.Shade(tone, 0.97f));
         }
         foreach (var side in new[] { -1f, 1f })
         {

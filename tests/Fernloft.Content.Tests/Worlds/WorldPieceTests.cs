@@ -150,7 +150,30 @@ public class WorldPieceTests
                 }
                 Assert.Empty(world.Piece(name).Colliders);
             }
+            // The paved lanes leave no crack between them: every x across them is covered by a lane strip.
+            var normal = world.Piece(world.GroundNormal).Model.Mesh!;
+            for (var x = -4.45f; x < 4.45f; x += 0.05f)
+            {
+                Assert.True(Covered(normal, x), $"{world.Name}'s road has a crack at x = {x}.");
+            }
         }
+    }
+
+    private static bool Covered(MeshBuilder mesh, float x)
+    {
+        for (var i = 0; i + 2 < mesh.Indices.Count; i += 3)
+        {
+            var a = mesh.Positions[mesh.Indices[i]];
+            var b = mesh.Positions[mesh.Indices[i + 1]];
+            var c = mesh.Positions[mesh.Indices[i + 2]];
+            var lo = MathF.Min(a.X, MathF.Min(b.X, c.X));
+            var hi = MathF.Max(a.X, MathF.Max(b.X, c.X));
+            if (lo <= x && x <= hi && MathF.Abs(a.Y) < 0.02f && MathF.Abs(b.Y) < 0.02f && MathF.Abs(c.Y) < 0.02f && MathF.Abs(a.Z - c.Z) > 4f)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     [Fact]

@@ -85,7 +85,7 @@ public class WorldShots
         var lanes = new[] { 0, 2, 1, 0, 2, 1, 2, 0 };
         for (var i = 0; i < lanes.Length; i++)
         {
-            Place(obstacles[i % obstacles.Count], new Vector3(TrackGauge.LaneX(lanes[i]), 0f, 16f + (i * 9f)));
+            Place(obstacles[i % obstacles.Count], new Vector3(TrackGauge.LaneX(lanes[i]), 0f, 12f + (i * 8f)));
         }
         Place(world.Piece(world.Prefix + "_Ramp"), new Vector3(TrackGauge.LaneX(2), 0f, 45f));
         Place(world.Piece(world.Prefix + "_Platform"), new Vector3(TrackGauge.LaneX(2), 0f, 55f));
