@@ -1,0 +1,243 @@
+using System.Numerics;
+using Fernloft.Content.Kit;
+using Fernloft.Content.Worlds;
+using Fernloft.Desktop.Rendering;
+using Fernloft.Desktop.Tests.Rendering;
+using Fernloft.Engine.Platform;
+using Fernloft.Engine.Rendering;
+using Fernloft.Engine.Scenes;
+using SkiaSharp;
+
+namespace Fernloft.Desktop.Tests.Docs;
+
+/// <summary>
+/// Draws each world from the run camera down a straight, bent stretch of track dressed on both sides,
+/// and a contact sheet of its pieces, with the game's renderer, into docs/worlds.
+/// </summary>
+[Collection("GL")]
+public class WorldShots
+{
+    private const int Width = 960;
+    private const int Height = 540;
+    private const int Cell = 200;
+    private const int Columns = 8;
+
+    [WorldDocsFact]
+    public void Draw_every_world_from_the_run_camera_and_its_pieces()
+    {
+        var folder = Path.Combine(RepositoryRoot(), "docs", "worlds");
+        Directory.CreateDirectory(folder);
+        using var gl = new GlTestContext(Width, Height);
+        using var renderer = new GlRenderer(gl.Gl);
+        foreach (var world in WorldCatalog.All)
+        {
+            Save(RunView(renderer, world), Width, Height, Path.Combine(folder, world.Name + ".png"));
+            var pieces = new List<WorldPiece>();
+            foreach (var piece in world.Pieces)
+            {
+                if (piece.Kind != PieceKind.Skyline)
+                {
+                    pieces.Add(piece);
+                }
+            }
+            var rows = (pieces.Count + Columns - 1) / Columns;
+            var sheet = new byte[Cell * Columns * Cell * rows * 4];
+            for (var i = 0; i < pieces.Count; i++)
+            {
+                var pixels = PieceView(renderer, world, pieces[i]);
+                Blit(sheet, Cell * Columns, pixels, (i % Columns) * Cell, (rows - 1 - (i / Columns)) * Cell);
+            }
+            Save(sheet, Cell * Columns, Cell * rows, Path.Combine(folder, world.Name + "-pieces.png"));
+        }
+    }
+
+    private static byte[] RunView(GlRenderer renderer, World world)
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.Screen.SetViewport(Width, Height, 96);
+        host.Runtime.Screen.AntiAliasing = 4;
+        Light(host, world.Palette, fog: true);
+        var render = host.Runtime.System<RenderSystem>();
+        render.Curvature = new Vector2(0f, 0.0009f);
+        render.BendOrigin = Vector3.Zero;
+        Camera(new Vector3(0f, 4.6f, -8f), new Vector3(0f, 1.4f, 16f), 52f);
+        for (var z = -10f; z < 230f; z += TrackGauge.RowLength)
+        {
+            var name = z is >= 95f and < 110f ? world.GroundWater : z is >= 55f and < 75f ? world.GroundBoardwalk : world.GroundNormal;
+            Place(world.Piece(name), new Vector3(0f, 0f, z));
+        }
+        Place(world.Piece(world.Skyline), Vector3.Zero);
+        for (var block = -World.RoadsideBlock; block < 200f; block += World.RoadsideBlock)
+        {
+            foreach (var d in world.Roadside)
+            {
+                Place(world.Piece(d.Piece), new Vector3(d.X, 0f, block + d.Z), d.Yaw, d.Scale);
+            }
+        }
+        var obstacles = new List<WorldPiece>();
+        foreach (var piece in world.Pieces)
+        {
+            if (piece.Kind == PieceKind.Obstacle)
+            {
+                obstacles.Add(piece);
+            }
+        }
+        var lanes = new[] { 0, 2, 1, 0, 2, 1, 2, 0 };
+        for (var i = 0; i < lanes.Length; i++)
+        {
+            Place(obstacles[i % obstacles.Count], new Vector3(TrackGauge.LaneX(lanes[i]), 0f, 12f + (i * 8f)));
+        }
+        Place(world.Piece(world.Prefix + "_Ramp"), new Vector3(TrackGauge.LaneX(2), 0f, 45f));
+        Place(world.Piece(world.Prefix + "_Platform"), new Vector3(TrackGauge.LaneX(2), 0f, 55f));
+        var coin = FindShared("Coin");
+        for (var i = 0; i < 6; i++)
+        {
+            Place(coin, new Vector3(TrackGauge.LaneX(1), 0f, 6f + (i * 2.5f)));
+        }
+        Place(FindShared("CoinArch"), new Vector3(TrackGauge.LaneX(0), 0f, 40f));
+        Place(FindShared("PU_Magnet"), new Vector3(TrackGauge.LaneX(1), 0f, 30f));
+        Place(FindShared("F"), new Vector3(TrackGauge.LaneX(0), 0f, 18f));
+        host.Run();
+        renderer.Render(host.Runtime.DrawList, 0, 0, Width, Height, host.Runtime.Screen);
+        return renderer.ReadPixels(0, 0, Width, Height);
+    }
+
+    private static byte[] PieceView(GlRenderer renderer, World world, WorldPiece piece)
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.Screen.SetViewport(Cell, Cell, 96);
+        host.Runtime.Screen.AntiAliasing = 4;
+        Light(host, world.Palette, fog: false);
+        var (min, max) = Extent(piece.Model, Vector3.Zero);
+        var centre = (min + max) / 2f;
+        var radius = MathF.Max(0.8f, (max - min).Length() / 2f);
+        var dir = Vector3.Normalize(new Vector3(0.55f, 0.45f, -1f));
+        Camera(centre + (dir * radius * 2.6f), centre, 40f);
+        var floor = new Entity("Floor").AddComponent<MeshRenderer>();
+        floor.Mesh = Shapes.Ellipsoid(new Vector3(radius * 3f, 0.01f, radius * 3f), 24, 4).Fill(Props.Shade(world.Palette.Verge, 1.05f)).Translate(0f, -0.6f, centre.Z).ToMesh("Floor");
+        floor.SharedMaterial = new Material(ShaderCatalog.Toon);
+        Place(piece, Vector3.Zero);
+        host.Run();
+        renderer.Render(host.Runtime.DrawList, 0, 0, Cell, Cell, host.Runtime.Screen);
+        return renderer.ReadPixels(0, 0, Cell, Cell);
+    }
+
+    private static void Light(HeadlessHost host, WorldPalette p, bool fog)
+    {
+        var render = host.Runtime.System<RenderSystem>();
+        render.SkyTopColor = p.SkyTop;
+        render.SkyBottomColor = p.SkyBottom;
+        render.FogEnabled = fog;
+        render.FogColor = p.Fog;
+        render.FogStart = p.FogStart;
+        render.FogEnd = p.FogEnd;
+        render.LightDirection = new Vector3(-0.45f, 1f, -0.55f);
+        render.LightColor = p.Light;
+        render.ShadeColor = p.Shade;
+        render.RimColor = p.Rim;
+    }
+
+    private static void Camera(Vector3 eye, Vector3 target, float fov)
+    {
+        var camera = new Entity("Camera").AddComponent<Camera>();
+        camera.FieldOfView = fov;
+        camera.NearClip = 0.2f;
+        camera.FarClip = 600f;
+        camera.Transform.Position = eye;
+        var f = Vector3.Normalize(target - eye);
+        camera.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(f.X, f.Z), -MathF.Asin(f.Y), 0f);
+    }
+
+    private static void Place(WorldPiece piece, Vector3 at, float yaw = 0f, float scale = 1f)
+    {
+        var e = Entity.Clone(Template(piece));
+        e.Transform.Position = at;
+        e.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        e.Transform.LocalScale = new Vector3(scale);
+    }
+
+    private static readonly Dictionary<WorldPiece, Entity> Templates = new();
+
+    private static Entity Template(WorldPiece piece)
+    {
+        if (!Templates.TryGetValue(piece, out var template))
+        {
+            template = piece.Build();
+            Templates[piece] = template;
+        }
+        return template;
+    }
+
+    private static WorldPiece FindShared(string name)
+    {
+        foreach (var piece in WorldCatalog.Shared)
+        {
+            if (piece.Name == name)
+            {
+                return piece;
+            }
+        }
+        throw new KeyNotFoundException(name);
+    }
+
+    private static (Vector3 Min, Vector3 Max) Extent(ModelNode node, Vector3 offset)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        var at = offset + node.Position;
+        if (node.Mesh is { } mesh)
+        {
+            foreach (var p in mesh.Positions)
+            {
+                min = Vector3.Min(min, p + at);
+                max = Vector3.Max(max, p + at);
+            }
+        }
+        foreach (var child in node.Children)
+        {
+            var (a, b) = Extent(child, at);
+            min = Vector3.Min(min, a);
+            max = Vector3.Max(max, b);
+        }
+        if (min.X > max.X)
+        {
+            return (at - Vector3.One, at + Vector3.One);
+        }
+        return (min, max);
+    }
+
+    private static void Blit(byte[] sheet, int sheetWidth, byte[] cell, int x, int y)
+    {
+        for (var row = 0; row < Cell; row++)
+        {
+            Buffer.BlockCopy(cell, row * Cell * 4, sheet, (((y + row) * sheetWidth) + x) * 4, Cell * 4);
+        }
+    }
+
+    private static void Save(byte[] rgbaBottomUp, int width, int height, string path)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        var pixels = bitmap.GetPixelSpan();
+        for (var row = 0; row < height; row++)
+        {
+            rgbaBottomUp.AsSpan((height - 1 - row) * width * 4, width * 4).CopyTo(pixels.Slice(row * width * 4, width * 4));
+        }
+        for (var i = 3; i < pixels.Length; i += 4)
+        {
+            pixels[i] = 255;
+        }
+        using var image = SKImage.FromBitmap(bitmap);
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(path, data.ToArray());
+    }
+
+    private static string RepositoryRoot()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Fernloft.slnx")))
+        {
+            dir = dir.Parent;
+        }
+        return dir?.FullName ?? throw new DirectoryNotFoundException("No repository above the test's folder.");
+    }
+}
