@@ -1,7 +1,6 @@
 // Vertical gradient by the height of the view direction, melting into the fog colour at the horizon.
 in vec3 vWorld;
 
-uniform vec3 _CameraPos;
 uniform vec4 _TopColor;
 uniform vec4 _BottomColor;
 uniform vec4 _Color;
@@ -10,9 +9,9 @@ out vec4 fragColor;
 
 void main()
 {
-    float up = normalize(vWorld - _CameraPos).y;
+    float up = normalize(vWorld - _CameraPos.xyz).y;
     vec3 gradient = mix(_BottomColor.rgb, _TopColor.rgb, smoothstep(0.0, 0.6, up));
-    vec3 horizon = _FogOn > 0.5 ? _FogColor.rgb : _BottomColor.rgb;
+    vec3 horizon = _Fog.x > 0.5 ? _FogColor.rgb : _BottomColor.rgb;
     vec3 c = mix(horizon, gradient, smoothstep(-0.02, 0.18, up));
     fragColor = vec4(c * _Color.rgb, 1.0);
 }

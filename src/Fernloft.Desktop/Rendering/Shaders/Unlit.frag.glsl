@@ -1,15 +1,18 @@
 // Flat colour and texture, fogged; also the transparent variant.
 in vec4 vColor;
-in vec2 vUv;
 in float vDist;
-
+#ifdef TEXTURED
+in vec2 vUv;
 uniform sampler2D _MainTex;
-uniform vec4 _Color;
+#endif
 
 out vec4 fragColor;
 
 void main()
 {
-    vec4 c = vColor * _Color * texture(_MainTex, vUv);
+    vec4 c = vColor;
+#ifdef TEXTURED
+    c *= texture(_MainTex, vUv);
+#endif
     fragColor = vec4(applyFog(c.rgb, vDist), c.a);
 }
