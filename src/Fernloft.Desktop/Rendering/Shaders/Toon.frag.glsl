@@ -35,7 +35,7 @@ void main()
     float edge = 1.0 - clamp(dot(n, toEye), 0.0, 1.0);
     float rim = edge * edge * edge;
 #endif
-    float ramp = smoothstep(-0.03, 0.03, light);
+    float ramp = smoothstep(-0.06, 0.12, light);
     vec3 lit = base.rgb * (mix(_ShadeColor.rgb, _LightColor.rgb, ramp) + _AmbientColor.rgb) + _RimColor.rgb * (rim * _RimColor.a);
     fragColor = vec4(applyFog(lit, vDist), base.a);
 }
