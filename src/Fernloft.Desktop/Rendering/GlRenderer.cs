@@ -27,6 +27,7 @@ public sealed partial class GlRenderer : IDisposable
     public GlRenderer(GL gl)
     {
         _gl = gl;
+        NativeHeap.KeepFreedMemory();
         _instanceBuffer = gl.GenBuffer();
         _skyVao = gl.GenVertexArray();
         _globalsBuffer = gl.GenBuffer();

@@ -10,7 +10,8 @@ using Xunit.Abstractions;
 namespace Fernloft.Desktop.Tests.Rendering;
 
 /// <summary>
-/// 300 distinct draws at 540x960, with and without multisampling, at 200 and 500 triangles a draw.
+/// 300 distinct draws at 540x960, with and without multisampling, at 200 and 500 triangles a draw, and
+/// at 2 triangles a draw to show the cost of the draws themselves.
 /// Reports the minimum and median frame (submission plus finish), the submission alone, and the bytes
 /// a steady frame allocates. FERNLOFT_BENCH_N changes the number of draws.
 /// </summary>
@@ -60,6 +61,7 @@ public class GlRendererBenchmark(ITestOutputHelper output)
     [BenchmarkTheory]
     [InlineData(10, 10)]
     [InlineData(25, 10)]
+    [InlineData(1, 1)]
     public void Three_hundred_distinct_draws(int columns, int rows)
     {
         using var gl = new GlTestContext(540, 960);
@@ -91,7 +93,7 @@ public class GlRendererBenchmark(ITestOutputHelper output)
         foreach (var samples in new[] { 0, 4 })
         {
             host.Runtime.Screen.AntiAliasing = samples;
-            for (var i = 0; i < 10; i++)
+            for (var i = 0; i < 40; i++)
             {
                 renderer.Render(host.Runtime.DrawList, 0, 0, 540, 960, host.Runtime.Screen);
             }

@@ -1,8 +1,7 @@
 // Adds light; fades to nothing in the fog rather than to the fog colour.
 in vec4 vColor;
-in float vDist;
+in vec3 vUvDist;
 #ifdef TEXTURED
-in vec2 vUv;
 uniform sampler2D _MainTex;
 #endif
 
@@ -12,7 +11,7 @@ void main()
 {
     vec4 c = vColor;
 #ifdef TEXTURED
-    c *= texture(_MainTex, vUv);
+    c *= texture(_MainTex, vUvDist.xy);
 #endif
-    fragColor = vec4(c.rgb * c.a * fogKeep(vDist), 1.0);
+    fragColor = vec4(c.rgb * c.a * fogKeep(vUvDist.z), 1.0);
 }

@@ -1,8 +1,7 @@
 // Flat colour and texture, fogged; also the transparent variant.
 in vec4 vColor;
-in float vDist;
+in vec3 vUvDist;
 #ifdef TEXTURED
-in vec2 vUv;
 uniform sampler2D _MainTex;
 #endif
 
@@ -12,7 +11,7 @@ void main()
 {
     vec4 c = vColor;
 #ifdef TEXTURED
-    c *= texture(_MainTex, vUv);
+    c *= texture(_MainTex, vUvDist.xy);
 #endif
-    fragColor = vec4(applyFog(c.rgb, vDist), c.a);
+    fragColor = vec4(applyFog(c.rgb, vUvDist.z), c.a);
 }
