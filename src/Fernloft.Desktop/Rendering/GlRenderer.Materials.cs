@@ -29,6 +29,8 @@ public sealed partial class GlRenderer
         _shaders.ForgetSent();
         _boundProgram = null;
         _boundVao = uint.MaxValue;
+        _constantsSet = 0;
+        _instanceBufferBound = false;
         _scissor = new Rect(-1, -1, -1, -1);
     }
 

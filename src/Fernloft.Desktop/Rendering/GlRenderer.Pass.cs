@@ -22,6 +22,8 @@ public sealed partial class GlRenderer
     private Rect _scissor;
     private Rect _passRect;
     private float _clipScale;
+    private int _constantsSet;
+    private bool _instanceBufferBound;
 
     /// <summary>
     /// Puts every pass's items in drawing order into one array, sends all their matrices in one upload,
@@ -221,19 +223,27 @@ public sealed partial class GlRenderer
             _gl.BindVertexArray(gm.Vao);
             _boundVao = gm.Vao;
         }
-        if (!gm.HasNormals)
+        // Missing streams read constants, which are context state: set once a frame.
+        if (!gm.HasNormals && (_constantsSet & 1) == 0)
         {
             _gl.VertexAttrib3(1, 0f, 0f, 0f);
+            _constantsSet |= 1;
         }
-        if (!gm.HasColors)
+        if (!gm.HasColors && (_constantsSet & 2) == 0)
         {
             _gl.VertexAttrib4(2, 1f, 1f, 1f, 1f);
+            _constantsSet |= 2;
         }
-        if (!gm.HasUvs)
+        if (!gm.HasUvs && (_constantsSet & 4) == 0)
         {
             _gl.VertexAttrib2(3, 0f, 0f);
+            _constantsSet |= 4;
         }
-        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instanceBuffer);
+        if (!_instanceBufferBound)
+        {
+            _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instanceBuffer);
+            _instanceBufferBound = true;
+        }
         for (uint i = 0; i < 4; i++)
         {
             _gl.VertexAttribPointer(GlResources.InstanceAttribute + i, 4, VertexAttribPointerType.Float, false, 64, (void*)((first * 64) + (i * 16)));

@@ -10,6 +10,7 @@ namespace Fernloft.Desktop.Rendering;
 internal static partial class NativeHeap
 {
     private const int TrimThreshold = -1;
+    private const int TopPad = -2;
     private const int MmapThreshold = -3;
     private static bool _done;
 
@@ -23,6 +24,8 @@ internal static partial class NativeHeap
         try
         {
             Mallopt(TrimThreshold, 512 << 20);
+            // Threads' own heaps shrink by the pad rather than the trim threshold.
+            Mallopt(TopPad, 64 << 20);
             Mallopt(MmapThreshold, 32 << 20);
         }
         catch (EntryPointNotFoundException)
