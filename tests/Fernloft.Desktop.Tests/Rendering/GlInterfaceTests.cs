@@ -69,6 +69,34 @@ public class GlInterfaceTests
         Assert.Equal(new byte[] { 0, 0, 255 }, px.AsSpan(50 * 4, 3).ToArray());
     }
 
+    [Theory]
+    [InlineData(0f, 0f, false)]
+    [InlineData(0f, 5f, true)]
+    [InlineData(5f, 0f, false)]
+    public void Overlay_items_draw_far_first_then_in_submission_order(float firstDepth, float secondDepth, bool firstOnTop)
+    {
+        using var gl = new GlTestContext();
+        using var renderer = new GlRenderer(gl.Gl);
+        using var host = new HeadlessHost();
+        var screen = host.Runtime.Screen;
+        screen.SetViewport(20, 20, 96);
+        var list = new DrawList();
+        var ui = list.AddPass();
+        ui.IsOverlay = true;
+        ui.Clear = ClearMode.Nothing;
+        ui.Projection = Matrix4x4.CreateOrthographicOffCenter(0, 20, 0, 20, -1, 1);
+        // Materials made in the opposite order, so grouping by material would swap the two.
+        var blue = new Material(ShaderCatalog.Interface);
+        var red = new Material(ShaderCatalog.Interface);
+        ui.Items.Add(new DrawItem { Mesh = Quad(0, 0, 20, Color.Red), Material = red, World = Matrix4x4.Identity, Depth = firstDepth, SortOrder = 0 });
+        ui.Items.Add(new DrawItem { Mesh = Quad(0, 0, 20, Color.Blue), Material = blue, World = Matrix4x4.Identity, Depth = secondDepth, SortOrder = 1 });
+
+        renderer.Render(list, 0, 0, 20, 20, screen);
+
+        var px = renderer.ReadPixels(10, 10, 1, 1);
+        Assert.Equal(firstOnTop ? new byte[] { 255, 0, 0 } : new byte[] { 0, 0, 255 }, px.AsSpan(0, 3).ToArray());
+    }
+
     private static T Add<T>(Component parent, Vector2 centre, Vector2 size)
         where T : Component, new()
     {
