@@ -32,9 +32,9 @@ public sealed partial class GlRenderer
     private void PreparePasses(IReadOnlyList<DrawPass> passes)
     {
         var total = 0;
-        foreach (var pass in passes)
+        for (var p = 0; p < passes.Count; p++)
         {
-            total += pass.Items.Count;
+            total += passes[p].Items.Count;
         }
         if (_items.Length < total)
         {

@@ -227,4 +227,35 @@ public class GlRendererTests
         Near(new Color(0.775f, 0.05f, 0.225f), Pixel(renderer, camera.WorldToScreenPoint(new Vector3(-0.7f, 0, 3.5f))), 0.04f);
         Near(SkyBlue, Pixel(renderer, new Vector3(2, 2, 0)));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void A_steady_frame_allocates_nothing(int antiAliasing)
+    {
+        using var gl = new GlTestContext();
+        using var renderer = new GlRenderer(gl.Gl);
+        var (host, _) = Scene();
+        using var __ = host;
+        host.Runtime.Screen.AntiAliasing = antiAliasing;
+        var mesh = Cube(true);
+        var shared = new Material(ShaderCatalog.Toon);
+        for (var i = 0; i < 6; i++)
+        {
+            Put(i < 3 ? mesh : Cube(false), i < 3 ? shared : new Material(ShaderCatalog.UnlitTransparent) { Color = new Color(1, 1, 1, 0.5f) }, new Vector3(i - 3, 0, 6));
+        }
+        host.Run();
+        for (var i = 0; i < 3; i++)
+        {
+            renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 5; i++)
+        {
+            renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
