@@ -6,40 +6,109 @@ namespace Fernloft.Desktop.Rendering;
 
 public sealed partial class GlRenderer
 {
+    private const int DepthTestOff = 0;
+    private const int DepthTestOn = 1;
+    private const int BlendOff = 0;
+    private const int BlendAlpha = 1;
+    private const int BlendAdd = 2;
+
+    private readonly uint[] _unitTextures = new uint[16];
+    private int _depthTest;
+    private int _depthWrite;
+    private int _blend;
+    private int _cull;
+
+    /// <summary>Forgets every cached piece of GL state; the next draw sets what it needs.</summary>
+    private void ForgetState()
+    {
+        _depthTest = -1;
+        _depthWrite = -1;
+        _blend = -1;
+        _cull = -1;
+        Array.Clear(_unitTextures);
+        _shaders.ForgetSent();
+        _boundProgram = null;
+        _boundVao = uint.MaxValue;
+        _constantsSet = 0;
+        _instanceBufferBound = false;
+        _scissor = new Rect(-1, -1, -1, -1);
+    }
+
+    private static bool IsInterface(string shader) => shader is ShaderCatalog.Interface or ShaderCatalog.InterfaceText;
+
+    private static bool IsBlended(Material material)
+    {
+        var shader = material.Shader;
+        return IsInterface(shader) || shader is ShaderCatalog.Additive or ShaderCatalog.UnlitTransparent or ShaderCatalog.BlobShadow || material.IsTransparent;
+    }
+
+    /// <summary>Opaque items that fill the depth buffer; the sky can wait until they are drawn.</summary>
+    private static bool WritesDepth(Material material) => !IsBlended(material) && material.Shader != ShaderCatalog.Sky;
+
     private void ApplyState(Material material)
     {
         var shader = material.Shader;
-        var ui = shader is ShaderCatalog.Interface or ShaderCatalog.InterfaceText;
-        var additive = shader == ShaderCatalog.Additive;
-        var blended = ui || additive || shader is ShaderCatalog.UnlitTransparent or ShaderCatalog.BlobShadow || material.IsTransparent;
-        var solid = shader is ShaderCatalog.Toon or ShaderCatalog.Unlit;
-        if (ui)
+        var blend = shader == ShaderCatalog.Additive ? BlendAdd : IsBlended(material) ? BlendAlpha : BlendOff;
+        SetDepth(IsInterface(shader) ? DepthTestOff : DepthTestOn, WritesDepth(material));
+        SetBlend(blend);
+        SetCull(shader is ShaderCatalog.Toon or ShaderCatalog.Unlit);
+    }
+
+    private void SetDepth(int test, bool write)
+    {
+        if (_depthTest != test)
         {
-            _gl.Disable(EnableCap.DepthTest);
-        }
-        else
-        {
-            _gl.Enable(EnableCap.DepthTest);
-            _gl.DepthFunc(DepthFunction.Lequal);
-        }
-        _gl.DepthMask(!blended && shader != ShaderCatalog.Sky);
-        if (blended)
-        {
-            _gl.Enable(EnableCap.Blend);
-            if (additive)
+            _depthTest = test;
+            if (test == DepthTestOff)
             {
-                _gl.BlendFunc(BlendingFactor.One, BlendingFactor.One);
+                _gl.Disable(EnableCap.DepthTest);
             }
             else
             {
-                _gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+                _gl.Enable(EnableCap.DepthTest);
+                _gl.DepthFunc(DepthFunction.Lequal);
             }
+        }
+        var w = write ? 1 : 0;
+        if (_depthWrite != w)
+        {
+            _depthWrite = w;
+            _gl.DepthMask(write);
+        }
+    }
+
+    private void SetBlend(int blend)
+    {
+        if (_blend == blend)
+        {
+            return;
+        }
+        _blend = blend;
+        if (blend == BlendOff)
+        {
+            _gl.Disable(EnableCap.Blend);
+            return;
+        }
+        _gl.Enable(EnableCap.Blend);
+        if (blend == BlendAdd)
+        {
+            _gl.BlendFunc(BlendingFactor.One, BlendingFactor.One);
         }
         else
         {
-            _gl.Disable(EnableCap.Blend);
+            _gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         }
-        if (solid)
+    }
+
+    private void SetCull(bool cull)
+    {
+        var c = cull ? 1 : 0;
+        if (_cull == c)
+        {
+            return;
+        }
+        _cull = c;
+        if (cull)
         {
             _gl.Enable(EnableCap.CullFace);
             _gl.CullFace(TriangleFace.Back);
@@ -53,34 +122,52 @@ public sealed partial class GlRenderer
     /// <summary>Each uniform takes the material's value, else the global of that name, else a neutral default.</summary>
     private void ApplyUniforms(GlProgram program, Material? material, ShaderGlobals globals)
     {
-        foreach (var u in program.Uniforms)
+        var uniforms = program.Uniforms;
+        for (var i = 0; i < uniforms.Length; i++)
         {
-            switch (u.Type)
+            var u = uniforms[i];
+            if (u.Type == UniformType.Sampler2D)
             {
-                case UniformType.FloatVec4:
-                    var v = VectorFor(u.Name, material, globals);
-                    _gl.Uniform4(u.Location, v.X, v.Y, v.Z, v.W);
-                    break;
-                case UniformType.Float:
-                    _gl.Uniform1(u.Location, FloatFor(u.Name, material, globals));
-                    break;
-                case UniformType.Sampler2D:
-                    var texture = material?.GetTexture(u.Name);
-                    var handle = _resources.TextureFor(texture is not null && !texture.IsDestroyed ? texture : Texture2D.White);
-                    _gl.ActiveTexture(TextureUnit.Texture0 + u.Unit);
-                    _gl.BindTexture(TextureTarget.Texture2D, handle);
-                    _gl.Uniform1(u.Location, u.Unit);
-                    break;
+                BindTexture(u.Unit, TextureOf(material, u.Name));
+            }
+            else if (u.ScaleOffsetOf is { } texture)
+            {
+                program.Set(i, material?.GetTextureScaleOffset(texture) ?? new Vector4(1, 1, 0, 0));
+            }
+            else if (u.Type == UniformType.Float)
+            {
+                program.Set(i, new Vector4(FloatFor(u.Name, material, globals), 0, 0, 0));
+            }
+            else if (u.Type == UniformType.FloatVec4)
+            {
+                program.Set(i, VectorFor(u.Name, material, globals));
             }
         }
     }
 
+    private static Texture2D? TextureOf(Material? material, string name)
+        => material?.GetTexture(name) is { } t && !t.IsDestroyed ? t : null;
+
+    private void BindTexture(int unit, Texture2D? texture)
+    {
+        var uploads = _resources.TextureUploads;
+        var handle = _resources.TextureFor(texture ?? Texture2D.White);
+        if (uploads != _resources.TextureUploads)
+        {
+            // An upload binds on whichever unit was active.
+            Array.Clear(_unitTextures);
+        }
+        if (_unitTextures[unit] == handle)
+        {
+            return;
+        }
+        _unitTextures[unit] = handle;
+        _gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        _gl.BindTexture(TextureTarget.Texture2D, handle);
+    }
+
     private static Vector4 VectorFor(string name, Material? material, ShaderGlobals globals)
     {
-        if (name.EndsWith("_ST", StringComparison.Ordinal))
-        {
-            return material?.GetTextureScaleOffset(name[..^3]) ?? new Vector4(1, 1, 0, 0);
-        }
         if (material is not null && material.Vectors.TryGetValue(name, out var mv))
         {
             return mv;

@@ -7,18 +7,75 @@ namespace Fernloft.Desktop.Rendering;
 
 public sealed partial class GlRenderer
 {
-    private static readonly BatchOrder BatchOrderInstance = new();
+    private readonly DrawOrder _drawOrder = new();
     private DrawItem[] _items = new DrawItem[256];
+    private GlMesh[] _gms = new GlMesh[256];
+    private GlProgram[] _programsOf = new GlProgram[256];
     private Matrix4x4[] _matrices = new Matrix4x4[256];
+    private int[] _passStart = new int[8];
+    private int[] _passCount = new int[8];
+    private int[] _skyAt = new int[8];
     private GlProgram? _boundProgram;
     private Material? _boundMaterial;
     private int _boundMaterialVersion;
-    private Vector4 _passScissor;
-    private float _clipScale = 1f;
-    private float _sceneScale = 1f;
-    private bool _clipped;
+    private uint _boundVao;
+    private Rect _scissor;
+    private Rect _passRect;
+    private float _clipScale;
+    private int _constantsSet;
+    private bool _instanceBufferBound;
 
-    private void DrawPass(DrawPass pass, ShaderGlobals globals, int targetWidth, int targetHeight)
+    /// <summary>
+    /// Puts every pass's items in drawing order into one array, sends all their matrices in one upload,
+    /// and notes where each pass's sky goes.
+    /// </summary>
+    private void PreparePasses(IReadOnlyList<DrawPass> passes)
+    {
+        var total = 0;
+        for (var p = 0; p < passes.Count; p++)
+        {
+            total += passes[p].Items.Count;
+        }
+        if (_items.Length < total)
+        {
+            var size = total * 2;
+            _items = new DrawItem[size];
+            _gms = new GlMesh[size];
+            _programsOf = new GlProgram[size];
+            _matrices = new Matrix4x4[size];
+            _drawOrder.Resize(size);
+        }
+        if (_passStart.Length < passes.Count)
+        {
+            _passStart = new int[passes.Count * 2];
+            _passCount = new int[passes.Count * 2];
+            _skyAt = new int[passes.Count * 2];
+        }
+        var at = 0;
+        for (var p = 0; p < passes.Count; p++)
+        {
+            _passStart[p] = at;
+            var n = Order(passes[p], at);
+            _passCount[p] = n;
+            _skyAt[p] = n;
+            for (var i = 0; i < n; i++)
+            {
+                if (!WritesDepth(_items[at + i].Material))
+                {
+                    _skyAt[p] = i;
+                    break;
+                }
+            }
+            at += n;
+        }
+        if (at > 0)
+        {
+            _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instanceBuffer);
+            _gl.BufferData<float>(BufferTargetARB.ArrayBuffer, MemoryMarshal.Cast<Matrix4x4, float>(_matrices.AsSpan(0, at)), BufferUsageARB.StreamDraw);
+        }
+    }
+
+    private void DrawPass(int index, DrawPass pass, ShaderGlobals globals, int targetWidth, int targetHeight, int viewportWidth)
     {
         var v = pass.Viewport;
         var x = (int)MathF.Round(v.X * targetWidth);
@@ -26,131 +83,167 @@ public sealed partial class GlRenderer
         var w = Math.Max(1, (int)MathF.Round(v.Z * targetWidth));
         var h = Math.Max(1, (int)MathF.Round(v.W * targetHeight));
         _gl.Viewport(x, y, (uint)w, (uint)h);
-        _gl.Scissor(x, y, (uint)w, (uint)h);
-        _passScissor = new Vector4(x, y, x + w, y + h);
-        _clipScale = pass.IsOverlay ? 1f : _sceneScale;
-        _clipped = false;
-        _gl.Enable(EnableCap.ScissorTest);
-        _gl.DepthMask(true);
-        _gl.ColorMask(true, true, true, true);
-        var viewProj = pass.View * pass.Projection;
-        _boundProgram = null;
-        _boundMaterial = null;
+        _passRect = new Rect(x, y, w, h);
+        _clipScale = (float)targetWidth / Math.Max(1, viewportWidth);
+        SetScissor(_passRect);
+        BindGlobals(index);
         switch (pass.Clear)
         {
             case ClearMode.Color:
                 var c = pass.ClearColor;
+                SetDepth(_depthTest, true);
                 _gl.ClearColor(c.R, c.G, c.B, c.A);
                 _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
                 break;
             case ClearMode.Sky:
-                DrawSky(pass, globals, viewProj);
-                _gl.Clear(ClearBufferMask.DepthBufferBit);
-                break;
             case ClearMode.DepthOnly:
+                SetDepth(_depthTest, true);
                 _gl.Clear(ClearBufferMask.DepthBufferBit);
                 break;
         }
-        var count = Order(pass.Items);
-        if (count == 0)
-        {
-            return;
-        }
-        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instanceBuffer);
-        _gl.BufferData<float>(BufferTargetARB.ArrayBuffer, MemoryMarshal.Cast<Matrix4x4, float>(_matrices.AsSpan(0, count)), BufferUsageARB.StreamDraw);
+        var first = _passStart[index];
+        var count = _passCount[index];
+        var sky = pass.Clear == ClearMode.Sky ? _skyAt[index] : -1;
         var start = 0;
         while (start < count)
         {
+            if (start == sky)
+            {
+                DrawSky(globals);
+            }
             var end = start + 1;
-            while (end < count && SameBatch(_items[start], _items[end]))
+            while (end < count && end != sky && SameBatch(first + start, first + end))
             {
                 end++;
             }
-            DrawBatch(_items[start], start, end - start, globals, viewProj, pass.CameraPosition);
+            DrawBatch(first + start, end - start, globals);
             start = end;
         }
-        _gl.BindVertexArray(0);
+        if (sky == count)
+        {
+            DrawSky(globals);
+        }
     }
 
     /// <summary>
-    /// Copies the drawable items in drawing order, opaque runs grouped by material and mesh so they
-    /// batch; transparent items keep their back-to-front order. Answers how many.
+    /// Copies a pass's drawable items to the arrays from <paramref name="at"/> in drawing order and answers
+    /// how many. Interface items keep their submission order, far canvases first; opaque runs of one render
+    /// queue and sorting order are grouped by program and batch, nearest batch first, so they share state
+    /// and draw front to back; transparent items keep their back-to-front order.
     /// </summary>
-    private int Order(List<DrawItem> source)
+    private int Order(DrawPass pass, int at)
     {
-        if (_items.Length < source.Count)
-        {
-            _items = new DrawItem[source.Count * 2];
-            _matrices = new Matrix4x4[source.Count * 2];
-        }
         var n = 0;
-        foreach (var item in source)
+        foreach (var item in pass.Items)
         {
             if (item.Mesh is null || item.Material is null || item.Mesh.IsDestroyed || item.Material.IsDestroyed || item.Mesh.Positions.Length == 0
                 || item.SubMesh < 0 || item.SubMesh >= item.Mesh.SubMeshCount)
             {
                 continue;
             }
-            _items[n++] = item with { Depth = n };
+            var gm = _resources.MeshFor(item.Mesh);
+            var variant = (TextureOf(item.Material, "_MainTex") is not null ? GlShaderLibrary.Textured : 0)
+                | (gm.HasNormals ? 0 : GlShaderLibrary.Flat);
+            _items[at + n] = item;
+            _gms[at + n] = gm;
+            _programsOf[at + n] = _shaders.Get(item.Material.Shader, variant);
+            n++;
         }
-        var runStart = 0;
-        while (runStart < n)
+        _drawOrder.Begin(_items, _programsOf, at, n);
+        if (pass.IsOverlay)
         {
-            var q = _items[runStart].Material.RenderQueue;
-            var s = _items[runStart].SortOrder;
-            var runEnd = runStart + 1;
-            while (runEnd < n && _items[runEnd].Material.RenderQueue == q && _items[runEnd].SortOrder == s)
-            {
-                runEnd++;
-            }
-            if (q < 2500 && runEnd - runStart > 1)
-            {
-                Array.Sort(_items, runStart, runEnd - runStart, BatchOrderInstance);
-            }
-            runStart = runEnd;
+            _drawOrder.Sort(0, n, DrawOrder.Interface);
         }
+        else
+        {
+            var runStart = 0;
+            while (runStart < n)
+            {
+                var q = _items[at + runStart].Material.RenderQueue;
+                var s = _items[at + runStart].SortOrder;
+                var ui = IsInterface(_items[at + runStart].Material.Shader);
+                var runEnd = runStart + 1;
+                while (runEnd < n && _items[at + runEnd].Material.RenderQueue == q && _items[at + runEnd].SortOrder == s
+                    && IsInterface(_items[at + runEnd].Material.Shader) == ui)
+                {
+                    runEnd++;
+                }
+                if (ui)
+                {
+                    _drawOrder.Sort(runStart, runEnd - runStart, DrawOrder.Interface);
+                }
+                else if (q < 2500 && runEnd - runStart > 1)
+                {
+                    _drawOrder.Sort(runStart, runEnd - runStart, DrawOrder.Batches);
+                    _drawOrder.NoteBatchDepths(runStart, runEnd - runStart);
+                    _drawOrder.Sort(runStart, runEnd - runStart, DrawOrder.Programs);
+                }
+                runStart = runEnd;
+            }
+        }
+        _drawOrder.Apply(_items, _gms, _programsOf, at, n);
         for (var i = 0; i < n; i++)
         {
-            _matrices[i] = _items[i].World;
+            _matrices[at + i] = _items[at + i].World;
         }
         return n;
     }
 
-    private static bool SameBatch(in DrawItem a, in DrawItem b)
-        => ReferenceEquals(a.Mesh, b.Mesh) && a.SubMesh == b.SubMesh && ReferenceEquals(a.Material, b.Material);
+    private bool SameBatch(int a, int b)
+        => ReferenceEquals(_items[a].Mesh, _items[b].Mesh) && _items[a].SubMesh == _items[b].SubMesh
+            && ReferenceEquals(_items[a].Material, _items[b].Material) && !IsInterface(_items[a].Material.Shader);
 
-    private unsafe void DrawBatch(in DrawItem item, int first, int instances, ShaderGlobals globals, Matrix4x4 viewProj, Vector3 eye)
+    private unsafe void DrawBatch(int first, int instances, ShaderGlobals globals)
     {
-        var gm = _resources.MeshFor(item.Mesh);
+        ref var item = ref _items[first];
+        var gm = _gms[first];
         var indexCount = gm.SubMeshCount.Length > item.SubMesh ? gm.SubMeshCount[item.SubMesh] : 0;
         if (indexCount == 0)
         {
             return;
         }
-        var program = _shaders.Get(item.Material.Shader);
-        Use(program, viewProj, eye);
-        if (!ReferenceEquals(_boundMaterial, item.Material) || _boundMaterialVersion != item.Material.Version)
+        var program = _programsOf[first];
+        var material = item.Material;
+        if (!ReferenceEquals(_boundProgram, program))
         {
-            ApplyState(item.Material);
-            ApplyUniforms(program, item.Material, globals);
-            _boundMaterial = item.Material;
-            _boundMaterialVersion = item.Material.Version;
-            ClipTo(item.Material);
+            _gl.UseProgram(program.Handle);
+            _boundProgram = program;
+            _boundMaterial = null;
         }
-        _gl.BindVertexArray(gm.Vao);
-        if (!gm.HasNormals)
+        if (!ReferenceEquals(_boundMaterial, material) || _boundMaterialVersion != material.Version)
+        {
+            ApplyState(material);
+            ApplyUniforms(program, material, globals);
+            _boundMaterial = material;
+            _boundMaterialVersion = material.Version;
+        }
+        SetScissor(IsInterface(material.Shader) ? ClipFor(material) : _passRect);
+        if (_boundVao != gm.Vao)
+        {
+            _gl.BindVertexArray(gm.Vao);
+            _boundVao = gm.Vao;
+        }
+        // Missing streams read constants, which are context state: set once a frame.
+        if (!gm.HasNormals && (_constantsSet & 1) == 0)
         {
             _gl.VertexAttrib3(1, 0f, 0f, 0f);
+            _constantsSet |= 1;
         }
-        if (!gm.HasColors)
+        if (!gm.HasColors && (_constantsSet & 2) == 0)
         {
             _gl.VertexAttrib4(2, 1f, 1f, 1f, 1f);
+            _constantsSet |= 2;
         }
-        if (!gm.HasUvs)
+        if (!gm.HasUvs && (_constantsSet & 4) == 0)
         {
             _gl.VertexAttrib2(3, 0f, 0f);
+            _constantsSet |= 4;
         }
-        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instanceBuffer);
+        if (!_instanceBufferBound)
+        {
+            _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instanceBuffer);
+            _instanceBufferBound = true;
+        }
         for (uint i = 0; i < 4; i++)
         {
             _gl.VertexAttribPointer(GlResources.InstanceAttribute + i, 4, VertexAttribPointerType.Float, false, 64, (void*)((first * 64) + (i * 16)));
@@ -159,84 +252,68 @@ public sealed partial class GlRenderer
         LastDrawCalls++;
     }
 
-    /// <summary>Narrows the scissor to an interface clip rectangle (viewport pixels) carried by the material.</summary>
-    private void ClipTo(Material material)
+    /// <summary>
+    /// The scissor for an interface batch: its <c>_ClipRect</c> (min x, min y, max x, max y in viewport
+    /// pixels, y up) scaled to the target and cut to the pass. A pixel is kept when its centre is inside.
+    /// </summary>
+    private Rect ClipFor(Material material)
     {
-        var clip = material.GetVector("_ClipRect");
-        var has = clip.Z > clip.X && clip.W > clip.Y;
-        if (!has && !_clipped)
+        if (!material.Vectors.TryGetValue("_ClipRect", out var clip))
+        {
+            return _passRect;
+        }
+        var x0 = Edge(clip.X * _clipScale, _passRect.X, _passRect.Right);
+        var y0 = Edge(clip.Y * _clipScale, _passRect.Y, _passRect.Top);
+        var x1 = Edge(clip.Z * _clipScale, _passRect.X, _passRect.Right);
+        var y1 = Edge(clip.W * _clipScale, _passRect.Y, _passRect.Top);
+        return new Rect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    private static int Edge(float at, int low, int high)
+        => float.IsNaN(at) ? low : (int)Math.Clamp(MathF.Ceiling(at - 0.5f), low, high);
+
+    private void SetScissor(Rect r)
+    {
+        if (r == _scissor)
         {
             return;
         }
-        var r = _passScissor;
-        if (has)
-        {
-            r = new Vector4(MathF.Max(r.X, clip.X * _clipScale), MathF.Max(r.Y, clip.Y * _clipScale), MathF.Min(r.Z, clip.Z * _clipScale), MathF.Min(r.W, clip.W * _clipScale));
-        }
-        var x0 = (int)MathF.Floor(r.X);
-        var y0 = (int)MathF.Floor(r.Y);
-        _gl.Scissor(x0, y0, (uint)Math.Max(0, (int)MathF.Ceiling(r.Z) - x0), (uint)Math.Max(0, (int)MathF.Ceiling(r.W) - y0));
-        _clipped = has;
+        _scissor = r;
+        _gl.Scissor(r.X, r.Y, (uint)r.Width, (uint)r.Height);
     }
 
-    private unsafe void Use(GlProgram program, Matrix4x4 viewProj, Vector3 eye)
-    {
-        if (ReferenceEquals(_boundProgram, program))
-        {
-            return;
-        }
-        _gl.UseProgram(program.Handle);
-        program.SetMatrix(program.ViewProj, viewProj);
-        if (program.CameraPos >= 0)
-        {
-            _gl.Uniform3(program.CameraPos, eye.X, eye.Y, eye.Z);
-        }
-        _boundProgram = program;
-        // A new program keeps none of the last material's values.
-        _boundMaterial = null;
-    }
-
-    private void DrawSky(DrawPass pass, ShaderGlobals globals, Matrix4x4 viewProj)
+    /// <summary>
+    /// Fills what the pass's opaque items left empty with the sky: a triangle on the far plane, kept
+    /// only where the depth buffer is still clear, so covered pixels are never shaded twice.
+    /// </summary>
+    private void DrawSky(ShaderGlobals globals)
     {
         var program = _shaders.SkyClear;
-        _gl.UseProgram(program.Handle);
-        if (Matrix4x4.Invert(viewProj, out var inverse))
+        if (!ReferenceEquals(_boundProgram, program))
         {
-            program.SetMatrix(program.InvViewProj, inverse);
+            _gl.UseProgram(program.Handle);
+            _boundProgram = program;
         }
-        if (program.CameraPos >= 0)
-        {
-            var e = pass.CameraPosition;
-            _gl.Uniform3(program.CameraPos, e.X, e.Y, e.Z);
-        }
+        _boundMaterial = null;
         ApplyUniforms(program, null, globals);
-        _gl.Disable(EnableCap.DepthTest);
-        _gl.Disable(EnableCap.Blend);
-        _gl.Disable(EnableCap.CullFace);
-        _gl.BindVertexArray(_skyVao);
+        SetDepth(DepthTestOn, false);
+        SetBlend(BlendOff);
+        SetCull(false);
+        SetScissor(_passRect);
+        if (_boundVao != _skyVao)
+        {
+            _gl.BindVertexArray(_skyVao);
+            _boundVao = _skyVao;
+        }
         _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
-        _gl.BindVertexArray(0);
         LastDrawCalls++;
-        _boundProgram = null;
     }
 
-    /// <summary>Puts opaque runs together by material, mesh and sub-mesh, keeping their near-to-far order inside.</summary>
-    private sealed class BatchOrder : IComparer<DrawItem>
+    /// <summary>A pixel rectangle: origin at the bottom left.</summary>
+    private readonly record struct Rect(int X, int Y, int Width, int Height)
     {
-        public int Compare(DrawItem a, DrawItem b)
-        {
-            var c = a.Material.InstanceId.CompareTo(b.Material.InstanceId);
-            if (c != 0)
-            {
-                return c;
-            }
-            c = a.Mesh.InstanceId.CompareTo(b.Mesh.InstanceId);
-            if (c != 0)
-            {
-                return c;
-            }
-            c = a.SubMesh.CompareTo(b.SubMesh);
-            return c != 0 ? c : a.Depth.CompareTo(b.Depth);
-        }
+        public int Right => X + Width;
+
+        public int Top => Y + Height;
     }
 }

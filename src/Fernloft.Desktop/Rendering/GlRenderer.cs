@@ -17,6 +17,7 @@ public sealed partial class GlRenderer : IDisposable
     private readonly GlResources _resources;
     private readonly uint _instanceBuffer;
     private readonly uint _skyVao;
+    private readonly uint _globalsBuffer;
     private readonly int _maxSamples;
     private GlTarget? _scene;
     private GlTarget? _resolve;
@@ -26,8 +27,13 @@ public sealed partial class GlRenderer : IDisposable
     public GlRenderer(GL gl)
     {
         _gl = gl;
+        NativeHeap.KeepFreedMemory();
         _instanceBuffer = gl.GenBuffer();
         _skyVao = gl.GenVertexArray();
+        _globalsBuffer = gl.GenBuffer();
+        gl.GetInteger(GLEnum.UniformBufferOffsetAlignment, out var align);
+        align = Math.Max(1, align);
+        _globalsStride = (GlPassGlobals.Size + align - 1) / align * align;
         _shaders = new GlShaderLibrary(gl);
         _resources = new GlResources(gl, _instanceBuffer);
         gl.GetInteger(GLEnum.MaxSamples, out _maxSamples);
@@ -35,6 +41,9 @@ public sealed partial class GlRenderer : IDisposable
 
     /// <summary>Draw calls issued by the last <see cref="Render"/>; instanced batches count once.</summary>
     public int LastDrawCalls { get; private set; }
+
+    /// <summary>Timestamp at which the last frame's scene draws were all issued, before any resolve, for measuring.</summary>
+    internal long LastSubmitTicks { get; private set; }
 
     internal int ResidentMeshCount => _resources.MeshCount;
 
@@ -52,19 +61,24 @@ public sealed partial class GlRenderer : IDisposable
         EnsureTargets(rw, rh, msaa, vw, vh);
         // At full size without multisampling the scene goes straight into the presented picture.
         var scene = _scene ?? _present!;
-        _sceneScale = scene.Width / (float)vw;
 
+        var passes = list.Passes;
+        ForgetState();
         _gl.FrontFace(FrontFaceDirection.CW);
+        PreparePasses(passes);
+        UploadGlobals(passes, list.Globals);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, scene.Framebuffer);
         ClearWhole(scene.Width, scene.Height);
-        foreach (var pass in list.Passes)
+        _gl.Enable(EnableCap.ScissorTest);
+        for (var i = 0; i < passes.Count; i++)
         {
-            if (!pass.IsOverlay)
+            if (!passes[i].IsOverlay)
             {
-                DrawPass(pass, list.Globals, scene.Width, scene.Height);
+                DrawPass(i, passes[i], list.Globals, scene.Width, scene.Height, vw);
             }
         }
 
+        LastSubmitTicks = System.Diagnostics.Stopwatch.GetTimestamp();
         if (!ReferenceEquals(scene, _present))
         {
             var source = scene;
@@ -79,13 +93,16 @@ public sealed partial class GlRenderer : IDisposable
         }
 
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _present!.Framebuffer);
-        foreach (var pass in list.Passes)
+        _gl.Enable(EnableCap.ScissorTest);
+        _scissor = new Rect(-1, -1, -1, -1);
+        for (var i = 0; i < passes.Count; i++)
         {
-            if (pass.IsOverlay)
+            if (passes[i].IsOverlay)
             {
-                DrawPass(pass, list.Globals, vw, vh);
+                DrawPass(i, passes[i], list.Globals, vw, vh, vw);
             }
         }
+        _gl.BindVertexArray(0);
 
         // Present: the window's own framebuffer gets the picture inside its viewport.
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _present.Framebuffer);
@@ -145,6 +162,7 @@ public sealed partial class GlRenderer : IDisposable
         _present?.Dispose();
         _gl.DeleteBuffer(_instanceBuffer);
         _gl.DeleteVertexArray(_skyVao);
+        _gl.DeleteBuffer(_globalsBuffer);
     }
 
     private void EnsureTargets(int width, int height, int samples, int viewportWidth, int viewportHeight)
@@ -184,7 +202,7 @@ public sealed partial class GlRenderer : IDisposable
         _gl.Disable(EnableCap.ScissorTest);
         _gl.Viewport(0, 0, (uint)width, (uint)height);
         _gl.ColorMask(true, true, true, true);
-        _gl.DepthMask(true);
+        SetDepth(_depthTest, true);
         _gl.ClearColor(0f, 0f, 0f, 1f);
         _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }

@@ -32,6 +32,9 @@ internal sealed unsafe class GlResources : IDisposable
 
     public int TextureCount => _textures.Count;
 
+    /// <summary>Grows with every texture upload, each of which rebinds the active texture unit.</summary>
+    public int TextureUploads { get; private set; }
+
     /// <summary>Frees the copies of assets released since the last call.</summary>
     public void CollectReleased()
     {
@@ -216,6 +219,7 @@ internal sealed unsafe class GlResources : IDisposable
     private void Upload(GlTexture gt, Texture2D texture)
     {
         gt.Version = texture.Version;
+        TextureUploads++;
         _gl.BindTexture(TextureTarget.Texture2D, gt.Handle);
         _gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         fixed (byte* p = texture.Pixels)

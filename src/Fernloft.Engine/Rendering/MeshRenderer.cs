@@ -6,9 +6,10 @@ namespace Fernloft.Engine.Rendering;
 /// Draws a mesh, one material per sub-mesh, while enabled and active. <see cref="SharedMaterials"/> are
 /// the assets as given; <see cref="Materials"/> copies them into this renderer's own instances on first
 /// access, so changes to those touch no other renderer. A missing mesh or material draws nothing.
+/// Animation clips colour the renderer's own instance of its first material.
 /// </summary>
 [Fernloft.Engine.Assets.RegisteredType("MeshRenderer")]
-public sealed class MeshRenderer : Behaviour
+public sealed class MeshRenderer : Behaviour, Animation.IMaterialAnimationTarget
 {
     [Saved]
     private Mesh? _mesh;
@@ -59,6 +60,9 @@ public sealed class MeshRenderer : Behaviour
         get => InstanceAt(0);
         set => SharedMaterial = value;
     }
+
+    /// <summary>The instance clips animate: this renderer's own copy of its first material.</summary>
+    public Material? AnimatedMaterial => InstanceAt(0);
 
     /// <summary>This renderer's own instances of every material, made on first access.</summary>
     public Material?[] Materials

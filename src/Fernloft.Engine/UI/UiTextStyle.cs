@@ -4,7 +4,7 @@ namespace Fernloft.Engine.UI;
 
 /// <summary>
 /// A text material preset: outline and vertex gradient. Labels sharing a style batch together; the
-/// distance-field shader reads <c>_Spread</c> (atlas pixels), <c>_OutlineWidth</c> (atlas pixels, from <see cref="OutlineWidth"/> as a share of the field) and <c>_OutlineColor</c>.
+/// distance-field shader reads <c>_Spread</c> (atlas pixels), <c>_OutlineWidth</c> (a share of the field, 0 to 0.5) and <c>_OutlineColor</c>.
 /// </summary>
 [Serializable]
 public sealed class UiTextStyle
@@ -30,8 +30,8 @@ public sealed class UiTextStyle
         {
             material.SetFloat("_Spread", spread);
         }
-        // The shader reads the outline in atlas pixels; half the field's alpha range spans the whole spread.
-        var width = Math.Clamp(OutlineWidth, 0f, 0.5f) * 2f * spread;
+        // The outline goes to the shader as a share of the field; the shader turns it into atlas pixels.
+        var width = Math.Clamp(OutlineWidth, 0f, 0.5f);
         if (material.GetFloat("_OutlineWidth", -1) != width)
         {
             material.SetFloat("_OutlineWidth", width);

@@ -79,7 +79,7 @@ public class KitControlTests
     }
 
     [Fact]
-    public void Title_outlines_reach_the_text_shader_in_atlas_pixels()
+    public void Title_outlines_reach_the_text_shader_as_a_share_of_the_field()
     {
         using var host = new HeadlessHost();
         var kit = InterfaceKit.Load();
@@ -97,7 +97,7 @@ public class KitControlTests
                 }
             }
         }
-        // A share of 0.3 of the field is 0.3 of its two-sided spread of 8 atlas pixels.
-        Assert.Equal(4.8f, Assert.Single(widths), 3);
+        // The title style's outline, 0.3 of the field; the shader turns it into atlas pixels.
+        Assert.Equal(0.3f, Assert.Single(widths), 3);
     }
 }

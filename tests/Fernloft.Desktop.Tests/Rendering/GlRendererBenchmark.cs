@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Fernloft.Desktop.Rendering;
 using Fernloft.Engine.Platform;
@@ -9,40 +10,45 @@ using Xunit.Abstractions;
 namespace Fernloft.Desktop.Tests.Rendering;
 
 /// <summary>
-/// 300 distinct draws of 200 triangles each at 540x960, with and without multisampling.
-/// FERNLOFT_BENCH_N changes the number of draws.
+/// 300 distinct draws at 540x960, with and without multisampling, at 200 and 500 triangles a draw, and
+/// at 2 triangles a draw to show the cost of the draws themselves.
+/// Reports the minimum and median frame (submission plus finish), the submission alone, and the bytes
+/// a steady frame allocates. FERNLOFT_BENCH_N changes the number of draws.
 /// </summary>
 [Collection("GL")]
 [Trait("Category", "Benchmark")]
 public class GlRendererBenchmark(ITestOutputHelper output)
 {
-    private static Mesh Patch(int seed)
+    private const int Frames = 60;
+
+    /// <summary>A grid bulged into a dome: 2 x columns x rows triangles with normals and vertex colours.</summary>
+    private static Mesh Patch(int seed, int columns, int rows)
     {
-        // A 10x10 grid bulged into a dome: 200 triangles with normals and vertex colours.
-        var p = new Vector3[121];
-        var c = new Color[121];
-        for (var z = 0; z <= 10; z++)
+        var stride = columns + 1;
+        var p = new Vector3[stride * (rows + 1)];
+        var c = new Color[p.Length];
+        for (var z = 0; z <= rows; z++)
         {
-            for (var x = 0; x <= 10; x++)
+            for (var x = 0; x <= columns; x++)
             {
-                var u = (x / 5f) - 1f;
-                var v = (z / 5f) - 1f;
-                p[(z * 11) + x] = new Vector3(u * 0.6f, 0.6f * MathF.Max(0f, 1f - (u * u) - (v * v)), v * 0.6f);
-                c[(z * 11) + x] = new Color(0.5f + (0.5f * ((seed * 7) % 3) / 2f), 0.6f, 0.4f);
+                var u = (x * 2f / columns) - 1f;
+                var v = (z * 2f / rows) - 1f;
+                p[(z * stride) + x] = new Vector3(u * 0.6f, 0.6f * MathF.Max(0f, 1f - (u * u) - (v * v)), v * 0.6f);
+                c[(z * stride) + x] = new Color(0.5f + (0.5f * ((seed * 7) % 3) / 2f), 0.6f, 0.4f);
             }
         }
-        var idx = new int[600];
+        var idx = new int[columns * rows * 6];
         var k = 0;
-        for (var z = 0; z < 10; z++)
+        for (var z = 0; z < rows; z++)
         {
-            for (var x = 0; x < 10; x++)
+            for (var x = 0; x < columns; x++)
             {
-                var a = (z * 11) + x;
+                var a = (z * stride) + x;
                 idx[k++] = a;
-                idx[k++] = a + 11;
-                idx[k++] = a + 12;
+                idx[k++] = a + stride;
+                idx[k++] = a + stride + 1;
                 idx[k++] = a;
-                idx[k++] = a + 12;
+                idx[k++] = a + stride + 1;
                 idx[k++] = a + 1;
             }
         }
@@ -52,8 +58,11 @@ public class GlRendererBenchmark(ITestOutputHelper output)
         return mesh;
     }
 
-    [BenchmarkFact]
-    public void Three_hundred_draws_of_sixty_thousand_triangles()
+    [BenchmarkTheory]
+    [InlineData(10, 10)]
+    [InlineData(25, 10)]
+    [InlineData(1, 1)]
+    public void Three_hundred_distinct_draws(int columns, int rows)
     {
         using var gl = new GlTestContext(540, 960);
         using var renderer = new GlRenderer(gl.Gl);
@@ -65,33 +74,45 @@ public class GlRendererBenchmark(ITestOutputHelper output)
         var render = host.Runtime.System<RenderSystem>();
         render.FogEnabled = true;
         render.Curvature = new Vector2(0, 0.002f);
-        var count = int.Parse(Environment.GetEnvironmentVariable("FERNLOFT_BENCH_N") ?? "300", System.Globalization.CultureInfo.InvariantCulture);
+        var count = int.Parse(Environment.GetEnvironmentVariable("FERNLOFT_BENCH_N") ?? "300", CultureInfo.InvariantCulture);
         for (var i = 0; i < count; i++)
         {
             var e = new Entity("Patch");
             e.Transform.Position = new Vector3((i % 10) - 4.5f, 0, (i / 10) * 1.2f);
             var r = e.AddComponent<MeshRenderer>();
-            r.Mesh = Patch(i);
+            r.Mesh = Patch(i, columns, rows);
             r.SharedMaterial = new Material(ShaderCatalog.Toon);
         }
         host.Run();
+        var triangles = 0;
+        foreach (var item in host.Runtime.DrawList.Passes[0].Items)
+        {
+            triangles += item.Mesh.GetIndices(item.SubMesh).Length / 3;
+        }
+        var times = new double[Frames];
         foreach (var samples in new[] { 0, 4 })
         {
             host.Runtime.Screen.AntiAliasing = samples;
-            for (var i = 0; i < 10; i++)
+            for (var i = 0; i < 40; i++)
             {
                 renderer.Render(host.Runtime.DrawList, 0, 0, 540, 960, host.Runtime.Screen);
             }
             gl.Gl.Finish();
-            const int frames = 60;
-            var watch = Stopwatch.StartNew();
-            for (var i = 0; i < frames; i++)
+            var submit = 0.0;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < Frames; i++)
             {
+                var start = Stopwatch.GetTimestamp();
                 renderer.Render(host.Runtime.DrawList, 0, 0, 540, 960, host.Runtime.Screen);
+                submit += Stopwatch.GetElapsedTime(start, renderer.LastSubmitTicks).TotalMilliseconds;
                 gl.Gl.Finish();
+                times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             }
-            var ms = watch.Elapsed.TotalMilliseconds / frames;
-            output.WriteLine($"MSAA {samples}: {ms:F2} ms a frame, {renderer.LastDrawCalls} draw calls, {host.Runtime.DrawList.TotalItems} items");
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Array.Sort(times);
+            output.WriteLine(string.Create(
+                CultureInfo.InvariantCulture,
+                $"{triangles} triangles, MSAA {samples}: min {times[0]:F2} ms, median {times[Frames / 2]:F2} ms, submit {submit / Frames:F2} ms, {renderer.LastDrawCalls} draw calls, {allocated / Frames} B a frame"));
         }
     }
 }

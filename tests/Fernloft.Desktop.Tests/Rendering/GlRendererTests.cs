@@ -180,4 +180,82 @@ public class GlRendererTests
         renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
         Assert.Equal(1, renderer.ResidentMeshCount);
     }
+
+    [Theory]
+    [InlineData(ShaderCatalog.Unlit, true)]
+    [InlineData(ShaderCatalog.Toon, true)]
+    [InlineData(ShaderCatalog.Toon, false)]
+    public void A_material_texture_colours_the_mesh_and_an_untextured_one_its_colour(string shader, bool normals)
+    {
+        using var gl = new GlTestContext();
+        using var renderer = new GlRenderer(gl.Gl);
+        var (host, camera) = Scene();
+        using var _ = host;
+        var render = host.Runtime.System<RenderSystem>();
+        render.LightDirection = new Vector3(0, 0, -1);
+        render.LightColor = Color.White;
+        render.RimColor = Color.Clear;
+        var green = new Texture2D(1, 1, "Green");
+        green.SetPixels(new byte[] { 0, 255, 0, 255 });
+        var mesh = Cube(normals);
+        mesh.Uvs = new Vector2[mesh.Positions.Length];
+        Put(mesh, new Material(shader) { MainTexture = green }, new Vector3(-0.7f, 0, 4));
+        Put(mesh, new Material(shader) { Color = Color.Red }, new Vector3(0.7f, 0, 4));
+        host.Run();
+
+        renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
+
+        Near(Color.Green, Pixel(renderer, camera.WorldToScreenPoint(new Vector3(-0.7f, 0, 3.5f))));
+        Near(Color.Red, Pixel(renderer, camera.WorldToScreenPoint(new Vector3(0.7f, 0, 3.5f))));
+    }
+
+    [Fact]
+    public void The_sky_fills_in_behind_opaque_items_and_under_transparent_ones()
+    {
+        using var gl = new GlTestContext();
+        using var renderer = new GlRenderer(gl.Gl);
+        var (host, camera) = Scene();
+        using var _ = host;
+        Put(Cube(true), new Material(ShaderCatalog.Unlit) { Color = Color.Red }, new Vector3(0.7f, 0, 4));
+        Put(Cube(true), new Material(ShaderCatalog.UnlitTransparent) { Color = new Color(1, 0, 0, 0.5f) }, new Vector3(-0.7f, 0, 4));
+        host.Run();
+
+        renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
+
+        Near(Color.Red, Pixel(renderer, camera.WorldToScreenPoint(new Vector3(0.7f, 0, 3.5f))));
+        // Both faces of the see-through cube blend over the sky.
+        Near(new Color(0.775f, 0.05f, 0.225f), Pixel(renderer, camera.WorldToScreenPoint(new Vector3(-0.7f, 0, 3.5f))), 0.04f);
+        Near(SkyBlue, Pixel(renderer, new Vector3(2, 2, 0)));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void A_steady_frame_allocates_nothing(int antiAliasing)
+    {
+        using var gl = new GlTestContext();
+        using var renderer = new GlRenderer(gl.Gl);
+        var (host, _) = Scene();
+        using var __ = host;
+        host.Runtime.Screen.AntiAliasing = antiAliasing;
+        var mesh = Cube(true);
+        var shared = new Material(ShaderCatalog.Toon);
+        for (var i = 0; i < 6; i++)
+        {
+            Put(i < 3 ? mesh : Cube(false), i < 3 ? shared : new Material(ShaderCatalog.UnlitTransparent) { Color = new Color(1, 1, 1, 0.5f) }, new Vector3(i - 3, 0, 6));
+        }
+        host.Run();
+        for (var i = 0; i < 3; i++)
+        {
+            renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 5; i++)
+        {
+            renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

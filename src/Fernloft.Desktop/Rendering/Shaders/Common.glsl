@@ -1,14 +1,8 @@
-#version 330 core
-// Shared by every fragment shader: linear fog from the globals.
-uniform float _FogOn;
-uniform vec4 _FogColor;
-uniform float _FogStart;
-uniform float _FogEnd;
-
+// Shared by every world fragment shader: linear fog from the globals.
 float fogKeep(float dist)
 {
-    if (_FogOn < 0.5) return 1.0;
-    return clamp((_FogEnd - dist) / max(_FogEnd - _FogStart, 1e-4), 0.0, 1.0);
+    if (_Fog.x < 0.5) return 1.0;
+    return clamp((_Fog.z - dist) / max(_Fog.z - _Fog.y, 1e-4), 0.0, 1.0);
 }
 
 vec3 applyFog(vec3 c, float dist)

@@ -1,4 +1,3 @@
-#version 330 core
 // Interface quads: placed by the pass matrices, no bend and no fog.
 layout(location = 0) in vec3 aPos;
 layout(location = 2) in vec4 aColor;
@@ -8,7 +7,6 @@ layout(location = 5) in vec4 iRow1;
 layout(location = 6) in vec4 iRow2;
 layout(location = 7) in vec4 iRow3;
 
-uniform mat4 _ViewProj;
 uniform vec4 _MainTex_ST;
 
 out vec4 vColor;

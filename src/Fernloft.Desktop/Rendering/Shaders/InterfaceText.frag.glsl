@@ -1,4 +1,5 @@
 // Text from a distance field in alpha: 0.5 + d / (2 spread), d in atlas pixels, positive inside.
+// The outline width is in field units (0 to 0.5 of the field), so it scales with the spread.
 // Edges stay one screen pixel wide at any size through the derivatives.
 in vec4 vColor;
 in vec2 vUv;
@@ -13,7 +14,8 @@ out vec4 fragColor;
 
 void main()
 {
-    float d = (texture(_MainTex, vUv).a - 0.5) * 2.0 * max(_Spread, 1e-3);
+    float spread = max(_Spread, 1e-3);
+    float d = (texture(_MainTex, vUv).a - 0.5) * 2.0 * spread;
     float w = max(fwidth(d), 1e-4);
     float fill = clamp(d / w + 0.5, 0.0, 1.0);
     vec4 face = vColor * _Color;
@@ -22,7 +24,7 @@ void main()
         fragColor = vec4(face.rgb, face.a * fill);
         return;
     }
-    float outer = clamp((d + _OutlineWidth) / w + 0.5, 0.0, 1.0);
+    float outer = clamp((d + _OutlineWidth * 2.0 * spread) / w + 0.5, 0.0, 1.0);
     vec4 c = mix(_OutlineColor, face, fill);
     fragColor = vec4(c.rgb, c.a * outer);
 }

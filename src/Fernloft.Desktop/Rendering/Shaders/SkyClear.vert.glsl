@@ -1,7 +1,4 @@
-#version 330 core
-// One triangle over the whole view; each corner carries the far point it looks at.
-uniform mat4 _InvViewProj;
-
+// One triangle over the whole view at the far plane; each corner carries the far point it looks at.
 out vec3 vWorld;
 
 void main()

@@ -1,15 +1,17 @@
 // Flat colour and texture, fogged; also the transparent variant.
 in vec4 vColor;
-in vec2 vUv;
-in float vDist;
-
+in vec3 vUvDist;
+#ifdef TEXTURED
 uniform sampler2D _MainTex;
-uniform vec4 _Color;
+#endif
 
 out vec4 fragColor;
 
 void main()
 {
-    vec4 c = vColor * _Color * texture(_MainTex, vUv);
-    fragColor = vec4(applyFog(c.rgb, vDist), c.a);
+    vec4 c = vColor;
+#ifdef TEXTURED
+    c *= texture(_MainTex, vUvDist.xy);
+#endif
+    fragColor = vec4(applyFog(c.rgb, vUvDist.z), c.a);
 }

@@ -1,9 +1,9 @@
 namespace Fernloft.Desktop.Tests.Rendering;
 
-/// <summary>A measurement rather than a check: runs only when FERNLOFT_BENCH=1.</summary>
-public sealed class BenchmarkFactAttribute : FactAttribute
+/// <summary>A measurement over several inputs rather than a check: runs only when FERNLOFT_BENCH=1.</summary>
+public sealed class BenchmarkTheoryAttribute : TheoryAttribute
 {
-    public BenchmarkFactAttribute()
+    public BenchmarkTheoryAttribute()
     {
         if (Environment.GetEnvironmentVariable("FERNLOFT_BENCH") != "1")
         {

@@ -1,0 +1,14 @@
+// One block per pass, shared by every program: camera, fog, light and bend.
+layout(std140) uniform FrameGlobals
+{
+    mat4 _ViewProj;
+    mat4 _InvViewProj;
+    vec4 _CameraPos;
+    vec4 _FogColor;
+    vec4 _Fog;          // on, start, end
+    vec4 _LightDir;
+    vec4 _LightColor;
+    vec4 _AmbientColor;
+    vec4 _Curvature;
+    vec4 _BendOrigin;
+};
