@@ -17,7 +17,11 @@ public class AllocationTests
             t.TweenLocalRotate(new Vector3(0, 90, 0), 1f).SetLoops(-1);
             Tweens.Sequence().Append(t.TweenScale(2f, 0.5f)).AppendInterval(0.25f).Append(t.TweenScale(1f, 0.5f)).SetLoops(-1).SetRealTime();
         }
-        system.Advance(0.02f, 0.02f);
+        // Warm up past every loop's first wrap, so first-time paths are not counted as steady frames.
+        for (var frame = 0; frame < 300; frame++)
+        {
+            system.Advance(1f / 60f, 1f / 60f);
+        }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < 200; frame++)
