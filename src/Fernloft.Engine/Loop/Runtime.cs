@@ -34,6 +34,7 @@ public sealed partial class Runtime : IDisposable
         Routines = new RoutineScheduler(this);
         Input = new InputState();
         Screen = new ScreenState();
+        Quality = new QualitySettings(Screen);
         Random = new RandomSource(host.RandomSeed);
         Preferences = new Preferences(Path.Combine(host.DataFolder, "preferences.json"));
         _previousThreadCurrent = _threadCurrent;
@@ -68,7 +69,7 @@ public sealed partial class Runtime : IDisposable
 
     public RandomSource Random { get; }
 
-    public QualitySettings Quality { get; } = new();
+    public QualitySettings Quality { get; }
 
     public Preferences Preferences { get; }
 

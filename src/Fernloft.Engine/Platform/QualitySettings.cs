@@ -1,20 +1,37 @@
 namespace Fernloft.Engine.Platform;
 
 /// <summary>
-/// Graphics quality presets by name and the settings they carry. The renderer reads the current
-/// preset's anti-aliasing and shadow values; the game picks a preset for the device.
+/// Graphics quality presets by name and the settings they carry: "High" draws smooth edges (4x
+/// multisampling), "Low" draws none. The game picks a preset for the device.
 /// </summary>
 public sealed class QualitySettings
 {
+    private static readonly int[] AntiAliasingByLevel = { 0, 4 };
     private readonly string[] _names = { "Low", "High" };
+    private readonly ScreenState? _screen;
     private int _level = 1;
+
+    public QualitySettings()
+    {
+    }
+
+    /// <summary>Presets that set the screen's anti-aliasing as they are chosen.</summary>
+    public QualitySettings(ScreenState screen)
+    {
+        _screen = screen;
+        Apply();
+    }
 
     public IReadOnlyList<string> Names => _names;
 
     public int Level
     {
         get => _level;
-        set => _level = Math.Clamp(value, 0, _names.Length - 1);
+        set
+        {
+            _level = Math.Clamp(value, 0, _names.Length - 1);
+            Apply();
+        }
     }
 
     public string LevelName => _names[_level];
@@ -28,7 +45,16 @@ public sealed class QualitySettings
             return false;
         }
         _level = index;
+        Apply();
         return true;
+    }
+
+    private void Apply()
+    {
+        if (_screen is not null)
+        {
+            _screen.AntiAliasing = AntiAliasingByLevel[_level];
+        }
     }
 
     public float ShadowDistance { get; set; } = 40f;

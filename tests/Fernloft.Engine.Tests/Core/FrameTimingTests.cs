@@ -105,4 +105,16 @@ public class FrameTimingTests
         Assert.Equal(2, host.Runtime.FindSystem<LateSystem>()!.Animated);
         Assert.Empty(Log.TakeSwallowed());
     }
+
+    [Fact]
+    public void The_high_preset_draws_smooth_edges_and_the_low_one_none()
+    {
+        using var host = new HeadlessHost();
+        Assert.Equal(4, host.Runtime.Screen.AntiAliasing);
+        Assert.True(host.Runtime.Quality.SetLevel("Low"));
+        Assert.Equal(0, host.Runtime.Screen.AntiAliasing);
+        host.Runtime.Quality.Level = 1;
+        Assert.Equal(4, host.Runtime.Screen.AntiAliasing);
+        Assert.False(host.Runtime.Quality.SetLevel("Ultra"));
+    }
 }
