@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Fernloft.Desktop.Audio;
+using Fernloft.Desktop.Boot;
 using Fernloft.Desktop.Capture;
-using Fernloft.Desktop.Demo;
 using Fernloft.Desktop.Platform;
 using Fernloft.Desktop.Window;
 using Fernloft.Engine;
@@ -58,8 +58,7 @@ public static class Program
         // A terminate or interrupt signal closes the window the normal way, with its pause and quit notices.
         using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => RequestClose(context, host));
         using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => RequestClose(context, host));
-        runtime.Scenes.Register(DemoScene.Name, static () => new DemoScene());
-        runtime.Scenes.Load(DemoScene.Name);
+        GameBoot.Start(runtime);
         return loop.Run();
     }
 

@@ -49,7 +49,8 @@ public static class FreshProcess
         protected override Assembly? Load(AssemblyName name)
         {
             var simple = name.Name ?? "";
-            if (!simple.StartsWith("Fernloft.", StringComparison.Ordinal) || simple == "Fernloft.Testing")
+            // "Fernloft" is the desktop game itself.
+            if ((simple != "Fernloft" && !simple.StartsWith("Fernloft.", StringComparison.Ordinal)) || simple == "Fernloft.Testing")
             {
                 return null;
             }

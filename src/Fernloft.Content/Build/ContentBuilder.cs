@@ -48,6 +48,8 @@ public static partial class ContentBuilder
     {
         var context = new RecipeContext(options.ContentFolder, platform);
         var bundles = new List<BuiltBundle>();
+        // Recipes may build live entities (the interface kit does), which need a running engine on this thread.
+        using var host = new Fernloft.Engine.Platform.HeadlessHost();
         foreach (var recipe in options.Recipes)
         {
             var writer = new BundleWriter();

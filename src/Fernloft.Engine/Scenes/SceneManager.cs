@@ -43,6 +43,9 @@ public sealed class SceneManager
 
     public bool CanLoad(string name) => _sources.ContainsKey(name);
 
+    /// <summary>The source registered under a name, or null; lets a caller wrap one registration in another.</summary>
+    public Func<ISceneSource?>? SourceOf(string name) => _sources.TryGetValue(name, out var source) ? source : null;
+
     public Scene? GetLoadedScene(string name)
     {
         foreach (var s in _loaded)

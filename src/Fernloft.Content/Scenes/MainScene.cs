@@ -1,0 +1,59 @@
+using Fernloft.Content.Build;
+using Fernloft.Content.Windows;
+using Fernloft.Engine.Assets;
+using Fernloft.Engine.Scenes;
+using Fernloft.Engine.UI;
+using Fernloft.Game.Core;
+using Fernloft.Game.Data;
+using Fernloft.Game.UI;
+
+namespace Fernloft.Content.Scenes;
+
+/// <summary>
+/// The scene the splash hands over to: the main core with every manager template in slot order, and the
+/// canvas root (kept across scenes) with its window, overlay and popup canvases and the loading overlay.
+/// </summary>
+public sealed class MainScene : IBundleRecipe
+{
+    public string AssetPath => "Scenes/main";
+
+    public void Build(BundleWriter bundle, RecipeContext context)
+    {
+        GameTypes.Register(TypeRegistry.Shared);
+        var kit = InterfaceKit.Load(context.ContentFolder);
+        SceneKit.AddKit(bundle, kit);
+        var core = Entity.CreateTemplate("Core");
+        var slots = core.AddComponent<Core>();
+        slots.messageManager = SceneKit.Manager<MessageManager>(bundle);
+        slots.globalSettingsManager = SceneKit.Manager<GlobalSettingsManager>(bundle);
+        Settings.Apply(slots.globalSettingsManager);
+        slots.platformManager = SceneKit.Manager<PlatformManager>(bundle);
+        slots.chartDataManager = Charts.Manager(bundle);
+        slots.windowManager = SceneKit.Manager<WindowManager>(bundle);
+        slots.loadingManager = SceneKit.Manager<LoadingManager>(bundle);
+        slots.bundleManager = SceneKit.Manager<BundleManager>(bundle);
+        slots.objectCacheManager = SceneKit.Manager<ObjectCacheManager>(bundle);
+        slots.LevelManager = SceneKit.Manager<LevelManager>(bundle);
+        bundle.AddScene(CoreSplashManager.MainSceneName, core, CanvasRoot(kit, bundle));
+    }
+
+    private static Entity CanvasRoot(InterfaceKit kit, BundleWriter bundle)
+    {
+        var root = Entity.CreateTemplate("UI_CanvasRoot");
+        var canvasRoot = root.AddComponent<UI_CanvasRoot>();
+        canvasRoot._windowCanvas = Layer(root, "Windows", 30);
+        canvasRoot._overlayCanvas = Layer(root, "Overlays", 40);
+        canvasRoot._popupCanvas = Layer(root, "Popups", 50);
+        var loading = LoadingWindowArt.Build(kit);
+        bundle.Add(loading.Name, loading);
+        canvasRoot._globalWindows.Add(loading);
+        return root;
+    }
+
+    private static UiCanvas Layer(Entity root, string name, int sortOrder)
+    {
+        var canvas = SceneKit.Canvas(name, sortOrder);
+        canvas.Transform.SetParent(root.Transform, keepWorldPose: false);
+        return canvas;
+    }
+}

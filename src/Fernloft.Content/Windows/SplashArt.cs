@@ -1,0 +1,60 @@
+using System.Numerics;
+using Fernloft.Engine.Rendering;
+using Fernloft.Engine.Scenes;
+using Fernloft.Engine.UI;
+using Fernloft.Game.UI;
+
+namespace Fernloft.Content.Windows;
+
+/// <summary>The splash screen: a sunny sky in bands, a few toy shapes, the game's name as a logo, and the start-up progress.</summary>
+public static class SplashArt
+{
+    private static readonly Color[] Sky =
+    {
+        KitPalette.Hex(0xFFE08A), KitPalette.Hex(0xFFD27A), KitPalette.Hex(0xFFC36E), KitPalette.Hex(0xFFB066), KitPalette.Hex(0xFF9E62),
+    };
+
+    public static Entity Build(InterfaceKit kit)
+    {
+        var canvas = Scenes.SceneKit.Canvas("UI_Splash", 10);
+        var root = canvas.Transform;
+        for (var i = 0; i < Sky.Length; i++)
+        {
+            var band = InterfaceKit.Node(root, "Sky " + i).Entity.AddComponent<UiImage>();
+            band.Color = Sky[i];
+            band.RaycastTarget = false;
+            band.Rect.Set(new Vector2(0, 1f - ((i + 1f) / Sky.Length)), new Vector2(1, 1f - ((float)i / Sky.Length)), new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        }
+        Toy(kit, root, "coin", new Vector2(-170, 250), 90);
+        Toy(kit, root, "key", new Vector2(180, 300), 70);
+        Toy(kit, root, "emerald", new Vector2(150, -140), 80);
+        Toy(kit, root, "star", new Vector2(-150, -180), 64);
+        var logo = InterfaceKit.Label(root, "Fernloft", kit.Title, name: "Logo");
+        logo.FontSize = 96;
+        logo.MaxFontSize = 96;
+        logo.Rect.Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(500, 140));
+        var tagline = InterfaceKit.Label(root, "a pet's endless run", kit.Heading, name: "Tagline");
+        tagline.Rect.Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(460, 50));
+        var group = InterfaceKit.Node(root, "Progress");
+        group.Set(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(400, 110));
+        var bar = kit.Slider(group.Transform, 0f, 400, "Progress bar");
+        bar.Interactable = false;
+        bar.Entity.GetComponent<UiRect>()!.Set(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(400, 32));
+        var percent = InterfaceKit.Label(group.Transform, "0%", kit.Number, name: "Percentage");
+        percent.Rect.Set(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(0, 36));
+        var status = InterfaceKit.Label(group.Transform, "", kit.Small, name: "Status");
+        status.Rect.Set(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(0, 28));
+        var splash = canvas.Entity.AddComponent<UI_Splash>();
+        splash.groupProgressBar = group.Entity;
+        splash.progressBar = bar;
+        splash.labelPercentage = percent;
+        splash.labelProgressText = status;
+        return canvas.Entity;
+    }
+
+    private static void Toy(InterfaceKit kit, Transform parent, string icon, Vector2 at, float size)
+    {
+        var toy = kit.Icon(parent, icon, size);
+        toy.Rect.Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), at, new Vector2(size));
+    }
+}

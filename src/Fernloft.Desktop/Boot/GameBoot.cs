@@ -1,0 +1,75 @@
+using Fernloft.Engine;
+using Fernloft.Engine.Assets;
+using Fernloft.Engine.Platform;
+using Fernloft.Game.Core;
+using Fernloft.Game.Data;
+
+namespace Fernloft.Desktop.Boot;
+
+/// <summary>
+/// Starts the game on a runtime: names the game's components for bundles, opens the shipped scene
+/// bundles so "Splash", "Main" and "Loading" can load, and before every "Splash" load (the first and each
+/// reset's) seeds the chart cache and its hashes from the shipped charts, so a start with no server
+/// finds charts it trusts. Then loads "Splash".
+/// </summary>
+public static class GameBoot
+{
+    /// <summary>The preference keys of the three chart hashes, by database stem.</summary>
+    public static readonly string[] ChartStems = { "charts_shared", "charts_localized", "charts_bundles" };
+
+    public static void Start(Runtime runtime)
+    {
+        GameTypes.Register(TypeRegistry.Shared);
+        var shipped = runtime.Host.ShippedFolder;
+        var bundles = Path.Combine(shipped, "BundleCache_" + PlatformName);
+        if (Directory.Exists(bundles))
+        {
+            foreach (var file in Directory.GetFiles(bundles, PlatformName + "_scenes_*"))
+            {
+                Bundle.Open(file, TypeRegistry.Shared);
+            }
+        }
+        if (runtime.Scenes.SourceOf(Reset.FirstSceneName) is not { } splash)
+        {
+            throw new InvalidOperationException($"No shipped scene '{Reset.FirstSceneName}' in {bundles}.");
+        }
+        var charts = Path.Combine(shipped, "charts");
+        runtime.Scenes.Register(Reset.FirstSceneName, () =>
+        {
+            SeedCharts(charts, runtime.Preferences);
+            return splash();
+        });
+        runtime.Scenes.Load(Reset.FirstSceneName);
+    }
+
+    /// <summary>The bundle and chart folder suffix of this machine's platform.</summary>
+    public static string PlatformName => OperatingSystem.IsWindows() ? "win32" : OperatingSystem.IsMacOS() ? "osx" : "unknown";
+
+    /// <summary>
+    /// Copies each shipped "stem.hash.db" into the chart cache and stores its hash, so the charts this build
+    /// shipped with are the ones trusted at start; the chart manager fetches newer ones when it may.
+    /// </summary>
+    public static void SeedCharts(string shippedCharts, Preferences preferences)
+    {
+        if (!Directory.Exists(shippedCharts))
+        {
+            Log.Warning($"No shipped charts in {shippedCharts}.");
+            return;
+        }
+        var cache = CoreChartDataManager.ChartCacheFolderPath;
+        foreach (var stem in ChartStems)
+        {
+            var hash = "";
+            foreach (var file in Directory.GetFiles(shippedCharts, stem + "*_hash.txt"))
+            {
+                hash = File.ReadAllText(file).Trim();
+                var dbStem = Path.GetFileName(file)[..^"_hash.txt".Length];
+                File.Copy(Path.Combine(shippedCharts, dbStem + "." + hash + ".db"), cache + dbStem + "." + hash + ".db", overwrite: true);
+            }
+            if (hash.Length > 0)
+            {
+                preferences.SetString("Hash_" + stem, hash);
+            }
+        }
+    }
+}

@@ -1,0 +1,75 @@
+using Fernloft.Desktop.Boot;
+using Fernloft.Engine;
+using Fernloft.Engine.Platform;
+using Fernloft.Engine.Scenes;
+using Fernloft.Game.Core;
+using Fernloft.Game.Services;
+using Fernloft.Testing;
+
+namespace Fernloft.Desktop.Tests.Boot;
+
+/// <summary>The shipped game booted headless and offline: splash, age gate, main scene, then the menu level.</summary>
+public sealed class FirstLaunchTests
+{
+    [Fact]
+    public void First_launch_reaches_the_menu_level_offline_and_asks_the_age_once()
+        => Assert.Equal("ok", FreshProcess.Run(typeof(FirstLaunchTests), nameof(FirstLaunchScenario)));
+
+    private static string FirstLaunchScenario(string _)
+    {
+        var data = Directory.CreateTempSubdirectory("fernloft-first-").FullName;
+        try
+        {
+            using (var host = Start(data))
+            {
+                Assert.True(host.RunUntil(() => host.Runtime.FindComponent<AgeGateScreen>() is { } g && g.Years.Count > 0, 600), "no age gate");
+                Assert.False(CoreBase<Core>.Loaded);
+                var gate = host.Runtime.FindComponent<AgeGateScreen>()!;
+                gate.OnSelectionChangedEvent(gate.Years.Count - 1 - 30);
+                gate.BtnClicked_SetAge();
+                ReachMenu(host);
+            }
+            using (var again = Start(data))
+            {
+                ReachMenu(again);
+            }
+            return "ok";
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static HeadlessHost Start(string data)
+    {
+        var host = new HeadlessHost(dataFolder: data, shippedFolder: ShippedContent()) { IsNetworkReachable = false };
+        host.Runtime.Screen.SetViewport(540, 960, 96f);
+        GameBoot.Start(host.Runtime);
+        return host;
+    }
+
+    private static void ReachMenu(HeadlessHost host)
+    {
+        var reached = host.RunUntil(() => host.Runtime.Scenes.GetLoadedScene("Main_Menu") is not null, 3000);
+        var shown = host.Runtime.FindComponent<AgeGateScreen>() is { } gate && gate.Entity.ActiveInHierarchy && gate.foregroundContainer.OrNull()?.ActiveInHierarchy == true;
+        Assert.True(reached, "the menu level did not load; swallowed: " + string.Join(" | ", Log.TakeSwallowed()));
+        Assert.True(CoreBase<Core>.Loaded);
+        Assert.False(shown);
+        Assert.Empty(Log.TakeSwallowed());
+    }
+
+    /// <summary>The content the desktop build ships for this platform, found above the test's folder.</summary>
+    internal static string ShippedContent()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "artifacts", "content", GameBoot.PlatformName);
+            if (Directory.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+        throw new DirectoryNotFoundException("No built content; build the solution first.");
+    }
+}
