@@ -14,14 +14,15 @@ public static class AgeGateArt
     public static Entity Build(InterfaceKit kit, UI_Splash splash, Engine.Assets.BundleWriter bundle)
     {
         var canvas = Scenes.SceneKit.Canvas("AgeGate", 20);
-        var root = canvas.Transform;
-        var screen = canvas.Entity.AddComponent<AgeGateScreen>();
-        var front = InterfaceKit.Node(root, "Foreground");
+        // The screen waits inactive under the canvas until asked, so its list starts with its rows in place.
+        var gate = InterfaceKit.Node(canvas.Transform, "Gate");
+        gate.Stretch();
+        var screen = gate.Entity.AddComponent<AgeGateScreen>();
+        var front = InterfaceKit.Node(gate.Transform, "Foreground");
         front.Stretch();
         InterfaceKit.Scrim(front.Transform);
         var panel = kit.Panel(front.Transform, new Vector2(440, 600));
-        var title = kit.TitleRibbon(panel.Transform, "Your birth year");
-        title.Rect.AnchoredPosition = new Vector2(0, 270);
+        kit.TitleRibbon(panel.Transform, "Your birth year");
         var well = kit.Inset(panel.Transform, new Vector2(300, RowHeight * 5), "Years");
         well.Rect.AnchoredPosition = new Vector2(0, 20);
         var list = well.Entity.AddComponent<UiSnapList>();
@@ -29,8 +30,18 @@ public static class AgeGateArt
         var viewport = InterfaceKit.Node(well.Transform, "Viewport");
         viewport.Stretch();
         viewport.Entity.AddComponent<UiClip>();
+        // The band behind the middle row, where the list settles on the chosen year.
+        var band = kit.Image(viewport.Transform, "Selection", "fill");
+        band.RaycastTarget = false;
+        band.Color = new Engine.Rendering.Color(1f, 1f, 1f, 0.45f);
+        band.Rect.Set(new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-24, RowHeight - 8));
         var content = InterfaceKit.Node(viewport.Transform, "Content");
         content.Set(new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
+        var column = content.Entity.AddComponent<UiVerticalLayout>();
+        column.ControlChildWidth = true;
+        column.ControlChildHeight = false;
+        column.ExpandChildHeight = false;
+        content.Entity.AddComponent<UiContentFitter>().Vertical = UiFitMode.PreferredSize;
         list.Viewport = viewport;
         list.Content = content;
         list.PageChanged.Bind(screen, nameof(AgeGateScreen.OnSelectionChangedEvent));
@@ -46,6 +57,7 @@ public static class AgeGateArt
         var hook = canvas.Entity.AddComponent<ShowAgeGate>();
         hook.ageGateWindow = screen;
         hook.uiSplash = splash;
+        gate.Entity.SetActive(false);
         return canvas.Entity;
     }
 
@@ -55,8 +67,12 @@ public static class AgeGateArt
         bundle.Add(name, template);
         var rect = template.AddComponent<UiRect>();
         rect.Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, RowHeight));
-        var background = template.AddComponent<UiImage>();
-        background.Color = KitPalette.Hex(0xFFF4DC);
+        // The background is a child so that flipping it for alternate rows leaves the text unmirrored.
+        var back = InterfaceKit.Node(template.Transform, "Background");
+        back.Stretch();
+        var background = back.Entity.AddComponent<UiImage>();
+        background.Color = new Engine.Rendering.Color(1f, 0.96f, 0.86f, 0.35f);
+        background.RaycastTarget = false;
         var row = template.AddComponent<AgeGateSelection>();
         row.background = background;
         row.yearText = InterfaceKit.Label(template.Transform, name == "Prompt" ? "Choose" : "2000", kit.Body, name: "Text");
