@@ -1,5 +1,3 @@
-using Fernloft.Desktop.Demo;
-
 namespace Fernloft.Desktop.Tests;
 
 /// <summary>Starts the real game process and drives its window the way a player would.</summary>
@@ -9,56 +7,83 @@ public sealed class WindowTests : IDisposable
     private readonly string _folder = PlatformTests.TempFolder();
 
     [WindowFact]
-    public void A_real_click_and_key_change_the_captured_frame()
+    public void First_launch_answers_the_age_gate_by_mouse_and_the_second_launch_skips_it()
+    {
+        using var display = XDisplay.Open(out var whyNot);
+        Assert.True(display is not null, whyNot);
+        var data = Path.Combine(_folder, "data");
+        var captures = Path.Combine(_folder, "captures");
+        var frames = 0;
+        using (var game = Launch(display, data, captures, out var window))
+        {
+            Assert.True(game.WaitForLog("Scene 'Splash' active", Patience), game.LogText);
+
+            // The gate's panel covers the upper middle of the picture, where the splash shows its sky.
+            PngImage? gate = null;
+            var until = DateTime.UtcNow + Patience;
+            while (gate is null && DateTime.UtcNow < until)
+            {
+                var frame = CaptureFrame(display, game, captures, ++frames);
+                gate = IsPanel(frame.At(frame.Width / 2, frame.Height / 4)) ? frame : null;
+            }
+            Assert.True(gate is not null, "the age gate did not show; " + game.LogText);
+            Assert.InRange(gate.Width * 16f / gate.Height, 8.9f, 9.1f);
+            var (w, h) = (gate.Width, gate.Height);
+
+            // A drag upwards moves the list on to later years; the wheel then goes back to an adult's year.
+            Xdo(display, "mousemove", "--window", window, At(w / 2), At(h * 55 / 100), "mousedown", "1");
+            for (var y = 53; y >= 37; y -= 2)
+            {
+                Xdo(display, "mousemove", "--window", window, At(w / 2), At(h * y / 100));
+            }
+            Xdo(display, "mouseup", "1");
+            Thread.Sleep(800);
+            var dragged = CaptureFrame(display, game, captures, ++frames);
+            Assert.False(SameBand(gate, dragged, h * 48 / 100), "the drag did not move the list");
+            for (var i = 0; i < 30; i++)
+            {
+                Xdo(display, "click", "4");
+            }
+            Thread.Sleep(800);
+            var wheeled = CaptureFrame(display, game, captures, ++frames);
+            Assert.False(SameBand(dragged, wheeled, h * 48 / 100), "the wheel did not move the list");
+            Assert.DoesNotContain("Scene 'Main' active", game.LogText);
+
+            Xdo(display, "mousemove", "--window", window, At(w / 2), At(h * 735 / 1000), "click", "1");
+            Assert.True(game.WaitForLog("Scene 'Main_Menu' active", Patience), game.LogText);
+            var log = game.LogText;
+            Assert.True(log.IndexOf("Scene 'Main' active", StringComparison.Ordinal) < log.IndexOf("Scene 'Main_Menu' active", StringComparison.Ordinal), log);
+            Assert.DoesNotContain("ERROR", log);
+            Signal(game, "TERM");
+            Assert.Equal(0, game.WaitForExit(Patience));
+        }
+
+        // Asked once: the second launch goes to the level with no input at all.
+        using var again = Launch(display, data, Path.Combine(_folder, "captures-2"), out _);
+        Assert.True(again.WaitForLog("Scene 'Main_Menu' active", Patience), again.LogText);
+        Signal(again, "TERM");
+        Assert.Equal(0, again.WaitForExit(Patience));
+    }
+
+    [WindowFact]
+    public void A_landscape_window_letterboxes_the_portrait_picture()
     {
         using var display = XDisplay.Open(out var whyNot);
         Assert.True(display is not null, whyNot);
         var captures = Path.Combine(_folder, "captures");
-        using var game = GameProcess.Start(Path.Combine(_folder, "data"), new Dictionary<string, string?>
-        {
-            ["DISPLAY"] = display.Name,
-            ["FERNLOFT_CAPTURE"] = captures,
-            ["SDL_VIDEO_DRIVER"] = null,
-            ["WAYLAND_DISPLAY"] = null,
-        });
-        var search = Tools.Run("xdotool", display.Name, Patience, "search", "--sync", "--onlyvisible", "--name", "^Fernloft$");
-        var window = search.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
-        Assert.True(window is not null, $"no window appeared; the game said: {game.Stderr} {game.LogText}");
-        Xdo(display, "windowfocus", "--sync", window);
+        using var game = Launch(display, Path.Combine(_folder, "data"), captures, out var window);
         Assert.True(game.WaitForLog("First frame shown", Patience), game.LogText);
         Assert.Contains("Video driver: x11", game.LogText);
-
-        var before = CaptureFrame(display, game, captures, 1);
-        Xdo(display, "mousemove", "--window", window, "40", "60", "click", "1");
-        var afterClick = CaptureFrame(display, game, captures, 2);
-        Xdo(display, "key", "space");
-        var afterKey = CaptureFrame(display, game, captures, 3);
-
-        Assert.Equal(Rgba(DemoBackdrop.Palette[0]), Centre(before));
-        Assert.Equal(Rgba(DemoBackdrop.Palette[1]), Centre(afterClick));
-        Assert.Equal(Rgba(DemoBackdrop.Palette[2]), Centre(afterKey));
-        Assert.InRange(before.Width * 16f / before.Height, 8.9f, 9.1f);
-        Assert.Equal(Centre(afterKey), afterKey.At(0, 0)); // the capture holds the picture, not the bars
-        Assert.Contains("Demo: key Space pressed", game.LogText);
-
-        // A landscape window letterboxes the portrait picture: a click in the bars is no touch.
         Xdo(display, "windowsize", "--sync", window, "800", "600");
         Assert.True(game.WaitForLog("Viewport 338x600 at 231,0", Patience), game.LogText);
-        Xdo(display, "mousemove", "--window", window, "50", "300", "click", "1");
-        var barClicked = CaptureFrame(display, game, captures, 4);
-        Xdo(display, "mousemove", "--window", window, "400", "300", "click", "1");
-        var pictureClicked = CaptureFrame(display, game, captures, 5);
-        Assert.Equal((338, 600), (barClicked.Width, barClicked.Height));
-        Assert.Equal(Rgba(DemoBackdrop.Palette[2]), Centre(barClicked));
-        Assert.Equal(Rgba(DemoBackdrop.Palette[3]), Centre(pictureClicked));
-        Assert.Contains("Demo: pointer pressed at 169,300", game.LogText);
-
+        var frame = CaptureFrame(display, game, captures, 1);
+        Assert.Equal((338, 600), (frame.Width, frame.Height));
         Signal(game, "TERM");
         Assert.Equal(0, game.WaitForExit(Patience));
     }
 
     [Fact]
-    public void Closing_gives_focus_pause_and_quit_notices_in_order_and_exits_cleanly()
+    public void Without_a_window_system_it_still_boots_and_exits_cleanly_on_terminate()
     {
         // The offscreen driver draws without any display, as headless screenshots do.
         using var game = GameProcess.Start(Path.Combine(_folder, "data"), new Dictionary<string, string?>
@@ -67,16 +92,49 @@ public sealed class WindowTests : IDisposable
             ["DISPLAY"] = null,
             ["WAYLAND_DISPLAY"] = null,
         });
-        Assert.True(game.WaitForLog("First frame shown", Patience), game.Stderr + game.LogText);
+        Assert.True(game.WaitForLog("Scene 'Splash' active", Patience), game.Stderr + game.LogText);
         Assert.Contains("Video driver: offscreen", game.LogText);
         Signal(game, "TERM");
         Assert.Equal(0, game.WaitForExit(Patience));
-        var log = game.LogText;
-        var focus = log.IndexOf("Demo: focus lost", StringComparison.Ordinal);
-        var pause = log.IndexOf("Demo: paused", StringComparison.Ordinal);
-        var quit = log.IndexOf("Demo: quit", StringComparison.Ordinal);
-        Assert.True(pause > 0 && quit > pause && (focus < 0 || focus < pause), log);
         Assert.Equal("", game.Stderr);
+    }
+
+    private static GameProcess Launch(XDisplay display, string data, string captures, out string window)
+    {
+        var game = GameProcess.Start(data, new Dictionary<string, string?>
+        {
+            ["DISPLAY"] = display.Name,
+            ["FERNLOFT_CAPTURE"] = captures,
+            ["SDL_VIDEO_DRIVER"] = null,
+            ["WAYLAND_DISPLAY"] = null,
+        });
+        var search = Tools.Run("xdotool", display.Name, Patience, "search", "--sync", "--onlyvisible", "--name", "^Fernloft$");
+        var found = search.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
+        Assert.True(found is not null, $"no window appeared; the game said: {game.Stderr} {game.LogText}");
+        window = found;
+        Xdo(display, "windowfocus", "--sync", window);
+        return game;
+    }
+
+    private static string At(int pixel) => pixel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The cream of the kit's panels, against the warmer splash sky.</summary>
+    private static bool IsPanel((byte R, byte G, byte B, byte A) p) => p.R > 240 && p.G > 235 && p.B > 205;
+
+    /// <summary>Whether a band of rows across the middle third is the same in both pictures.</summary>
+    private static bool SameBand(PngImage a, PngImage b, int y)
+    {
+        for (var x = a.Width / 3; x < a.Width * 2 / 3; x++)
+        {
+            for (var dy = -12; dy <= 12; dy++)
+            {
+                if (a.At(x, y + dy) != b.At(x, y + dy))
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
     }
 
     [Fact]
@@ -107,14 +165,6 @@ public sealed class WindowTests : IDisposable
         }
         Assert.True(File.Exists(path), $"no capture {number}; the game logged: {game.LogText}");
         return PngImage.Read(File.ReadAllBytes(path));
-    }
-
-    private static (byte, byte, byte, byte) Centre(PngImage image) => image.At(image.Width / 2, image.Height / 2);
-
-    private static (byte, byte, byte, byte) Rgba(Engine.Rendering.Color c)
-    {
-        var packed = c.ToRgba32();
-        return ((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), 255);
     }
 
     private static void Xdo(XDisplay display, params string[] args)

@@ -40,6 +40,22 @@ public static class GameBoot
             return splash();
         });
         runtime.Scenes.Load(Reset.FirstSceneName);
+        LogSceneChanges(runtime);
+    }
+
+    /// <summary>Writes "Scene 'X' active" to the log each time the active scene changes, so a run can be followed from outside.</summary>
+    private static void LogSceneChanges(Runtime runtime)
+    {
+        var shown = "";
+        runtime.AfterFrame += () =>
+        {
+            var name = runtime.Scenes.ActiveScene.Name;
+            if (!ReferenceEquals(name, shown) && name != shown)
+            {
+                shown = name;
+                Log.Info($"Scene '{name}' active");
+            }
+        };
     }
 
     /// <summary>The bundle and chart folder suffix of this machine's platform.</summary>
