@@ -9,21 +9,23 @@ namespace Fernloft.Content.Windows;
 /// <summary>The splash screen: a sunny sky in bands, a few toy shapes, the game's name as a logo, and the start-up progress.</summary>
 public static class SplashArt
 {
-    private static readonly Color[] Sky =
-    {
-        KitPalette.Hex(0xFFE08A), KitPalette.Hex(0xFFD27A), KitPalette.Hex(0xFFC36E), KitPalette.Hex(0xFFB066), KitPalette.Hex(0xFF9E62),
-    };
+    /// <summary>Bands from the top of the sky to the bottom; many thin ones read as a gradient.</summary>
+    private const int SkyBands = 24;
+
+    private static readonly Color SkyTop = KitPalette.Hex(0xFFE38C);
+
+    private static readonly Color SkyBottom = KitPalette.Hex(0xFF9A5E);
 
     public static Entity Build(InterfaceKit kit)
     {
         var canvas = Scenes.SceneKit.Canvas("UI_Splash", 10);
         var root = canvas.Transform;
-        for (var i = 0; i < Sky.Length; i++)
+        for (var i = 0; i < SkyBands; i++)
         {
             var band = InterfaceKit.Node(root, "Sky " + i).Entity.AddComponent<UiImage>();
-            band.Color = Sky[i];
+            band.Color = Color.Lerp(SkyTop, SkyBottom, i / (SkyBands - 1f));
             band.RaycastTarget = false;
-            band.Rect.Set(new Vector2(0, 1f - ((i + 1f) / Sky.Length)), new Vector2(1, 1f - ((float)i / Sky.Length)), new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+            band.Rect.Set(new Vector2(0, 1f - ((i + 1f) / SkyBands)), new Vector2(1, 1f - ((float)i / SkyBands)), new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         }
         Toy(kit, root, "coin", new Vector2(-170, 250), 90);
         Toy(kit, root, "key", new Vector2(180, 300), 70);
