@@ -32,6 +32,14 @@ public sealed class FirstLaunchTests
             using (var again = Start(data))
             {
                 ReachMenu(again);
+
+                // A soft reset loads "Splash" again, and the shipped charts are seeded again before it.
+                var shipped = File.ReadAllText(Path.Combine(ShippedContent(), "charts", "charts_shared_hash.txt")).Trim();
+                again.Runtime.Preferences.SetString("Hash_charts_shared", "stale");
+                CoreSharedUtils.CoreReset(SplashError.NONE, "");
+                Assert.True(again.RunUntil(() => again.Runtime.Scenes.GetLoadedScene("Main_Menu") is null, 600), "the reset did not start");
+                ReachMenu(again);
+                Assert.Equal(shipped, again.Runtime.Preferences.GetString("Hash_charts_shared"));
             }
             return "ok";
         }
