@@ -16,7 +16,7 @@ public sealed class WindowTests : IDisposable
         var frames = 0;
         using (var game = Launch(display, data, captures, out var window))
         {
-            Assert.True(game.WaitForLog("Scene 'Splash' active", Patience), game.LogText);
+            Assert.True(game.WaitForLog("Scene 'Splash' loaded", Patience), game.LogText);
 
             // The gate's panel covers the upper middle of the picture, where the splash shows its sky.
             PngImage? gate = null;
@@ -47,12 +47,13 @@ public sealed class WindowTests : IDisposable
             Thread.Sleep(800);
             var wheeled = CaptureFrame(display, game, captures, ++frames);
             Assert.False(SameBand(dragged, wheeled, h * 48 / 100), "the wheel did not move the list");
-            Assert.DoesNotContain("Scene 'Main' active", game.LogText);
+            Assert.DoesNotContain("Scene 'Main' loaded", game.LogText);
 
             Xdo(display, "mousemove", "--window", window, At(w / 2), At(h * 735 / 1000), "click", "1");
-            Assert.True(game.WaitForLog("Scene 'Main_Menu' active", Patience), game.LogText);
+            Assert.True(game.WaitForLog("Scene 'Main_Menu' loaded", Patience), game.LogText);
             var log = game.LogText;
-            Assert.True(log.IndexOf("Scene 'Main' active", StringComparison.Ordinal) < log.IndexOf("Scene 'Main_Menu' active", StringComparison.Ordinal), log);
+            var main = log.IndexOf("Scene 'Main' loaded", StringComparison.Ordinal);
+            Assert.True(main >= 0 && main < log.IndexOf("Scene 'Main_Menu' loaded", StringComparison.Ordinal), log);
             Assert.DoesNotContain("ERROR", log);
             Signal(game, "TERM");
             Assert.Equal(0, game.WaitForExit(Patience));
@@ -60,7 +61,7 @@ public sealed class WindowTests : IDisposable
 
         // Asked once: the second launch goes to the level with no input at all.
         using var again = Launch(display, data, Path.Combine(_folder, "captures-2"), out _);
-        Assert.True(again.WaitForLog("Scene 'Main_Menu' active", Patience), again.LogText);
+        Assert.True(again.WaitForLog("Scene 'Main_Menu' loaded", Patience), again.LogText);
         Signal(again, "TERM");
         Assert.Equal(0, again.WaitForExit(Patience));
     }
@@ -92,7 +93,7 @@ public sealed class WindowTests : IDisposable
             ["DISPLAY"] = null,
             ["WAYLAND_DISPLAY"] = null,
         });
-        Assert.True(game.WaitForLog("Scene 'Splash' active", Patience), game.Stderr + game.LogText);
+        Assert.True(game.WaitForLog("Scene 'Splash' loaded", Patience), game.Stderr + game.LogText);
         Assert.Contains("Video driver: offscreen", game.LogText);
         Signal(game, "TERM");
         Assert.Equal(0, game.WaitForExit(Patience));

@@ -43,17 +43,33 @@ public static class GameBoot
         LogSceneChanges(runtime);
     }
 
-    /// <summary>Writes "Scene 'X' active" to the log each time the active scene changes, so a run can be followed from outside.</summary>
+    /// <summary>Writes "Scene 'X' loaded" to the log for each scene that joins the loaded ones, so a run can be followed from outside.</summary>
     private static void LogSceneChanges(Runtime runtime)
     {
-        var shown = "";
+        var known = new List<string>();
         runtime.AfterFrame += () =>
         {
-            var name = runtime.Scenes.ActiveScene.Name;
-            if (!ReferenceEquals(name, shown) && name != shown)
+            var loaded = runtime.Scenes.LoadedScenes;
+            var same = loaded.Count == known.Count;
+            for (var i = 0; same && i < loaded.Count; i++)
             {
-                shown = name;
-                Log.Info($"Scene '{name}' active");
+                same = ReferenceEquals(loaded[i].Name, known[i]);
+            }
+            if (same)
+            {
+                return;
+            }
+            foreach (var scene in loaded)
+            {
+                if (!known.Contains(scene.Name))
+                {
+                    Log.Info($"Scene '{scene.Name}' loaded");
+                }
+            }
+            known.Clear();
+            foreach (var scene in loaded)
+            {
+                known.Add(scene.Name);
             }
         };
     }
