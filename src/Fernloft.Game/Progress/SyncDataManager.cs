@@ -86,6 +86,6 @@ public sealed partial class SyncDataManager : Behaviour
     {
         var credentials = new CloudCredentials(regionName + ":" + identityPoolId, regionName);
         credentials.IdentityChanged += (old, now) => Log.Info("Identity changed from " + old + " to " + now + ". Caching new identity");
-        return new CloudSyncManager(credentials, Service, Runtime.Current.Host.DataFolder);
+        return new CloudSyncManager(credentials, Service, Runtime.Current.Host.DataFolder) { RoutineHost = this };
     }
 }

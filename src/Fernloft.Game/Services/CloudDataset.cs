@@ -1,4 +1,5 @@
 using Fernloft.Engine.Platform;
+using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Game.Services;
 
@@ -62,7 +63,7 @@ public sealed partial class CloudDataset
     /// <summary>Starts a sync; its answer comes through <see cref="SyncSuccess"/> or <see cref="SyncFailure"/> on a later frame.</summary>
     public void SynchronizeAsync()
     {
-        var host = Fernloft.Game.Core.GCR.instance;
+        Behaviour? host = _manager.RoutineHost.Exists() ? _manager.RoutineHost : Fernloft.Game.Core.GCR.instance;
         if (host is null)
         {
             return;

@@ -27,6 +27,9 @@ public sealed class CloudSyncManager : IDisposable
 
     public LocalDatasetFile File { get; }
 
+    /// <summary>Runs the sync routines; the global routine host when none is set.</summary>
+    public Fernloft.Engine.Scenes.Behaviour? RoutineHost { get; set; }
+
     public CloudDataset OpenOrCreateDataset(string name)
     {
         if (!_datasets.TryGetValue(name, out var dataset))
