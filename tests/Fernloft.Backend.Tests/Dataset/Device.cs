@@ -7,6 +7,9 @@ namespace Fernloft.Backend.Tests.Dataset;
 /// <summary>One device with its own data folder; each session is one run of the game on it, talking real HTTP.</summary>
 internal sealed class Device : IDisposable
 {
+    /// <summary>Device tests run one at a time: the game keeps one record store per process.</summary>
+    public const string Collection = "devices";
+
     private static readonly HttpClient Http = new();
     private readonly string _server;
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "fernloft-device-" + Guid.NewGuid().ToString("N"));

@@ -5,6 +5,7 @@ using Fernloft.Game.Progress;
 namespace Fernloft.Backend.Tests.Dataset;
 
 /// <summary>Two devices syncing the player's record through the real dataset service.</summary>
+[Collection(Device.Collection)]
 public sealed class TwoDeviceSyncTests : IDisposable
 {
     private readonly DatasetServer _server = new();
