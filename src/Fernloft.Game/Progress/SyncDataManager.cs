@@ -29,6 +29,7 @@ public sealed partial class SyncDataManager : Behaviour
     public Action? logOut;
 
     private readonly List<ISynchableData> _syncDataList = new();
+    private readonly List<Action> _dropStores = new();
     private CloudSyncManager? _syncManager;
     private ICloudDatasetService? _service;
 
@@ -49,6 +50,7 @@ public sealed partial class SyncDataManager : Behaviour
         if (!_syncDataList.Contains(store))
         {
             _syncDataList.Add(store);
+            _dropStores.Add(SyncData<T>.DropInstance);
         }
         return store;
     }
@@ -75,9 +77,14 @@ public sealed partial class SyncDataManager : Behaviour
         Client.WipeData(deleteIdentity);
     }
 
+    /// <summary>Writes what is queued and closes the save; the stores go too, so a restarted core makes new ones.</summary>
     protected override void OnDestroyed()
     {
         Runtime.Current.Background.Drain();
+        foreach (var drop in _dropStores)
+        {
+            drop();
+        }
         _syncManager?.Dispose();
         _syncManager = null;
     }

@@ -30,6 +30,15 @@ public sealed class TwoDeviceSyncTests : IDisposable
     [Fact]
     public void Each_device_keeps_its_own_changes_and_takes_the_others()
     {
+        var logged = new List<string>();
+        void Sink(Fernloft.Engine.LogLevel level, string text)
+        {
+            lock (logged)
+            {
+                logged.Add(text);
+            }
+        }
+        Fernloft.Engine.Log.AddSink(Sink);
         using (var phone = _phone.Start("token-ann"))
         {
             phone.Data.coins = 50;
@@ -57,6 +66,12 @@ public sealed class TwoDeviceSyncTests : IDisposable
         {
             tablet.Login("token-ann", "ann");
             Assert.Equal((75, 900), (tablet.Data.coins, tablet.Data.highScore));
+        }
+        Fernloft.Engine.Log.RemoveSink(Sink);
+        lock (logged)
+        {
+            Assert.NotEmpty(logged);
+            Assert.DoesNotContain(logged, text => text.Contains("token-ann", StringComparison.Ordinal));
         }
     }
 

@@ -25,6 +25,9 @@ public class UserInfoManagerTests
     [Fact]
     public void The_stat_cache_follows_a_reloaded_record() => Boot.Fresh(typeof(UserInfoManagerTests), nameof(StatCacheAfterReload));
 
+    [Fact]
+    public void Shop_items_and_rewards_enter_the_inventories_once_with_their_sources() => Boot.Fresh(typeof(UserInfoManagerTests), nameof(ShopAndRewards));
+
     [Theory]
     [InlineData(31, 5, 17, 16)]
     [InlineData(62, 5, 17, 16)]
@@ -170,6 +173,36 @@ public class UserInfoManagerTests
         Assert.Equal(new[] { 21.667f, 35f, 21.667f, 21.667f }, weights.Select(w => MathF.Round(w, 3)));
         return "ok";
     }
+
+    internal static string ShopAndRewards(string _)
+    {
+        using var game = new RecordGame();
+        var user = game.User;
+        user.AddPurchaseableItemToInventory(PurchasableKind.Lure, "700", 1, false);
+        user.AddPurchaseableItemToInventory(PurchasableKind.Lure, "700", 5, true);
+        var sources = game.Heard.Where(h => h.Id == VelkEventID.OnItemAcquired).Select(h => ((ItemAcquiredMessage)h.Message).SrcID);
+        Assert.Equal(new[] { "700SINGLE", "700BUNDLE" }, sources);
+        Assert.Equal(6, user.GetNumOwned(PurchasableKind.Lure, "700"));
+        for (var i = 0; i < 6; i++)
+        {
+            user.RemoveLureFromInventory("700", false);
+        }
+        Assert.Equal("", user.Info!.lureInventoryStr);
+
+        user.AddRewardToInventory(new Reward("r1", RewardType.Vehicle, "800", 1), AcquisitionType.Soft, TransactionContext.Chest);
+        game.Heard.Clear();
+        user.AddPurchaseableItemToInventory(PurchasableKind.Vehicle, "800", 1, true);
+        Assert.Empty(game.Heard);
+        Assert.Equal("800", user.Info.vehicleInventoryStr);
+        user.AddRewardToInventory(new Reward("r2", RewardType.Keys, "", 3), AcquisitionType.Soft, TransactionContext.Reward);
+        Assert.Equal(3, user.Keys);
+
+        user.HasDoubleCoins = true;
+        Assert.True(CoreLocalSaveManager.instance.GetBool("IAP_DoubleCoins", false));
+        return "ok";
+    }
+
+    private sealed record Reward(string Id, RewardType Type, string ItemId, int Quantity) : IRewardRow;
 
     private sealed class Pet : ICatchablePet
     {
