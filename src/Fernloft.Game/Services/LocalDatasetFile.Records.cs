@@ -38,7 +38,7 @@ public sealed partial class LocalDatasetFile
     {
         if (IsReadOnly)
         {
-            Log.Error("The save was not written: another copy of the game holds it.");
+            Log.Error("The save was not written: another copy of the game holds it, or its folder cannot be used.");
             return false;
         }
         lock (_gate)

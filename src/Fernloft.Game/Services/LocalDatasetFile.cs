@@ -18,18 +18,21 @@ public sealed partial class LocalDatasetFile : IDisposable
     private readonly SqliteConnection _db;
     private readonly FileStream? _lock;
 
-    private LocalDatasetFile(string path, SqliteConnection db, FileStream? fileLock, string? setAsidePath)
+    private readonly bool _writable;
+
+    private LocalDatasetFile(string path, SqliteConnection db, FileStream? fileLock, string? setAsidePath, bool writable)
     {
         Path = path;
         _db = db;
         _lock = fileLock;
         SetAsidePath = setAsidePath;
+        _writable = writable;
     }
 
     public string Path { get; }
 
-    /// <summary>Another copy of the game holds the file: this one may read but never writes.</summary>
-    public bool IsReadOnly => _lock is null;
+    /// <summary>Another copy of the game holds the file, or it cannot be opened at all: nothing is written.</summary>
+    public bool IsReadOnly => _lock is null || !_writable;
 
     /// <summary>Where an unreadable file was moved at opening, if one was.</summary>
     public string? SetAsidePath { get; }
@@ -42,7 +45,14 @@ public sealed partial class LocalDatasetFile : IDisposable
 
     public static LocalDatasetFile Open(string folder)
     {
-        Directory.CreateDirectory(folder);
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Exception(e, "Making the save folder");
+        }
         var path = System.IO.Path.Combine(folder, FileName);
         var fileLock = TryLock(System.IO.Path.Combine(folder, LockName));
         if (fileLock is null)
@@ -51,13 +61,19 @@ public sealed partial class LocalDatasetFile : IDisposable
         }
         string? setAside = null;
         var db = TryOpen(path, fileLock is null);
-        if (db is null && fileLock is not null)
+        if (db is null && fileLock is not null && File.Exists(path))
         {
             setAside = SetAside(path);
-            db = TryOpen(path, false);
+            db = setAside is null ? null : TryOpen(path, false);
         }
-        db ??= TryOpen(":memory:", false) ?? throw new InvalidOperationException("SQLite cannot open even an in-memory database.");
-        return new LocalDatasetFile(path, db, fileLock, setAside);
+        if (db is not null)
+        {
+            return new LocalDatasetFile(path, db, fileLock, setAside, true);
+        }
+        // Nothing on disk can be used: the game runs on an empty record that is never reported as saved.
+        Log.Error("The save folder cannot be used; progress will not be kept.");
+        db = TryOpen(":memory:", false) ?? throw new InvalidOperationException("SQLite cannot open even an in-memory database.");
+        return new LocalDatasetFile(path, db, fileLock, setAside, false);
     }
 
     public void Dispose()
@@ -140,7 +156,20 @@ public sealed partial class LocalDatasetFile : IDisposable
         command.ExecuteNonQuery();
     }
 
-    private static string SetAside(string path)
+    private static string? SetAside(string path)
+    {
+        try
+        {
+            return MoveAside(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Exception(e, "Keeping the unreadable save aside");
+            return null;
+        }
+    }
+
+    private static string MoveAside(string path)
     {
         var stamp = File.GetLastWriteTimeUtc(path).ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var target = path + ".unreadable-" + stamp;

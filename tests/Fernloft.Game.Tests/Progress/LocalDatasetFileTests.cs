@@ -21,6 +21,19 @@ public class LocalDatasetFileTests
     }
 
     [Fact]
+    public void A_folder_that_cannot_hold_a_save_reports_every_write_as_failed()
+    {
+        using var host = new HeadlessHost();
+        var blocker = Path.Combine(host.DataFolder, "a-file");
+        File.WriteAllText(blocker, "");
+        using var file = LocalDatasetFile.Open(Path.Combine(blocker, "saves"));
+        Assert.True(file.IsReadOnly);
+        Assert.False(file.PutAll("d", new Dictionary<string, string?> { ["a"] = "1" }, Stamp));
+        Assert.Null(file.Get("d", "a"));
+        Log.TakeSwallowed();
+    }
+
+    [Fact]
     public void An_unreadable_save_is_kept_aside_and_a_fresh_one_starts()
     {
         using var host = new HeadlessHost();
