@@ -4,7 +4,7 @@ using Fernloft.Game.Progress;
 
 namespace Fernloft.Backend.Tests.Dataset;
 
-/// <summary>One device with its own data folder; each session is one run of the game on it, talking real HTTP.</summary>
+/// <summary>One device with its own data folder; each launch is one run of the game on it, talking real HTTP.</summary>
 internal sealed class Device : IDisposable
 {
     /// <summary>Device tests run one at a time: the game keeps one record store per process.</summary>
@@ -22,13 +22,13 @@ internal sealed class Device : IDisposable
 
     public string Folder => _folder;
 
-    public Session Start(string? token = null) => new(this, token);
+    public Launch Start(string? token = null) => new(this, token);
 
     public void Dispose() => Directory.Delete(_folder, true);
 
-    internal sealed class Session : IDisposable
+    internal sealed class Launch : IDisposable
     {
-        public Session(Device device, string? token)
+        public Launch(Device device, string? token)
         {
             Host = new HeadlessHost(dataFolder: device._folder);
             Host.Web.Handler = Forward;
