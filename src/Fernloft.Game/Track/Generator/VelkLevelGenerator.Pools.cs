@@ -13,9 +13,9 @@ public sealed partial class VelkLevelGenerator
     /// <summary>Queues an art set's templates for pooling; -1 queues the shared templates.</summary>
     public void QueueArtSetToLoad(int artSetIndex, bool slowLoad)
     {
-        var data = TrackDataManager.instance.OrNull();
-        var settings = data?.GlobalSettings;
-        if (data is null || settings is null)
+        var settings = globalData;
+        var lists = artSetPrefabLists;
+        if (settings is null)
         {
             return;
         }
@@ -25,12 +25,12 @@ public sealed partial class VelkLevelGenerator
         if (isGlobal)
         {
             set = settings.globalPrefabs;
-            list = data.GlobalPrefabList;
+            list = globalPrefabList;
         }
         else
         {
             set = artSetIndex >= 0 && artSetIndex < settings.artSets.Count ? settings.artSets[artSetIndex] : null;
-            list = artSetIndex >= 0 && artSetIndex < data.ArtSetPrefabLists.Count ? data.ArtSetPrefabLists[artSetIndex] : null;
+            list = lists is not null && artSetIndex >= 0 && artSetIndex < lists.Count ? lists[artSetIndex] : null;
         }
         if (set is null || list is null)
         {

@@ -52,8 +52,8 @@ public sealed partial class VelkLevelGenerator
             _currentDifficultyList = item.DifficultyList;
             _currentSpawnList = list;
         }
-        StartRows(item.ArtSet, item.DifficultyList, list, false, holder, reset);
         Finish(holder, list, false, paths, item);
+        StartRows(item.ArtSet, item.DifficultyList, list, false, holder, reset);
     }
 
     private void SpawnNext(float zPos, bool reset)
@@ -89,14 +89,15 @@ public sealed partial class VelkLevelGenerator
         holder.dLOrderIndex = orderIndex;
         holder.dLOrderIndexCount = progression.dLOrder.indexCount;
         holder.dListIndexCount = progression.dList.indexCount;
+        // On the track before its rows are laid, so an object that despawns itself at once is found and unlisted.
+        Finish(holder, list, inverted, paths, new SpawnHistoryItem(data, order, dList, list));
         StartRows(data, dList, list, inverted, holder, reset);
         _nextSpawnListNeeded = true;
-        Finish(holder, list, inverted, paths, new SpawnHistoryItem(data, order, dList, list));
     }
 
     private VelkData.cArtSetData? ArtSetRecord(int index)
     {
-        var sets = TrackDataManager.instance.OrNull()?.VelkData.OrNull()?.artSetData;
+        var sets = trackContent.OrNull()?.artSetData;
         return sets is not null && index >= 0 && index < sets.Count ? sets[index] : null;
     }
 

@@ -38,7 +38,15 @@ public sealed partial class VelkLevelGenerator : Behaviour
     private Entity? _target;
     private Transform? stitchPoint;
     private Transform? objectsStitchPoint;
-    private VelkData_GlobalScriptable? globalData;
+    /// <summary>The track data in use; taken from the track data manager at start unless given before.</summary>
+    [NotSaved]
+    public VelkData_GlobalScriptable? globalData;
+    [NotSaved]
+    public VelkData_Scriptable? trackContent;
+    [NotSaved]
+    public ArtSetPrefabList? globalPrefabList;
+    [NotSaved]
+    public List<ArtSetPrefabList?>? artSetPrefabLists;
     private Entity? tileMoverStagePiece;
     public bool loadingArtSet;
     public bool artSetTransitionTriggered;
@@ -149,11 +157,14 @@ public sealed partial class VelkLevelGenerator : Behaviour
         _activeObstacles = new();
         removeObjects = new();
         var data = TrackDataManager.instance.OrNull();
+        globalData ??= data?.GlobalSettings;
+        trackContent ??= data?.VelkData;
+        globalPrefabList ??= data?.GlobalPrefabList;
+        artSetPrefabLists ??= data?.ArtSetPrefabLists;
         if (progressionManager.Exists())
         {
-            progressionManager.ScriptableName = data?.VelkData.OrNull()?.Name;
+            progressionManager.ScriptableName = trackContent.OrNull()?.Name;
         }
-        globalData = data?.GlobalSettings;
         poolManager = run?.Pools;
         tileMoverStagePiece = run?.TileMover.OrNull()?.Entity;
         _groundMeshGenerator = new GroundMeshGenerator();
