@@ -52,4 +52,28 @@ public class MoodTests
         moods.SetMoodColor(MoodChanger.eMoods.ARTSET_TRANSITION, set);
         Assert.Equal("ARTSET_TRANSITION", set.name);
     }
+
+    [Fact]
+    public void The_scrim_fades_the_fog_from_white_to_the_current_world_in_real_time_and_tolerates_no_world()
+    {
+        using var track = new TrackFixture();
+        var data = track.AddArtSet("Veldora", new() { TrackFixture.Template("Rock") }, TrackFixture.DList("Start", 100000, 0));
+        data.spawnList.Add(TrackFixture.List("Short", 4, (0, 3, "Rock"), (3, 1, "Rock")));
+        track.Settings.artSets[0].fogSettings!.fogColor = Color.Red;
+        track.StartRun();
+        var render = track.Host.Runtime.System<RenderSystem>();
+        var scrim = new Entity("Scrim").AddComponent<FadeScrim>();
+        render.FogColor = Color.Blue;
+        scrim.DoCollision(CollisionDirection.FRONT, false, null);
+        track.Host.Run(40);
+        Assert.Equal(Color.Blue, render.FogColor);
+
+        track.Advance(30f, 1);
+        Assert.NotNull(track.Generator.CurrentArtSet);
+        scrim.DoCollision(CollisionDirection.FRONT, false, null);
+        Assert.Equal(Color.White, render.FogColor);
+        Time.TimeScale = 0f;
+        track.Host.Run(40);
+        Assert.Equal(Color.Red, render.FogColor);
+    }
 }

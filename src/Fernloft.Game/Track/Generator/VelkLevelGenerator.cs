@@ -139,14 +139,25 @@ public sealed partial class VelkLevelGenerator : Behaviour
 
     public int RemoveObjectsCount => removeObjects.Count;
 
+    [ThreadStatic]
+    private static VelkLevelGenerator? current;
+
+    /// <summary>The generator of the running scene, for track objects that report to it.</summary>
+    public static VelkLevelGenerator? Current => current.OrNull();
+
     protected override void OnStarted()
     {
+        current = this;
         Init();
         CoreMessageManager.AddListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
     }
 
     protected override void OnDestroyed()
     {
+        if (current == this)
+        {
+            current = null;
+        }
         run = null;
         CoreMessageManager.RemoveListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
     }
