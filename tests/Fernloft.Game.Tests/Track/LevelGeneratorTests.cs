@@ -216,6 +216,55 @@ public class LevelGeneratorTests
             generator.UpdateObjects(false);
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        track.Host.Run(100);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 100;
+        Assert.True(perFrame < 64, perFrame + " bytes a frame");
+    }
+
+    [Theory]
+    [InlineData("GT_02", FallDeathType.Water)]
+    [InlineData("GT_03", FallDeathType.Air)]
+    public void Water_and_gaps_get_deadly_ground_along_the_piece_which_alone_leaves_a_holder_empty(string ground, FallDeathType death)
+    {
+        using var track = Veldora(ground: ground);
+        var deadly = Entity.CreateTemplate("Deadly");
+        deadly.AddComponent<Fernloft.Engine.Physics.BoxCollider>().Size = new System.Numerics.Vector3(14f, 1f, 1f);
+        deadly.AddComponent<Deadly>();
+        track.Generator._deadlyGroundPrefab = deadly;
+        track.StartRun();
+        var holder = track.Generator.ActiveObstacles[0];
+        var box = holder.deadlyGround!.Entity.GetComponent<Fernloft.Engine.Physics.BoxCollider>()!;
+        Assert.Equal(new System.Numerics.Vector3(14f, 1f, 20f), box.Size);
+        Assert.Equal(10f, holder.deadlyGround.LocalPosition.Z);
+        Assert.Equal(death, holder.deadlyGround.Entity.GetComponent<Deadly>()!.FallDeathType);
+        Assert.False(holder.IsEmpty());
+        foreach (var obj in holder.objectList.ToArray())
+        {
+            track.Generator.DespawnObject(obj);
+        }
+        Assert.True(holder.IsEmpty());
+    }
+
+    [Fact]
+    public void A_mirrored_spawn_list_takes_the_mirrored_lanes_and_the_last_lane_faces_back()
+    {
+        using var track = new TrackFixture();
+        var list = TrackFixture.DList("Start", 100000, 0);
+        list.spawnListData[0] = new VelkData.cDifficultyListSpawnListData(0, true, 1f);
+        var data = track.AddArtSet("Veldora", new() { TrackFixture.Template("Rock") }, list);
+        data.spawnList.Add(TrackFixture.List("Edge", 2, (0, 1, "Rock"), (1, 6, "Rock")));
+        track.StartRun();
+        var holder = track.Generator.ActiveObstacles[0];
+        Assert.True(holder.isInverted);
+        Assert.Equal(track.Generator.objectLaneXOffsetsInverted[1], holder.objectList[0].Transform.Position.X);
+        Assert.Equal(track.Generator.objectLaneXOffsetsInverted[6], holder.objectList[1].Transform.Position.X);
+        Assert.Equal(0f, holder.objectList[1].Transform.Rotation.W, 3);
+    }
+
+    private sealed class Deadly : Behaviour, IDeadlyGround
+    {
+        public FallDeathType FallDeathType { get; set; }
     }
 
     private sealed class SelfDespawning : TovikObject
