@@ -247,6 +247,22 @@ public class LevelGeneratorTests
     }
 
     [Fact]
+    public void A_test_world_without_orders_is_laid_and_its_history_records_the_list_laid()
+    {
+        using var track = Veldora();
+        var data = track.Content.artSetData[0];
+        data.listOfDifficultyListOrders.Clear();
+        data.spawnList.Add(TrackFixture.List("Probe", 4, (0, 5, "Rock"), (3, 5, "Rock")));
+        data.testIndex = 1;
+        track.StartRun();
+        Assert.Equal(4, track.Generator.ActiveObstacles.Count);
+        Assert.All(track.Generator.ActiveObstacles, h => Assert.Equal("Probe", h.Entity.Name));
+        track.Advance(30f, 1);
+        Assert.Equal("Probe", track.Generator.CurrentSpawnList!.name);
+        Assert.Null(track.Generator.CurrentDifficultyListOrder);
+    }
+
+    [Fact]
     public void A_mirrored_spawn_list_takes_the_mirrored_lanes_and_the_last_lane_faces_back()
     {
         using var track = new TrackFixture();

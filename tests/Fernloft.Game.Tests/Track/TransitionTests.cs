@@ -90,4 +90,22 @@ public class TransitionTests
         Assert.False(generator.artSetTransitionTriggered);
         Assert.False(track.PoolsComponent.HasArtSetPool("Morrowfen"));
     }
+
+    [Fact]
+    public void Two_start_worlds_fill_one_pool_each_and_the_run_starts_in_the_first_with_the_second_world_fog_for_transitions()
+    {
+        using var track = TwoWorlds(30f);
+        var moods = new Entity("Moods").AddComponent<MoodChanger>();
+        track.Moods = moods;
+        track.Settings.artSets[1].fogSettings!.fogColor = Fernloft.Engine.Rendering.Color.Green;
+        track.StartRun(0, 1);
+        var pools = track.PoolsComponent;
+        Assert.Equal(("Veldora", "Morrowfen", 1), (pools.artSetPoolList[0].artSetName, pools.artSetPoolList[1].artSetName, pools.currentObjectPool));
+        Assert.True(pools.HasPool("Rock", 0) && pools.HasPool("Log", 1));
+        Assert.Equal("Veldora", track.Progression.artSetData.name);
+        Assert.All(track.Generator.ActiveObstacles, h => Assert.Equal(0, h.poolIndex));
+        track.Generator.InitLevelGenerator();
+        Assert.Same(track.Settings.artSets[1].fogSettings, moods.moods[(int)MoodChanger.eMoods.ARTSET_TRANSITION]);
+        Assert.Equal(Fernloft.Engine.Rendering.Color.Green, track.Host.Runtime.System<Fernloft.Engine.Rendering.RenderSystem>().FogColor);
+    }
 }

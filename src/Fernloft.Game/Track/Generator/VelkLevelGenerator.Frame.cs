@@ -100,6 +100,11 @@ public sealed partial class VelkLevelGenerator
                 if (!obj.Entity.ActiveSelf && z < activateZ)
                 {
                     obj.Entity.SetActive(true);
+                    // An object that went back to its pool on waking has left the list; the next one now sits here.
+                    if (i < list.Count && list[i] != obj)
+                    {
+                        i--;
+                    }
                     continue;
                 }
                 if (z < -destroyObjectListDistance - (obj.Length * VelkData.defaultRowLength))
