@@ -43,13 +43,15 @@ public sealed class LoadingWindowRecipe : IBundleRecipe
         var track = kit.Image(bar.Transform, "Track", "track");
         track.RaycastTarget = false;
         track.Fill(right: 84);
-        var fill = kit.Image(track.Transform, "Fill", "fill");
+        // A plain fill: cutting the kit's rounded fill sprite would squash its round end.
+        var fill = Entity.Create("Fill", track.Transform).AddComponent<UiImage>();
+        fill.Color = KitPalette.Hex(0xFF9F2E);
         fill.RaycastTarget = false;
         fill.Type = UiImageType.Filled;
         fill.FillMethod = UiFillMethod.Horizontal;
         fill.FillOrigin = 0;
         fill.FillAmount = 0.4f;
-        fill.Fill(left: 3, bottom: 3, right: 3, top: 3);
+        fill.Fill(left: 8, bottom: 8, right: 8, top: 8);
         var percent = InterfaceKit.Label(bar.Transform, "100%", kit.Number, UiAlignment.MiddleRight, "Percent");
         percent.At(KitPlace.Right, Vector2.Zero, new Vector2(80, 40));
 
