@@ -85,6 +85,29 @@ public class ControlTests
     }
 
     [Fact]
+    public void A_tab_shows_its_page_and_locks_its_button_while_active_and_its_click_names_it()
+    {
+        using var host = new HeadlessHost();
+        var page = new Entity("Page").AddComponent<UiGroup>();
+        page.Entity.SetActive(false);
+        var tab = new UI_TabGroup { _contentGroup = page, _tabButton = new Entity("Tab").AddComponent<VxButton>() };
+        UI_TabGroup? clicked = null;
+        tab.Setup(t => clicked = t);
+
+        tab.SetAsActive(true);
+        host.Run(20, 0.02);
+        Assert.True(page.Entity.ActiveSelf);
+        Assert.Equal(1f, page.Alpha);
+        Assert.False(tab.TabButton!.Interactable);
+
+        tab.SetAsActive(false);
+        Assert.False(page.Entity.ActiveSelf);
+        Assert.True(tab.TabButton.Interactable);
+        tab.TabButton.Clicked.Invoke();
+        Assert.Same(tab, clicked);
+    }
+
+    [Fact]
     public void Press_feedback_and_tab_stops_work_under_the_window_manager()
         => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(ControlTests), nameof(ManagedScenario));
 
