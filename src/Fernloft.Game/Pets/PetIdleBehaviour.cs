@@ -8,6 +8,7 @@ namespace Fernloft.Game.Pets;
 /// entry, then a different one after each completed loop.
 /// </summary>
 [Serializable]
+[Fernloft.Engine.Assets.RegisteredType("PetIdleBehaviour")]
 public sealed class PetIdleBehaviour : StateBehaviour
 {
     public const int NumIdles = 5;

@@ -16,6 +16,7 @@ public sealed partial class PetMesh
     private static readonly Dictionary<string, int> _currentSpawnedPets = new(StringComparer.Ordinal);
     private static readonly Dictionary<PetType, int> _petTypeCounts = new();
     private static Material? _petEyeMat;
+    private static bool _typesRegistered;
 
     /// <summary>Live models of a pet row made by the spawn routines.</summary>
     public static int LiveCount(string inDefID) => _currentSpawnedPets.TryGetValue(inDefID, out var n) ? n : 0;
@@ -43,6 +44,7 @@ public sealed partial class PetMesh
     /// </summary>
     public static IEnumerator SpawnPetMesh(PetDef inDef, Vector3 inPosition, Quaternion inRotation, Action<PetMesh?>? inCallback)
     {
+        RegisterTypes();
         var host = GCR.instance;
         var bundles = CoreBundleManager.coreInstance;
         if (host is null || !bundles.Exists())
@@ -74,6 +76,16 @@ public sealed partial class PetMesh
         CountOut(inDef, true);
     }
 
+    /// <summary>Lets bundles name the game's pet components and state behaviours.</summary>
+    public static void RegisterTypes()
+    {
+        if (!_typesRegistered)
+        {
+            Engine.Assets.TypeRegistry.Shared.RegisterAssembly(typeof(PetMesh).Assembly);
+            _typesRegistered = true;
+        }
+    }
+
     /// <summary>Opens the shared eye material once and the species' animation bundle for its first model; counts the species in.</summary>
     public static IEnumerator HandleBundledDependencies(PetDef inDef)
     {
@@ -90,7 +102,7 @@ public sealed partial class PetMesh
         }
         if (LiveCount(type) == 0 && bundles.Exists())
         {
-            yield return bundles.LoadBundledAsset<ClipOverrides>(
+            yield return bundles.LoadBundledAsset<StateMachine>(
                 AnimationsPath(type), static _ => { }, BundleLoadType.LoadAsset, BundleQueue.HighPriority, AssetQualityLevel.None, false, true);
         }
         _petTypeCounts[type] = LiveCount(type) + 1;

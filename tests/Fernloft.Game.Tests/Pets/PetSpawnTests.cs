@@ -27,7 +27,7 @@ public class PetSpawnTests
             defs.Add(RowOf.Parse<PetDef>("DefID,BundleID", (1000 + i).ToString(System.Globalization.CultureInfo.InvariantCulture) + "," + id));
         }
         Ship(boot, "unknown_pets_aaa_eyemat", "asset", new Material("Standard", "Aaa_EyeMat"));
-        Ship(boot, "unknown_pets_aaa_animations_ac_dog", "asset", new ClipOverrides("AC_Dog"));
+        Ship(boot, "unknown_pets_aaa_animations_ac_dog", "asset", new StateMachine("AC_Dog"));
         defs.Add(RowOf.Parse<PetDef>("DefID,BundleID", "999,Dog_Missing"));
         // A hundred models keep a hundred bundles open at once, above the default limit of thirty.
         boot.AddGlobal("28,200,200,,0");
