@@ -134,4 +134,24 @@ public class PetVehicleAndEffectTests
             Assert.Equal(expected.Y, got.Y, 5);
         }
     }
+
+    [Fact]
+    public void The_particle_mover_runs_through_the_middle_marker_and_starts_over()
+    {
+        using var host = new HeadlessHost();
+        Transform Marker(float x)
+        {
+            var e = new Entity("Marker");
+            e.Transform.Position = new Vector3(x, 0f, 0f);
+            return e.Transform;
+        }
+        var mover = new Entity("Mover").AddComponent<PetParticleMover>();
+        (mover.startMarker, mover.midMarker, mover.endMarker, mover.particle2Move) = (Marker(0f), Marker(2f), Marker(6f), Marker(0f));
+        mover.LerpValue = 1.5f;
+        host.Run(1, 0.25);
+        Assert.Equal(4f, mover.particle2Move.Position.X, 4);
+        mover.LerpValue = 1.9f;
+        host.Run(1, 0.25);
+        Assert.Equal(0f, mover.LerpValue);
+    }
 }
