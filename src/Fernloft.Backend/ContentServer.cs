@@ -20,6 +20,12 @@ public static class ContentServer
         var files = new ContentFiles(builder.Configuration["content"] ?? DefaultContentFolder());
         var prefix = Prefix(builder.Configuration["base"] ?? "/", builder.Configuration["build"] ?? "Dev");
         var app = builder.Build();
+        if (builder.Configuration["datasets"] is { Length: > 0 } datasets)
+        {
+            var store = new Dataset.DatasetStore(datasets);
+            app.Lifetime.ApplicationStopped.Register(store.Dispose);
+            Dataset.DatasetEndpoints.Map(app, store, static () => DateTime.UtcNow);
+        }
         app.MapGet(prefix + "/charts/{file}", (string file) => Serve(files.Chart(file)));
         app.MapGet(prefix + "/assetBundles/{platform}/{file}", (string platform, string file) => Serve(files.Bundle(platform, file)));
         return app;

@@ -6,7 +6,8 @@ namespace Fernloft.Content.Pets;
 
 /// <summary>
 /// The clips of one species, made from its gait and its rest pose: a looping run in its own gait, five
-/// idles of one length for the idle blend, jump, fall, slide and blink. Every curve names a part that
+/// idles of one length for the idle blend, jump, fall, slide, blink and the moves of a run (leans,
+/// flight, side hits, four deaths, pounce, caught, saved, two intros, riding). Every curve names a part that
 /// the species' models have.
 /// </summary>
 public sealed partial class PetClips
@@ -48,6 +49,7 @@ public sealed partial class PetClips
         {
             all[Idle(i)] = clips.MakeIdle(i);
         }
+        clips.AddMoves(all);
         return all;
     }
 

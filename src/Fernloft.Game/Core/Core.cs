@@ -24,6 +24,10 @@ public sealed class Core : CoreBase<Core>
 
     public LevelManager? LevelManager;
 
+    public Progress.UserInfoManager? UserInfoManager;
+
+    public Pets.PetStatManager? petStatManager;
+
     private static readonly ManagerSlot[] Slots =
     {
         ManagerSlot.Of<Core, MessageManager>(nameof(messageManager), static c => c.messageManager, static (c, m) => c.messageManager = m),
@@ -35,6 +39,8 @@ public sealed class Core : CoreBase<Core>
         ManagerSlot.Of<Core, BundleManager>(nameof(bundleManager), static c => c.bundleManager, static (c, m) => c.bundleManager = m),
         ManagerSlot.Of<Core, ObjectCacheManager>(nameof(objectCacheManager), static c => c.objectCacheManager, static (c, m) => c.objectCacheManager = m),
         ManagerSlot.Of<Core, LevelManager>(nameof(LevelManager), static c => c.LevelManager, static (c, m) => c.LevelManager = m),
+        ManagerSlot.Of<Core, Progress.UserInfoManager>(nameof(UserInfoManager), static c => c.UserInfoManager, static (c, m) => c.UserInfoManager = m),
+        ManagerSlot.Of<Core, Pets.PetStatManager>(nameof(petStatManager), static c => c.petStatManager, static (c, m) => c.petStatManager = m),
     };
 
     protected override IReadOnlyList<ManagerSlot> DeclareManagerSlots() => Slots;

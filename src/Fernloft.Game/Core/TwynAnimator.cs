@@ -14,6 +14,7 @@ namespace Fernloft.Game.Core;
 /// it by <see cref="ID"/>. With <see cref="autokill"/> clear it survives completion and disabling.
 /// </summary>
 [System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1708", Justification = "Scene data names its fields after their types.")]
+[Fernloft.Engine.Assets.RegisteredType("TwynAnimator")]
 public sealed partial class TwynAnimator : Behaviour, ICloneAware
 {
     public bool autoPlay;

@@ -8,6 +8,7 @@ namespace Fernloft.Game.UI;
 /// The stack of Back actions: windows push theirs when they open and pop it when they have closed. Escape
 /// runs the top action, at most once per 0.25 s of real time; a press that finds nothing to run costs nothing.
 /// </summary>
+[Fernloft.Engine.Assets.RegisteredType("BackButtonHandler")]
 public sealed class BackButtonHandler : Behaviour
 {
     public const float BackButtonMinimumTime = 0.25f;

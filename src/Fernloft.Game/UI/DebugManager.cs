@@ -10,6 +10,7 @@ namespace Fernloft.Game.UI;
 /// absence, so the object must be in the scene. Players run with the HUD shown and every other switch off;
 /// the developer menu is hidden on the production tier.
 /// </summary>
+[Fernloft.Engine.Assets.RegisteredType("DebugManager")]
 public sealed class DebugManager : Behaviour
 {
     public const string ForceTutorialKey = "Force_Tutorial";

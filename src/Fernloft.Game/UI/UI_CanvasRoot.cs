@@ -12,6 +12,7 @@ namespace Fernloft.Game.UI;
 /// creates the global windows at start, opening the loading overlay.
 /// </summary>
 [ManagedBehaviourManager("WindowManager")]
+[Fernloft.Engine.Assets.RegisteredType("UI_CanvasRoot")]
 public sealed class UI_CanvasRoot : SingletonManagedBehaviour<UI_CanvasRoot>
 {
     public Camera? _uiCamera;

@@ -9,6 +9,7 @@ namespace Fernloft.Game.UI;
 /// The loading overlay: shown while levels load, with a bar that moves towards the wanted progress at
 /// most 1.0 per second of game time. It announces "OnLoadingUIOpened" when open and "OnLoadingUIClosed" when closed.
 /// </summary>
+[Fernloft.Engine.Assets.RegisteredType("UI_GlobalWindow_Loading")]
 public sealed class UI_GlobalWindow_Loading : UI_GlobalWindow<UI_GlobalWindow_Loading>
 {
     public Entity? panelProgressBar;

@@ -12,6 +12,7 @@ namespace Fernloft.Game.UI;
 /// internet again, shows the code's message with at most one button and freezes the framework's work;
 /// its button starts the soft reset. The first request wins until the button is pressed.
 /// </summary>
+[Fernloft.Engine.Assets.RegisteredType("UI_Reset")]
 public sealed partial class UI_Reset : Behaviour
 {
     private static UI_Reset? _instance;

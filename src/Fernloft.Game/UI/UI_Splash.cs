@@ -11,6 +11,7 @@ namespace Fernloft.Game.UI;
 /// The splash screen: the start-up progress with its percentage, a status line, the portrait lock, and
 /// a watchdog that resets with SLOW_INTERNET once the progress has stood still for three minutes.
 /// </summary>
+[Fernloft.Engine.Assets.RegisteredType("UI_Splash")]
 public sealed class UI_Splash : Behaviour
 {
     private static UI_Splash? _instance;

@@ -5,6 +5,7 @@ using Fernloft.Game.Core;
 namespace Fernloft.Game.UI;
 
 /// <summary>A small label with the version and build number, and the server tier off production.</summary>
+[Fernloft.Engine.Assets.RegisteredType("UI_VersionNumber")]
 public sealed class UI_VersionNumber : Behaviour
 {
     private UiLabel? textVersionNumber;

@@ -4,6 +4,7 @@ using Fernloft.Engine.UI;
 namespace Fernloft.Game.UI;
 
 /// <summary>The message popup of the queue: a title, a message and one button that answers and closes.</summary>
+[Fernloft.Engine.Assets.RegisteredType("UI_Window_OkPopup")]
 public sealed class UI_Window_OkPopup : UI_Window
 {
     public UiRect? _rootLayout;

@@ -4,6 +4,7 @@ using Fernloft.Engine.UI;
 namespace Fernloft.Game.UI;
 
 /// <summary>The question popup of the queue: yes answers true, no answers false, and either closes it.</summary>
+[Fernloft.Engine.Assets.RegisteredType("UI_Window_YesNoPopup")]
 public sealed class UI_Window_YesNoPopup : UI_Window
 {
     public UiLabel? _titleText;
@@ -25,6 +26,11 @@ public sealed class UI_Window_YesNoPopup : UI_Window
         UI_Window_OkPopup.SetText(_noBtnText, inNoBtnText);
         _responseCallback = inResponseCallback;
     }
+
+    /// <summary>Yes, for templates: bundled bindings carry no arguments.</summary>
+    public void BtnClicked_Yes() => BtnClicked_Response(true);
+
+    public void BtnClicked_No() => BtnClicked_Response(false);
 
     public void BtnClicked_Response(bool inResponse)
     {

@@ -82,7 +82,7 @@ public class PetRigTests
         foreach (var recipe in PetCatalog.Species)
         {
             var clips = PetClips.For(recipe);
-            Assert.Equal(10, clips.Count);
+            Assert.Equal(25, clips.Count);
             foreach (var pet in PetCatalog.All)
             {
                 if (pet.Species != recipe.Species)

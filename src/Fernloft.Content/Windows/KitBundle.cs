@@ -1,0 +1,39 @@
+using Fernloft.Content.Build;
+using Fernloft.Engine.Assets;
+using Fernloft.Engine.Platform;
+using Fernloft.Engine.Scenes;
+using Fernloft.Engine.UI;
+using Fernloft.Game.UI;
+
+namespace Fernloft.Content.Windows;
+
+/// <summary>
+/// Writes a window made from the kit as a bundle: the window's template first (what the game loads), then
+/// the kit's atlas, sprites and fonts that it draws with.
+/// </summary>
+public static class KitBundle
+{
+    public static void Write(BundleWriter bundle, RecipeContext context, string id, Func<InterfaceKit, Transform, Entity> make)
+    {
+        // Components reach the running engine as they are made; the builder has none of its own.
+        using var host = new HeadlessHost();
+        BundledComponents.Register();
+        var kit = InterfaceKit.Load(context.ContentFolder);
+        var window = make(kit, Entity.CreateTemplate("Holder").Transform);
+        window.Transform.SetParent(null, keepWorldPose: false);
+        bundle.Add(id, window);
+        bundle.Add("Kit atlas", kit.Atlas.Texture);
+        foreach (var (name, sprite) in kit.Atlas.Sprites)
+        {
+            bundle.Add("Sprite " + name, sprite);
+        }
+        var fonts = new HashSet<UiFont>();
+        foreach (var style in new[] { kit.Title, kit.Heading, kit.Body, kit.Small, kit.ButtonText, kit.Number })
+        {
+            if (fonts.Add(style.Font))
+            {
+                bundle.Add("Font " + style.Font.Name, style.Font);
+            }
+        }
+    }
+}

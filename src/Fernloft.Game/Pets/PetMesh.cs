@@ -1,0 +1,154 @@
+using Fernloft.Engine.Animation;
+using Fernloft.Engine.Assets;
+using Fernloft.Engine.Rendering;
+using Fernloft.Engine.Routines;
+using Fernloft.Engine.Scenes;
+using Fernloft.Game.Core;
+using Fernloft.Game.Data;
+
+namespace Fernloft.Game.Pets;
+
+/// <summary>
+/// The root of every pet model: made only by the spawn routines, which keep the model's bundles open
+/// while it lives; gives each model its own coloured eye material and bone-driven eye offsets; and is
+/// the facade through which every pet animation parameter is set, re-pointed to a vehicle's animator
+/// while the pet rides one. Spring bones run only while riding, and not in power-saving mode.
+/// </summary>
+[RegisteredType("PetMesh")]
+public sealed partial class PetMesh : Behaviour
+{
+    public MeshRenderer? EyeRenderer;
+    public float MinShadowFovValue = 10f;
+    public float MaxShadowFovValue = 20f;
+
+    /// <summary>The model's own animator; the facade drives it outside vehicles.</summary>
+    public Animator? OwnAnimator;
+    public Transform? AttachPointTransform;
+    public List<SpringBone> HeadSpringBones = new();
+    public List<SpringBone> WingSpringBones = new();
+    public SpringBoneCollider? HeadSpringCollider;
+    public Color IrisColorOneValue = Color.White;
+    public Color IrisColorTwoValue = Color.White;
+    public Color IrisColorThreeValue = Color.White;
+    public Color EyelidColorValue = Color.White;
+    public UVBoneMapping IrisMappingValue = new();
+    public UVBoneMapping EyelidMappingValue = new();
+    public List<UVBoneMapping> ExtraMappings = new();
+
+    private Animator? _animator;
+    private bool _petInVehicle;
+    private PetDef? _petDef;
+    private bool _applicationIsQuitting;
+    private Material? _eyeMaterial;
+    private Routine? _enterVehicle;
+
+    public PetDef? PetDef => _petDef;
+
+    /// <summary>The animator the facade drives now: the model's own, or a ridden vehicle's.</summary>
+    public Animator? Animator => _animator.Exists() ? _animator : OwnAnimator;
+
+    public Transform AttachPoint => AttachPointTransform.Exists() ? AttachPointTransform : Transform;
+
+    public float MinShadowFOV => MinShadowFovValue;
+
+    public float MaxShadowFOV => MaxShadowFovValue;
+
+    public Color IrisColorOne => IrisColorOneValue;
+
+    public Color IrisColorTwo => IrisColorTwoValue;
+
+    public Color IrisColorThree => IrisColorThreeValue;
+
+    public Color EyelidColor => EyelidColorValue;
+
+    public UVBoneMapping IrisMapping => IrisMappingValue;
+
+    public UVBoneMapping EyelidMapping => EyelidMappingValue;
+
+    public bool InVehicle => _petInVehicle;
+
+    /// <summary>This model's own copy of the eye material, once set up.</summary>
+    public Material? EyeMaterial => _eyeMaterial;
+
+    protected override void OnStarted()
+    {
+        Setup();
+        CoreMessageManager.AddListener<DeviceQualityChangedMessage>(CoreEventID.OnDeviceQualityChanged, OnDeviceQualityChanged, "", this);
+    }
+
+    protected override void OnFrame()
+    {
+        IrisMappingValue.UpdateUV();
+        EyelidMappingValue.UpdateUV();
+        for (var i = 0; i < ExtraMappings.Count; i++)
+        {
+            ExtraMappings[i].UpdateUV();
+        }
+    }
+
+    protected override void OnQuit() => _applicationIsQuitting = true;
+
+    protected override void OnDestroyed()
+    {
+        CoreMessageManager.RemoveListener<DeviceQualityChangedMessage>(CoreEventID.OnDeviceQualityChanged, OnDeviceQualityChanged, "", this);
+        if (_eyeMaterial.Exists())
+        {
+            EngineObject.Destroy(_eyeMaterial);
+        }
+        if (_petDef is not null)
+        {
+            CountOut(_petDef, !_applicationIsQuitting);
+        }
+    }
+
+    /// <summary>Gives the eyes their own material with this pet's colours and binds the eye mappings.</summary>
+    private void Setup()
+    {
+        if (EyeRenderer.Exists())
+        {
+            var own = EyeRenderer.SharedMaterial;
+            var source = own.Exists() && own.MainTexture.Exists() ? own : (_petEyeMat.Exists() ? _petEyeMat : own);
+            if (source.Exists())
+            {
+                _eyeMaterial = new Material(source);
+                _eyeMaterial.SetColor("_RedColor", IrisColorOneValue);
+                _eyeMaterial.SetColor("_GreenColor", IrisColorTwoValue);
+                _eyeMaterial.SetColor("_BlueColor", IrisColorThreeValue);
+                _eyeMaterial.SetColor("_RedColorEyelid", EyelidColorValue);
+                EyeRenderer.SharedMaterial = _eyeMaterial;
+            }
+        }
+        foreach (var mapping in new[] { IrisMappingValue, EyelidMappingValue })
+        {
+            if (!mapping.targetRenderer.Exists() && EyeRenderer.Exists())
+            {
+                mapping.targetRenderer = EyeRenderer;
+            }
+        }
+        IrisMappingValue.Initialize(false);
+        EyelidMappingValue.Initialize(false);
+        foreach (var mapping in ExtraMappings)
+        {
+            mapping.Initialize(false);
+        }
+    }
+
+    private void OnDeviceQualityChanged(DeviceQualityChangedMessage inMessage)
+    {
+        if (!_petInVehicle)
+        {
+            return;
+        }
+        if (InPowerSavingMode)
+        {
+            DisableSpringBones();
+        }
+        else
+        {
+            EnableSpringBones();
+        }
+    }
+
+    /// <summary>Below High quality the game saves power: no spring bones.</summary>
+    private static bool InPowerSavingMode => CorePlatformManager.DeviceQuality < DeviceQualityLevel.High;
+}

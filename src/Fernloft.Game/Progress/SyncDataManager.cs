@@ -1,0 +1,98 @@
+using Fernloft.Engine;
+using Fernloft.Engine.Scenes;
+using Fernloft.Game.Services;
+
+namespace Fernloft.Game.Progress;
+
+/// <summary>
+/// Sets the cloud client up and owns the dataset stores; decides what happens to local progress when the
+/// player logs in, switches accounts or chooses between local and cloud progress. With no back-end address the
+/// stores still save locally and every sync fails quietly.
+/// </summary>
+public sealed partial class SyncDataManager : Behaviour
+{
+    public const string FacebookProviderName = "graph.fernloft.social";
+
+    public string identityPoolId = "";
+
+    public string regionName = "eu-west-1";
+
+    /// <summary>Base address of the back end's dataset service; empty for none.</summary>
+    public string serviceUrl = "";
+
+    public Action? onAccountSwitch;
+
+    /// <summary>Answers the social network's current access token (for log-ins repeated after a wipe).</summary>
+    public Func<string?>? currentAccessToken;
+
+    /// <summary>Logs the player out of the social network.</summary>
+    public Action? logOut;
+
+    private readonly List<ISynchableData> _syncDataList = new();
+    private readonly List<Action> _dropStores = new();
+    private CloudSyncManager? _syncManager;
+    private ICloudDatasetService? _service;
+
+    /// <summary>Replaces the service made from <see cref="serviceUrl"/>; set before the first store is made.</summary>
+    public ICloudDatasetService? Service
+    {
+        get => _service ??= string.IsNullOrEmpty(serviceUrl) ? null : new HttpCloudDatasetService(serviceUrl);
+        set => _service = value;
+    }
+
+    public CloudSyncManager Client => _syncManager ??= CreateClient();
+
+    public IReadOnlyList<ISynchableData> Stores => _syncDataList;
+
+    public SyncData<T> CreateSyncData<T>(Action? onUpdated, Action<T, T>? onConflict) where T : BaseUserData, new()
+    {
+        var store = SyncData<T>.GetSyncData(Client, onUpdated, onConflict);
+        if (!_syncDataList.Contains(store))
+        {
+            _syncDataList.Add(store);
+            _dropStores.Add(SyncData<T>.DropInstance);
+        }
+        return store;
+    }
+
+    public ISynchableData? FindLocalSyncData()
+    {
+        foreach (var store in _syncDataList)
+        {
+            if (store.HasLocalData)
+            {
+                return store;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Clears every store, then the device's copy (and the identity when asked).</summary>
+    public void DeleteLocalData(bool deleteIdentity)
+    {
+        foreach (var store in _syncDataList)
+        {
+            store.ClearData();
+        }
+        Client.WipeData(deleteIdentity);
+    }
+
+    /// <summary>Writes what is queued and closes the save; the stores go too, so a restarted core makes new ones.</summary>
+    protected override void OnDestroyed()
+    {
+        Runtime.Current.Background.Drain();
+        foreach (var drop in _dropStores)
+        {
+            drop();
+        }
+        _syncManager?.Dispose();
+        _syncManager = null;
+    }
+
+    private CloudSyncManager CreateClient()
+    {
+        var credentials = new CloudCredentials(regionName + ":" + identityPoolId, regionName);
+        credentials.IdentityChanged += (old, now) => Log.Info("Identity changed from " + old + " to " + now + ". Caching new identity");
+        return new CloudSyncManager(credentials, Service, Runtime.Current.Host.DataFolder) { RoutineHost = this };
+    }
+}

@@ -1,0 +1,24 @@
+namespace Fernloft.Game.Track;
+
+/// <summary>What the track needs of the run that plays it: its reach, its mover, pools, pets, coins and moods.</summary>
+public interface ILevelRun
+{
+    /// <summary>How far ahead the track is built.</summary>
+    float DrawDistance { get; }
+
+    /// <summary>How far before the draw distance the fog begins.</summary>
+    float FogLength { get; }
+
+    VelkTileMover? TileMover { get; }
+
+    PoolManager? Pools { get; }
+
+    IPetSpawner? AISpawner { get; }
+
+    ICoinField? Coins { get; }
+
+    MoodChanger? Moods { get; }
+
+    /// <summary>Blends to the mood over the run's mood-change time, or at once.</summary>
+    void ChangeMood(MoodChanger.eMoods mood, bool instant);
+}

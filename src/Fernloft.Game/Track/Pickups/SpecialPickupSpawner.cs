@@ -1,0 +1,116 @@
+using System.Globalization;
+using Fernloft.Engine.Platform;
+using Fernloft.Engine.Scenes;
+using Fernloft.Game.Core;
+using Fernloft.Game.Data;
+
+namespace Fernloft.Game.Track;
+
+/// <summary>
+/// Schedules special pickups in score distance: a slot before the next scheduled distance stays empty, the
+/// first one at or past it gets a category drawn by weight, and the schedule moves on by a random interval.
+/// </summary>
+public sealed partial class SpecialPickupSpawner : Behaviour
+{
+    public const string MinIntervalRow = "2459";
+    public const string MaxIntervalRow = "2460";
+    public const string WeightsRow = "2461";
+    private const int MaxDraws = 64;
+    private static readonly float[] FallbackThresholds = { 0.15f, 0.5f, 0.55f, 0.65f, 0.75f };
+
+    [ThreadStatic]
+    private static SpecialPickupSpawner? current;
+
+    public int _minSpawnInterval = 2000;
+    public int _maxSpawnInterval = 3000;
+    public int _nextSpawnDistance;
+
+    [NotSaved]
+    public ISpecialPickupRun? run;
+
+    /// <summary>The spawner of the running scene, for the slots on the track.</summary>
+    public static SpecialPickupSpawner? Current => current.OrNull();
+
+    protected override void OnStarted()
+    {
+        current = this;
+        _minSpawnInterval = GlobalChartData.GetDefWithDefID(MinIntervalRow, false)?.intValue ?? _minSpawnInterval;
+        _maxSpawnInterval = GlobalChartData.GetDefWithDefID(MaxIntervalRow, false)?.intValue ?? _maxSpawnInterval;
+        _nextSpawnDistance += Interval();
+        CoreMessageManager.AddListener<Message>(VelkEventID.OnRunStarted, OnRunStarted, "", this);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (current == this)
+        {
+            current = null;
+        }
+        CoreMessageManager.RemoveListener<Message>(VelkEventID.OnRunStarted, OnRunStarted, "", this);
+    }
+
+    private int Interval() => Rng.Range(_minSpawnInterval, _maxSpawnInterval);
+
+    private void OnRunStarted(Message message) => _nextSpawnDistance = (run?.CurrentScoreDistance ?? 0) + Interval();
+
+    public void SelectNextSpawnDistance() => _nextSpawnDistance += Interval();
+
+    /// <summary>The category for a slot at world z, or NONE before the scheduled distance.</summary>
+    public SpecialPickupCategory RequestSpecialPickupSpawn(float inZPos)
+    {
+        var d = run?.ConvertZPosToScoreDistance(inZPos) ?? 0;
+        if (d < _nextSpawnDistance)
+        {
+            return SpecialPickupCategory.NONE;
+        }
+        // Weights that leave only an unavailable category could redraw for ever; the slot then stays empty.
+        for (var i = 0; i < MaxDraws; i++)
+        {
+            var category = SelectPickupCategory();
+            if (IsValidCategory(category))
+            {
+                _nextSpawnDistance += Interval();
+                return category;
+            }
+        }
+        return SpecialPickupCategory.NONE;
+    }
+
+    public SpecialPickupCategory SelectPickupCategory() => Categorise(GlobalChartData.GetDefWithDefID(WeightsRow, false)?.stringValue, Rng.Value);
+
+    /// <summary>The category of a uniform draw r in [0, 1] under six comma-separated weights, or the fixed shares.</summary>
+    public static SpecialPickupCategory Categorise(string? weights, float r)
+    {
+        var parts = (weights ?? "").Split(',');
+        if (parts.Length != 6)
+        {
+            for (var i = 0; i < FallbackThresholds.Length; i++)
+            {
+                if (r <= FallbackThresholds[i])
+                {
+                    return (SpecialPickupCategory)(i + 1);
+                }
+            }
+            return SpecialPickupCategory.COLLECTIBLE;
+        }
+        var sums = new float[6];
+        var sum = 0f;
+        for (var i = 0; i < 6; i++)
+        {
+            sum += float.Parse(parts[i].Trim(), NumberStyles.Float, CultureInfo.InvariantCulture);
+            sums[i] = sum;
+        }
+        var v = r * sum;
+        for (var i = 0; i < 5; i++)
+        {
+            if (sums[i] >= v)
+            {
+                return (SpecialPickupCategory)(i + 1);
+            }
+        }
+        return SpecialPickupCategory.COLLECTIBLE;
+    }
+
+    public bool IsValidCategory(SpecialPickupCategory category)
+        => category != SpecialPickupCategory.COLLECTIBLE || run?.DailyCollectiblePrefabName is not null;
+}

@@ -1,0 +1,54 @@
+using Fernloft.Content.Windows;
+using Fernloft.Engine.Platform;
+using Fernloft.Engine.Scenes;
+using Fernloft.Game.UI;
+
+namespace Fernloft.Content.Tests.Windows;
+
+public class PopupRecipeTests
+{
+    public static TheoryData<string, int, int> Windows()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var id in new[] { OkPopupRecipe.Id, YesNoPopupRecipe.Id, LoadingWindowRecipe.Id })
+        {
+            data.Add(id, 540, 960);
+            data.Add(id, 360, 640);
+            data.Add(id, 1080, 1920);
+        }
+        return data;
+    }
+
+    internal static Entity Make(string id, InterfaceKit kit, Transform parent) => id switch
+    {
+        OkPopupRecipe.Id => OkPopupRecipe.Make(kit, parent),
+        YesNoPopupRecipe.Id => YesNoPopupRecipe.Make(kit, parent),
+        _ => LoadingWindowRecipe.Make(kit, parent),
+    };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Each_window_template_passes_the_layout_check(string id, int width, int height)
+    {
+        using var host = new HeadlessHost();
+        var kit = InterfaceKit.Load();
+        var canvas = kit.Canvas();
+        var template = Make(id, kit, Entity.CreateTemplate("Holder").Transform);
+
+        Assert.Empty(LayoutCheck.Run(template, width, height, canvas));
+    }
+
+    [Fact]
+    public void The_popups_fill_their_texts_and_keep_long_ones_inside()
+    {
+        using var host = new HeadlessHost();
+        var kit = InterfaceKit.Load();
+        var canvas = kit.Canvas();
+        var yes = Entity.Clone(YesNoPopupRecipe.Make(kit, Entity.CreateTemplate("Holder").Transform), canvas.Transform).GetComponent<UI_Window_YesNoPopup>()!;
+        yes.Setup("Leave the run?", "Your pet will stop here and keep every coin it has found so far on this long and winding track.", "Leave", "Stay", null);
+        host.Run();
+
+        Assert.Equal("Stay", yes._noBtnText!.Text);
+        Assert.Empty(LayoutCheck.Run(yes.Entity, 360, 640));
+    }
+}

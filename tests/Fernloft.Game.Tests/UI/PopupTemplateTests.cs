@@ -1,0 +1,86 @@
+using System.Collections;
+using System.Numerics;
+using Fernloft.Content.Build;
+using Fernloft.Content.Windows;
+using Fernloft.Engine.Assets;
+using Fernloft.Engine.UI;
+using Fernloft.Game.UI;
+
+namespace Fernloft.Game.Tests.UI;
+
+public class PopupTemplateTests
+{
+    [Fact]
+    public void A_bundled_popup_opens_from_the_queue_and_its_bound_buttons_answer_on_the_copy()
+        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(PopupTemplateTests), nameof(BundledScenario));
+
+    private static string BundledScenario(string _)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "fernloft-popups-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var context = new RecipeContext(ContentFolder.Find(), Platform.Unknown);
+        foreach (var recipe in new IBundleRecipe[] { new OkPopupRecipe(), new YesNoPopupRecipe() })
+        {
+            var writer = new BundleWriter();
+            recipe.Build(writer, context);
+            writer.Save(Path.Combine(folder, Path.GetFileName(recipe.AssetPath)));
+        }
+
+        using var host = WindowRig.Start();
+        BundledComponents.Register();
+        ContentLoads.InstantiateAsset = (path, done) => FromBundle(folder, path, done);
+        var answers = new List<string>();
+        CoreWindowManager.QueueYesNoWindow("Quit?", "Really?", "Yes", "No", a => answers.Add(a ? "yes" : "no"));
+        CoreWindowManager.QueueOkWindow("Done", () => answers.Add("ok"));
+        host.Run(40);
+
+        var yesNo = UI_CanvasRoot.instance!.PopupCanvas!.Entity.GetComponentInChildren<UI_Window_YesNoPopup>()!;
+        Assert.True(yesNo.IsOpen);
+        Assert.Equal("Really?", yesNo._messageText!.Text);
+        Click(host, yesNo.Entity, "Button No");
+        host.Run(40);
+        var ok = UI_CanvasRoot.instance.PopupCanvas.Entity.GetComponentInChildren<UI_Window_OkPopup>()!;
+        Assert.True(ok.IsOpen);
+        Click(host, ok.Entity, "Button OK");
+        host.Run(40);
+
+        Assert.Equal(new[] { "no", "ok" }, answers);
+        Assert.False(ok.IsOpenOrOpening);
+        Directory.Delete(folder, recursive: true);
+        return "ok";
+    }
+
+    private static IEnumerator FromBundle(string folder, string path, Action<Entity?> done)
+    {
+        var bundle = Bundle.Open(Path.Combine(folder, Path.GetFileName(path)))!;
+        var template = bundle.LoadAsset<Entity>(bundle.AllAssetNames[0])!;
+        done(Entity.Clone(template));
+        yield break;
+    }
+
+    /// <summary>Clicks the middle of the named button as the pointer would.</summary>
+    private static void Click(HeadlessHost host, Entity window, string name)
+    {
+        var button = Find(window.Transform, name)!.Entity.GetComponent<UiRect>()!;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        button.GetWorldCorners(corners);
+        var middle = (corners[0] + corners[2]) * 0.5f;
+        host.Click(new Vector2(middle.X, middle.Y));
+    }
+
+    private static Transform? Find(Transform t, string name)
+    {
+        if (t.Entity.Name == name)
+        {
+            return t;
+        }
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            if (Find(t.GetChild(i), name) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+}
