@@ -34,6 +34,8 @@ public sealed class MainScene : IBundleRecipe
         slots.bundleManager = SceneKit.Manager<BundleManager>(bundle);
         slots.objectCacheManager = SceneKit.Manager<ObjectCacheManager>(bundle);
         slots.LevelManager = SceneKit.Manager<LevelManager>(bundle);
+        slots.UserInfoManager = SceneKit.Manager<Fernloft.Game.Progress.UserInfoManager>(bundle);
+        slots.petStatManager = SceneKit.Manager<Fernloft.Game.Pets.PetStatManager>(bundle);
         bundle.AddScene(CoreSplashManager.MainSceneName, core, CanvasRoot(kit, bundle));
     }
 
@@ -44,7 +46,8 @@ public sealed class MainScene : IBundleRecipe
         canvasRoot._windowCanvas = Layer(root, "Windows", 30);
         canvasRoot._overlayCanvas = Layer(root, "Overlays", 40);
         canvasRoot._popupCanvas = Layer(root, "Popups", 50);
-        var loading = LoadingWindowArt.Build(kit);
+        var loading = LoadingWindowRecipe.Make(kit, Entity.CreateTemplate("Holder").Transform);
+        loading.Transform.SetParent(null, keepWorldPose: false);
         bundle.Add(loading.Name, loading);
         canvasRoot._globalWindows.Add(loading);
         return root;
