@@ -13,11 +13,18 @@ public static class BundleRecipes
         var recipes = new List<IBundleRecipe>();
         foreach (var type in assembly.GetTypes())
         {
-            if (type.IsAbstract || type.IsInterface || !typeof(IBundleRecipe).IsAssignableFrom(type) || type.GetConstructor(Type.EmptyTypes) is null)
+            if (type.IsAbstract || type.IsInterface || type.GetConstructor(Type.EmptyTypes) is null)
             {
                 continue;
             }
-            recipes.Add((IBundleRecipe)Activator.CreateInstance(type)!);
+            if (typeof(IBundleRecipe).IsAssignableFrom(type))
+            {
+                recipes.Add((IBundleRecipe)Activator.CreateInstance(type)!);
+            }
+            else if (typeof(IBundleRecipeSet).IsAssignableFrom(type))
+            {
+                recipes.AddRange(((IBundleRecipeSet)Activator.CreateInstance(type)!).Recipes);
+            }
         }
         recipes.Sort((a, b) => string.CompareOrdinal(a.AssetPath, b.AssetPath));
         CheckNames(recipes);

@@ -103,6 +103,11 @@ public partial class CoreAudioManager : CoreManagerBase<CoreAudioManager>
         var ui = (AudioMixer?)null;
         yield return LoadGlobalMixer("/UISounds", m => ui = m);
         uiMixerGroup = GetGlobalMixerGroup(ui, "GenericUISounds");
+        if (ui is not null && ui.Output is null && sfxMixerGroup is not null)
+        {
+            // Interface sounds obey the user's sound volume like every other effect.
+            ui.Output = sfxMixerGroup;
+        }
         if (defaultAudioSource is { } source && source.Exists())
         {
             source.Mixer = uiMixerGroup;
