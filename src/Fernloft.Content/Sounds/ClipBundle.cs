@@ -7,6 +7,9 @@ namespace Fernloft.Content.Sounds;
 /// <summary>One clip in one quality, at its path plus the quality's suffix, as Ogg Vorbis with its loop length.</summary>
 public sealed class ClipBundle : IBundleRecipe
 {
+    // Clips do not differ by platform: encode each path and quality once per build run.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, EncodedSound> Encoded = new(StringComparer.Ordinal);
+
     private readonly SoundRecipe _sound;
     private readonly SoundQuality _quality;
 
@@ -20,7 +23,7 @@ public sealed class ClipBundle : IBundleRecipe
 
     public void Build(BundleWriter bundle, RecipeContext context)
     {
-        var encoded = _sound.Encode(_quality);
+        var encoded = Encoded.GetOrAdd(AssetPath, _ => _sound.Encode(_quality));
         bundle.Add(_sound.Path, AudioClip.FromOgg(_sound.Path, encoded.Ogg, encoded.LoopFrames));
     }
 }
