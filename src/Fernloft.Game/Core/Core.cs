@@ -1,3 +1,4 @@
+using Fernloft.Game.Audio;
 using Fernloft.Game.Data;
 using Fernloft.Game.UI;
 
@@ -22,6 +23,8 @@ public sealed class Core : CoreBase<Core>
 
     public ObjectCacheManager? objectCacheManager;
 
+    public VelkAudioManager? velkAudioManager;
+
     public LevelManager? LevelManager;
 
     public Progress.UserInfoManager? UserInfoManager;
@@ -38,6 +41,7 @@ public sealed class Core : CoreBase<Core>
         ManagerSlot.Of<Core, LoadingManager>(nameof(loadingManager), static c => c.loadingManager, static (c, m) => c.loadingManager = m),
         ManagerSlot.Of<Core, BundleManager>(nameof(bundleManager), static c => c.bundleManager, static (c, m) => c.bundleManager = m),
         ManagerSlot.Of<Core, ObjectCacheManager>(nameof(objectCacheManager), static c => c.objectCacheManager, static (c, m) => c.objectCacheManager = m),
+        ManagerSlot.Of<Core, VelkAudioManager>(nameof(velkAudioManager), static c => c.velkAudioManager, static (c, m) => c.velkAudioManager = m),
         ManagerSlot.Of<Core, LevelManager>(nameof(LevelManager), static c => c.LevelManager, static (c, m) => c.LevelManager = m),
         ManagerSlot.Of<Core, Progress.UserInfoManager>(nameof(UserInfoManager), static c => c.UserInfoManager, static (c, m) => c.UserInfoManager = m),
         ManagerSlot.Of<Core, Pets.PetStatManager>(nameof(petStatManager), static c => c.petStatManager, static (c, m) => c.petStatManager = m),

@@ -34,9 +34,12 @@ internal sealed class BundleBoot : IDisposable
     public string ShippedFolder => Path.Combine(Host.ShippedFolder, "BundleCache_unknown");
 
     /// <summary>A bundle holding one text asset under a manifest row; shipped or left on the server.</summary>
-    public byte[] AddBundle(string rowId, string hash, string text, bool shipped)
+    public byte[] AddBundle(string rowId, string hash, string text, bool shipped) => AddBundle(rowId, hash, new TextAsset(text), shipped);
+
+    /// <summary>A bundle holding one asset of any kind under a manifest row; shipped or left on the server.</summary>
+    public byte[] AddBundle(string rowId, string hash, Asset asset, bool shipped)
     {
-        var bytes = new BundleWriter().Add("asset", new TextAsset(text)).ToArray();
+        var bytes = new BundleWriter().Add("asset", asset).ToArray();
         _manifestLines.Add(rowId + "," + hash);
         if (shipped)
         {
@@ -58,7 +61,7 @@ internal sealed class BundleBoot : IDisposable
             raw ?? CoreBundleManager.StreamingManifestTag + CDNParser.Process(string.Join('\n', _shippedLines)));
     }
 
-    public void Start(Action<GlobalSettingsManager>? settings = null, Action<WebRequest>? server = null)
+    public void Start(Action<GlobalSettingsManager>? settings = null, Action<WebRequest>? server = null, Action<GameCore>? managers = null)
     {
         if (!File.Exists(Path.Combine(Host.ShippedFolder, "StreamingAssetsManifest_unknown.txt")))
         {
@@ -106,6 +109,7 @@ internal sealed class BundleBoot : IDisposable
         core.chartDataManager = charts;
         core.bundleManager = Template<BundleManager>();
         core.objectCacheManager = Template<ObjectCacheManager>();
+        managers?.Invoke(core);
         entity.SetActive(true);
         Assert.True(Host.RunUntil(static () => CoreBase<GameCore>.Loaded, 600), "the core did not load");
         Host.Run(2);

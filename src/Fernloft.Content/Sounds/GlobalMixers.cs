@@ -1,0 +1,44 @@
+using Fernloft.Engine.Audio;
+
+namespace Fernloft.Content.Sounds;
+
+/// <summary>
+/// The game's two global mixers. Master holds the user music and sound groups, each under a bus that the
+/// play and pause snapshots move, so the user volumes (exposed on the user groups) and the snapshots never
+/// fight over one value. The interface mixer is routed into the user sound group by the game at start.
+/// </summary>
+public static class GlobalMixers
+{
+    public const string MasterPath = "Audio/Mixers/AaaGlobal/Master";
+    public const string UiPath = "Audio/Mixers/AaaGlobal/UISounds";
+    /// <summary>Headroom of the buses, so that music, ambience and a burst of effects together stay under full scale.</summary>
+    public const float MusicBusDb = -4f;
+    public const float SoundBusDb = -6f;
+
+    /// <summary>How far the pause moves the buses down from their play levels.</summary>
+    public const float PausedMusicDuckDb = -4f;
+    public const float PausedSoundsDuckDb = -12f;
+
+    public static AudioMixer Master()
+    {
+        var mixer = new AudioMixer("Master");
+        var musicBus = mixer.AddGroup("MusicBus");
+        var soundBus = mixer.AddGroup("SoundBus");
+        musicBus.VolumeDb = MusicBusDb;
+        soundBus.VolumeDb = SoundBusDb;
+        var music = mixer.AddGroup("UserMusic", musicBus);
+        var sounds = mixer.AddGroup("UserSounds", soundBus);
+        mixer.ExposeParameter("MusicVolume", music, AudioParameterKind.Volume);
+        mixer.ExposeParameter("SoundVolume", sounds, AudioParameterKind.Volume);
+        mixer.AddSnapshot("Default").SetVolume(musicBus, MusicBusDb).SetVolume(soundBus, SoundBusDb);
+        mixer.AddSnapshot("Paused").SetVolume(musicBus, MusicBusDb + PausedMusicDuckDb).SetVolume(soundBus, SoundBusDb + PausedSoundsDuckDb);
+        return mixer;
+    }
+
+    public static AudioMixer Interface()
+    {
+        var mixer = new AudioMixer("UISounds");
+        mixer.AddGroup("GenericUISounds");
+        return mixer;
+    }
+}

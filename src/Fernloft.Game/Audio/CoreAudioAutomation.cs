@@ -1,0 +1,71 @@
+using System.Reflection;
+using Fernloft.Engine.Scenes;
+using Fernloft.Game.Core;
+
+namespace Fernloft.Game.Audio;
+
+/// <summary>
+/// Each frame reads a float property of a component (a dotted path) and drives exposed mixer parameters from it.
+/// </summary>
+[ManagedBehaviourManager("CoreAudioManager")]
+public sealed class CoreAudioAutomation : ManagedBehaviour
+{
+    public Component? componentThatWillDrive;
+    public string propertyThatWillDrive = "";
+    public float minForDrivingProperty;
+    public float maxForDrivingProperty = 1f;
+    public DrivenAudioParameter?[]? drivenProperties = { null };
+    public float curPropValue;
+
+    private object? _propValue;
+
+    public override void MUpdate()
+    {
+        base.MUpdate();
+        if (componentThatWillDrive is null || drivenProperties is null || drivenProperties.Length == 0)
+        {
+            return;
+        }
+        if (GetProperty(componentThatWillDrive.GetType(), propertyThatWillDrive, componentThatWillDrive) is not float value)
+        {
+            return;
+        }
+        curPropValue = value;
+        var t = Math.Clamp((value - minForDrivingProperty) / (maxForDrivingProperty - minForDrivingProperty), 0f, 1f);
+        foreach (var driven in drivenProperties)
+        {
+            driven?.UpdateValue(t);
+        }
+    }
+
+    /// <summary>Walks a dotted path of public properties; nothing when a name is not found.</summary>
+    public object? GetProperty(Type type, string propName, object? inObj)
+    {
+        while (true)
+        {
+            var dot = propName.IndexOf('.', StringComparison.Ordinal);
+            var head = dot < 0 ? propName : propName[..dot];
+            PropertyInfo? found = null;
+            foreach (var p in type.GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static))
+            {
+                if (string.Equals(p.Name, head, StringComparison.Ordinal))
+                {
+                    found = p;
+                    break;
+                }
+            }
+            if (found is null || inObj is null)
+            {
+                return null;
+            }
+            _propValue = found.GetValue(inObj);
+            if (dot < 0)
+            {
+                return _propValue;
+            }
+            propName = propName[(dot + 1)..];
+            type = found.PropertyType;
+            inObj = _propValue;
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using Fernloft.Engine.Scenes;
+
+namespace Fernloft.Game.Audio;
+
+/// <summary>
+/// Marks where the ears are: the audio manager's one listener follows the marker that started last.
+/// </summary>
+public sealed class CoreAudioListener : Behaviour
+{
+    private static CoreAudioListener? _instance;
+
+    public bool matchRotation;
+
+    public static CoreAudioListener? Current => _instance.OrNull();
+
+    /// <summary>Moves the listener to the current marker, and turns it too when the marker asks.</summary>
+    public static void UpdateListenerTransform(Transform? inTransform)
+    {
+        if (_instance.OrNull() is not { } marker || inTransform is null)
+        {
+            return;
+        }
+        inTransform.Position = marker.Transform.Position;
+        if (marker.matchRotation)
+        {
+            inTransform.Rotation = marker.Transform.Rotation;
+        }
+    }
+
+    protected override void OnStarted() => _instance = this;
+
+    // An old marker going away must not take the current one's place with it.
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(_instance, this))
+        {
+            _instance = null;
+        }
+    }
+}

@@ -1,0 +1,98 @@
+using Fernloft.Engine.Scenes;
+using Fernloft.Game.Core;
+
+namespace Fernloft.Game.Audio;
+
+public sealed partial class VelkAudioManager
+{
+    public override void Init()
+    {
+        base.Init();
+        if (_coinAudioSources is null || _coinAudioSources.Length != _coinPrefabs.Length)
+        {
+            _coinAudioSources = new CoreAudioSource?[_coinPrefabs.Length];
+            for (var i = 0; i < _coinPrefabs.Length; i++)
+            {
+                _coinAudioSources[i] = Instance(_coinPrefabs[i]);
+            }
+        }
+        _coinX2 = Instance(_coinX2);
+        _coinHorde = Instance(_coinHorde);
+        _musicMainMenu = Instance(_musicMainMenu);
+        _musicResults = Instance(_musicResults);
+        _musicDaycare = Instance(_musicDaycare);
+        for (var i = 0; i < _gameplayTracks.Count; i++)
+        {
+            _gameplayTracks[i] = Instance(_gameplayTracks[i])!;
+        }
+        _veldoraAmbientSfx = Instance(_veldoraAmbientSfx);
+        _morrowfenAmbientSfx = Instance(_morrowfenAmbientSfx);
+        _frostaneAmbientSfx = Instance(_frostaneAmbientSfx);
+        _duneholtAmbientSfx = Instance(_duneholtAmbientSfx);
+        _speedBoostOn = Instance(_speedBoostOn);
+        _speedBoostOff = Instance(_speedBoostOff);
+        _shieldOn = Instance(_shieldOn);
+        _shieldOff = Instance(_shieldOff);
+        _magnetOn = Instance(_magnetOn);
+        _magnetOff = Instance(_magnetOff);
+        _magnetLoop = Instance(_magnetLoop);
+        _magnetize = Instance(_magnetize);
+        _multiplierOn = Instance(_multiplierOn);
+        _multiplierLoop = Instance(_multiplierLoop);
+        _multiplierOff = Instance(_multiplierOff);
+        _tractorBeamOn = Instance(_tractorBeamOn);
+        _tractorBeamOff = Instance(_tractorBeamOff);
+        _tractorBeamLoop = Instance(_tractorBeamLoop);
+        _springShoesOn = Instance(_springShoesOn);
+        _springShoesOff = Instance(_springShoesOff);
+        _springShoesJump = Instance(_springShoesJump);
+        for (var i = 0; i < _swipeSounds.Count; i++)
+        {
+            if (_swipeSounds[i] is { } swipe && swipe.Exists())
+            {
+                _swipeSounds[i] = Instance(_swipeSounds[i]);
+            }
+        }
+        foreach (var set in _obstacleCollisionSoundSets)
+        {
+            set.LoadSounds(this);
+        }
+        var pairs = Math.Min(_randomizedCutSceneMusic.Count, _randomizedCutSceneSfx.Count);
+        for (var i = 0; i < pairs; i++)
+        {
+            _randomizedCutSceneMusic[i] = Instance(_randomizedCutSceneMusic[i]);
+            _randomizedCutSceneSfx[i] = Instance(_randomizedCutSceneSfx[i]);
+        }
+        _endCutSceneSfx = Instance(_endCutSceneSfx);
+        _tunnelStinger = Instance(_tunnelStinger);
+        CoreMessageManager.AddListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
+        CoreMessageManager.AddListener<IMessage>(VelkEventID.OnTunnelEnter, OnTunnelEnter, "", this);
+        CoreMessageManager.AddListener<IMessage>(VelkEventID.OnRunResults, OnRunResults, "", this);
+        CoreMessageManager.AddListener<IMessage>(VelkEventID.OnPounceStarted, OnPounceStarted, "", this);
+        CoreMessageManager.AddListener<IMessage>(VelkEventID.OnPounceEnded, OnPounceEnded, "", this);
+        CoreMessageManager.AddListener<IMessage>(VelkEventID.OnShieldUsed, OnShieldUsed, "", this);
+        CoreMessageManager.AddListener<IMessage>(VelkEventID.OnPetLureCollected, OnLureCollected, "", this);
+        CoreMessageManager.AddListener<IMessage>(VelkEventID.OnAdStarted, OnAdStarted, "", this);
+        CoreMessageManager.AddListener<IMessage>(VelkEventID.OnAdCompleted, OnAdEnded, "", this);
+        CoreMessageManager.AddListener<IMessage>(VelkEventID.OnAdSkipped, OnAdEnded, "", this);
+        CoreMessageManager.AddListener<IMessage>(VelkEventID.OnPlayerSaved, OnAdEnded, "", this);
+        CoreMessageManager.AddListener<IMessage>(VelkEventID.OnCurveTranition, OnCurveTransition, "", this);
+    }
+
+    public override void MOnDestroy()
+    {
+        CoreMessageManager.RemoveListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
+        CoreMessageManager.RemoveListener<IMessage>(VelkEventID.OnTunnelEnter, OnTunnelEnter, "", this);
+        CoreMessageManager.RemoveListener<IMessage>(VelkEventID.OnRunResults, OnRunResults, "", this);
+        CoreMessageManager.RemoveListener<IMessage>(VelkEventID.OnPounceStarted, OnPounceStarted, "", this);
+        CoreMessageManager.RemoveListener<IMessage>(VelkEventID.OnPounceEnded, OnPounceEnded, "", this);
+        CoreMessageManager.RemoveListener<IMessage>(VelkEventID.OnShieldUsed, OnShieldUsed, "", this);
+        CoreMessageManager.RemoveListener<IMessage>(VelkEventID.OnPetLureCollected, OnLureCollected, "", this);
+        CoreMessageManager.RemoveListener<IMessage>(VelkEventID.OnAdStarted, OnAdStarted, "", this);
+        CoreMessageManager.RemoveListener<IMessage>(VelkEventID.OnAdCompleted, OnAdEnded, "", this);
+        CoreMessageManager.RemoveListener<IMessage>(VelkEventID.OnAdSkipped, OnAdEnded, "", this);
+        CoreMessageManager.RemoveListener<IMessage>(VelkEventID.OnPlayerSaved, OnAdEnded, "", this);
+        CoreMessageManager.RemoveListener<IMessage>(VelkEventID.OnCurveTranition, OnCurveTransition, "", this);
+        base.MOnDestroy();
+    }
+}
