@@ -6,6 +6,7 @@ using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Tests.UI;
 using Fernloft.Engine.Tweening;
 using Fernloft.Engine.UI;
+using Fernloft.Testing;
 
 namespace Fernloft.Engine.Tests.Core;
 
@@ -63,9 +64,7 @@ public class SteadyFrameAllocationTests
 
         // Long enough for particle lifetimes and pools to reach their steady size.
         host.Run(900);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Run(120);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocations.Steady(() => host.Run(120));
 
         Assert.True(allocated < 1024, $"120 steady frames allocated {allocated} bytes");
         Assert.True(host.Runtime.DrawList.TotalItems > 0);

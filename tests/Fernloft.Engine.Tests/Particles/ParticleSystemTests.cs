@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fernloft.Engine.Particles;
 using Fernloft.Engine.Rendering;
+using Fernloft.Testing;
 
 namespace Fernloft.Engine.Tests.Particles;
 
@@ -190,14 +191,14 @@ public class ParticleSystemTests
         var updater = host.Runtime.System<ParticleSystemUpdater>();
         var drawList = host.Runtime.DrawList;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        Assert.Equal(0, Allocations.Steady(() =>
         {
-            drawList.Passes[0].Items.Clear();
-            updater.Animate();
-            updater.Draw(drawList);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 100; i++)
+            {
+                drawList.Passes[0].Items.Clear();
+                updater.Animate();
+                updater.Draw(drawList);
+            }
+        }));
     }
 }

@@ -1,4 +1,5 @@
 using Fernloft.Game.UI;
+using Fernloft.Testing;
 
 namespace Fernloft.Game.Tests.UI;
 
@@ -72,12 +73,7 @@ public class PooledGridTests
             host.Run(5);
         }
 
-        Pass();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Pass();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, Allocations.Steady(Pass));
         Assert.Equal(Enumerable.Range(0, views.Length), rig.Indices());
         Assert.Equal(views.OrderBy(v => v.InstanceId), rig.Grid.Elements.OrderBy(v => v.InstanceId));
 
