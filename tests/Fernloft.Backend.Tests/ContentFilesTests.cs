@@ -1,6 +1,7 @@
 namespace Fernloft.Backend.Tests;
 
-public class ContentFilesTests : IClassFixture<ServedContent>
+[Collection(ServedContentCollection.Name)]
+public class ContentFilesTests
 {
     private readonly ContentFiles _files;
 

@@ -2,7 +2,8 @@ using System.Net;
 
 namespace Fernloft.Backend.Tests;
 
-public class ContentServerTests : IClassFixture<ServedContent>
+[Collection(ServedContentCollection.Name)]
+public class ContentServerTests
 {
     private readonly ServedContent _served;
 

@@ -19,6 +19,13 @@ public sealed class ServedContent : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
+        // Start from the solution build's own output when there is one: the build then finds it up to date
+        // (its stamp covers the tools, the recipes and every content file) and only rebuilds what differs.
+        var built = Path.Combine(RepositoryRoot(), "artifacts", "content");
+        if (Directory.Exists(built))
+        {
+            CopyFolder(built, Output);
+        }
         ContentBuilder.Build(new BuildOptions(Path.Combine(RepositoryRoot(), "content"), Output, Platform.All, false,
             ContentKeys.FromGameAssembly(), BundleRecipes.Discover(typeof(ContentBuilder).Assembly)));
         _app = ContentServer.Create(new[] { "--urls", "http://127.0.0.1:0", "--content", Output, "--build", "Dev", "--base", "/public/Tovik/" });
@@ -38,6 +45,19 @@ public sealed class ServedContent : IAsyncLifetime
     }
 
     public string Local(string platform, params string[] parts) => Path.Combine(new[] { Output, platform }.Concat(parts).ToArray());
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var folder in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+        {
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, folder)));
+        }
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+        }
+    }
 
     private static string RepositoryRoot()
     {

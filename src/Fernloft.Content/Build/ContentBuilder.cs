@@ -35,6 +35,7 @@ public static partial class ContentBuilder
         }
         ContentChecks.Run(set, rowIds);
         var localized = LocalizedTables(set);
+        Prepare(options.Recipes);
         foreach (var platform in options.Platforms)
         {
             var bundles = BuildBundles(options, platform);
@@ -42,6 +43,27 @@ public static partial class ContentBuilder
         }
         File.WriteAllText(stampPath, stamp);
         return true;
+    }
+
+    private static void Prepare(IReadOnlyList<IBundleRecipe> recipes)
+    {
+        var prepared = new List<IPreparedRecipe>();
+        foreach (var recipe in recipes)
+        {
+            if (recipe is IPreparedRecipe p)
+            {
+                prepared.Add(p);
+            }
+        }
+        try
+        {
+            Parallel.ForEach(prepared, recipe => recipe.Prepare());
+        }
+        catch (AggregateException e)
+        {
+            var first = e.InnerExceptions[0];
+            throw first as ContentException ?? new ContentException($"A bundle recipe failed while preparing: {first.Message}");
+        }
     }
 
     private static List<BuiltBundle> BuildBundles(BuildOptions options, Platform platform)

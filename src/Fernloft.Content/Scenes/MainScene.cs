@@ -33,7 +33,7 @@ public sealed class MainScene : IBundleRecipe
         slots.loadingManager = SceneKit.Manager<LoadingManager>(bundle);
         slots.bundleManager = SceneKit.Manager<BundleManager>(bundle);
         slots.objectCacheManager = SceneKit.Manager<ObjectCacheManager>(bundle);
-        slots.velkAudioManager = SceneKit.Manager<Fernloft.Game.Audio.VelkAudioManager>(bundle);
+        slots.velkAudioManager = Sounds.SoundDirectorKit.Build(bundle);
         slots.LevelManager = SceneKit.Manager<LevelManager>(bundle);
         slots.UserInfoManager = SceneKit.Manager<Fernloft.Game.Progress.UserInfoManager>(bundle);
         slots.petStatManager = SceneKit.Manager<Fernloft.Game.Pets.PetStatManager>(bundle);

@@ -5,7 +5,7 @@ using Fernloft.Engine.Audio;
 namespace Fernloft.Content.Sounds;
 
 /// <summary>One clip in one quality, at its path plus the quality's suffix, as Ogg Vorbis with its loop length.</summary>
-public sealed class ClipBundle : IBundleRecipe
+public sealed class ClipBundle : IPreparedRecipe
 {
     // Clips do not differ by platform: encode each path and quality once per build run.
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, EncodedSound> Encoded = new(StringComparer.Ordinal);
@@ -20,6 +20,8 @@ public sealed class ClipBundle : IBundleRecipe
     }
 
     public string AssetPath => _sound.Path + _quality.Suffix();
+
+    public void Prepare() => Encoded.GetOrAdd(AssetPath, _ => _sound.Encode(_quality));
 
     public void Build(BundleWriter bundle, RecipeContext context)
     {

@@ -19,19 +19,27 @@ public static class OggEncoding
 
     private const int BlockFrames = 1024;
 
+    private static readonly object SetUpGate = new();
+
     public static EncodedSound Encode(RenderedSound sound, float quality)
     {
         ArgumentNullException.ThrowIfNull(sound);
         var planes = Pad(sound);
         using var output = new MemoryStream();
-        var info = VorbisInfo.InitVariableBitRate(sound.Channels, sound.SampleRate, quality);
+        VorbisInfo info;
+        ProcessingState state;
         // A fixed serial keeps the bytes identical from build to build.
         var stream = new OggStream(0x46_65_72_6E);
-        stream.PacketIn(HeaderPacketBuilder.BuildInfoPacket(info));
-        stream.PacketIn(HeaderPacketBuilder.BuildCommentsPacket(new Comments()));
-        stream.PacketIn(HeaderPacketBuilder.BuildBooksPacket(info));
+        // The codec's set-up shares tables between encoders and is not safe to run on two threads at once.
+        lock (SetUpGate)
+        {
+            info = VorbisInfo.InitVariableBitRate(sound.Channels, sound.SampleRate, quality);
+            stream.PacketIn(HeaderPacketBuilder.BuildInfoPacket(info));
+            stream.PacketIn(HeaderPacketBuilder.BuildCommentsPacket(new Comments()));
+            stream.PacketIn(HeaderPacketBuilder.BuildBooksPacket(info));
+            state = ProcessingState.Create(info);
+        }
         Flush(stream, output, force: true);
-        var state = ProcessingState.Create(info);
         var length = planes[0].Length;
         for (var offset = 0; offset < length; offset += BlockFrames)
         {

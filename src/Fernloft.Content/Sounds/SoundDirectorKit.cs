@@ -1,3 +1,4 @@
+using Fernloft.Engine.Assets;
 using Fernloft.Engine.Audio;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Audio;
@@ -14,6 +15,30 @@ public static class SoundDirectorKit
     public const string Mixer = "Master";
     public const string MusicGroup = "UserMusic";
     public const string SoundGroup = "UserSounds";
+
+    // The sound templates made by the build running on this thread, so a bundle can carry them beside the director.
+    [ThreadStatic]
+    private static List<(string Path, Entity Template)>? _made;
+
+    /// <summary>Builds the director and adds it to the bundle with every sound template that it refers to.</summary>
+    public static VelkAudioManager Build(BundleWriter bundle)
+    {
+        _made = new List<(string, Entity)>();
+        try
+        {
+            var director = Build();
+            bundle.Add(director.Entity.Name, director.Entity);
+            foreach (var (path, template) in _made)
+            {
+                bundle.Add(path, template);
+            }
+            return director;
+        }
+        finally
+        {
+            _made = null;
+        }
+    }
 
     public static VelkAudioManager Build()
     {
@@ -113,15 +138,22 @@ public static class SoundDirectorKit
         => Configure(Template(path), path, Mixer, group, true, 1, 0f);
 
     private static CoreAudioSource Sfx(string path, int voices = 2)
-    {
-        _ = SoundCatalog.Find(path);
-        return Configure(Template(path), path, Mixer, SoundGroup, false, voices, 0.01f);
-    }
+        => Configure(Template(path), path, Mixer, SoundGroup, false, voices, 0.01f);
 
-    private static Entity Template(string path) => Entity.CreateTemplate(path[(path.LastIndexOf('/') + 1)..]);
+    private static Entity Template(string path)
+    {
+        var template = Entity.CreateTemplate(path[(path.LastIndexOf('/') + 1)..]);
+        _made?.Add((path, template));
+        return template;
+    }
 
     private static CoreAudioSource Configure(Entity entity, string path, string mixer, string group, bool loop, int voices, float gap)
     {
+        if (path.Length > 0)
+        {
+            // A slot that names a clip with no recipe fails the build here instead of staying silent in the game.
+            _ = SoundCatalog.Find(path);
+        }
         var engine = entity.AddComponent<AudioSource>();
         engine.Loop = loop;
         engine.PlayOnAwake = false;

@@ -5,6 +5,7 @@ namespace Fernloft.Game.Audio;
 public sealed partial class VelkAudioManager
 {
     /// <summary>The hit and footstep sounds of one track material.</summary>
+    [Serializable]
     public sealed class ObstacleCollisionSoundSet
     {
         public CoreAudioSource? _sideHitSound;

@@ -8,7 +8,7 @@ namespace Fernloft.Game.Tests.Audio;
 public class SoundBundleTests
 {
     [Fact]
-    public void The_content_build_ships_both_global_mixers_once_each()
+    public void The_content_build_ships_both_global_mixers_and_every_clip_the_director_names_in_both_qualities()
     {
         var paths = new HashSet<string>(StringComparer.Ordinal);
         foreach (var recipe in BundleRecipes.Discover(typeof(SoundCatalog).Assembly))
@@ -17,6 +17,46 @@ public class SoundBundleTests
         }
         Assert.Contains("Audio/Mixers/AaaGlobal/Master", paths);
         Assert.Contains("Audio/Mixers/AaaGlobal/UISounds", paths);
+
+        using var host = new HeadlessHost();
+        Fernloft.Game.Core.GameTypes.Register(TypeRegistry.Shared);
+        var writer = new BundleWriter();
+        SoundDirectorKit.Build(writer);
+        var file = Path.Combine(Path.GetTempPath(), "fernloft-director-" + Guid.NewGuid().ToString("N"));
+        var named = 0;
+        try
+        {
+            writer.Save(file);
+            var bundle = Bundle.Open(file)!;
+            foreach (var name in bundle.AllAssetNames)
+            {
+                if (bundle.LoadAsset<Fernloft.Engine.Scenes.Entity>(name) is { } template)
+                {
+                    foreach (var source in template.GetComponentsInChildren<Fernloft.Game.Audio.CoreAudioSource>(includeInactive: true))
+                    {
+                        Check(source);
+                    }
+                }
+            }
+            bundle.Unload(true);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+        Assert.True(named > 40, $"only {named} sounds are named");
+
+        void Check(Fernloft.Game.Audio.CoreAudioSource source)
+        {
+            var path = source.bundledAssetsAudioClipPath;
+            if (string.IsNullOrEmpty(path))
+            {
+                return;
+            }
+            named++;
+            Assert.Contains(path + "/HQ", paths);
+            Assert.Contains(path + "/LQ", paths);
+        }
     }
 
     [Fact]
