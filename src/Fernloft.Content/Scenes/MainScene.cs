@@ -36,6 +36,8 @@ public sealed class MainScene : IBundleRecipe
         slots.velkAudioManager = Sounds.SoundDirectorKit.Build(bundle);
         slots.LevelManager = SceneKit.Manager<LevelManager>(bundle);
         slots.UserInfoManager = SceneKit.Manager<Fernloft.Game.Progress.UserInfoManager>(bundle);
+        // The record keeps itself through the scene's cloud account handler, whose local copy is the save.
+        slots.UserInfoManager.syncManager = slots.UserInfoManager.Entity.AddComponent<Fernloft.Game.Progress.SyncDataManager>();
         slots.petStatManager = SceneKit.Manager<Fernloft.Game.Pets.PetStatManager>(bundle);
         bundle.AddScene(CoreSplashManager.MainSceneName, core, CanvasRoot(kit, bundle));
     }

@@ -23,7 +23,10 @@ internal sealed class DesktopHost : IHost, IDisposable
         _openUrl = openUrl;
         Directory.CreateDirectory(DataFolder);
         DeviceId = LoadOrCreateDeviceId(DataFolder);
+        BackendUrl = DesktopSettings.Load(DataFolder).BackendUrl;
     }
+
+    public string? BackendUrl { get; }
 
     public string DataFolder { get; }
 

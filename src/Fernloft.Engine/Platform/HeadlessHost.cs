@@ -56,6 +56,8 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     IWebTransport IHost.Web => Web;
 
+    public string? BackendUrl { get; set; }
+
     public List<string> OpenedUrls { get; } = new();
 
     public bool QuitRequested { get; private set; }

@@ -34,6 +34,9 @@ public interface IHost
 
     IWebTransport Web { get; }
 
+    /// <summary>Base address of the game's back end chosen by the player's settings; null when the game runs wholly offline.</summary>
+    string? BackendUrl => null;
+
     void OpenUrl(string url);
 
     /// <summary>Asks the host to close once the current frame is done.</summary>

@@ -1,7 +1,7 @@
 namespace Fernloft.Game.Data;
 
 /// <summary>An upgradable pet stat: what it improves, its base value, the lure or power-up it applies to and the prices of its four upgrades.</summary>
-public sealed class PetStatDef : BaseDef
+public sealed partial class PetStatDef : BaseDef
 {
     private PetStatType _petStatType;
     private float _value;

@@ -1,3 +1,4 @@
+using Fernloft.Game.Data;
 namespace Fernloft.Game.Pets;
 
 /// <summary>The pet-stat chart row as a stat reads it: its type, level-1 value, the lure or power-up it names and its four upgrade prices.</summary>

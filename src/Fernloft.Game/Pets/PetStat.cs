@@ -1,5 +1,6 @@
 using System.Globalization;
 using Fernloft.Game.Core;
+using Fernloft.Game.Data;
 using Fernloft.Game.Progress;
 
 namespace Fernloft.Game.Pets;

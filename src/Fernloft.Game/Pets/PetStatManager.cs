@@ -1,6 +1,7 @@
 using System.Collections;
 using Fernloft.Engine.Platform;
 using Fernloft.Game.Core;
+using Fernloft.Game.Data;
 using Fernloft.Game.Progress;
 
 namespace Fernloft.Game.Pets;

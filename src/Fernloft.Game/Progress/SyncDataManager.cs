@@ -17,7 +17,7 @@ public sealed partial class SyncDataManager : Behaviour
 
     public string regionName = "eu-west-1";
 
-    /// <summary>Base address of the back end's dataset service; empty for none.</summary>
+    /// <summary>Base address of the back end's dataset service; empty for the host's back end, if it has one.</summary>
     public string serviceUrl = "";
 
     public Action? onAccountSwitch;
@@ -36,9 +36,11 @@ public sealed partial class SyncDataManager : Behaviour
     /// <summary>Replaces the service made from <see cref="serviceUrl"/>; set before the first store is made.</summary>
     public ICloudDatasetService? Service
     {
-        get => _service ??= string.IsNullOrEmpty(serviceUrl) ? null : new HttpCloudDatasetService(serviceUrl);
+        get => _service ??= ServiceAddress() is { Length: > 0 } address ? new HttpCloudDatasetService(address) : null;
         set => _service = value;
     }
+
+    private string? ServiceAddress() => string.IsNullOrEmpty(serviceUrl) && Runtime.HasCurrent ? Runtime.Current.Host.BackendUrl : serviceUrl;
 
     public CloudSyncManager Client => _syncManager ??= CreateClient();
 

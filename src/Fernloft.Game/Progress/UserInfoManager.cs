@@ -19,7 +19,7 @@ public sealed partial class UserInfoManager : SingletonManagerBase<UserInfoManag
     /// <summary>The scene's cloud account handler.</summary>
     public SyncDataManager? syncManager;
 
-    /// <summary>The chart rows the record refers to; set before the core starts.</summary>
+    /// <summary>The chart rows the record refers to; the loaded charts unless set before the core starts.</summary>
     public IProgressCatalog? catalog;
 
     /// <summary>Whether the social network reports a logged-in player.</summary>
@@ -68,6 +68,7 @@ public sealed partial class UserInfoManager : SingletonManagerBase<UserInfoManag
     public override void MStart()
     {
         base.MStart();
+        catalog ??= new ChartProgressCatalog();
         if (syncManager is null)
         {
             LogError("No SyncDataManager is set; the player record cannot be kept.");

@@ -18,6 +18,7 @@ public sealed class FirstLaunchTests
     private static string FirstLaunchScenario(string _)
     {
         var data = Directory.CreateTempSubdirectory("fernloft-first-").FullName;
+        Log.AddSink((level, text) => { if (level != LogLevel.Info) { Problems.Add(text); } });
         try
         {
             using (var host = Start(data))
@@ -28,10 +29,17 @@ public sealed class FirstLaunchTests
                 gate.OnSelectionChangedEvent(gate.Years.Count - 1 - 30);
                 gate.BtnClicked_SetAge();
                 ReachMenu(host);
+
+                // The player record is kept: coins given now are there after a restart.
+                var user = Fernloft.Game.Progress.UserInfoManager.instance!;
+                user.GiveCoins(125, Fernloft.Game.Progress.AcquisitionType.Soft, Fernloft.Game.Progress.TransactionContext.None, "", requestSave: true);
+                host.Run(3);
+                host.Runtime.NotifyPause(true);
             }
             using (var again = Start(data))
             {
                 ReachMenu(again);
+                Assert.Equal(125, Fernloft.Game.Progress.UserInfoManager.instance!.Coins);
 
                 // A soft reset loads "Splash" again, and the shipped charts are seeded again before it.
                 var shipped = File.ReadAllText(Path.Combine(ShippedContent(), "charts", "charts_shared_hash.txt")).Trim();
@@ -49,6 +57,8 @@ public sealed class FirstLaunchTests
         }
     }
 
+    private static readonly List<string> Problems = new();
+
     private static HeadlessHost Start(string data)
     {
         var host = new HeadlessHost(dataFolder: data, shippedFolder: ShippedContent()) { IsNetworkReachable = false };
@@ -61,7 +71,7 @@ public sealed class FirstLaunchTests
     {
         var reached = host.RunUntil(() => host.Runtime.Scenes.GetLoadedScene("Main_Menu") is not null, 3000);
         var shown = host.Runtime.FindComponent<AgeGateScreen>() is { } gate && gate.Entity.ActiveInHierarchy && gate.foregroundContainer.OrNull()?.ActiveInHierarchy == true;
-        Assert.True(reached, "the menu level did not load; swallowed: " + string.Join(" | ", Log.TakeSwallowed()));
+        Assert.True(reached, "the menu level did not load; swallowed: " + string.Join(" | ", Log.TakeSwallowed()) + "; log: " + string.Join(" | ", Problems));
         Assert.True(CoreBase<Core>.Loaded);
         Assert.False(shown);
         Assert.Empty(Log.TakeSwallowed());

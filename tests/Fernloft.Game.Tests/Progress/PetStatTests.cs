@@ -1,3 +1,4 @@
+using Fernloft.Game.Data;
 using Fernloft.Game.Pets;
 
 namespace Fernloft.Game.Tests.Progress;
