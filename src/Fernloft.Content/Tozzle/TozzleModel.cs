@@ -26,7 +26,8 @@ public static class TozzleModel
         var game = root.Add(PetRig.GameNode, Vector3.Zero);
         var body = game.Add(PetRig.Body, new Vector3(0f, TozzleRig.BodyHeight, 0f), BodyMesh(look));
         var head = body.Add(PetRig.Head, HeadOffset, HeadMesh(look));
-        var coat = new PetCoat(look.Fuzz, look.Fuzz, look.Face, CoatPattern.Plain, look.Fuzz, look.Eye);
+        // Lids take the face colour, so at rest they leave no line over the eyes that reads as a frown.
+        var coat = new PetCoat(look.Face, look.Fuzz, look.Face, CoatPattern.Plain, look.Fuzz, look.Eye);
         var eyeAt = new Vector3(0.125f, 0.04f, 0.245f);
         var eyeRadii = new Vector3(0.1f, 0.12f, 0.07f);
         head.Add(PetParts.Eye(true, eyeAt * new Vector3(-1f, 1f, 1f), eyeRadii, coat, 12f));
