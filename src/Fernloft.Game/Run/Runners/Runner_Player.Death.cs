@@ -1,5 +1,5 @@
-using Fernloft.Engine.Scenes;
 using Fernloft.Engine;
+using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
 
 namespace Fernloft.Game.Run;

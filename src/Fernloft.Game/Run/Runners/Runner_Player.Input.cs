@@ -1,6 +1,6 @@
-using Fernloft.Engine.Scenes;
 using System.Collections;
 using Fernloft.Engine.Routines;
+using Fernloft.Engine.Scenes;
 using Fernloft.Game.Audio;
 using Fernloft.Game.Pets;
 using Fernloft.Game.Track;
