@@ -19,7 +19,7 @@ public sealed partial class PetFollower
         if (_followFrames.Count > 0)
         {
             var p = _followFrames.Dequeue();
-            if (run is { PlayerIsRunning: true, PlayerPouncing: false })
+            if (Run is { PlayerIsRunning: true, PlayerPouncing: false })
             {
                 Follow(p);
             }

@@ -32,7 +32,7 @@ public sealed partial class PetFollower
             sequence.AppendInterval(2.2f);
         }
         sequence.AppendInterval(1f);
-        sequence.AppendCallback(() => run?.DoEndPounce(caught));
+        sequence.AppendCallback(() => Run?.DoEndPounce(caught));
         sequence.Append(Transform.TweenMoveZ(TrailDistance, 1f));
     }
 

@@ -27,7 +27,7 @@ public sealed partial class PetFollower : ManagedBehaviour
     /// <summary>The runner's transform, set in the scene.</summary>
     public Transform? FollowTarget;
 
-    /// <summary>The run that the companion follows; none outside the run scene.</summary>
+    /// <summary>The run that the companion follows; when unset, the scene's run controller, if any.</summary>
     [NotSaved] public ICompanionRun? run;
 
     [NotSaved] private Transform? _petGrabParent;
@@ -64,6 +64,8 @@ public sealed partial class PetFollower : ManagedBehaviour
     public float ZOffset => _zOffset;
 
     public float XOffset => _xOffset;
+
+    private ICompanionRun? Run => run ?? Fernloft.Game.Run.VelkGameManager.instance;
 
     public override void MStart()
     {
