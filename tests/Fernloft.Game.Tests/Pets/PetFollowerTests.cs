@@ -61,6 +61,13 @@ public class PetFollowerTests
         Assert.True(outfit.GetBool("InAir"));
         Assert.True(cart.GetBool("InAir"));
         Assert.True(outfit.IsTriggerSet("Run") && cart.IsTriggerSet("Run"));
+
+        // Following allocates nothing from step to step.
+        Assert.Equal(0, Fernloft.Testing.Allocations.Steady(() =>
+        {
+            rig.Runner.Transform.Position += new Vector3(0.1f, 0f, 0f);
+            rig.Step();
+        }));
         Assert.Empty(rig.Boot.Errors);
         return "ok";
     }
@@ -93,7 +100,7 @@ public class PetFollowerTests
         Assert.Equal(-15f, follower.ZOffset);
 
         // A crash keeps following but pulls the companion beside the runner, with animations off.
-        CoreMessageManager.SendMessage(VelkEventID.OnPlayerDied, new PlayerDeathMessage(DeathType.Splat, false));
+        CoreMessageManager.SendMessage(VelkEventID.OnPlayerDied, new PlayerDeathMessage(DeathType.Splat, 0, false));
         rig.Step(32);
         Assert.Equal((2f, -2f), (follower.XOffset, follower.ZOffset));
         Assert.True(follower.IsFollowing);
@@ -107,7 +114,7 @@ public class PetFollowerTests
 
         // A fall stops the following at once, and clears a pending respawn.
         CoreMessageManager.SendMessage(VelkEventID.OnPlayerDamaged, new PlayerDamageMessage(false, false));
-        CoreMessageManager.SendMessage(VelkEventID.OnPlayerDied, new PlayerDeathMessage(DeathType.CameraSplat, false));
+        CoreMessageManager.SendMessage(VelkEventID.OnPlayerDied, new PlayerDeathMessage(DeathType.CameraSplat, 0, false));
         rig.Step(40);
         Assert.False(follower.IsFollowing);
         Assert.Equal(-15f, follower.ZOffset);
@@ -116,7 +123,7 @@ public class PetFollowerTests
 
         // A reset puts the distances back and stops the motion, but leaves the following as it was.
         follower.SetIsFollowing(true);
-        CoreMessageManager.SendMessage(VelkEventID.OnPlayerDied, new PlayerDeathMessage(DeathType.Caught, false));
+        CoreMessageManager.SendMessage(VelkEventID.OnPlayerDied, new PlayerDeathMessage(DeathType.Caught, 0, false));
         outfit.SetFloat("SpeedX", 4f);
         cart.SetBool("InAir", true);
         CoreMessageManager.SendMessage(VelkEventID.OnResetGame, new ResetGameMessage(true));
