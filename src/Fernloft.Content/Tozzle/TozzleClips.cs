@@ -30,7 +30,7 @@ public static class TozzleClips
 
     private const float Y = TozzleRig.BodyHeight;
     private const float Reach = TozzleRig.ArmReach;
-    private const float OpenLid = PetParts.OpenLid;
+    private const float OpenLid = TozzleModel.OpenLid;
 
     public static Dictionary<string, AnimationClip> Make()
     {
@@ -62,11 +62,17 @@ public static class TozzleClips
         clip.AddCurve(TozzleRig.Arm(false), AnimatedProperty.EulerX, right);
     }
 
+    // Open lids fold away whole, so they are animated in all three sizes.
+    private static readonly AnimatedProperty[] LidScales = { AnimatedProperty.ScaleX, AnimatedProperty.ScaleY, AnimatedProperty.ScaleZ };
+
     private static void Blink(AnimationClip clip, float at)
     {
         foreach (var left in new[] { true, false })
         {
-            clip.AddCurve(PetRig.Eyelid(left), AnimatedProperty.ScaleY, Keys(0f, OpenLid, at, OpenLid, at + 0.06f, 1f, at + 0.14f, OpenLid, clip.Length, OpenLid));
+            foreach (var scale in LidScales)
+            {
+                clip.AddCurve(PetRig.Eyelid(left), scale, Keys(0f, OpenLid, at, OpenLid, at + 0.06f, 1f, at + 0.14f, OpenLid, clip.Length, OpenLid));
+            }
         }
     }
 
@@ -74,7 +80,10 @@ public static class TozzleClips
     {
         foreach (var left in new[] { true, false })
         {
-            clip.AddCurve(PetRig.Eyelid(left), AnimatedProperty.ScaleY, Hold(value, length));
+            foreach (var scale in LidScales)
+            {
+                clip.AddCurve(PetRig.Eyelid(left), scale, Hold(value, length));
+            }
         }
     }
 

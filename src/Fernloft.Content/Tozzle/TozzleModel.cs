@@ -14,6 +14,9 @@ public static class TozzleModel
 {
     public const int TriangleBudget = 4000;
 
+    /// <summary>The lids' size while open: folded away entirely, so no line over the eyes reads as a frown.</summary>
+    public const float OpenLid = 0.001f;
+
     public static readonly Vector3 BodyRadii = new(0.3f, 0.27f, 0.26f);
     public static readonly Vector3 HeadRadii = new(0.34f, 0.3f, 0.3f);
     public static readonly Vector3 HeadOffset = new(0f, 0.3f, 0.02f);
@@ -26,12 +29,17 @@ public static class TozzleModel
         var game = root.Add(PetRig.GameNode, Vector3.Zero);
         var body = game.Add(PetRig.Body, new Vector3(0f, TozzleRig.BodyHeight, 0f), BodyMesh(look));
         var head = body.Add(PetRig.Head, HeadOffset, HeadMesh(look));
-        // Lids take the face colour, so at rest they leave no line over the eyes that reads as a frown.
         var coat = new PetCoat(look.Face, look.Fuzz, look.Face, CoatPattern.Plain, look.Fuzz, look.Eye);
         var eyeAt = new Vector3(0.125f, 0.04f, 0.245f);
         var eyeRadii = new Vector3(0.1f, 0.12f, 0.07f);
-        head.Add(PetParts.Eye(true, eyeAt * new Vector3(-1f, 1f, 1f), eyeRadii, coat, 12f));
-        head.Add(PetParts.Eye(false, eyeAt, eyeRadii, coat, 12f));
+        foreach (var left in new[] { true, false })
+        {
+            var eye = head.Add(PetParts.Eye(left, left ? eyeAt * new Vector3(-1f, 1f, 1f) : eyeAt, eyeRadii, coat, 12f));
+            eye.Find(left ? PetRig.EyelidLeft : PetRig.EyelidRight)!.Scale = new Vector3(OpenLid);
+            // Irises set a little high cover the white's top, which would otherwise read as worried brows.
+            var iris = eye.Find(left ? PetRig.IrisLeft : PetRig.IrisRight)!;
+            iris.Position += new Vector3(0f, 0.026f, 0.004f);
+        }
         head.Add(PetRig.SplatPoint, new Vector3(0f, 0f, HeadRadii.Z));
         head.Add("Smile", new Vector3(0f, -0.12f, 0.27f), SmileMesh()).Euler = new Vector3(-12f, 0f, 0f);
         foreach (var side in new[] { -1f, 1f })
