@@ -9,7 +9,8 @@ using Fernloft.Game.Pets;
 namespace Fernloft.Content.Pets;
 
 /// <summary>
-/// The pets' bundles: each pet's model template as "Pets/&lt;bundle&gt;/Prefab", each species' state
+/// The pets' bundles: each pet's model template as "Pets/&lt;bundle&gt;/Prefab" and its icon as
+/// "Pets/&lt;bundle&gt;/Icon", each species' state
 /// machine as "Pets/Aaa_Animations/AC_&lt;Species&gt;", and the shared eye material "Pets/Aaa_EyeMat".
 /// </summary>
 public sealed class PetBundles : IBundleRecipeSet
@@ -25,6 +26,7 @@ public sealed class PetBundles : IBundleRecipeSet
             foreach (var pet in PetCatalog.All)
             {
                 yield return new ModelBundle(pet);
+                yield return new IconRecipe(pet);
             }
         }
     }
@@ -96,6 +98,14 @@ public sealed class PetBundles : IBundleRecipeSet
             PetMesh.RegisterTypes();
             PetBundleAssets.AddMachine(bundle, Machine(species), new HashSet<EngineObject>(ReferenceEqualityComparer.Instance));
         }
+    }
+
+    private sealed class IconRecipe(PetVariant pet) : IBundleRecipe
+    {
+        public string AssetPath => "Pets/" + pet.BundleId + "/Icon";
+
+        public void Build(BundleWriter bundle, RecipeContext context)
+            => IconBundle.Write(bundle, AssetPath, () => PetCatalog.Recipe(pet.Species).Build(pet));
     }
 
     private sealed class ModelBundle(PetVariant pet) : IBundleRecipe

@@ -39,6 +39,7 @@ public sealed class MainScene : IBundleRecipe
         // The record keeps itself through the scene's cloud account handler, whose local copy is the save.
         slots.UserInfoManager.syncManager = slots.UserInfoManager.Entity.AddComponent<Fernloft.Game.Progress.SyncDataManager>();
         slots.petStatManager = SceneKit.Manager<Fernloft.Game.Pets.PetStatManager>(bundle);
+        slots.inputManager = SceneKit.Manager<Fernloft.Game.Run.InputManager>(bundle);
         bundle.AddScene(CoreSplashManager.MainSceneName, core, CanvasRoot(kit, bundle));
     }
 

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Fernloft.Content.Kit;
+using Fernloft.Content.Pets;
+using Fernloft.Content.Tozzle;
+using Fernloft.Content.Vehicles;
+using Fernloft.Desktop.Rendering;
+using Fernloft.Desktop.Tests.Rendering;
+using Fernloft.Engine.Animation;
+using Fernloft.Engine.Platform;
+using Fernloft.Engine.Rendering;
+using Fernloft.Engine.Scenes;
+using Fernloft.Game.Pets;
+
+namespace Fernloft.Desktop.Tests.Docs;
+
+/// <summary>
+/// Draws Tozzle in every outfit pushing a stroller, and every vehicle with a pet riding it, with the
+/// game's renderer under a sunny sky, into the docs folder.
+/// </summary>
+[Collection("GL")]
+public class TozzleContactSheets
+{
+    private const int Cell = 240;
+    private const int Across = 4;
+
+    [PetDocsFact]
+    public void Draw_every_outfit_with_a_stroller_and_every_vehicle_with_a_rider()
+    {
+        using var gl = new GlTestContext(Cell, Cell);
+        using var renderer = new GlRenderer(gl.Gl);
+        var cells = new List<byte[]>();
+        for (var i = 0; i < TozzleOutfits.All.Count; i++)
+        {
+            var look = TozzleOutfits.All[i];
+            var stroller = StrollerModels.BundleIds[i % StrollerModels.BundleIds.Length];
+            cells.Add(Draw(renderer, new Vector3(1.7f, 1.25f, 2.3f), new Vector3(0f, 0.45f, 0.45f), () =>
+            {
+                var tozzle = Entity.Clone(TozzleBundles.Outfit(look));
+                var cart = Entity.Clone(TozzleBundles.Stroller(stroller));
+                cart.Transform.SetParent(tozzle.Transform, false);
+                return (tozzle, () =>
+                {
+                    tozzle.GetComponent<PetMesh>()!.SetAnimatorTriggerRun();
+                    cart.GetComponent<Animator>()!.SetTrigger("Run");
+                }
+                );
+            }));
+        }
+        for (var i = 0; i < VehicleModels.All.Count; i++)
+        {
+            var look = VehicleModels.All[i];
+            var pet = PetCatalog.All[(i * 10) + 3];
+            cells.Add(Draw(renderer, new Vector3(1.9f, 1.5f, 2.6f), new Vector3(0f, 0.4f, 0f), () =>
+            {
+                var vehicle = Entity.Clone(VehicleBundles.Template(look)).GetComponent<PetVehicle>()!;
+                var rider = Entity.Clone(PetBundles.Template(pet)).GetComponent<PetMesh>()!;
+                return (vehicle.Entity, () => vehicle.Setup(null, rider, 1));
+            }));
+        }
+        var rows = (cells.Count + Across - 1) / Across;
+        var sheet = new byte[Cell * Across * Cell * rows * 4];
+        for (var n = 0; n < cells.Count; n++)
+        {
+            var (x, y) = (n % Across * Cell, (rows - 1 - (n / Across)) * Cell);
+            for (var row = 0; row < Cell; row++)
+            {
+                Buffer.BlockCopy(cells[n], row * Cell * 4, sheet, (((y + row) * Cell * Across) + x) * 4, Cell * 4);
+            }
+        }
+        var path = Path.Combine(RepositoryRoot(), "docs", "tozzle-and-vehicles.png");
+        for (var i = 3; i < sheet.Length; i += 4)
+        {
+            sheet[i] = 255;
+        }
+        Content.Windows.PngFile.Write(path, sheet, Cell * Across, Cell * rows);
+    }
+
+    private static byte[] Draw(GlRenderer renderer, Vector3 eye, Vector3 target, Func<(Entity Model, Action Start)> make)
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.Screen.SetViewport(Cell, Cell, 96);
+        host.Runtime.Screen.AntiAliasing = 4;
+        var render = host.Runtime.System<RenderSystem>();
+        render.SkyTopColor = new Color(0.42f, 0.7f, 0.98f);
+        render.SkyBottomColor = new Color(0.86f, 0.94f, 1f);
+        render.FogEnabled = false;
+        render.LightDirection = new Vector3(-0.4f, 1f, -0.5f);
+        render.LightColor = new Color(1f, 0.97f, 0.9f);
+        render.ShadeColor = new Color(0.68f, 0.66f, 0.78f);
+        render.RimColor = new Color(1f, 1f, 1f, 0.35f);
+        var camera = new Entity("Camera").AddComponent<Camera>();
+        camera.FieldOfView = 30f;
+        camera.NearClip = 0.1f;
+        camera.Transform.Position = eye;
+        var f = Vector3.Normalize(target - eye);
+        camera.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(f.X, f.Z), -MathF.Asin(f.Y), 0f);
+        var ground = new Entity("Ground").AddComponent<MeshRenderer>();
+        ground.Mesh = Shapes.Ellipsoid(new Vector3(8f, 0.01f, 8f), 24, 4).Fill(new Color(0.55f, 0.82f, 0.42f)).Translate(0f, -0.01f, 0f).ToMesh("Ground");
+        ground.SharedMaterial = new Material(ShaderCatalog.Toon);
+        var (model, start) = make();
+        model.AddComponent<BlobShadow>().Radius = 0.6f;
+        host.Run(2, 0.02);
+        start();
+        host.Run(12, 0.03);
+        renderer.Render(host.Runtime.DrawList, 0, 0, Cell, Cell, host.Runtime.Screen);
+        return renderer.ReadPixels(0, 0, Cell, Cell);
+    }
+
+    private static string RepositoryRoot()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Fernloft.slnx")))
+        {
+            dir = dir.Parent;
+        }
+        return dir?.FullName ?? throw new DirectoryNotFoundException("No repository above the test's folder.");
+    }
+}
