@@ -20,6 +20,7 @@ internal static class Charts
         manager.imageChartData = SceneKit.Manager<ImageChartData>(bundle);
         manager.calendarChartData = SceneKit.Manager<CalendarChartData>(bundle);
         manager.bundleIDChartData = SceneKit.Manager<BundleIDChartData>(bundle);
+        manager.notificationChartData = SceneKit.Manager<NotificationChartData>(bundle);
         return manager;
     }
 }

@@ -31,6 +31,9 @@ public sealed class Core : CoreBase<Core>
 
     public Pets.PetStatManager? petStatManager;
 
+    /// <summary>Not one of the framework's listed managers; started last so the charts it reads are up.</summary>
+    public CoreNotificationManager? notificationManager;
+
     private static readonly ManagerSlot[] Slots =
     {
         ManagerSlot.Of<Core, MessageManager>(nameof(messageManager), static c => c.messageManager, static (c, m) => c.messageManager = m),
@@ -45,6 +48,7 @@ public sealed class Core : CoreBase<Core>
         ManagerSlot.Of<Core, LevelManager>(nameof(LevelManager), static c => c.LevelManager, static (c, m) => c.LevelManager = m),
         ManagerSlot.Of<Core, Progress.UserInfoManager>(nameof(UserInfoManager), static c => c.UserInfoManager, static (c, m) => c.UserInfoManager = m),
         ManagerSlot.Of<Core, Pets.PetStatManager>(nameof(petStatManager), static c => c.petStatManager, static (c, m) => c.petStatManager = m),
+        ManagerSlot.Of<Core, CoreNotificationManager>(nameof(notificationManager), static c => c.notificationManager, static (c, m) => c.notificationManager = m),
     };
 
     protected override IReadOnlyList<ManagerSlot> DeclareManagerSlots() => Slots;

@@ -85,12 +85,14 @@ internal static class GameChartBoot
         manager.bundleIDChartData = Chart<BundleIDChartData>();
         manager.tozzleOutfitChartData = Chart<TozzleOutfitChartData>();
         manager.tozzleStrollerChartData = Chart<TozzleStrollerChartData>();
+        manager.notificationChartData = Chart<NotificationChartData>();
         var messages = Entity.CreateTemplate("MessageManagerTemplate").AddComponent<MessageManager>();
         var core = new Entity("Core");
         core.SetActive(false);
         var component = core.AddComponent<GameCore>();
         component.messageManager = messages;
         component.chartDataManager = manager;
+        component.notificationManager = Entity.CreateTemplate("NotificationManagerTemplate").AddComponent<CoreNotificationManager>();
         core.SetActive(true);
         host.RunUntil(static () => CoreBase<GameCore>.Loaded || Errors.Count > 0, 600);
         host.Run(2);
