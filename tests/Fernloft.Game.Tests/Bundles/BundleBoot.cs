@@ -50,7 +50,12 @@ internal sealed class BundleBoot : IDisposable
         {
             writer.Add(name, asset);
         }
-        var bytes = writer.ToArray();
+        return AddBundle(rowId, hash, writer.ToArray(), shipped);
+    }
+
+    /// <summary>A bundle file of given bytes under a manifest row; shipped or left on the server.</summary>
+    public byte[] AddBundle(string rowId, string hash, byte[] bytes, bool shipped)
+    {
         _manifestLines.Add(rowId + "," + hash);
         if (shipped)
         {
@@ -72,7 +77,7 @@ internal sealed class BundleBoot : IDisposable
             raw ?? CoreBundleManager.StreamingManifestTag + CDNParser.Process(string.Join('\n', _shippedLines)));
     }
 
-    public void Start(Action<GlobalSettingsManager>? settings = null, Action<WebRequest>? server = null, Action<GameCore>? managers = null, Action<ChartDataManager>? chartSlots = null)
+    public void Start(Action<GlobalSettingsManager>? settings = null, Action<WebRequest>? server = null, Action<GameCore>? managers = null, Action<ChartDataManager>? chartSlots = null, Action? loaded = null)
     {
         if (!File.Exists(Path.Combine(Host.ShippedFolder, "StreamingAssetsManifest_unknown.txt")))
         {
@@ -88,7 +93,6 @@ internal sealed class BundleBoot : IDisposable
         {
             Host.Runtime.Preferences.SetString("Hash_" + stem, "h1");
         }
-        ChartEnvironment.AllowOfflineMode = static () => true;
         Host.IsNetworkReachable = false;
         // Every fatal report leaves "Fatal report CODE: text" in the log.
         Log.AddSink((_, line) =>
@@ -107,6 +111,7 @@ internal sealed class BundleBoot : IDisposable
 
         var settingsTemplate = Template<GlobalSettingsManager>();
         settingsTemplate.currentBuild = "Dev";
+        settingsTemplate.chartAllowOfflineMode = true;
         settings?.Invoke(settingsTemplate);
         var charts = Template<ChartDataManager>();
         charts.manifestChartData = Template<ManifestChartData>();
@@ -126,6 +131,7 @@ internal sealed class BundleBoot : IDisposable
         managers?.Invoke(core);
         entity.SetActive(true);
         Assert.True(Host.RunUntil(static () => CoreBase<GameCore>.Loaded, 600), "the core did not load");
+        loaded?.Invoke();
         Host.Run(2);
     }
 

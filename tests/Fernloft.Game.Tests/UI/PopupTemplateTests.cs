@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Fernloft.Content.Build;
 using Fernloft.Content.Windows;
@@ -16,19 +15,16 @@ public class PopupTemplateTests
 
     private static string BundledScenario(string _)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "fernloft-popups-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
+        using var boot = new Bundles.BundleBoot();
         var context = new RecipeContext(ContentFolder.Find(), Platform.Unknown);
         foreach (var recipe in new IBundleRecipe[] { new OkPopupRecipe(), new YesNoPopupRecipe() })
         {
             var writer = new BundleWriter();
             recipe.Build(writer, context);
-            writer.Save(Path.Combine(folder, Path.GetFileName(recipe.AssetPath)));
+            boot.AddBundle(BundleNames.RowId(Platform.Unknown, recipe.AssetPath), "p1", writer.ToArray(), shipped: true);
         }
-
-        using var host = WindowRig.Start();
-        BundledComponents.Register();
-        ContentLoads.InstantiateAsset = (path, done) => FromBundle(folder, path, done);
+        WindowRig.StartWithBundles(boot);
+        var host = boot.Host;
         var answers = new List<string>();
         CoreWindowManager.QueueYesNoWindow("Quit?", "Really?", "Yes", "No", a => answers.Add(a ? "yes" : "no"));
         CoreWindowManager.QueueOkWindow("Done", () => answers.Add("ok"));
@@ -46,16 +42,7 @@ public class PopupTemplateTests
 
         Assert.Equal(new[] { "no", "ok" }, answers);
         Assert.False(ok.IsOpenOrOpening);
-        Directory.Delete(folder, recursive: true);
         return "ok";
-    }
-
-    private static IEnumerator FromBundle(string folder, string path, Action<Entity?> done)
-    {
-        var bundle = Bundle.Open(Path.Combine(folder, Path.GetFileName(path)))!;
-        var template = bundle.LoadAsset<Entity>(bundle.AllAssetNames[0])!;
-        done(Entity.Clone(template));
-        yield break;
     }
 
     /// <summary>Clicks the middle of the named button as the pointer would.</summary>
