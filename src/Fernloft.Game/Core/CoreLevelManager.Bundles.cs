@@ -1,6 +1,6 @@
 using System.Collections;
-using Fernloft.Engine.Scenes;
 using Fernloft.Engine.Assets;
+using Fernloft.Engine.Scenes;
 using Fernloft.Game.Data;
 
 namespace Fernloft.Game.Core;

@@ -1,5 +1,5 @@
-using Fernloft.Engine.Scenes;
 using Fernloft.Engine;
+using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
 using Microsoft.Data.Sqlite;
 
