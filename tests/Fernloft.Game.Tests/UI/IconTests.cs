@@ -44,7 +44,7 @@ public class IconTests
         using var boot = new BundleBoot();
         var texture = new Texture2D(4, 4, "Coin texture");
         boot.AddBundle("unknown_ui_icons_icon_coin", "c1", true, ("Coin", new UiSprite(texture, name: "Coin")), ("Texture", texture));
-        boot.SharedTables.Add(Rows("ImageChart", ImageHeader, "1050,UI/Icons/icon_coin,0,0,-1,-1", "9,UI/Icons/icon_gone,0,0,-1,-1"));
+        boot.SharedTables.Add(Rows("ImageChart", ImageHeader, "1050,UI/Icons/icon_coin,0,0,-1,-1", "9,UI/Icons/icon_gone,0,0,-1,-1", "55,UI/Icons/icon_coin,0,0,-1,-1"));
         boot.Start(chartSlots: static c => c.imageChartData = BundleBoot.Template<ImageChartData>());
 
         var (image, events) = Make("1050", useBundled: true);
@@ -67,6 +67,15 @@ public class IconTests
         Assert.Empty(idleEvents);
         Assert.Equal(0, Quads(idle));
         Assert.Equal(1, Quads(Make("", useBundled: false).Image));
+
+        // The grid's test cell hides its image behind its spinner until the test image has come.
+        var cell = new Entity("Cell").AddComponent<PooledLayoutElement_DownloadImage>();
+        cell._image = Make("", useBundled: false).Image;
+        cell._loadingGroup = new Entity("Spinner");
+        cell.Setup(3);
+        Assert.Equal((false, true), (cell._image.Enabled, cell._loadingGroup.ActiveSelf));
+        boot.Host.RunUntil(() => cell._image.Enabled, 120);
+        Assert.Equal((false, "Coin"), (cell._loadingGroup.ActiveSelf, cell._image.sprite?.Name));
         return "ok";
     }
 
