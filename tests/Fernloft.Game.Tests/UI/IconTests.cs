@@ -50,7 +50,7 @@ public class IconTests
         var (image, events) = Make("1050", useBundled: true);
         Assert.Equal(new[] { "started" }, events);
         Assert.Equal(0, Quads(image));
-        boot.Host.RunUntil(() => events.Count == 2, 120);
+        Until(boot, () => events.Count == 2);
         Assert.Equal(new[] { "started", "completed" }, events);
         Assert.Equal("Coin", image.sprite?.Name);
         Assert.Equal(1, Quads(image));
@@ -58,7 +58,7 @@ public class IconTests
 
         // A row whose bundle is missing still completes and leaves the image empty.
         var (missing, missingEvents) = Make("9", useBundled: true);
-        boot.Host.RunUntil(() => missingEvents.Count == 2, 120);
+        Until(boot, () => missingEvents.Count == 2);
         Assert.Null(missing.sprite);
 
         // No id: no load, and nothing drawn while bundled; a plain image draws its rectangle.
@@ -74,7 +74,7 @@ public class IconTests
         cell._loadingGroup = new Entity("Spinner");
         cell.Setup(3);
         Assert.Equal((false, true), (cell._image.Enabled, cell._loadingGroup.ActiveSelf));
-        boot.Host.RunUntil(() => cell._image.Enabled, 120);
+        Until(boot, () => cell._image.Enabled);
         Assert.Equal((false, "Coin"), (cell._loadingGroup.ActiveSelf, cell._image.sprite?.Name));
         return "ok";
     }
@@ -95,7 +95,7 @@ public class IconTests
 
         var kept = Make("", useBundled: false).Image;
         GCR.instance!.StartRoutine(SharedUtils.DownloadIconUsingPath("UI/Icons/icon_key", kept, Answer, false));
-        boot.Host.RunUntil(() => answers.Count == 1, 120);
+        Until(boot, () => answers.Count == 1);
         Assert.Null(kept.sprite);
 
         GCR.instance!.StartRoutine(SharedUtils.DownloadIconUsingPath("UI/Icons/icon_key", null, Answer, true));
@@ -113,7 +113,7 @@ public class IconTests
         }, true));
         boot.Host.Run();
         EngineObject.Destroy(doomed.Entity);
-        boot.Host.RunUntil(() => answers.Count == 3, 120);
+        Until(boot, () => answers.Count == 3);
         Assert.Equal(new[] { "Key", "none", "Lock" }, answers);
         Assert.False(alive);
         Assert.Null(doomed.sprite);
@@ -166,6 +166,14 @@ public class IconTests
         entity.SetActive(true);
         return (image, events);
     }
+
+    /// <summary>Runs until the condition holds; bundles load off the main thread, so this gives them real time.</summary>
+    private static void Until(BundleBoot boot, Func<bool> done)
+        => Assert.True(boot.Host.RunUntil(() =>
+        {
+            Thread.Sleep(1);
+            return done();
+        }, 5000), "timed out");
 
     private static int Quads(VxImage image)
     {

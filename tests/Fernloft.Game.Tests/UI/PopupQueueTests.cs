@@ -83,6 +83,12 @@ public class PopupQueueTests
         var callbacks = 0;
         CoreWindowManager.OpenWindow(UIWindowId.OkPopup, _ => callbacks++);
         CoreWindowManager.OpenWindow(UIWindowId.OkPopup, _ => callbacks++);
+        // The bundle loads off the main thread, so give it real time rather than a count of frames.
+        host.RunUntil(() =>
+        {
+            Thread.Sleep(1);
+            return CoreWindowManager.GetWindow<UI_Window_OkPopup>(UIWindowId.OkPopup) is { IsOpen: true };
+        }, 5000);
         host.Run(5);
         var live = CoreWindowManager.GetWindow<UI_Window_OkPopup>(UIWindowId.OkPopup)!;
         Assert.Equal((1, 1), (host.Runtime.FindComponents<UI_Window_OkPopup>().Count, callbacks));

@@ -28,13 +28,13 @@ public class PopupTemplateTests
         var answers = new List<string>();
         CoreWindowManager.QueueYesNoWindow("Quit?", "Really?", "Yes", "No", a => answers.Add(a ? "yes" : "no"));
         CoreWindowManager.QueueOkWindow("Done", () => answers.Add("ok"));
-        host.Run(40);
+        WaitFor<UI_Window_YesNoPopup>(host);
 
         var yesNo = UI_CanvasRoot.instance!.PopupCanvas!.Entity.GetComponentInChildren<UI_Window_YesNoPopup>()!;
         Assert.True(yesNo.IsOpen);
         Assert.Equal("Really?", yesNo._messageText!.Text);
         Click(host, yesNo.Entity, "Button No");
-        host.Run(40);
+        WaitFor<UI_Window_OkPopup>(host);
         var ok = UI_CanvasRoot.instance.PopupCanvas.Entity.GetComponentInChildren<UI_Window_OkPopup>()!;
         Assert.True(ok.IsOpen);
         Click(host, ok.Entity, "Button OK");
@@ -43,6 +43,17 @@ public class PopupTemplateTests
         Assert.Equal(new[] { "no", "ok" }, answers);
         Assert.False(ok.IsOpenOrOpening);
         return "ok";
+    }
+
+    /// <summary>Runs until a popup of the kind is open; its bundle loads off the main thread, in real time.</summary>
+    private static void WaitFor<T>(HeadlessHost host) where T : UI_Window
+    {
+        host.RunUntil(() =>
+        {
+            Thread.Sleep(1);
+            return UI_CanvasRoot.instance!.PopupCanvas!.Entity.GetComponentInChildren<T>() is { IsOpen: true };
+        }, 5000);
+        host.Run(40);
     }
 
     /// <summary>Clicks the middle of the named button as the pointer would.</summary>
