@@ -100,7 +100,7 @@ public sealed class WindowTests : IDisposable
         Assert.Equal("", game.Stderr);
     }
 
-    private static GameProcess Launch(XDisplay display, string data, string captures, out string window)
+    internal static GameProcess Launch(XDisplay display, string data, string captures, out string window)
     {
         var game = GameProcess.Start(data, new Dictionary<string, string?>
         {
@@ -117,10 +117,10 @@ public sealed class WindowTests : IDisposable
         return game;
     }
 
-    private static string At(int pixel) => pixel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    internal static string At(int pixel) => pixel.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The cream of the kit's panels, against the warmer splash sky.</summary>
-    private static bool IsPanel((byte R, byte G, byte B, byte A) p) => p.R > 240 && p.G > 235 && p.B > 205;
+    internal static bool IsPanel((byte R, byte G, byte B, byte A) p) => p.R > 240 && p.G > 235 && p.B > 205;
 
     /// <summary>Whether a band of rows across the middle third is the same in both pictures.</summary>
     private static bool SameBand(PngImage a, PngImage b, int y)
@@ -155,7 +155,7 @@ public sealed class WindowTests : IDisposable
         Assert.StartsWith("Fernloft needs a display: ", lines[0]);
     }
 
-    private static PngImage CaptureFrame(XDisplay display, GameProcess game, string folder, int number)
+    internal static PngImage CaptureFrame(XDisplay display, GameProcess game, string folder, int number)
     {
         Xdo(display, "key", "F12");
         var path = Path.Combine(folder, $"frame-{number}.png");
@@ -168,13 +168,13 @@ public sealed class WindowTests : IDisposable
         return PngImage.Read(File.ReadAllBytes(path));
     }
 
-    private static void Xdo(XDisplay display, params string[] args)
+    internal static void Xdo(XDisplay display, params string[] args)
     {
         var (code, _) = Tools.Run("xdotool", display.Name, Patience, args);
         Assert.True(code == 0, $"xdotool {string.Join(' ', args)} failed with {code}");
     }
 
-    private static void Signal(GameProcess game, string signal)
+    internal static void Signal(GameProcess game, string signal)
         => Assert.Equal(0, Tools.Run("kill", "", Patience, "-" + signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)).Code);
 
     public void Dispose()

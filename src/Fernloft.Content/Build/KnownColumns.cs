@@ -13,7 +13,7 @@ public static class KnownColumns
         ["URL"] = new ColumnSpec[] { new("Dev", CellKind.Text), new("Stage", CellKind.Text), new("Prod", CellKind.Text) },
         ["Image"] = new ColumnSpec[]
         {
-            new("Localize", CellKind.Bool), new("HighQualityAndLowQuality", CellKind.Bool), new("BundleIDArray", CellKind.List),
+            new("BundleID", CellKind.Bundle, "/"), new("Localize", CellKind.Bool), new("HighQualityAndLowQuality", CellKind.Bool), new("BundleIDArray", CellKind.List),
             new("CalendarRefArray", CellKind.Refs, "Calendar"),
         },
         ["Calendar"] = new ColumnSpec[] { new("Date", CellKind.Int), new("RangeStart", CellKind.Date), new("RangeEnd", CellKind.Date) },

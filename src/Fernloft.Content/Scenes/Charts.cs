@@ -35,6 +35,7 @@ internal static class Charts
         manager.petStatChartData = SceneKit.Manager<PetStatChartData>(bundle);
         manager.tozzleOutfitChartData = SceneKit.Manager<TozzleOutfitChartData>(bundle);
         manager.tozzleStrollerChartData = SceneKit.Manager<TozzleStrollerChartData>(bundle);
+        manager.notificationChartData = SceneKit.Manager<NotificationChartData>(bundle);
         return manager;
     }
 }

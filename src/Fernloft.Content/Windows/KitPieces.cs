@@ -16,15 +16,17 @@ public static class KitPieces
 
     private static KitPiece[] Build()
     {
+        // Buttons keep a middle band of two units: a band squeezed into a shorter button makes the renderer
+        // pick a blurrier mip level there, which smudges the edges into grey marks.
         var pieces = new List<KitPiece>
         {
             KitPiece.Sliced("panel", 96, 96, 36),
             KitPiece.Sliced("panel_inset", 64, 64, 22),
             KitPiece.Sliced("row", 64, 64, 22),
             KitPiece.Sliced("ribbon", 160, 72, 36, 24, 36, 24),
-            KitPiece.Sliced("button_main", 96, 96, 34, 42, 34, 36),
-            KitPiece.Sliced("button_secondary", 96, 96, 34, 42, 34, 36),
-            KitPiece.Sliced("button_disabled", 96, 96, 34, 42, 34, 36),
+            KitPiece.Sliced("button_main", 96, 96, 34, 42, 34, 52),
+            KitPiece.Sliced("button_secondary", 96, 96, 34, 42, 34, 52),
+            KitPiece.Sliced("button_disabled", 96, 96, 34, 42, 34, 52),
             new("button_round", new(96, 96)),
             KitPiece.Sliced("tab_on", 96, 80, 28, 4, 28, 30),
             KitPiece.Sliced("tab_off", 96, 80, 28, 4, 28, 30),

@@ -3,7 +3,7 @@ using Fernloft.Engine.Rendering;
 
 namespace Fernloft.Engine.UI;
 
-public sealed partial class UiImage
+public partial class UiImage
 {
     private void Filled(UiMeshBuilder builder, UiRectangle area, Color tint)
     {

@@ -3,7 +3,7 @@ using Fernloft.Engine.Rendering;
 
 namespace Fernloft.Engine.UI;
 
-public sealed partial class UiImage
+public partial class UiImage
 {
     /// <summary>Borders in canvas units, scaled down together when the rectangle is smaller than both.</summary>
     private Vector4 FitBorders(UiRectangle rect)

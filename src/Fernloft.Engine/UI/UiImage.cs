@@ -10,7 +10,7 @@ namespace Fernloft.Engine.UI;
 /// the entity mirrors it. With an alpha threshold below 1 only opaque enough texels take the pointer.
 /// </summary>
 [Fernloft.Engine.Assets.RegisteredType("UiImage")]
-public sealed partial class UiImage : UiGraphic, IUiLayoutSource
+public partial class UiImage : UiGraphic, IUiLayoutSource
 {
     public UiSprite? Sprite;
 
@@ -44,7 +44,7 @@ public sealed partial class UiImage : UiGraphic, IUiLayoutSource
     public override Texture2D Texture => Sprite?.Texture ?? Texture2D.White;
 
     /// <summary>Sprite pixels per canvas unit.</summary>
-    public float PixelsPerUnit => (Sprite?.PixelsPerUnit ?? 100f) / (Canvas?.ReferencePixelsPerUnit ?? 100f);
+    public virtual float PixelsPerUnit => (Sprite?.PixelsPerUnit ?? 100f) / (Canvas?.ReferencePixelsPerUnit ?? 100f);
 
     public float MinSize(int axis) => 0;
 

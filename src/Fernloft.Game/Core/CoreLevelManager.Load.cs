@@ -37,7 +37,7 @@ public partial class CoreLevelManager
         var path = "/Levels/" + next.BundleID;
         if (!inFakeLoad)
         {
-            if (CoreGlobalSettingsManager.coreInstance.OrNull()?.bundleMode == BundleManagerMode.DownloadBundles && ContentLoads.LevelBundleNeedsDownload(path))
+            if (CoreGlobalSettingsManager.coreInstance.OrNull()?.bundleMode == BundleManagerMode.DownloadBundles && LevelBundleNeedsDownload(path))
             {
                 _progressBarRoutine = StartRoutine(DownloadProgress(path));
             }
@@ -94,13 +94,13 @@ public partial class CoreLevelManager
             done(false);
             yield break;
         }
-        yield return host.StartRoutine(ContentLoads.LoadLevelBundle(path, done));
+        yield return host.StartRoutine(OpenLevelBundle(path, done));
     }
 
     // A level whose bundle did not load has no scene to announce; the reset screen takes over.
     private static IEnumerator Fail(string path)
     {
-        ContentLoads.CoreReset("BUNDLE_INCOMPATIBLE", "The level bundle '" + path + "' could not be loaded.");
+        CoreSharedUtils.CoreReset(SplashError.BUNDLE_INCOMPATIBLE, "The level bundle '" + path + "' could not be loaded.");
         yield break;
     }
 }

@@ -77,13 +77,13 @@ public partial class CoreLevelManager : CoreManagerBase<CoreLevelManager>
             yield return null;
         }
         UI_GlobalWindow<UI_GlobalWindow_Loading>.instance?.SetProgress(0f);
-        while (ContentLoads.LevelBundleProgress(inLevelPath) < 0f)
+        while (LevelBundleProgress(inLevelPath) < 0f)
         {
             yield return null;
         }
         while (true)
         {
-            var progress = ContentLoads.LevelBundleProgress(inLevelPath);
+            var progress = LevelBundleProgress(inLevelPath);
             if (progress >= 0f)
             {
                 UI_GlobalWindow<UI_GlobalWindow_Loading>.instance?.SetProgress(progress);

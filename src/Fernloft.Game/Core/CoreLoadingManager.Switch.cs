@@ -35,7 +35,7 @@ public partial class CoreLoadingManager
             LoadLevelAdditive(_levelAdditive);
         }
         yield return null;
-        ContentLoads.UnloadLevelBundles();
+        Data.CoreBundleManager.UnloadAllAssetBundles(Data.BundleLoadType.Level, false);
         yield return null;
         CoreSharedUtils.ClearAssets(false, true);
         yield return null;

@@ -153,7 +153,7 @@ public partial class CoreLoadingManager : CoreManagerBase<CoreLoadingManager>
     public void LoadingTimeout()
     {
         CoreMessageManager.SendMessageOld(CoreEventID.OnLoadingTimeout);
-        ContentLoads.CoreReset("NONE", LocalizationChartData.GetString("37"));
+        CoreSharedUtils.CoreReset(SplashError.NONE, LocalizationChartData.GetString("37"));
     }
 
     private void OnLoadingUIOpened(Message message)

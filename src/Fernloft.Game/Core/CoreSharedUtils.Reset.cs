@@ -55,8 +55,6 @@ public static partial class CoreSharedUtils
     {
     }
 
-    // The local-notification manager is not part of the game yet; once it is, its reschedule goes here.
     private static void RescheduleLocalNotifications()
-    {
-    }
+        => CoreManagerBase<CoreNotificationManager>.coreInstance.OrNull()?.ClearAndScheduleAllLocalNotifications();
 }

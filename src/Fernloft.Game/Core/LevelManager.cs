@@ -1,4 +1,6 @@
 using Fernloft.Engine;
+using Fernloft.Engine.Scenes;
+using Fernloft.Game.Track;
 
 namespace Fernloft.Game.Core;
 
@@ -11,5 +13,12 @@ public sealed class LevelManager : CoreLevelManager
     public static LevelManager? instance;
 
     public override bool WaitBeforeFadeOut()
-        => Runtime.Current.Scenes.ActiveScene.Name == MainMenuSceneName && !ContentLoads.MenuTrackReady();
+        => Runtime.Current.Scenes.ActiveScene.Name == MainMenuSceneName && MenuTrackPending();
+
+    /// <summary>The menu's level generator has no target yet; a menu scene without a generator has no track to wait for.</summary>
+    private static bool MenuTrackPending()
+    {
+        var generator = Runtime.Current.FindComponent<VelkLevelGenerator>();
+        return generator.Exists() && !generator.Target.Exists();
+    }
 }

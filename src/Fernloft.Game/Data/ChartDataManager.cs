@@ -23,4 +23,5 @@ public sealed class ChartDataManager : CoreChartDataManager
     public BundleIDChartData? bundleIDChartData;
     public TozzleOutfitChartData? tozzleOutfitChartData;
     public TozzleStrollerChartData? tozzleStrollerChartData;
+    public NotificationChartData? notificationChartData;
 }

@@ -30,7 +30,7 @@ public abstract class ChartDataObject : Component
             }
             if (PlatformSpecific)
             {
-                name += "_" + ChartEnvironment.PlatformName();
+                name += "_" + CoreBundleManager.RuntimePlatformName;
             }
             return name;
         }

@@ -32,8 +32,18 @@ public partial class CoreBundleManager
         return names;
     }
 
+    /// <summary>The running platform as content file names spell it: "win32", "osx", "android", "ios", else "unknown".</summary>
+    public static string RuntimePlatformName => Fernloft.Engine.Runtime.Current.Host.PlatformName.ToLowerInvariant() switch
+    {
+        "windows" or "win32" => "win32",
+        "macos" or "osx" => "osx",
+        "android" => "android",
+        "ios" => "ios",
+        _ => "unknown",
+    };
+
     /// <summary>The running platform; desktop systems other than Windows and macOS are <see cref="SimplePlatform.Unknown"/>.</summary>
-    public static SimplePlatform GetSimplePlatformFromRunTime() => ChartEnvironment.PlatformName() switch
+    public static SimplePlatform GetSimplePlatformFromRunTime() => RuntimePlatformName switch
     {
         "win32" => SimplePlatform.WIN32,
         "osx" => SimplePlatform.OSX,
@@ -60,7 +70,7 @@ public partial class CoreBundleManager
             return cached;
         }
         var path = inBundlePath.Replace('\\', '/').Replace("//", "/", StringComparison.Ordinal).Replace('/', '_');
-        var name = (ChartEnvironment.PlatformName() + "_" + path + ManifestDef.Extension)
+        var name = (RuntimePlatformName + "_" + path + ManifestDef.Extension)
             .Replace("__", "_", StringComparison.Ordinal)
             .Replace("_" + ManifestDef.Extension, "", StringComparison.Ordinal)
             .ToLowerInvariant();

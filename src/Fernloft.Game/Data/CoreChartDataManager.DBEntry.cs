@@ -1,4 +1,5 @@
 using Fernloft.Engine;
+using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
 using Microsoft.Data.Sqlite;
 
@@ -38,10 +39,10 @@ public partial class CoreChartDataManager
         public bool IsDBFileCached => DBFileCachedFilename.Length > 0 && File.Exists(DBFileCachedPath);
 
         public string DBFileURL
-            => ChartEnvironment.NetworkChartUrl() + parentChartDataObject.DatabaseFilenameNoExtension
-                + (ChartEnvironment.ChartsAndBundlesHashed() ? "." + currentHash : "") + ".db";
+            => NetworkChartUrl + parentChartDataObject.DatabaseFilenameNoExtension
+                + (Settings?.ChartsAndBundlesHashed == true ? "." + currentHash : "") + ".db";
 
-        public string HashFileURL => ChartEnvironment.NetworkChartUrl() + parentChartDataObject.DatabaseHashFilename;
+        public string HashFileURL => NetworkChartUrl + parentChartDataObject.DatabaseHashFilename;
 
         public string CachedHashKey => "Hash_" + DatabaseName;
 
@@ -96,6 +97,11 @@ public partial class CoreChartDataManager
         public bool IsConnected => _connection is not null;
 
         /// <summary>Opens the cached file read-only and probes its settings table; false with the reason otherwise.</summary>
+        private static CoreGlobalSettingsManager? Settings => CoreGlobalSettingsManager.coreInstance.OrNull();
+
+        /// <summary>The chart base address of the current tier, primary or alternate.</summary>
+        private static string NetworkChartUrl => Settings?.GetNetworkChartURL() ?? "";
+
         private bool TryOpen(out SqliteConnection? connection, out string error)
         {
             connection = null;

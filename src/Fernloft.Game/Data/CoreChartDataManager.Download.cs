@@ -34,7 +34,7 @@ public partial class CoreChartDataManager
             {
                 // The address is built before this attempt sets the flag, so the third attempt is the first on the alternate.
                 var address = HashFileURL;
-                ChartEnvironment.UseAlternateCdnUrl = attempts % 2 == 1;
+                CoreGlobalSettingsManager.UseAlternateCDNURL = attempts % 2 == 1;
                 DiscardRequest();
                 var request = _request = WebRequest.Get(address + CacheBuster()).Send();
                 yield return request;
@@ -78,7 +78,7 @@ public partial class CoreChartDataManager
                 while (true)
                 {
                     address = DBFileURL;
-                    ChartEnvironment.UseAlternateCdnUrl = attempts % 2 == 1;
+                    CoreGlobalSettingsManager.UseAlternateCDNURL = attempts % 2 == 1;
                     DiscardRequest();
                     request = _request = WebRequest.Get(address + CacheBuster()).Send();
                     long lastBytes = 0;

@@ -49,7 +49,7 @@ public partial class CoreChartDataManager
     public IEnumerator GetCurrentHashesAndDownloadDBsIfNeeded(bool inInitialCall)
     {
         var offline = false;
-        if (ChartEnvironment.AllowOfflineMode())
+        if (CoreGlobalSettingsManager.coreInstance.OrNull()?.chartAllowOfflineMode == true)
         {
             var check = StartRoutine(CoreSharedUtils.InternetConnected(connected => offline = !connected));
             if (check is not null)

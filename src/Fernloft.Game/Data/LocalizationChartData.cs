@@ -1,4 +1,6 @@
 using System.Globalization;
+using Fernloft.Engine.Scenes;
+using Fernloft.Game.Core;
 
 namespace Fernloft.Game.Data;
 
@@ -28,7 +30,10 @@ public sealed class LocalizationChartData : ChartDataObject<LocalizationDef, Loc
         => inLanguage is not null && systemLanguageToAbbreviationMap.TryGetValue(inLanguage, out var code) ? code : "en";
 
     /// <summary>The code of the settings language, "en" with no settings or a language outside the table.</summary>
-    public static string GetCurrentLanguageAbbreviation() => GetLanguageAbbreviation(ChartEnvironment.Language());
+    /// <summary>The settings' language by name ("English", "French", ...), or null without settings.</summary>
+    public static string? CurrentLanguage => CoreGlobalSettingsManager.coreInstance.OrNull()?.language;
+
+    public static string GetCurrentLanguageAbbreviation() => GetLanguageAbbreviation(CurrentLanguage);
 
     public static string GetSystemLanguageByAbbreviation(string abbreviation)
         => abbrevationToSystemLanguageMap.TryGetValue(abbreviation, out var language) ? language : "English";
@@ -36,7 +41,7 @@ public sealed class LocalizationChartData : ChartDataObject<LocalizationDef, Loc
     public static string Get(string inDefID, string inDefault)
     {
         var row = GetDefWithDefID(inDefID, false) ?? SystemLocalizationChartData.GetDefWithDefID(inDefID, false);
-        return row is null ? inDefault : row.GetLocalizedStringWithLanguage(ChartEnvironment.Language());
+        return row is null ? inDefault : row.GetLocalizedStringWithLanguage(CurrentLanguage);
     }
 
     public static string GetString(string inDefID) => Get(inDefID, "-1");

@@ -1,3 +1,5 @@
+using Fernloft.Game.Core;
+
 namespace Fernloft.Game.Data;
 
 /// <summary>
@@ -17,10 +19,15 @@ public sealed class LocalizationDef : BaseDef
         localizedString = headerNameToDataDict is { } cells && cells.ContainsKey("String")
             ? LoadString("String", "")
             : LoadString(LocalizationChartData.GetCurrentLanguageAbbreviation(), "Missing");
-        if (!ChartEnvironment.IsStandalone())
+        if (CorePlatformUtils.IsStandalone)
         {
-            return;
+            ApplyStandaloneOverride();
         }
+    }
+
+    /// <summary>Takes the text of the row named in the desktop override column, when there is one.</summary>
+    internal void ApplyStandaloneOverride()
+    {
         // A missing column means no override; an override that leads back here keeps the row's own text.
         var overrideID = LoadString("OverrideStandalone_", "-1");
         if (overrideID == "-1")

@@ -17,7 +17,7 @@ public sealed class ManifestChartData : ChartDataObject<ManifestDef, ManifestCha
     public override bool PlatformSpecific => true;
 
     /// <summary>The lower-case platform name and "_", as every row id begins.</summary>
-    public string PlatformPrefix => _platformPrefix ??= ChartEnvironment.PlatformName() + "_";
+    public string PlatformPrefix => _platformPrefix ??= CoreBundleManager.RuntimePlatformName + "_";
 
     /// <summary>"BundleCache" under the persistent root, with a trailing separator; made when missing; null with no usable root.</summary>
     public static string? BundleCacheFolderPath
@@ -41,11 +41,11 @@ public sealed class ManifestChartData : ChartDataObject<ManifestDef, ManifestCha
 
     /// <summary>The folder of shipped bundles inside the app, with a trailing separator.</summary>
     public static string BundleIncludedFolderPath
-        => _bundleIncludedFolderPath ??= Path.Combine(Runtime.Current.Host.ShippedFolder, "BundleCache_" + ChartEnvironment.PlatformName()) + Path.DirectorySeparatorChar;
+        => _bundleIncludedFolderPath ??= Path.Combine(Runtime.Current.Host.ShippedFolder, "BundleCache_" + CoreBundleManager.RuntimePlatformName) + Path.DirectorySeparatorChar;
 
     /// <summary>The shipped list file inside the app.</summary>
     public static string StreamingAssetsManifestPath
-        => Path.Combine(Runtime.Current.Host.ShippedFolder, "StreamingAssetsManifest_" + ChartEnvironment.PlatformName() + ".txt");
+        => Path.Combine(Runtime.Current.Host.ShippedFolder, "StreamingAssetsManifest_" + CoreBundleManager.RuntimePlatformName + ".txt");
 
     /// <summary>Deletes every file of the bundle cache folder; old versions go with the current ones.</summary>
     public static void ClearBundleCache()

@@ -8,7 +8,7 @@ public sealed class SystemLocalizationChartData : ChartDataObject<LocalizationDe
     public static string Get(string inDefID, string inDefault)
     {
         var row = GetDefWithDefID(inDefID, true) ?? GetDefWithDefName(inDefID, true);
-        return row is null ? inDefault : row.GetLocalizedStringWithLanguage(ChartEnvironment.Language());
+        return row is null ? inDefault : row.GetLocalizedStringWithLanguage(LocalizationChartData.CurrentLanguage);
     }
 
     public static string GetString(string inDefID) => Get(inDefID, "-1");

@@ -1,3 +1,5 @@
+using Fernloft.Game.Core;
+
 namespace Fernloft.Game.Data;
 
 /// <summary>The web links.</summary>
@@ -10,10 +12,10 @@ public sealed class URLChartData : ChartDataObject<URLDef, URLChartData>
         {
             return "";
         }
-        return ChartEnvironment.ServerTier() switch
+        return CoreGlobalSettingsManager.ServerTier switch
         {
-            1 => row.stage,
-            2 => row.prod,
+            ServerTier.STAGE => row.stage,
+            ServerTier.PROD => row.prod,
             _ => row.dev,
         };
     }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
+using Fernloft.Game.Data;
 
 namespace Fernloft.Game.UI;
 
@@ -57,7 +58,7 @@ public partial class CoreWindowManager
         }
         Entity? instance = null;
         var done = false;
-        core.StartRoutine(Track(ContentLoads.InstantiateAsset(UIWindowId.TemplatePath(inWindowID), e => instance = e), () => done = true));
+        core.StartRoutine(Track(InstantiateFromBundle(UIWindowId.TemplatePath(inWindowID), e => instance = e), () => done = true));
         while (!done)
         {
             yield return null;
@@ -95,5 +96,19 @@ public partial class CoreWindowManager
         {
             ended();
         }
+    }
+
+    /// <summary>Instantiates the window template at a bundle path and hands over the copy, or null.</summary>
+    private static IEnumerator InstantiateFromBundle(string path, Action<Entity?> done)
+    {
+        if (BundleManager.instance is not { } manager)
+        {
+            Fernloft.Engine.Log.Error("No bundle manager to load '" + path + "'.");
+            done(null);
+            yield break;
+        }
+        Entity? made = null;
+        yield return manager.LoadBundledAsset<Entity>(path, e => made = e, BundleLoadType.InstantiateAsset);
+        done(made);
     }
 }

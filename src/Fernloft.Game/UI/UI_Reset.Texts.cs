@@ -1,5 +1,4 @@
 using System.Globalization;
-using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
 using Fernloft.Game.Data;
 
@@ -76,7 +75,7 @@ public sealed partial class UI_Reset
 
     /// <summary>The settings' language when they exist, else the device's.</summary>
     public static string GetLanguage
-        => CoreGlobalSettingsManager.coreInstance.OrNull() is not null && ChartEnvironment.Language() is { } language
+        => LocalizationChartData.CurrentLanguage is { } language
             ? language
             : CultureInfo.CurrentUICulture.TwoLetterISOLanguageName switch
             {

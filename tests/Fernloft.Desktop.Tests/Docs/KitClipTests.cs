@@ -38,4 +38,36 @@ public class KitClipTests
             Assert.True(column[y * 4] == 0, $"something draws at y {y}, below the list");
         }
     }
+
+    [Theory]
+    [InlineData(KitButton.Main)]
+    [InlineData(KitButton.Disabled)]
+    public void A_button_shorter_than_its_sprite_keeps_clean_side_edges(KitButton kind)
+    {
+        using var gl = new GlTestContext(540, 960);
+        using var renderer = new GlRenderer(gl.Gl);
+        using var host = new HeadlessHost();
+        host.Runtime.Screen.SetViewport(540, 960, 96);
+        var camera = new Engine.Scenes.Entity("Camera").AddComponent<Camera>();
+        camera.ClearMode = ClearMode.Color;
+        camera.BackgroundColor = Color.White;
+        var kit = InterfaceKit.Load();
+        kit.Button(kit.Canvas().Transform, "Retry", kind).Entity.GetComponent<Engine.UI.UiRect>()!.Size = new Vector2(220, 84);
+        host.Run();
+
+        renderer.Render(host.Runtime.DrawList, 0, 0, 540, 960, host.Runtime.Screen);
+
+        // Left of the face (x 160 to 162 of a button spanning 160..380) only the faint soft shadow may show,
+        // the same on every row: a smudged band there reads as a grey mark beside the button.
+        for (var x = 160; x <= 162; x++)
+        {
+            var column = renderer.ReadPixels(x, 0, 1, 960);
+            var darkest = 255;
+            for (var y = 450; y <= 510; y++)
+            {
+                darkest = Math.Min(darkest, column[y * 4]);
+            }
+            Assert.True(darkest > 225, $"a dark mark at x {x}: red {darkest}");
+        }
+    }
 }

@@ -20,6 +20,9 @@ internal sealed class BundleBoot : IDisposable
     public readonly List<(SplashError Code, string Text)> Resets = new();
     public readonly List<string> Errors = new();
 
+    /// <summary>More tables for the shared database; their charts need slots (see <see cref="Start"/>).</summary>
+    public readonly List<Table> SharedTables = new();
+
     private readonly List<string> _manifestLines = new();
     private readonly List<string> _shippedLines = new();
     private readonly List<string> _globalLines = new() { "27,3,3,,0" };
@@ -37,9 +40,22 @@ internal sealed class BundleBoot : IDisposable
     public byte[] AddBundle(string rowId, string hash, string text, bool shipped) => AddBundle(rowId, hash, new TextAsset(text), shipped);
 
     /// <summary>A bundle holding one asset of any kind under a manifest row; shipped or left on the server.</summary>
-    public byte[] AddBundle(string rowId, string hash, Asset asset, bool shipped)
+    public byte[] AddBundle(string rowId, string hash, Asset asset, bool shipped) => AddBundle(rowId, hash, shipped, ("asset", asset));
+
+    /// <summary>A bundle of named assets, the first one what the game loads; shipped or left on the server.</summary>
+    public byte[] AddBundle(string rowId, string hash, bool shipped, params (string Name, EngineObject Asset)[] assets)
     {
-        var bytes = new BundleWriter().Add("asset", asset).ToArray();
+        var writer = new BundleWriter();
+        foreach (var (name, asset) in assets)
+        {
+            writer.Add(name, asset);
+        }
+        return AddBundle(rowId, hash, writer.ToArray(), shipped);
+    }
+
+    /// <summary>A bundle file of given bytes under a manifest row; shipped or left on the server.</summary>
+    public byte[] AddBundle(string rowId, string hash, byte[] bytes, bool shipped)
+    {
         _manifestLines.Add(rowId + "," + hash);
         if (shipped)
         {
@@ -61,21 +77,22 @@ internal sealed class BundleBoot : IDisposable
             raw ?? CoreBundleManager.StreamingManifestTag + CDNParser.Process(string.Join('\n', _shippedLines)));
     }
 
-    public void Start(Action<GlobalSettingsManager>? settings = null, Action<WebRequest>? server = null, Action<GameCore>? managers = null)
+    public void Start(Action<GlobalSettingsManager>? settings = null, Action<WebRequest>? server = null, Action<GameCore>? managers = null, Action<ChartDataManager>? chartSlots = null, Action? loaded = null)
     {
         if (!File.Exists(Path.Combine(Host.ShippedFolder, "StreamingAssetsManifest_unknown.txt")))
         {
             WriteShippedList();
         }
         var cache = CoreChartDataManager.ChartCacheFolderPath;
-        Write(cache + "charts_shared.h1.db", false, Rows("GlobalChart", "DefID,Int,Float,String,Bool", _globalLines.ToArray()), Rows("ListChart", "DefID,Strings", "38,/optional/"));
+        SharedTables.Add(Rows("GlobalChart", "DefID,Int,Float,String,Bool", _globalLines.ToArray()));
+        SharedTables.Add(Rows("ListChart", "DefID,Strings", "38,/optional/"));
+        Write(cache + "charts_shared.h1.db", false, SharedTables.ToArray());
         Write(cache + "charts_localized_en.h1.db", false, Rows("LocalizationChart", "DefID,String", "332,Incompatible"));
         Write(cache + "charts_bundles_unknown.h1.db", false, Rows("ManifestChart", "DefID,Timestamp", _manifestLines.ToArray()));
         foreach (var stem in new[] { "charts_shared", "charts_localized", "charts_bundles" })
         {
             Host.Runtime.Preferences.SetString("Hash_" + stem, "h1");
         }
-        ChartEnvironment.AllowOfflineMode = static () => true;
         Host.IsNetworkReachable = false;
         // Every fatal report leaves "Fatal report CODE: text" in the log.
         Log.AddSink((_, line) =>
@@ -94,12 +111,14 @@ internal sealed class BundleBoot : IDisposable
 
         var settingsTemplate = Template<GlobalSettingsManager>();
         settingsTemplate.currentBuild = "Dev";
+        settingsTemplate.chartAllowOfflineMode = true;
         settings?.Invoke(settingsTemplate);
         var charts = Template<ChartDataManager>();
         charts.manifestChartData = Template<ManifestChartData>();
         charts.globalChartData = Template<GlobalChartData>();
         charts.listChartData = Template<ListChartData>();
         charts.localizationChartData = Template<LocalizationChartData>();
+        chartSlots?.Invoke(charts);
         var entity = new Entity("Core");
         entity.SetActive(false);
         var core = entity.AddComponent<GameCore>();
@@ -112,6 +131,7 @@ internal sealed class BundleBoot : IDisposable
         managers?.Invoke(core);
         entity.SetActive(true);
         Assert.True(Host.RunUntil(static () => CoreBase<GameCore>.Loaded, 600), "the core did not load");
+        loaded?.Invoke();
         Host.Run(2);
     }
 
@@ -136,7 +156,7 @@ internal sealed class BundleBoot : IDisposable
     public static bool IsOpen(string rowId, BundleLoadType type = BundleLoadType.LoadAsset)
         => CoreBundleManager.GetAssetBundleListForType(type).ContainsKey(rowId);
 
-    private static T Template<T>() where T : Component, new() => Entity.CreateTemplate(typeof(T).Name).AddComponent<T>();
+    public static T Template<T>() where T : Component, new() => Entity.CreateTemplate(typeof(T).Name).AddComponent<T>();
 
     private static IEnumerator NoInternet(Action<bool> callback)
     {

@@ -28,6 +28,7 @@ public class AuthoredChartTests
         var objectives = AllRows<ObjectiveDef, ObjectiveChartData>(118);
         var missions = AllRows<MissionDef, MissionChartData>(60);
         var achievements = AllRows<AchievementDef, AchievementChartData>(19);
+        AllRows<NotificationDef, NotificationChartData>(2);
 
         var perSpecies = new int[10, 4];
         var bundles = new HashSet<string>();

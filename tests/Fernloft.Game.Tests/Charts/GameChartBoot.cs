@@ -50,7 +50,6 @@ internal static class GameChartBoot
     {
         host.Runtime.Preferences.SetString("Hash_charts_shared", "h1");
         host.Runtime.Preferences.SetString("Hash_charts_localized", "h1");
-        ChartEnvironment.AllowOfflineMode = static () => true;
         host.IsNetworkReachable = false;
         Log.AddSink(static (_, line) =>
         {
@@ -85,12 +84,17 @@ internal static class GameChartBoot
         manager.bundleIDChartData = Chart<BundleIDChartData>();
         manager.tozzleOutfitChartData = Chart<TozzleOutfitChartData>();
         manager.tozzleStrollerChartData = Chart<TozzleStrollerChartData>();
+        manager.notificationChartData = Chart<NotificationChartData>();
         var messages = Entity.CreateTemplate("MessageManagerTemplate").AddComponent<MessageManager>();
         var core = new Entity("Core");
         core.SetActive(false);
         var component = core.AddComponent<GameCore>();
         component.messageManager = messages;
         component.chartDataManager = manager;
+        var settings = Entity.CreateTemplate("GlobalSettingsManagerTemplate").AddComponent<GlobalSettingsManager>();
+        settings.chartAllowOfflineMode = true;
+        component.globalSettingsManager = settings;
+        component.notificationManager = Entity.CreateTemplate("NotificationManagerTemplate").AddComponent<CoreNotificationManager>();
         core.SetActive(true);
         host.RunUntil(static () => CoreBase<GameCore>.Loaded || Errors.Count > 0, 600);
         host.Run(2);

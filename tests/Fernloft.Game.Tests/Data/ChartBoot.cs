@@ -31,22 +31,24 @@ internal static class ChartBoot
         ChartDb.Write(cache + "charts_localized_en.h1.db", encrypted, localized);
         host.Runtime.Preferences.SetString("Hash_charts_shared", "h1");
         host.Runtime.Preferences.SetString("Hash_charts_localized", "h1");
-        ChartEnvironment.AllowOfflineMode = static () => true;
         host.IsNetworkReachable = false;
-        Start(host);
+        Start(host, offline: true);
         return host;
     }
 
-    /// <summary>Starts against the scripted web: primary base "http://cdn/", alternate "http://alt/".</summary>
-    public static void Online(HeadlessHost host, Action<WebRequest> server)
+    /// <summary>Starts on the stage tier against the scripted web: charts under <see cref="Cdn"/>, alternate <see cref="Alt"/>.</summary>
+    public static void Online(HeadlessHost host, Action<WebRequest> server, bool allowOffline = false)
     {
-        ChartEnvironment.NetworkChartUrl = static () => ChartEnvironment.UseAlternateCdnUrl ? "http://alt/" : "http://cdn/";
-        ChartEnvironment.ChartsAndBundlesHashed = static () => true;
+        GlobalSettingsManager.Addresses = new ContentAddresses("http://dev/", "http://cdn/", "http://alt/", "http://cdn/", "http://alt/");
         host.Web.Handler = server;
-        Start(host);
+        Start(host, allowOffline, ServerTier.STAGE);
     }
 
-    private static void Start(HeadlessHost host)
+    public const string Cdn = "http://cdn/Dev/charts/";
+
+    public const string Alt = "http://alt/Dev/charts/";
+
+    private static void Start(HeadlessHost host, bool offline, ServerTier tier = ServerTier.DEV)
     {
         RecordResets();
         var managerTemplate = Entity.CreateTemplate("ChartDataManagerTemplate");
@@ -67,6 +69,11 @@ internal static class ChartBoot
         var component = core.AddComponent<GameCore>();
         component.messageManager = messages;
         component.chartDataManager = manager;
+        var settings = Entity.CreateTemplate("GlobalSettingsManagerTemplate").AddComponent<GlobalSettingsManager>();
+        settings.chartAllowOfflineMode = offline;
+        settings.serverTier = tier;
+        settings.currentBuild = "Dev";
+        component.globalSettingsManager = settings;
         core.SetActive(true);
         host.RunUntil(static () => CoreBase<GameCore>.Loaded || Resets.Count > 0, 600);
         host.Run(2);

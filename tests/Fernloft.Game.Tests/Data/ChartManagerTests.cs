@@ -20,7 +20,7 @@ public class ChartManagerTests
 
         public Server(string sharedHash = "h1", byte[]? shared = null)
         {
-            foreach (var root in new[] { "http://cdn/", "http://alt/" })
+            foreach (var root in new[] { ChartBoot.Cdn, ChartBoot.Alt })
             {
                 Files[root + "charts_shared_hash.txt"] = System.Text.Encoding.UTF8.GetBytes(sharedHash);
                 Files[root + "charts_shared." + sharedHash + ".db"] = shared ?? Shared;
@@ -64,7 +64,7 @@ public class ChartManagerTests
         ChartBoot.Online(host, server.Handle);
         Assert.Empty(ChartBoot.Resets);
         Assert.Equal(
-            new[] { "http://cdn/charts_shared_hash.txt", "http://cdn/charts_shared.h1.db", "http://cdn/charts_localized_en_hash.txt", "http://cdn/charts_localized_en.t1.db" },
+            new[] { "http://cdn/Dev/charts/charts_shared_hash.txt", "http://cdn/Dev/charts/charts_shared.h1.db", "http://cdn/Dev/charts/charts_localized_en_hash.txt", "http://cdn/Dev/charts/charts_localized_en.t1.db" },
             server.Asked);
         Assert.Equal("h1", host.Runtime.Preferences.GetString("Hash_charts_shared"));
         Assert.Equal("t1", host.Runtime.Preferences.GetString("Hash_charts_localized"));
@@ -77,7 +77,7 @@ public class ChartManagerTests
         var manager = ChartBoot.Manager;
         GCR.instance!.StartRoutine(manager.GetCurrentHashesAndDownloadDBsIfNeeded(true));
         host.Run(10);
-        Assert.Equal(new[] { "http://cdn/charts_shared_hash.txt", "http://cdn/charts_localized_en_hash.txt" }, server.Asked);
+        Assert.Equal(new[] { "http://cdn/Dev/charts/charts_shared_hash.txt", "http://cdn/Dev/charts/charts_localized_en_hash.txt" }, server.Asked);
         Assert.Equal(7, GlobalChartData.GetIntWithDefID("4", 0));
 
         // Tear-down closes the files, so a later clear can delete them on every platform.
@@ -97,7 +97,7 @@ public class ChartManagerTests
         ChartBoot.Online(host, server.Handle);
         Assert.Empty(ChartBoot.Resets);
         Assert.Equal(
-            new[] { "http://cdn/charts_shared_hash.txt", "http://cdn/charts_shared_hash.txt", "http://alt/charts_shared_hash.txt", "http://cdn/charts_shared.h1.db" },
+            new[] { "http://cdn/Dev/charts/charts_shared_hash.txt", "http://cdn/Dev/charts/charts_shared_hash.txt", "http://alt/Dev/charts/charts_shared_hash.txt", "http://cdn/Dev/charts/charts_shared.h1.db" },
             server.Asked.Take(4));
         Assert.Equal(7, GlobalChartData.GetIntWithDefID("4", 0));
         return "ok";
@@ -176,10 +176,9 @@ public class ChartManagerTests
     private static string OfflineScenario(string _)
     {
         using var host = new HeadlessHost();
-        ChartEnvironment.AllowOfflineMode = static () => true;
         host.IsNetworkReachable = false;
         var server = new Server();
-        ChartBoot.Online(host, server.Handle);
+        ChartBoot.Online(host, server.Handle, allowOffline: true);
         Assert.Equal(SplashError.NO_INTERNET, ChartBoot.Resets[0]);
         Assert.Empty(server.Asked);
         Assert.Null(GlobalChartData.instance);

@@ -33,14 +33,14 @@ public class FrameworkChartTests
     {
         var system = Rows("SystemLocalizationChart", "DefID,en,fr", "1,Hello,Bonjour");
         using var host = ChartBoot.Offline(false, new[] { system }, Rows("LocalizationChart", "DefID,String"));
-        var language = "French";
-        ChartEnvironment.Language = () => language;
+        var settings = GlobalSettingsManager.coreInstance!;
+        settings.language = "French";
         Assert.Equal("fr", LocalizationChartData.GetCurrentLanguageAbbreviation());
         Assert.Equal("charts_localized_fr", LocalizationChartData.instance!.DatabaseFilenameNoExtension);
         Assert.Equal("Bonjour", SystemLocalizationChartData.GetString("1"));
-        language = "English";
+        settings.language = "English";
         Assert.Equal("Bonjour", SystemLocalizationChartData.GetString("1"));
-        language = "Japanese";
+        settings.language = "Japanese";
         Assert.Equal("en", LocalizationChartData.GetCurrentLanguageAbbreviation());
         Assert.Equal("English", LocalizationChartData.GetSystemLanguageByAbbreviation("jp"));
         return "ok";
@@ -61,12 +61,20 @@ public class FrameworkChartTests
             "21,20,Twenty-one",
             "30,30,Thirty");
         using var host = ChartBoot.Offline(false, new[] { system }, texts);
-        ChartEnvironment.IsStandalone = static () => true;
         Assert.Equal("Plain", SystemLocalizationChartData.GetString("1"));
-        Assert.Equal("Desktop text", LocalizationChartData.GetString("10"));
-        Assert.Equal("Twenty-one", LocalizationChartData.GetString("20"));
-        Assert.Equal("Twenty-one", LocalizationChartData.GetString("21"));
-        Assert.Equal("Thirty", LocalizationChartData.GetString("30"));
+
+        // This build is no standalone one, so rows keep their own text; applied, the override column is followed.
+        Assert.Equal("Phone text", LocalizationChartData.GetString("10"));
+        string Overridden(string id)
+        {
+            var row = LocalizationChartData.GetDefWithDefID(id)!;
+            row.ApplyStandaloneOverride();
+            return row.localizedString!;
+        }
+        Assert.Equal("Desktop text", Overridden("10"));
+        Assert.Equal("Desktop text", Overridden("11"));
+        Assert.Equal("Twenty-one", Overridden("20"));
+        Assert.Equal("Thirty", Overridden("30"));
         return "ok";
     }
 
@@ -122,12 +130,11 @@ public class FrameworkChartTests
         var calendars = Rows("CalendarChart", "DefID,RangeStart,RangeEnd,Date", "100,2017-12-01,2017-12-31,7");
         var texts = Rows("LocalizationChart", "DefID,String", "10,Ten", "11,Eleven");
         using var host = ChartBoot.Offline(false, new[] { urls, lists, paths, images, calendars }, texts);
-        var tier = 2;
-        ChartEnvironment.ServerTier = () => tier;
+        CoreGlobalSettingsManager.ServerTier = ServerTier.PROD;
         Assert.Equal("p", URLChartData.GetUrlForCurrTierWithDefID("42"));
-        tier = 1;
+        CoreGlobalSettingsManager.ServerTier = ServerTier.STAGE;
         Assert.Equal("s", URLChartData.GetUrlForCurrTierWithDefID("42"));
-        tier = 4;
+        CoreGlobalSettingsManager.ServerTier = ServerTier.DEV;
         Assert.Equal("d", URLChartData.GetUrlForCurrTierWithDefID("42"));
         Assert.Equal("", URLChartData.GetUrlForCurrTierWithDefID("43"));
 

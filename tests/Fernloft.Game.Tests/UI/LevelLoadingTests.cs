@@ -1,8 +1,7 @@
-using System.Collections;
 using Fernloft.Game.Data;
 using Fernloft.Game.Tests.Data;
+using Fernloft.Game.Track;
 using Fernloft.Game.UI;
-using GameCore = Fernloft.Game.Core.Core;
 
 namespace Fernloft.Game.Tests.UI;
 
@@ -15,14 +14,16 @@ public class LevelLoadingTests
 
     private static string LevelScenario(string _)
     {
-        using var host = Start();
-        var ready = false;
-        ContentLoads.MenuTrackReady = () => ready;
+        using var boot = new Bundles.BundleBoot();
+        var host = Start(boot);
         host.RunUntil(() => Steps.Contains(CoreEventID.LevelLoaded), 300);
         host.Run(5);
-        Assert.Equal(new[] { "bundle:/Levels/Menu", CoreEventID.OnLoadingStart, CoreEventID.OnLoadingFinish, "LevelLoaded in Main_Menu" }, Steps);
+        Assert.Equal(new[] { CoreEventID.OnLoadingStart, CoreEventID.OnLoadingFinish, "LevelLoaded in Main_Menu" }, Steps);
+
+        // The overlay stays up until the menu's level generator has its target.
         Assert.True(UI_GlobalWindow<UI_GlobalWindow_Loading>.instance!.IsOpen);
-        ready = true;
+        var generator = host.Runtime.FindComponent<VelkLevelGenerator>()!;
+        generator.SetTarget(generator.Entity);
         host.Run(3);
         Assert.Equal(WindowState.Closed, UI_GlobalWindow<UI_GlobalWindow_Loading>.instance!.CurrentState);
         var levels = LevelManager.instance!;
@@ -36,45 +37,47 @@ public class LevelLoadingTests
         Assert.False(CoreLoadingManager.IsFading);
         Assert.Equal(WindowState.Closed, UI_GlobalWindow<UI_GlobalWindow_Loading>.instance!.CurrentState);
 
-        // A level bundle that fails to load is never announced; the reset screen is asked for.
+        // A level bundle that fails to open is never announced; the reset screen is asked for.
         GCR.instance!.StartRoutine(levels.LoadLevel("330", false));
         host.Run(20);
-        Assert.Equal(new[] { "bundle:/Levels/Daycare", "reset BUNDLE_INCOMPATIBLE" }, Steps);
+        Assert.Empty(Steps);
+        Assert.Equal(SplashError.BUNDLE_INCOMPATIBLE, Assert.Single(boot.Resets).Code);
         Assert.False(levels.IsLevelFinishedLoading);
         Log.TakeSwallowed();
         return "ok";
     }
 
-    private static HeadlessHost Start()
+    /// <summary>Boots with level rows "54" (the menu, whose bundle opens) and "330" (whose shipped file is damaged).</summary>
+    private static HeadlessHost Start(Bundles.BundleBoot boot)
     {
-        var host = new HeadlessHost();
-        var levels = ChartDb.Rows("LevelChart", "DefID,BundleID,ZeltaLevelName,LevelType,CalendarRef,LevelOverrideRefs", "54,Menu,Main_Menu,20,-1,-1", "330,Daycare,Daycare,0,-1,-1");
-        var cache = CoreChartDataManager.ChartCacheFolderPath;
-        ChartDb.Write(cache + "charts_shared.h1.db", false, levels);
-        ChartDb.Write(cache + "charts_localized_en.h1.db", false, ChartDb.Rows("LocalizationChart", "DefID,String"));
-        host.Runtime.Preferences.SetString("Hash_charts_shared", "h1");
-        host.Runtime.Preferences.SetString("Hash_charts_localized", "h1");
-        ChartEnvironment.AllowOfflineMode = static () => true;
-        host.IsNetworkReachable = false;
-        foreach (var scene in new[] { "Loading", "Main_Menu", "Daycare" })
-        {
-            host.Runtime.Scenes.Register(scene, () => new EmptyScene(scene));
-        }
-        ContentLoads.LoadLevelBundle = (path, done) => Bundle(path, done);
-        ContentLoads.CoreReset = (code, _) => Steps.Add("reset " + code);
-        var manager = Entity.CreateTemplate("ChartDataManager").AddComponent<ChartDataManager>();
-        manager.levelChartData = Entity.CreateTemplate("LevelChartData").AddComponent<LevelChartData>();
-        manager.levelOverrideChartData = Entity.CreateTemplate("LevelOverrideChartData").AddComponent<LevelOverrideChartData>();
-        manager.localizationChartData = Entity.CreateTemplate("LocalizationChartData").AddComponent<LocalizationChartData>();
-        manager.globalChartData = Entity.CreateTemplate("GlobalChartData").AddComponent<GlobalChartData>();
-        var core = new Entity("Core");
-        core.SetActive(false);
-        var c = core.AddComponent<GameCore>();
-        c.messageManager = Entity.CreateTemplate("MessageManager").AddComponent<MessageManager>();
-        c.chartDataManager = manager;
-        c.windowManager = Entity.CreateTemplate("WindowManager").AddComponent<WindowManager>();
-        c.loadingManager = Entity.CreateTemplate("LoadingManager").AddComponent<LoadingManager>();
-        c.LevelManager = Entity.CreateTemplate("LevelManager").AddComponent<LevelManager>();
+        var host = boot.Host;
+        boot.SharedTables.Add(ChartDb.Rows("LevelChart", "DefID,BundleID,ZeltaLevelName,LevelType,CalendarRef,LevelOverrideRefs", "54,Menu,Main_Menu,20,-1,-1", "330,Daycare,Daycare,0,-1,-1"));
+        boot.AddBundle("unknown_levels_menu", "m1", "menu", shipped: true);
+        boot.AddBundle("unknown_levels_daycare", "d1", "daycare", shipped: true);
+        File.WriteAllBytes(Path.Combine(boot.ShippedFolder, "unknown_levels_daycare.d1.zelta3d"), new byte[] { 1, 2, 3 });
+        host.Runtime.Scenes.Register("Loading", () => new EmptyScene("Loading"));
+        host.Runtime.Scenes.Register("Main_Menu", static () => new MenuScene());
+        host.Runtime.Scenes.Register("Daycare", () => new EmptyScene("Daycare"));
+        boot.Start(
+            managers: static c =>
+            {
+                c.windowManager = Entity.CreateTemplate("WindowManager").AddComponent<WindowManager>();
+                c.loadingManager = Entity.CreateTemplate("LoadingManager").AddComponent<LoadingManager>();
+                c.LevelManager = Entity.CreateTemplate("LevelManager").AddComponent<LevelManager>();
+            },
+            chartSlots: static charts =>
+            {
+                charts.levelChartData = Entity.CreateTemplate("LevelChartData").AddComponent<LevelChartData>();
+                charts.levelOverrideChartData = Entity.CreateTemplate("LevelOverrideChartData").AddComponent<LevelOverrideChartData>();
+            },
+            loaded: static () =>
+            {
+                foreach (var id in new[] { CoreEventID.OnLoadingStart, CoreEventID.OnLoadingFinish })
+                {
+                    CoreMessageManager.AddListener(id, m => Steps.Add(id));
+                }
+                CoreMessageManager.AddListener(CoreEventID.LevelLoaded, _ => Steps.Add("LevelLoaded in " + Runtime.Current.Scenes.ActiveScene.Name));
+            });
         var overlay = Entity.CreateTemplate("UI_GlobalWindow_Loading");
         overlay.AddComponent<UI_GlobalWindow_Loading>();
         var root = new Entity("UI_CanvasRoot");
@@ -84,28 +87,19 @@ public class LevelLoadingTests
         var canvas = new Entity("Windows");
         canvas.Transform.SetParent(root.Transform, keepWorldPose: false);
         canvasRoot._overlayCanvas = canvasRoot._windowCanvas = canvas.AddComponent<Fernloft.Engine.UI.UiCanvas>();
-        core.SetActive(true);
-        host.RunUntil(() => CoreBase<GameCore>.Loaded, 600);
-        foreach (var id in new[] { CoreEventID.OnLoadingStart, CoreEventID.OnLoadingFinish })
-        {
-            CoreMessageManager.AddListener(id, m => Steps.Add(id));
-        }
-        CoreMessageManager.AddListener(CoreEventID.LevelLoaded, _ => Steps.Add("LevelLoaded in " + Runtime.Current.Scenes.ActiveScene.Name));
         root.SetActive(true);
         return host;
     }
 
-    private static IEnumerator Answer(Action<bool> callback)
+    /// <summary>The menu level's scene: a level generator that has no track target yet.</summary>
+    private sealed class MenuScene : ISceneSource
     {
-        callback(false);
-        yield break;
-    }
-
-    private static IEnumerator Bundle(string path, Action<bool> done)
-    {
-        Steps.Add("bundle:" + path);
-        yield return null;
-        done(!path.Contains("Daycare", StringComparison.Ordinal));
+        public IReadOnlyList<Entity> BuildRoots()
+        {
+            var root = Entity.CreateTemplate("Main_Menu_Root");
+            root.AddComponent<VelkLevelGenerator>();
+            return new[] { root };
+        }
     }
 
     private sealed class EmptyScene(string name) : ISceneSource

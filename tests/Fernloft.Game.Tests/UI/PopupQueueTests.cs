@@ -1,4 +1,3 @@
-using System.Collections;
 using Fernloft.Engine.UI;
 using Fernloft.Game.UI;
 
@@ -43,15 +42,17 @@ public class PopupQueueTests
 
     private static string DropScenario(string _)
     {
-        using var host = WindowRig.Start();
-        var loads = 0;
-        ContentLoads.InstantiateAsset = (path, done) => Missing(() => loads++, done);
+        // The ok popup has no bundle, so its load answers nothing.
+        using var boot = new Bundles.BundleBoot();
+        WindowRig.StartWithBundles(boot);
+        var host = boot.Host;
         var yes = WindowRig.Attach<UI_Window_YesNoPopup>(WindowRig.WindowObject(UIWindowId.YesNoPopup), p => p._destroyOnClose = false);
         CoreWindowManager.QueueOkWindow("never", null);
         bool? answer = null;
         CoreWindowManager.QueueYesNoWindow("t", "m", "y", "n", a => answer = a);
         host.Run(5);
-        Assert.Equal(1, loads);
+        Assert.Contains(boot.Errors, e => e.Contains("UI_Window_OkPopup", StringComparison.OrdinalIgnoreCase));
+        Assert.Null(CoreWindowManager.GetWindow(UIWindowId.OkPopup));
         Assert.True(yes.IsOpen);
         yes.BtnClicked_Response(false);
         Assert.False(answer);
@@ -59,19 +60,13 @@ public class PopupQueueTests
         return "ok";
     }
 
-    private static IEnumerator Missing(Action counted, Action<Entity?> done)
-    {
-        counted();
-        yield return null;
-        done(null);
-    }
-
     [Fact]
     public void Opening_by_id_creates_a_template_once_and_binds_its_events_to_the_copy() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(PopupQueueTests), nameof(TemplateScenario));
 
     private static string TemplateScenario(string _)
     {
-        using var host = WindowRig.Start();
+        using var boot = new Bundles.BundleBoot();
+        var host = boot.Host;
         var template = Entity.CreateTemplate("OkTemplate");
         template.AddComponent<UiRect>();
         var popup = template.AddComponent<UI_Window_OkPopup>();
@@ -81,15 +76,22 @@ public class PopupQueueTests
         buttonObject.AddComponent<UiRect>();
         var templateButton = buttonObject.AddComponent<VxButton>();
         templateButton.Clicked.Bind(popup, nameof(UI_Window_OkPopup.BtnClicked_Ok));
-        var created = 0;
-        ContentLoads.InstantiateAsset = (path, done) => Instantiate(template, () => created++, done);
+        BundledComponents.Register();
+        boot.AddBundle("unknown_ui_windows_ui_window_okpopup", "w1", true, ("window", template));
+        WindowRig.StartWithBundles(boot);
 
         var callbacks = 0;
         CoreWindowManager.OpenWindow(UIWindowId.OkPopup, _ => callbacks++);
         CoreWindowManager.OpenWindow(UIWindowId.OkPopup, _ => callbacks++);
+        // The bundle loads off the main thread, so give it real time rather than a count of frames.
+        host.RunUntil(() =>
+        {
+            Thread.Sleep(1);
+            return CoreWindowManager.GetWindow<UI_Window_OkPopup>(UIWindowId.OkPopup) is { IsOpen: true };
+        }, 5000);
         host.Run(5);
         var live = CoreWindowManager.GetWindow<UI_Window_OkPopup>(UIWindowId.OkPopup)!;
-        Assert.Equal((1, 1), (created, callbacks));
+        Assert.Equal((1, 1), (host.Runtime.FindComponents<UI_Window_OkPopup>().Count, callbacks));
         Assert.True(live.IsOpen);
         Assert.False(ReferenceEquals(live, popup));
 
@@ -101,13 +103,6 @@ public class PopupQueueTests
         Assert.Equal(WindowState.Closed, live.CurrentState);
         Assert.True(popup.CanOpen);
         return "ok";
-    }
-
-    private static IEnumerator Instantiate(Entity template, Action counted, Action<Entity?> done)
-    {
-        counted();
-        yield return null;
-        done(Entity.Clone(template));
     }
 
     [Fact]

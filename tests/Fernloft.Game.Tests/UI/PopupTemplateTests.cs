@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Fernloft.Content.Build;
 using Fernloft.Content.Windows;
@@ -16,29 +15,26 @@ public class PopupTemplateTests
 
     private static string BundledScenario(string _)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "fernloft-popups-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
+        using var boot = new Bundles.BundleBoot();
         var context = new RecipeContext(ContentFolder.Find(), Platform.Unknown);
         foreach (var recipe in new IBundleRecipe[] { new OkPopupRecipe(), new YesNoPopupRecipe() })
         {
             var writer = new BundleWriter();
             recipe.Build(writer, context);
-            writer.Save(Path.Combine(folder, Path.GetFileName(recipe.AssetPath)));
+            boot.AddBundle(BundleNames.RowId(Platform.Unknown, recipe.AssetPath), "p1", writer.ToArray(), shipped: true);
         }
-
-        using var host = WindowRig.Start();
-        BundledComponents.Register();
-        ContentLoads.InstantiateAsset = (path, done) => FromBundle(folder, path, done);
+        WindowRig.StartWithBundles(boot);
+        var host = boot.Host;
         var answers = new List<string>();
         CoreWindowManager.QueueYesNoWindow("Quit?", "Really?", "Yes", "No", a => answers.Add(a ? "yes" : "no"));
         CoreWindowManager.QueueOkWindow("Done", () => answers.Add("ok"));
-        host.Run(40);
+        WaitFor<UI_Window_YesNoPopup>(host);
 
         var yesNo = UI_CanvasRoot.instance!.PopupCanvas!.Entity.GetComponentInChildren<UI_Window_YesNoPopup>()!;
         Assert.True(yesNo.IsOpen);
         Assert.Equal("Really?", yesNo._messageText!.Text);
         Click(host, yesNo.Entity, "Button No");
-        host.Run(40);
+        WaitFor<UI_Window_OkPopup>(host);
         var ok = UI_CanvasRoot.instance.PopupCanvas.Entity.GetComponentInChildren<UI_Window_OkPopup>()!;
         Assert.True(ok.IsOpen);
         Click(host, ok.Entity, "Button OK");
@@ -46,16 +42,18 @@ public class PopupTemplateTests
 
         Assert.Equal(new[] { "no", "ok" }, answers);
         Assert.False(ok.IsOpenOrOpening);
-        Directory.Delete(folder, recursive: true);
         return "ok";
     }
 
-    private static IEnumerator FromBundle(string folder, string path, Action<Entity?> done)
+    /// <summary>Runs until a popup of the kind is open; its bundle loads off the main thread, in real time.</summary>
+    private static void WaitFor<T>(HeadlessHost host) where T : UI_Window
     {
-        var bundle = Bundle.Open(Path.Combine(folder, Path.GetFileName(path)))!;
-        var template = bundle.LoadAsset<Entity>(bundle.AllAssetNames[0])!;
-        done(Entity.Clone(template));
-        yield break;
+        host.RunUntil(() =>
+        {
+            Thread.Sleep(1);
+            return UI_CanvasRoot.instance!.PopupCanvas!.Entity.GetComponentInChildren<T>() is { IsOpen: true };
+        }, 5000);
+        host.Run(40);
     }
 
     /// <summary>Clicks the middle of the named button as the pointer would.</summary>

@@ -18,6 +18,24 @@ internal static class WindowRig
         c.loadingManager = Entity.CreateTemplate("LoadingManager").AddComponent<LoadingManager>();
         core.SetActive(true);
         host.RunUntil(() => CoreBase<Fernloft.Game.Core.Core>.Loaded, 100);
+        CanvasRoot(host);
+        return host;
+    }
+
+    /// <summary>The same over a booted bundle manager, so windows come from the boot's bundles.</summary>
+    public static void StartWithBundles(Bundles.BundleBoot boot)
+    {
+        BundledComponents.Register();
+        boot.Start(managers: static c =>
+        {
+            c.windowManager = Entity.CreateTemplate("WindowManager").AddComponent<WindowManager>();
+            c.loadingManager = Entity.CreateTemplate("LoadingManager").AddComponent<LoadingManager>();
+        });
+        CanvasRoot(boot.Host);
+    }
+
+    private static void CanvasRoot(HeadlessHost host)
+    {
         var root = new Entity("UI_CanvasRoot");
         root.SetActive(false);
         var canvasRoot = root.AddComponent<UI_CanvasRoot>();
@@ -26,7 +44,6 @@ internal static class WindowRig
         canvasRoot._popupCanvas = Canvas(root, "Popups");
         root.SetActive(true);
         host.Run(3);
-        return host;
     }
 
     private static UiCanvas Canvas(Entity root, string name)

@@ -1,0 +1,141 @@
+using System.Globalization;
+using Fernloft.Game.Data;
+
+namespace Fernloft.Game.Core;
+
+/// <summary>
+/// Schedules the reminders of the notification chart as local notifications whenever the game goes to the
+/// background or resets: every pass cancels all and schedules afresh, at most one a day (the more important
+/// wins), inside the allowed hours of global rows "34" to "8".
+/// </summary>
+public partial class CoreNotificationManager : CoreManagerBase<CoreNotificationManager>
+{
+    public const string Title = "Pondera - Fernloft!";
+
+    public static byte[] notificationColor = new byte[4];
+
+    /// <summary>The platform's notice service by name, as the build sets it.</summary>
+    public static string fullClassName = "Fernloft.LocalNotifications";
+
+    /// <summary>The game's own activity by name, handed to the notice service.</summary>
+    public static string zeltaClass = "Fernloft.Game";
+
+    public int START_HOUR;
+
+    public int END_HOUR;
+
+    public override void Init()
+    {
+        base.Init();
+        START_HOUR = GlobalChartData.GetIntWithDefID("34", 0);
+        END_HOUR = GlobalChartData.GetIntWithDefID("8", 0);
+        ReadColor(GlobalChartData.GetStringWithDefID("9", "") ?? "");
+        CancelAllNotifications();
+    }
+
+    public override void MUpdate() => base.MUpdate();
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused)
+        {
+            ClearAndScheduleAllLocalNotifications();
+        }
+    }
+
+    protected override void OnFocus(bool focused)
+    {
+        if (!focused)
+        {
+            ClearAndScheduleAllLocalNotifications();
+        }
+    }
+
+    /// <summary>Cancels every notice and schedules the chart's reminders again from now.</summary>
+    public virtual void ClearAndScheduleAllLocalNotifications()
+    {
+        CancelAllNotifications();
+        var nowUtc = Fernloft.Engine.Platform.Calendar.UtcNow;
+        var ticks = CoreDateUtils.CurrentTimeTicks;
+        var candidates = new List<QONotification>();
+        foreach (var id in NotificationChartData.GetDefIDs())
+        {
+            if (NotificationChartData.GetDefWithDefID(id) is not { } row || row.importance < 1)
+            {
+                continue;
+            }
+            if (GetFireDate(row, nowUtc, ticks) is { } fireDate)
+            {
+                candidates.Add(new QONotification(row, fireDate));
+            }
+        }
+        ScheduleAllLocalNotifications(candidates);
+    }
+
+    public void ClearAllLocalNotifications() => CancelAllNotifications();
+
+    /// <summary>Keeps one reminder per day of the year, the more important (on a tie the later), and sends each.</summary>
+    public void ScheduleAllLocalNotifications(List<QONotification> candidates)
+    {
+        var byDay = new SortedDictionary<int, QONotification>();
+        foreach (var candidate in candidates)
+        {
+            var day = candidate.fireDate.DayOfYear;
+            if (byDay.TryGetValue(day, out var held) && candidate.notificationDef.importance < held.notificationDef.importance)
+            {
+                continue;
+            }
+            byDay[day] = candidate;
+        }
+        var extraMinutes = Math.Max(1, GlobalChartData.GetIntWithDefID("18", 15));
+        foreach (var kept in byDay.Values)
+        {
+            var message = LocalizationChartData.GetString(kept.notificationDef.localizedMessageRefID);
+            var fireDate = kept.fireDate.AddMinutes(Fernloft.Engine.Platform.Rng.Range(0, extraMinutes));
+            if (!int.TryParse(kept.notificationDef.defID, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id))
+            {
+                LogError("Notification row '" + kept.notificationDef.defID + "' has no whole-number id; not scheduled.");
+                continue;
+            }
+            SendNotification(id, fireDate, Title, message, true, true, true, "", NotificationExecuteMode.Inexact);
+        }
+    }
+
+    /// <summary>Moves a local time into the allowed window: the window's start that morning, or the next one when past its end.</summary>
+    public DateTime DelayNotification(DateTime date)
+    {
+        var day = date.Date;
+        if (date.Hour >= END_HOUR)
+        {
+            day = day.AddDays(1);
+        }
+        return DateTime.SpecifyKind(day.AddHours(START_HOUR), date.Kind);
+    }
+
+    public void RegisterForNotifications()
+    {
+    }
+
+    public System.Collections.IEnumerator WaitForDeviceToken()
+    {
+        yield break;
+    }
+
+    private static void ReadColor(string text)
+    {
+        var parts = text.Split(',');
+        var color = new byte[4];
+        if (parts.Length < 4)
+        {
+            return;
+        }
+        for (var i = 0; i < 4; i++)
+        {
+            if (!byte.TryParse(parts[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out color[i]))
+            {
+                return;
+            }
+        }
+        notificationColor = color;
+    }
+}

@@ -1,0 +1,23 @@
+namespace Fernloft.Game.Data;
+
+/// <summary>A reminder: its text, how much it matters against others on one day, the days it may fire and its hour (UTC).</summary>
+public sealed class NotificationDef : BaseDef
+{
+    public string localizedMessageRefID = "Missing";
+    public string localizedButtonRefID = "Missing";
+    public int importance = -1;
+    public string calendarRefID = "Missing";
+    public int hourOfDay = -1;
+    public string soundName = "Missing";
+
+    public override void LoadEntry()
+    {
+        base.LoadEntry();
+        localizedMessageRefID = LoadString("LocalizedMessageRef", "Missing");
+        localizedButtonRefID = LoadString("LocalizedButtonRef", "Missing");
+        importance = LoadInt("Importance");
+        calendarRefID = LoadString("CalendarRef", "Missing");
+        hourOfDay = LoadInt("HourOfDay");
+        soundName = LoadString("SoundName", "Missing");
+    }
+}

@@ -1,0 +1,11 @@
+using Fernloft.Engine.Scenes;
+
+namespace Fernloft.Game.Data;
+
+/// <summary>A marker kept on templates for the authoring tools; the game gives it nothing to do.</summary>
+public sealed class ReApplyShadersHack : Behaviour
+{
+    public static void ReApplyShaders()
+    {
+    }
+}

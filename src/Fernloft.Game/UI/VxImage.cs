@@ -1,0 +1,128 @@
+using Fernloft.Engine.Rendering;
+using Fernloft.Engine.Scenes;
+using Fernloft.Engine.UI;
+using Fernloft.Game.Core;
+using Fernloft.Game.Data;
+
+namespace Fernloft.Game.UI;
+
+/// <summary>
+/// An image that can fetch its own sprite from a bundle by image row when it is created: while that sprite
+/// loads it draws nothing (not even its colour), and two events tell a template when loading starts and
+/// ends. It draws the override sprite when one is set, else the main one, and may override the sprite's
+/// pixel density.
+/// </summary>
+[Fernloft.Engine.Assets.RegisteredType("VxImage")]
+public sealed partial class VxImage : UiImage
+{
+    public UiSprite? m_Sprite;
+
+    public UiSprite? m_OverrideSprite;
+
+    public bool m_useOverridePixelsPerUnit;
+
+    public float m_overridePixelsPerUnit = 100f;
+
+    public bool m_UseBundledImage;
+
+    public string m_BundledImageDefID = "";
+
+    public CoreSharedUtils.EImageQuality m_BundledImageQuality = CoreSharedUtils.EImageQuality.LQ;
+
+    public Entity? m_LoadingGroup;
+
+    public UiEvent m_OnLoadingStarted = new();
+
+    public UiEvent m_OnLoadingCompleted = new();
+
+    /// <summary>The main sprite; the icon loaders write it.</summary>
+    public UiSprite? sprite
+    {
+        get => m_Sprite;
+        set
+        {
+            if (!ReferenceEquals(m_Sprite, value))
+            {
+                m_Sprite = value;
+                Sprite = m_OverrideSprite ?? m_Sprite;
+            }
+        }
+    }
+
+    /// <summary>The sprite drawn: the override when set, else the main sprite.</summary>
+    public UiSprite? overrideSprite
+    {
+        get => m_OverrideSprite ?? m_Sprite;
+        set
+        {
+            m_OverrideSprite = value;
+            Sprite = m_OverrideSprite ?? m_Sprite;
+        }
+    }
+
+    public bool useBundledImage => m_UseBundledImage;
+
+    public CoreSharedUtils.EImageQuality bundledImageQuality => m_BundledImageQuality;
+
+    public Entity? loadingGroup => m_LoadingGroup;
+
+    public bool useOverridePixelsPerUnit
+    {
+        get => m_useOverridePixelsPerUnit;
+        set => m_useOverridePixelsPerUnit = value;
+    }
+
+    public float overridePixelsPerUnit
+    {
+        get => m_overridePixelsPerUnit;
+        set => m_overridePixelsPerUnit = value;
+    }
+
+    public Texture2D mainTexture => Texture;
+
+    public bool hasBorder => overrideSprite?.HasBorder ?? false;
+
+    /// <summary>The override density when asked for, else the main sprite's, over the canvas's reference.</summary>
+    public override float PixelsPerUnit
+        => (m_useOverridePixelsPerUnit ? m_overridePixelsPerUnit : m_Sprite?.PixelsPerUnit ?? 100f) / (Canvas?.ReferencePixelsPerUnit ?? 100f);
+
+    public float pixelsPerUnit => PixelsPerUnit;
+
+    public override void PopulateMesh(UiMeshBuilder builder, Color tint)
+    {
+        // While a bundled sprite loads nothing shows, not even the rectangle's colour.
+        if (Sprite is null && m_UseBundledImage)
+        {
+            return;
+        }
+        base.PopulateMesh(builder, tint);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Sprite = m_OverrideSprite ?? m_Sprite;
+        SanitiseFill();
+        if (!m_UseBundledImage || m_BundledImageDefID.Length == 0)
+        {
+            return;
+        }
+        if (ImageChartData.GetDefWithDefID(m_BundledImageDefID) is not { } row)
+        {
+            return;
+        }
+        m_OnLoadingStarted.Invoke();
+        CoreSharedUtils.SetIconUsingImageDef(row, this, m_BundledImageQuality, _ => m_OnLoadingCompleted.Invoke(), true);
+    }
+
+    /// <summary>An origin that the fill method does not have becomes 0; the amount stays inside 0..1.</summary>
+    private void SanitiseFill()
+    {
+        var linear = FillMethod is UiFillMethod.Horizontal or UiFillMethod.Vertical;
+        if (FillOrigin < 0 || FillOrigin > (linear ? 1 : 3))
+        {
+            FillOrigin = 0;
+        }
+        FillAmount = Math.Clamp(FillAmount, 0f, 1f);
+    }
+}
