@@ -7,9 +7,6 @@ namespace Fernloft.Desktop.Rendering;
 
 public sealed partial class GlRenderer
 {
-    /// <summary>Scenes with fewer indices than this are sent in one go; larger ones are flushed once half-way.</summary>
-    private const int FlushAtLeast = 60_000;
-
     private readonly DrawOrder _drawOrder = new();
     private DrawItem[] _items = new DrawItem[256];
     private GlMesh[] _gms = new GlMesh[256];
@@ -27,9 +24,6 @@ public sealed partial class GlRenderer
     private float _clipScale;
     private int _constantsSet;
     private bool _instanceBufferBound;
-    private int _sceneIndices;
-    private int _drawnIndices;
-    private bool _flushed;
 
     /// <summary>
     /// Puts every pass's items in drawing order into one array, sends all their matrices in one upload,
@@ -58,24 +52,12 @@ public sealed partial class GlRenderer
             _skyAt = new int[passes.Count * 2];
         }
         var at = 0;
-        _sceneIndices = 0;
-        _drawnIndices = 0;
-        _flushed = false;
         for (var p = 0; p < passes.Count; p++)
         {
             _passStart[p] = at;
             var n = Order(passes[p], at);
             _passCount[p] = n;
             _skyAt[p] = n;
-            if (!passes[p].IsOverlay)
-            {
-                for (var i = 0; i < n; i++)
-                {
-                    var counts = _gms[at + i].SubMeshCount;
-                    var sub = _items[at + i].SubMesh;
-                    _sceneIndices += sub < counts.Length ? counts[sub] : 0;
-                }
-            }
             for (var i = 0; i < n; i++)
             {
                 if (!WritesDepth(_items[at + i].Material))
@@ -274,13 +256,6 @@ public sealed partial class GlRenderer
                 _gl.VertexAttribPointer(GlResources.InstanceAttribute + i, 4, VertexAttribPointerType.Float, false, 64, (void*)((first * 64) + (i * 16)));
             }
             _gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, offset, (uint)instances);
-        }
-        _drawnIndices += indexCount * instances;
-        if (!_flushed && _sceneIndices >= FlushAtLeast && _drawnIndices * 2 >= _sceneIndices)
-        {
-            // A software rasteriser starts on what it has been given while the rest is still being set up.
-            _gl.Flush();
-            _flushed = true;
         }
         LastDrawCalls++;
     }
