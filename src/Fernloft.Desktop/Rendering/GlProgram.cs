@@ -73,19 +73,6 @@ internal sealed class GlProgram : IDisposable
 
     public GlUniform[] Uniforms { get; }
 
-    /// <summary>The index of the uniform of that name, or -1 when the program has none.</summary>
-    public int IndexOf(string name)
-    {
-        for (var i = 0; i < Uniforms.Length; i++)
-        {
-            if (Uniforms[i].Name == name)
-            {
-                return i;
-            }
-        }
-        return -1;
-    }
-
     /// <summary>Sends a vector (or float in x) unless the program already holds it.</summary>
     public void Set(int index, Vector4 value)
     {

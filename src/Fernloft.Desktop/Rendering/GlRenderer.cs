@@ -1,4 +1,3 @@
-using System.Numerics;
 using Fernloft.Engine.Platform;
 using Fernloft.Engine.Rendering;
 using Silk.NET.OpenGL;
@@ -92,11 +91,12 @@ public sealed partial class GlRenderer : IDisposable
             var source = scene;
             if (_resolve is not null)
             {
-                // Multisampled pictures are resolved at their own size, then scaled.
-                DrawPicture(scene, _resolve.Framebuffer, 0, 0, _resolve.Width, _resolve.Height);
+                // Multisampled pictures cannot be scaled in one blit: resolve first.
+                Blit(scene, _resolve, _resolve.Width, _resolve.Height, BlitFramebufferFilter.Nearest);
                 source = _resolve;
             }
-            DrawPicture(source, _present!.Framebuffer, 0, 0, vw, vh);
+            var same = source.Width == vw && source.Height == vh;
+            Blit(source, _present!, vw, vh, same ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear);
         }
 
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _present!.Framebuffer);
@@ -109,12 +109,13 @@ public sealed partial class GlRenderer : IDisposable
                 DrawPass(i, passes[i], list.Globals, vw, vh, vw);
             }
         }
+        _gl.BindVertexArray(0);
 
         // Present: the window's own framebuffer gets the picture inside its viewport.
-        DrawPicture(_present, 0, viewportX, viewportY, vw, vh);
-        _gl.BindVertexArray(0);
-        _gl.BindTexture(TextureTarget.Texture2D, 0);
-        _gl.BindTexture(TextureTarget.Texture2DMultisample, 0);
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _present.Framebuffer);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.BlitFramebuffer(0, 0, vw, vh, viewportX, viewportY, viewportX + vw, viewportY + vh, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 
@@ -233,48 +234,11 @@ public sealed partial class GlRenderer : IDisposable
         _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 
-    /// <summary>
-    /// Draws a target's picture into a framebuffer's rectangle: texel for pixel at the same size, filtered
-    /// when scaling, averaged over the samples when multisampled (always at the same size). Unlike a blit,
-    /// this queues behind the drawing instead of waiting for it.
-    /// </summary>
-    private void DrawPicture(GlTarget from, uint framebuffer, int x, int y, int width, int height)
+    private void Blit(GlTarget from, GlTarget to, int width, int height, BlitFramebufferFilter filter)
     {
-        var multisampled = from.Samples > 1;
-        var program = multisampled ? _shaders.Resolve : from.Width == width && from.Height == height ? _shaders.Copy : _shaders.Scale;
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         _gl.Disable(EnableCap.ScissorTest);
-        _scissor = new Rect(-1, -1, -1, -1);
-        _gl.Viewport(x, y, (uint)width, (uint)height);
-        SetDepth(DepthTestOff, false);
-        SetBlend(BlendOff);
-        SetCull(false);
-        if (!ReferenceEquals(_boundProgram, program))
-        {
-            _gl.UseProgram(program.Handle);
-            _boundProgram = program;
-        }
-        _boundMaterial = null;
-        SetIfUsed(program, "_Place", new Vector4(x, y, width, height));
-        SetIfUsed(program, "_Samples", new Vector4(from.Samples, 0, 0, 0));
-        _gl.ActiveTexture(TextureUnit.Texture0);
-        _gl.BindTexture(multisampled ? TextureTarget.Texture2DMultisample : TextureTarget.Texture2D, from.Color);
-        // Unit 0 no longer holds what the material cache thinks.
-        _unitTextures[0] = 0;
-        if (_boundVao != _skyVao)
-        {
-            _gl.BindVertexArray(_skyVao);
-            _boundVao = _skyVao;
-        }
-        _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
-    }
-
-    private static void SetIfUsed(GlProgram program, string name, Vector4 value)
-    {
-        var index = program.IndexOf(name);
-        if (index >= 0)
-        {
-            program.Set(index, value);
-        }
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from.Framebuffer);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to.Framebuffer);
+        _gl.BlitFramebuffer(0, 0, from.Width, from.Height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, filter);
     }
 }

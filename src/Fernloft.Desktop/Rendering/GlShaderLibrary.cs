@@ -9,8 +9,6 @@ namespace Fernloft.Desktop.Rendering;
 /// full-view variant. World shaders come in variants that leave out the texture when a material has
 /// none, and lit ones in a flat-lit variant for meshes without normals: on a software rasteriser each
 /// skipped texture fetch and varying is time saved on every pixel. An unknown shader falls back to toon.
-/// Pictures move between targets through the copy programs rather than framebuffer blits, which a software
-/// driver may answer by waiting for everything drawn so far.
 /// </summary>
 internal sealed class GlShaderLibrary : IDisposable
 {
@@ -39,25 +37,11 @@ internal sealed class GlShaderLibrary : IDisposable
         var skyMesh = Build(gl, ShaderCatalog.Sky, "#define WORLD_POS\n", world, globals, sky);
         _programs[ShaderCatalog.Sky] = new[] { skyMesh, skyMesh, skyMesh, skyMesh };
         SkyClear = Build(gl, "SkyClear", "", Load("SkyClear.vert.glsl"), globals, sky);
-        var picture = Load("Picture.vert.glsl");
-        var pictureFragment = Load("Picture.frag.glsl");
-        Copy = Build(gl, "Copy", "", picture, "", pictureFragment);
-        Scale = Build(gl, "Scale", "#define SCALE\n", picture, "", pictureFragment);
-        Resolve = Build(gl, "Resolve", "#define RESOLVE\n", picture, "", pictureFragment);
         Single(gl, ShaderCatalog.Interface, ui, globals + Load("Interface.frag.glsl"));
         Single(gl, ShaderCatalog.InterfaceText, ui, globals + Load("InterfaceText.frag.glsl"));
     }
 
     public GlProgram SkyClear { get; }
-
-    /// <summary>Copies a picture of the viewport's size texel for pixel.</summary>
-    public GlProgram Copy { get; }
-
-    /// <summary>Copies a picture of another size, filtered.</summary>
-    public GlProgram Scale { get; }
-
-    /// <summary>Averages the samples of a multisampled picture of the viewport's size.</summary>
-    public GlProgram Resolve { get; }
 
     /// <summary>The program for a shader and a mix of <see cref="Textured"/> and <see cref="Flat"/>.</summary>
     public GlProgram Get(string shader, int variant)
