@@ -239,16 +239,24 @@ public sealed partial class GlRenderer
             _gl.VertexAttrib2(3, 0f, 0f);
             _constantsSet |= 4;
         }
-        if (!_instanceBufferBound)
+        var offset = (void*)(gm.SubMeshStart[item.SubMesh] * 4);
+        if (UsesBaseInstance)
         {
-            _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instanceBuffer);
-            _instanceBufferBound = true;
+            _gl.DrawElementsInstancedBaseInstance(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, offset, (uint)instances, (uint)first);
         }
-        for (uint i = 0; i < 4; i++)
+        else
         {
-            _gl.VertexAttribPointer(GlResources.InstanceAttribute + i, 4, VertexAttribPointerType.Float, false, 64, (void*)((first * 64) + (i * 16)));
+            if (!_instanceBufferBound)
+            {
+                _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instanceBuffer);
+                _instanceBufferBound = true;
+            }
+            for (uint i = 0; i < 4; i++)
+            {
+                _gl.VertexAttribPointer(GlResources.InstanceAttribute + i, 4, VertexAttribPointerType.Float, false, 64, (void*)((first * 64) + (i * 16)));
+            }
+            _gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, offset, (uint)instances);
         }
-        _gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, (void*)(gm.SubMeshStart[item.SubMesh] * 4), (uint)instances);
         LastDrawCalls++;
     }
 

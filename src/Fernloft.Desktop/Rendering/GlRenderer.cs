@@ -37,6 +37,7 @@ public sealed partial class GlRenderer : IDisposable
         _shaders = new GlShaderLibrary(gl);
         _resources = new GlResources(gl, _instanceBuffer);
         gl.GetInteger(GLEnum.MaxSamples, out _maxSamples);
+        UsesBaseInstance = HasBaseInstance(gl);
     }
 
     /// <summary>Draw calls issued by the last <see cref="Render"/>; instanced batches count once.</summary>
@@ -46,6 +47,12 @@ public sealed partial class GlRenderer : IDisposable
     internal long LastSubmitTicks { get; private set; }
 
     internal int ResidentMeshCount => _resources.MeshCount;
+
+    /// <summary>
+    /// Whether draws name their first instance (GL 4.2); otherwise each draw points the matrix attributes
+    /// at its instances. Tests switch it off to check the older way.
+    /// </summary>
+    internal bool UsesBaseInstance { get; set; }
 
     public void Render(DrawList list, int viewportX, int viewportY, int viewportWidth, int viewportHeight, ScreenState screen)
     {
@@ -163,6 +170,26 @@ public sealed partial class GlRenderer : IDisposable
         _gl.DeleteBuffer(_instanceBuffer);
         _gl.DeleteVertexArray(_skyVao);
         _gl.DeleteBuffer(_globalsBuffer);
+    }
+
+    /// <summary>Whether draws can name their first instance, so the matrices need no re-pointing per draw.</summary>
+    private static bool HasBaseInstance(GL gl)
+    {
+        gl.GetInteger(GLEnum.MajorVersion, out var major);
+        gl.GetInteger(GLEnum.MinorVersion, out var minor);
+        if (major > 4 || (major == 4 && minor >= 2))
+        {
+            return true;
+        }
+        gl.GetInteger(GLEnum.NumExtensions, out var count);
+        for (uint i = 0; i < count; i++)
+        {
+            if (gl.GetStringS(StringName.Extensions, i) == "GL_ARB_base_instance")
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private void EnsureTargets(int width, int height, int samples, int viewportWidth, int viewportHeight)

@@ -58,8 +58,7 @@ internal sealed unsafe class GlResources : IDisposable
         {
             gm = new GlMesh { Vao = _gl.GenVertexArray() };
             _meshes[mesh.InstanceId] = gm;
-            var id = mesh.InstanceId;
-            AssetRegistry.OnCollected(id, () => _released.Enqueue(id));
+            FreeWhenCollected(mesh.InstanceId);
         }
         if (gm.Version != mesh.Version)
         {
@@ -74,8 +73,7 @@ internal sealed unsafe class GlResources : IDisposable
         {
             gt = new GlTexture { Handle = _gl.GenTexture() };
             _textures[texture.InstanceId] = gt;
-            var id = texture.InstanceId;
-            AssetRegistry.OnCollected(id, () => _released.Enqueue(id));
+            FreeWhenCollected(texture.InstanceId);
         }
         if (gt.Version != texture.Version)
         {
@@ -100,6 +98,10 @@ internal sealed unsafe class GlResources : IDisposable
         _meshes.Clear();
         _textures.Clear();
     }
+
+    // The closure lives here, not in the lookups: an optimised build may allocate a lambda's captures
+    // when the enclosing method is entered, which would cost every lookup an allocation.
+    private void FreeWhenCollected(int id) => AssetRegistry.OnCollected(id, () => _released.Enqueue(id));
 
     private void OnReleased(Asset asset)
     {

@@ -10,10 +10,13 @@ using Xunit.Abstractions;
 namespace Fernloft.Desktop.Tests.Rendering;
 
 /// <summary>
-/// 300 distinct draws at 540x960, with and without multisampling, at 200 and 500 triangles a draw, and
-/// at 2 triangles a draw to show the cost of the draws themselves.
-/// Reports the minimum and median frame (submission plus finish), the submission alone, and the bytes
-/// a steady frame allocates. FERNLOFT_BENCH_N changes the number of draws.
+/// 300 draws at 540x960, with and without multisampling, at 200 and 500 triangles a draw, and at 2
+/// triangles a draw to show the cost of the draws themselves. Like a track, the draws share 50 meshes
+/// and 12 materials, but no two draws share both, so nothing merges into an instanced batch.
+/// Reports the minimum and median frame (submission plus finish), the submission alone, the processor
+/// time of the whole process (the rasteriser's threads included) and of the calling thread (fair figures
+/// on a busy machine, where the wall clock mostly measures the other work), and
+/// the bytes a steady frame allocates, which must be none. FERNLOFT_BENCH_N changes the number of draws.
 /// </summary>
 [Collection("GL")]
 [Trait("Category", "Benchmark")]
@@ -75,13 +78,23 @@ public class GlRendererBenchmark(ITestOutputHelper output)
         render.FogEnabled = true;
         render.Curvature = new Vector2(0, 0.002f);
         var count = int.Parse(Environment.GetEnvironmentVariable("FERNLOFT_BENCH_N") ?? "300", CultureInfo.InvariantCulture);
+        var meshes = new Mesh[50];
+        var materials = new Material[12];
+        for (var i = 0; i < meshes.Length; i++)
+        {
+            meshes[i] = Patch(i, columns, rows);
+        }
+        for (var i = 0; i < materials.Length; i++)
+        {
+            materials[i] = new Material(ShaderCatalog.Toon) { Color = new Color(1f, 1f - (i * 0.03f), 0.8f + (i * 0.015f)) };
+        }
         for (var i = 0; i < count; i++)
         {
             var e = new Entity("Patch");
             e.Transform.Position = new Vector3((i % 10) - 4.5f, 0, (i / 10) * 1.2f);
             var r = e.AddComponent<MeshRenderer>();
-            r.Mesh = Patch(i, columns, rows);
-            r.SharedMaterial = new Material(ShaderCatalog.Toon);
+            r.Mesh = meshes[i % meshes.Length];
+            r.SharedMaterial = materials[i % materials.Length];
         }
         host.Run();
         var triangles = 0;
@@ -99,6 +112,8 @@ public class GlRendererBenchmark(ITestOutputHelper output)
             }
             gl.Gl.Finish();
             var submit = 0.0;
+            var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
+            var threadBefore = ThreadClock.Milliseconds();
             var before = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < Frames; i++)
             {
@@ -109,10 +124,13 @@ public class GlRendererBenchmark(ITestOutputHelper output)
                 times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             }
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            var thread = (ThreadClock.Milliseconds() - threadBefore) / Frames;
+            var cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / Frames;
             Array.Sort(times);
             output.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
-                $"{triangles} triangles, MSAA {samples}: min {times[0]:F2} ms, median {times[Frames / 2]:F2} ms, submit {submit / Frames:F2} ms, {renderer.LastDrawCalls} draw calls, {allocated / Frames} B a frame"));
+                $"{triangles} triangles, MSAA {samples}: min {times[0]:F2} ms, median {times[Frames / 2]:F2} ms, submit {submit / Frames:F2} ms, {renderer.LastDrawCalls} draw calls, processor {cpu:F1} ms ({thread:F2} ms on this thread), {allocated / Frames} B a frame"));
+            Assert.Equal(0, allocated);
         }
     }
 }

@@ -101,6 +101,63 @@ public class GlRendererTests
         Assert.Equal(W * H * 4, whole.Length);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(4, true)]
+    public void Multisampled_edges_blend_with_what_is_behind(int antiAliasing, bool blended)
+    {
+        using var gl = new GlTestContext();
+        using var renderer = new GlRenderer(gl.Gl);
+        var (host, _) = Scene();
+        using var __ = host;
+        host.Runtime.Screen.AntiAliasing = antiAliasing;
+        var cube = Put(Cube(true), new Material(ShaderCatalog.Unlit) { Color = Color.Red }, new Vector3(0, 0, 4));
+        cube.Transform.EulerAngles = new Vector3(0, 0, 20);
+        host.Run();
+
+        renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
+
+        var pixels = renderer.ReadPixels(0, 0, W, H);
+        var mixed = 0;
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            // Between the cube's red and the sky's blue in both channels: part of the pixel is each.
+            if (pixels[i] is > 40 and < 215 && pixels[i + 2] is > 40 and < 200)
+            {
+                mixed++;
+            }
+        }
+        Assert.Equal(blended, mixed > 20);
+    }
+
+    [Fact]
+    public void Draws_place_their_instances_alike_with_or_without_a_first_instance()
+    {
+        using var gl = new GlTestContext();
+        using var renderer = new GlRenderer(gl.Gl);
+        var (host, _) = Scene();
+        using var __ = host;
+        var shared = Cube(true);
+        var materials = new[] { new Material(ShaderCatalog.Unlit) { Color = Color.Red }, new Material(ShaderCatalog.Toon) { Color = Color.Green } };
+        for (var i = 0; i < 8; i++)
+        {
+            // Pairs share mesh and material, so batches of several instances sit between single draws.
+            Put(i % 3 == 0 ? Cube(true) : shared, materials[i % 2], new Vector3((i % 4) - 1.5f, (i / 4) - 0.5f, 6 + (i * 0.1f)));
+        }
+        host.Run();
+
+        var pictures = new List<byte[]>();
+        foreach (var baseInstance in new[] { true, false })
+        {
+            renderer.UsesBaseInstance = baseInstance;
+            renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
+            pictures.Add(renderer.ReadPixels(0, 0, W, H));
+        }
+
+        Assert.True(renderer.LastDrawCalls < 9, $"{renderer.LastDrawCalls} draw calls: nothing was batched");
+        Assert.Equal(pictures[0], pictures[1]);
+    }
+
     [Fact]
     public void Toon_light_gives_two_tones_with_or_without_normals()
     {
