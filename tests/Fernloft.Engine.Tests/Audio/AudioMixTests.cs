@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fernloft.Engine.Audio;
+using Fernloft.Testing;
 
 namespace Fernloft.Engine.Tests.Audio;
 
@@ -25,15 +26,14 @@ public class AudioMixTests
         var system = rig.Host.Runtime.System<AudioSystem>();
         var block = new float[2048];
         system.Mix(block, 44_100);
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 50; i++)
-        {
-            system.Mix(block, 44_100);
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
         Assert.Equal(1f, block[0]);
+
+        Assert.Equal(0, Allocations.Steady(() =>
+        {
+            for (var i = 0; i < 50; i++)
+            {
+                system.Mix(block, 44_100);
+            }
+        }));
     }
 }
