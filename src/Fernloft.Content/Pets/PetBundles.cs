@@ -65,7 +65,7 @@ public sealed class PetBundles : IBundleRecipeSet
         animator.Machine = Machine(pet.Species);
         var model = root.AddComponent<PetMesh>();
         model.OwnAnimator = animator;
-        model.AttachPointTransform = root.Transform.FindChildByName(PetRig.AttachPoint);
+        model._attachPoint = root.Transform.FindChildByName(PetRig.AttachPoint);
         var eyeMaterial = EyeMaterial();
         var iris = root.Transform.FindChildByName(PetRig.IrisLeft)?.Entity.GetComponent<MeshRenderer>();
         foreach (var part in new[] { PetRig.IrisLeft, PetRig.IrisRight })

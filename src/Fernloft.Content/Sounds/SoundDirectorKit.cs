@@ -116,6 +116,13 @@ public static class SoundDirectorKit
         return m;
     }
 
+    /// <summary>An effect of the catalog on a new child of <paramref name="parent"/>, routed into the user sounds.</summary>
+    public static CoreAudioSource Effect(Transform parent, string path, bool loop, int voices = 1)
+    {
+        var entity = Entity.Create(path[(path.LastIndexOf('/') + 1)..], parent);
+        return Configure(entity, path, Mixer, SoundGroup, loop, voices, loop ? 0f : 0.01f);
+    }
+
     private static CoreAudioSource?[] CoinSeries(string root)
     {
         var series = new List<CoreAudioSource?>();

@@ -48,7 +48,7 @@ public sealed class TozzleBundles : IBundleRecipeSet
         animator.Machine = Machine;
         var model = root.AddComponent<PetMesh>();
         model.OwnAnimator = animator;
-        model.AttachPointTransform = root.Transform.FindChildByName(PetRig.AttachPoint);
+        model._attachPoint = root.Transform.FindChildByName(PetRig.AttachPoint);
         var eyes = PetBundles.EyeMaterial();
         foreach (var part in new[] { PetRig.IrisLeft, PetRig.IrisRight })
         {

@@ -1,5 +1,6 @@
 using Fernloft.Content.Build;
 using Fernloft.Content.Pets;
+using Fernloft.Content.Sounds;
 using Fernloft.Content.Tozzle;
 using Fernloft.Engine.Animation;
 using Fernloft.Engine.Assets;
@@ -30,13 +31,32 @@ public sealed class VehicleBundles : IBundleRecipeSet
     public static Entity Template(VehicleLook look)
     {
         PetMesh.RegisterTypes();
+        GameTypes.Register(TypeRegistry.Shared);
         var model = VehicleModels.Model(look);
         var root = model.Build();
         var rig = root.Transform.GetChild(0).Entity;
         rig.AddComponent<Animator>().Machine = VehicleMachine.Build(model, look);
         rig.AddComponent<AnimationEventSender>();
-        root.AddComponent<PetVehicle>().Reset();
+        var vehicle = root.AddComponent<PetVehicle>();
+        vehicle.Reset();
+        AddSounds(vehicle);
         return root;
+    }
+
+    /// <summary>The vehicle's sound templates, kept switched off under the root; seating a pet copies them under it.</summary>
+    private static void AddSounds(PetVehicle vehicle)
+    {
+        const string Root = "Audio/Sfx/Vehicle/";
+        var holder = Entity.Create("Sounds", vehicle.Transform);
+        holder.SetActive(false);
+        var parent = holder.Transform;
+        vehicle._vehicleIdleLoop = SoundDirectorKit.Effect(parent, Root + "IdleLoop", loop: true);
+        vehicle._vehicleStart = SoundDirectorKit.Effect(parent, Root + "Start", loop: false);
+        vehicle._vehicleRunningLoop = SoundDirectorKit.Effect(parent, Root + "RunningLoop", loop: true);
+        vehicle._vehicleLaneChange = SoundDirectorKit.Effect(parent, Root + "LaneChange", loop: false, voices: 2);
+        vehicle._vehicleJump = SoundDirectorKit.Effect(parent, Root + "Jump", loop: false, voices: 2);
+        vehicle._vehicleCrash = SoundDirectorKit.Effect(parent, Root + "Crash", loop: false, voices: 2);
+        vehicle._vehicleSlide = SoundDirectorKit.Effect(parent, Root + "Slide", loop: false, voices: 2);
     }
 
     private sealed class ModelRecipe(VehicleLook look) : IBundleRecipe

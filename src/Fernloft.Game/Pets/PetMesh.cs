@@ -23,7 +23,7 @@ public sealed partial class PetMesh : Behaviour
 
     /// <summary>The model's own animator; the facade drives it outside vehicles.</summary>
     public Animator? OwnAnimator;
-    public Transform? AttachPointTransform;
+    public Transform? _attachPoint;
     public List<SpringBone> HeadSpringBones = new();
     public List<SpringBone> WingSpringBones = new();
     public SpringBoneCollider? HeadSpringCollider;
@@ -47,7 +47,7 @@ public sealed partial class PetMesh : Behaviour
     /// <summary>The animator the facade drives now: the model's own, or a ridden vehicle's.</summary>
     public Animator? Animator => _animator.Exists() ? _animator : OwnAnimator;
 
-    public Transform AttachPoint => AttachPointTransform.Exists() ? AttachPointTransform : Transform;
+    public Transform AttachPoint => _attachPoint.Exists() ? _attachPoint : Transform;
 
     public float MinShadowFOV => MinShadowFovValue;
 

@@ -1,11 +1,12 @@
 using System.Collections;
 using Fernloft.Engine.Animation;
 using Fernloft.Engine.Assets;
-using Fernloft.Engine.Audio;
 using Fernloft.Engine.Routines;
 using Fernloft.Engine.Scenes;
+using Fernloft.Game.Audio;
 using Fernloft.Game.Core;
 using Fernloft.Game.Data;
+using Fernloft.Game.Run;
 
 namespace Fernloft.Game.Pets;
 
@@ -20,17 +21,17 @@ public sealed class PetVehicle : Behaviour
 {
     public const string StartledEvent = "OnAnim_Startled";
 
-    public Animator? VehicleAnimator;
-    public Transform? HeadJoint;
-    public Transform? AttachPointTransform;
-    public AudioSource? IdleLoopSound;
-    public AudioSource? StartSound;
-    public AudioSource? RunningLoopSound;
-    public float RunningLoopStartDelay = 2.5f;
-    public AudioSource? LaneChangeSound;
-    public AudioSource? JumpSound;
-    public AudioSource? CrashSound;
-    public AudioSource? SlideSound;
+    public Animator? _animator;
+    public Transform? _headJoint;
+    public Transform? _attachPoint;
+    public CoreAudioSource? _vehicleIdleLoop;
+    public CoreAudioSource? _vehicleStart;
+    public CoreAudioSource? _vehicleRunningLoop;
+    public float _vehicleRunningLoopStartDelay = 2.5f;
+    public CoreAudioSource? _vehicleLaneChange;
+    public CoreAudioSource? _vehicleJump;
+    public CoreAudioSource? _vehicleCrash;
+    public CoreAudioSource? _vehicleSlide;
 
     private Transform? _petHead;
     private PetMesh? _containedPet;
@@ -38,21 +39,25 @@ public sealed class PetVehicle : Behaviour
     private VehicleDef? _vehicleDef;
     private bool _sfxLoaded;
     private bool _listening;
+    private bool _hearingInput;
 
     public VehicleDef? VehicleDef => _vehicleDef;
 
     public int RemainingHits => _remainingHits;
 
-    public Transform AttachPoint => AttachPointTransform.Exists() ? AttachPointTransform : Transform;
+    public Transform AttachPoint => _attachPoint.Exists() ? _attachPoint : Transform;
 
     public PetMesh? ContainedPet => _containedPet;
+
+    /// <summary>The animator that plays the rider's animations while it rides.</summary>
+    public Animator? VehicleAnimator => _animator.OrNull();
 
     /// <summary>Seats the pet and starts the engine's idle loop.</summary>
     public void Setup(VehicleDef? inDef, PetMesh inPet, int inHits)
     {
         _vehicleDef = inDef;
         _containedPet = inPet;
-        inPet.EnterVehicle(VehicleAnimator);
+        inPet.EnterVehicle(_animator);
         inPet.Transform.SetParent(Transform, true);
         _petHead = inPet.Transform.FindChildByName("Game_Node");
         _remainingHits = inHits;
@@ -62,13 +67,13 @@ public sealed class PetVehicle : Behaviour
             CoreMessageManager.AddListener<Message>(StartledEvent, OnStartled, "", this);
             _listening = true;
         }
-        Play(IdleLoopSound);
+        Play(_vehicleIdleLoop);
     }
 
     /// <summary>One hit absorbed; the last one takes the pet out and ends the vehicle.</summary>
     public void TakeDamage()
     {
-        Play(CrashSound);
+        Play(_vehicleCrash);
         _remainingHits--;
         if (_remainingHits <= 0)
         {
@@ -87,7 +92,7 @@ public sealed class PetVehicle : Behaviour
         var pet = _containedPet;
         _containedPet = null;
         pet.Transform.SetParent(Transform.Parent, true);
-        var idle = VehicleAnimator.Exists() && VehicleAnimator.CurrentStateName == "Idle";
+        var idle = _animator.Exists() && _animator.CurrentStateName == "Idle";
         pet.ExitVechicle(!idle);
         if (_petHead.Exists())
         {
@@ -100,33 +105,65 @@ public sealed class PetVehicle : Behaviour
 
     public void DestroyVehicle() => DespawnVehicle();
 
-    public void PlayLaneChangeSound() => Play(LaneChangeSound);
-
-    public void PlayJumpSound() => Play(JumpSound);
-
-    public void PlaySlideSound() => Play(SlideSound);
+    protected override void OnStarted()
+    {
+        CoreMessageManager.AddListener<InputMessage>(VelkEventID.OnInputAction, OnSwipe, "", this);
+        _hearingInput = true;
+    }
 
     protected override void OnLateFrame()
     {
-        if (HeadJoint.Exists() && _petHead.Exists())
+        if (_headJoint.Exists() && _petHead.Exists())
         {
-            _petHead.Rotation = HeadJoint.Rotation;
-            _petHead.Position = HeadJoint.Position;
+            _petHead.Rotation = _headJoint.Rotation;
+            _petHead.Position = _headJoint.Position;
         }
     }
 
     protected override void OnDestroyed()
     {
         StopListening();
+        if (_hearingInput)
+        {
+            CoreMessageManager.RemoveListener<InputMessage>(VelkEventID.OnInputAction, OnSwipe, "", this);
+            _hearingInput = false;
+        }
         GCR.instance.OrNull()?.StartRoutine(UnloadSfx());
     }
 
     /// <summary>The pet is startled at the run's start: the engine starts and, after a delay, runs.</summary>
     private void OnStartled(Message inMessage)
     {
-        Stop(IdleLoopSound);
-        Play(StartSound);
-        StartRoutine(StartVehicleRunningLoopDelayed(RunningLoopStartDelay));
+        if (!Entity.Exists())
+        {
+            StopListening();
+            return;
+        }
+        Stop(_vehicleIdleLoop);
+        Play(_vehicleStart);
+        StartRoutine(StartVehicleRunningLoopDelayed(_vehicleRunningLoopStartDelay));
+    }
+
+    /// <summary>Moves make their sound only while a run is under way and not paused.</summary>
+    public void OnSwipe(InputMessage inMessage)
+    {
+        if (VelkGameManager.instance.OrNull() is not { } game || !game.PlayerIsRunning || game.IsPaused())
+        {
+            return;
+        }
+        switch (inMessage.Action)
+        {
+            case InputAction.SwipeLeft:
+            case InputAction.SwipeRight:
+                Play(_vehicleLaneChange);
+                break;
+            case InputAction.SwipeUp:
+                Play(_vehicleJump);
+                break;
+            case InputAction.SwipeDown:
+                Play(_vehicleSlide);
+                break;
+        }
     }
 
     public IEnumerator StartVehicleRunningLoopDelayed(float inDelay)
@@ -135,24 +172,24 @@ public sealed class PetVehicle : Behaviour
         {
             yield return Wait.Seconds(inDelay);
         }
-        Play(RunningLoopSound);
+        Play(_vehicleRunningLoop);
     }
 
     /// <summary>Replaces each sound template by an instance under the pet.</summary>
-    private void LoadSfx()
+    public void LoadSfx()
     {
         if (_sfxLoaded || !_containedPet.Exists())
         {
             return;
         }
         var parent = _containedPet.Transform;
-        IdleLoopSound = Instance(IdleLoopSound, parent);
-        StartSound = Instance(StartSound, parent);
-        RunningLoopSound = Instance(RunningLoopSound, parent);
-        LaneChangeSound = Instance(LaneChangeSound, parent);
-        JumpSound = Instance(JumpSound, parent);
-        CrashSound = Instance(CrashSound, parent);
-        SlideSound = Instance(SlideSound, parent);
+        _vehicleIdleLoop = Instance(_vehicleIdleLoop, parent);
+        _vehicleStart = Instance(_vehicleStart, parent);
+        _vehicleRunningLoop = Instance(_vehicleRunningLoop, parent);
+        _vehicleLaneChange = Instance(_vehicleLaneChange, parent);
+        _vehicleJump = Instance(_vehicleJump, parent);
+        _vehicleCrash = Instance(_vehicleCrash, parent);
+        _vehicleSlide = Instance(_vehicleSlide, parent);
         _sfxLoaded = true;
     }
 
@@ -163,14 +200,13 @@ public sealed class PetVehicle : Behaviour
         {
             yield break;
         }
-        foreach (var sound in new[] { IdleLoopSound, StartSound, RunningLoopSound, LaneChangeSound, JumpSound, SlideSound })
-        {
-            if (sound.Exists())
-            {
-                EngineObject.Destroy(sound.Entity);
-            }
-        }
-        var crash = CrashSound;
+        DestroySound(_vehicleIdleLoop);
+        DestroySound(_vehicleStart);
+        DestroySound(_vehicleRunningLoop);
+        DestroySound(_vehicleLaneChange);
+        DestroySound(_vehicleJump);
+        DestroySound(_vehicleSlide);
+        var crash = _vehicleCrash;
         if (crash.Exists())
         {
             yield return Wait.Seconds(0.25f);
@@ -178,10 +214,7 @@ public sealed class PetVehicle : Behaviour
             {
                 yield return null;
             }
-            if (crash.Exists())
-            {
-                EngineObject.Destroy(crash.Entity);
-            }
+            DestroySound(crash);
         }
         _sfxLoaded = false;
     }
@@ -195,18 +228,34 @@ public sealed class PetVehicle : Behaviour
         }
     }
 
-    private static AudioSource? Instance(AudioSource? inTemplate, Transform inParent)
-        => inTemplate.Exists() ? Entity.Clone(inTemplate, inParent) : null;
+    private static void DestroySound(CoreAudioSource? inSound)
+    {
+        if (inSound.Exists())
+        {
+            EngineObject.Destroy(inSound.Entity);
+        }
+    }
 
-    private static void Play(AudioSource? inSound) => inSound.OrNull()?.Play();
+    private static CoreAudioSource? Instance(CoreAudioSource? inTemplate, Transform inParent)
+    {
+        if (!inTemplate.Exists())
+        {
+            return null;
+        }
+        var copy = Entity.Clone(inTemplate, inParent);
+        copy.Entity.SetActive(true);
+        return copy;
+    }
 
-    private static void Stop(AudioSource? inSound) => inSound.OrNull()?.Stop();
+    private static void Play(CoreAudioSource? inSound) => VelkAudioManager.PlaySFXSound(inSound.OrNull());
+
+    private static void Stop(CoreAudioSource? inSound) => inSound.OrNull()?.Stop();
 
     /// <summary>Authoring: finds the animator on the first child and the named joints.</summary>
     public void Reset()
     {
-        VehicleAnimator = Transform.ChildCount > 0 ? Transform.GetChild(0).Entity.GetComponent<Animator>() : null;
-        HeadJoint = Transform.FindChildByName("Head_jnt");
-        AttachPointTransform = Transform.FindChildByName("Vehicle_FX_Attach");
+        _animator = Transform.ChildCount > 0 ? Transform.GetChild(0).Entity.GetComponent<Animator>() : null;
+        _headJoint = Transform.FindChildByName("Head_jnt");
+        _attachPoint = Transform.FindChildByName("Vehicle_FX_Attach");
     }
 }

@@ -66,8 +66,18 @@ public class VehicleBundleTests
             vehicle.Setup(null, pet, 2);
             host.Run(2, 0.02);
             Assert.Same(animator, pet.Animator);
+
+            // Its seven sounds are copied under the pet, switched on, each naming a clip of the catalog.
+            var sounds = new[] { vehicle._vehicleIdleLoop, vehicle._vehicleStart, vehicle._vehicleRunningLoop, vehicle._vehicleLaneChange, vehicle._vehicleJump, vehicle._vehicleCrash, vehicle._vehicleSlide };
+            foreach (var sound in sounds)
+            {
+                Assert.NotNull(sound);
+                Assert.Same(pet.Transform, sound!.Transform.Parent);
+                Assert.True(sound.Entity.ActiveInHierarchy);
+                _ = Fernloft.Content.Sounds.SoundCatalog.Find(sound.bundledAssetsAudioClipPath);
+            }
             Assert.Equal("Idle", animator.CurrentStateName);
-            var seat = vehicle.HeadJoint!;
+            var seat = vehicle._headJoint!;
             Assert.True(Vector3.Distance(seat.Position, pet.Transform.FindChildByName("Game_Node")!.Position) < 1e-4f);
             pet.SetAnimatorTriggerRun();
             host.Run(10, 0.05);
