@@ -1,6 +1,5 @@
 using Fernloft.Engine;
 using Fernloft.Engine.Scenes;
-using Fernloft.Game.Track;
 
 namespace Fernloft.Game.Core;
 
@@ -15,10 +14,10 @@ public sealed class LevelManager : CoreLevelManager
     public override bool WaitBeforeFadeOut()
         => Runtime.Current.Scenes.ActiveScene.Name == MainMenuSceneName && MenuTrackPending();
 
-    /// <summary>The menu's level generator has no target yet; a menu scene without a generator has no track to wait for.</summary>
+    /// <summary>The run controller's level generator has no target yet; without a controller the menu has no track to wait for.</summary>
     private static bool MenuTrackPending()
     {
-        var generator = Runtime.Current.FindComponent<VelkLevelGenerator>();
-        return generator.Exists() && !generator.Target.Exists();
+        var generator = Run.VelkGameManager.instance.OrNull()?.levelGenerator.OrNull();
+        return generator is not null && !generator.Target.Exists();
     }
 }
