@@ -14,10 +14,10 @@ public sealed class LevelManager : CoreLevelManager
     public override bool WaitBeforeFadeOut()
         => Runtime.Current.Scenes.ActiveScene.Name == MainMenuSceneName && MenuTrackPending();
 
-    /// <summary>The run controller's level generator has no target yet; without a controller the menu has no track to wait for.</summary>
+    /// <summary>The run controller's level generator (or the scene's) has no target yet; a menu scene without one has no track to wait for.</summary>
     private static bool MenuTrackPending()
     {
-        var generator = Run.VelkGameManager.instance.OrNull()?.levelGenerator.OrNull();
+        var generator = Run.VelkGameManager.instance.OrNull()?.levelGenerator.OrNull() ?? Runtime.Current.FindComponent<Track.VelkLevelGenerator>();
         return generator is not null && !generator.Target.Exists();
     }
 }
