@@ -13,7 +13,7 @@ internal static class GoalCharts
 {
     public static readonly List<(string Id, Message Message)> Heard = new();
 
-    public static HeadlessHost Start(DateTime utcNow, params string[] objectives)
+    public static HeadlessHost Start(DateTime utcNow, string petPackWeights = "\"60,30,10\"")
     {
         var all = new List<string>
         {
@@ -33,7 +33,6 @@ internal static class GoalCharts
             "141,60,0,1,941,-1",
             "142,35,5,2,942,\"Collectible&50\"",
         };
-        all.AddRange(objectives);
         var shared = new[]
         {
             Rows("ObjectiveChart", "DefID,Action,Scope,Count,LocalizedDescription,FilterObjectRef", all.ToArray()),
@@ -49,7 +48,7 @@ internal static class GoalCharts
             Rows("PowerupChart", "DefID,Duration", "40,10", "41,10"),
             Rows("CollectibleChart", "DefID,TrackObjectPrefabName", "50,Collectible_Cake"),
             Rows("ListChart", "DefID,Refs", "989,\"Achievement&250&251\"", "337,\"Pet&334&1&2&3&4\"", "1723,\"Reward&300&999&303\"", "1724,\"Reward&303&304\""),
-            Rows("GlobalChart", "DefID,Int,Float,String,Bool", "2114,6,6,,0", "2536,0,0,\"60,30,10\",0"),
+            Rows("GlobalChart", "DefID,Int,Float,String,Bool", "2114,6,6,,0", "2536,0,0," + petPackWeights + ",0"),
         };
         var texts = Rows("LocalizationChart", "DefID,String", "900,Jump exactly 10", "920,Run 1000", "922,Run 10000", "950,Marathon");
         var host = GameChartBoot.With(utcNow, shared, texts);
