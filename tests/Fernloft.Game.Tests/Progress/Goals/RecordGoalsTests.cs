@@ -92,6 +92,39 @@ public class RecordGoalsTests
     }
 
     [Fact]
+    public void Chests_spend_their_price_only_with_a_prize() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(RecordGoalsTests), nameof(ChestScenario));
+
+    private static string ChestScenario(string _)
+    {
+        using var host = Start(new DateTime(2026, 5, 17));
+        var (user, _) = Managers(host);
+        var opened = new List<bool>();
+        CoreMessageManager.AddListener<ChestOpenedMessage>(VelkEventID.OnChestOpened, m => opened.Add(m.IsPremium));
+        user.GiveKeys(2, AcquisitionType.Soft, TransactionContext.None, "", false);
+        Assert.False(TreasureChests.CanAfford(false, false));
+        user.GiveChests(2, AcquisitionType.Soft, TransactionContext.None, "", false);
+        Assert.Equal((true, false), (TreasureChests.CanAfford(false, false), TreasureChests.CanAfford(true, false)));
+
+        // With pet 2 owned the standard list pays 50 coins every time.
+        user.AddPetToInventory("2", AcquisitionType.Soft, TransactionContext.Reward, "");
+        var coins = user.Coins;
+        TreasureChests.GivePrize(TreasureChests.DrawPrize(false)!, false, false);
+        TreasureChests.GivePrize(TreasureChests.DrawPrize(false)!, false, true);
+        Assert.Equal((1, 0), (user.Keys, user.Chests));
+        Assert.Equal(new[] { false, false }, opened);
+        Assert.Equal(coins + 100, user.Coins);
+        Assert.False(TreasureChests.CanAfford(false, true));
+
+        // Both premium prizes are pets; once owned the chest has no prize and costs nothing.
+        user.GiveKeys(5, AcquisitionType.Soft, TransactionContext.None, "", false);
+        user.AddPetToInventory("3", AcquisitionType.Soft, TransactionContext.Reward, "");
+        Assert.True(TreasureChests.CanAfford(true, false));
+        Assert.Null(TreasureChests.DrawPrize(true));
+        Assert.Equal(6, user.Keys);
+        return "ok";
+    }
+
+    [Fact]
     public void Pack_weights_that_are_not_three_numbers_weigh_every_rarity_alike() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(RecordGoalsTests), nameof(WeightsScenario));
 
     private static string WeightsScenario(string _)
