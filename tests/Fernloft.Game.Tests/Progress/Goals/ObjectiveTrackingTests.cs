@@ -95,6 +95,29 @@ public class ObjectiveTrackingTests
     }
 
     [Fact]
+    public void Counting_the_per_frame_distance_allocates_nothing() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(ObjectiveTrackingTests), nameof(SteadyScenario));
+
+    private static string SteadyScenario(string _)
+    {
+        using var host = Start(Day);
+        var mission = new Mission("201");
+        var active = new List<Run.VelkPowerUp.PowerupState> { new(Fernloft.Game.Track.TovikObject_Powerup.PowerupType.MAGNET, PowerupChartData.GetDefWithDefID("40")!) };
+        var message = new Run.CurrentScoreDistanceMessage(0, 1, Pet("1"), VehicleChartData.GetDefWithDefID("30"), active);
+        void Frames()
+        {
+            for (var i = 0; i < 50; i++)
+            {
+                CoreMessageManager.SendMessage(VelkEventID.OnCurrentScoreDistanceUpdated, message);
+            }
+        }
+        Frames();
+        Assert.Equal(0, Fernloft.Testing.Allocations.Steady(Frames));
+        Assert.True(mission.ObjectiveA!.Progress >= 100 && mission.ObjectiveB!.Progress >= 100);
+        mission.Dispose();
+        return "ok";
+    }
+
+    [Fact]
     public void Achievement_tiers_fill_together_or_in_turn() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(ObjectiveTrackingTests), nameof(TiersScenario));
 
     private static string TiersScenario(string _)
