@@ -32,11 +32,14 @@ internal static class GoalCharts
             "140,55,0,1,940,-1",
             "141,60,0,1,941,-1",
             "142,35,5,2,942,\"Collectible&50\"",
+            "150,30,0,2,950,\"Pet&1\"",
+            "151,30,15,1,951,\"Pet&1\"",
+            "152,5,15,1,952,\"Powerup&40\"",
         };
         var shared = new[]
         {
             Rows("ObjectiveChart", "DefID,Action,Scope,Count,LocalizedDescription,FilterObjectRef", all.ToArray()),
-            Rows("MissionChart", "DefID,ObjectiveARef,ObjectiveBRef,ObjectiveCRef,RewardRef", "200,100,101,102,300", "201,110,111,112,301", "202,140,141,142,300"),
+            Rows("MissionChart", "DefID,ObjectiveARef,ObjectiveBRef,ObjectiveCRef,RewardRef", "200,100,101,102,300", "201,110,111,112,301", "202,140,141,142,300", "203,150,151,152,300"),
             Rows("AchievementChart", "DefID,LocalizedName,TierAObjectiveRef,TierBObjectiveRef,TierCObjectiveRef,TierARewardRef,TierBRewardRef,TierCRewardRef",
                 "250,950,120,121,122,300,301,302", "251,951,130,131,132,300,-1,302"),
             Rows("RewardChart", "DefID,Quantity,RewardType,LureRef,PetRef,VehicleRef",

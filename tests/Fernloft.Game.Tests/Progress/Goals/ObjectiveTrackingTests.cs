@@ -91,6 +91,15 @@ public class ObjectiveTrackingTests
         Assert.Null(chests.GetDailyCollectible());
         Assert.Equal((6, "Missing"), (chests.ObjectiveA.GetCompletionCost(), chests.ObjectiveA.GetDescriptionText()));
         chests.Dispose();
+
+        // Played as pet 1: counted once per run; as an exact count, or as catches filtered by a power-up, never.
+        var playAs = new Mission("203");
+        Results(petPlayed: "1", caught: new[] { ("1", 1) });
+        Results(petPlayed: "2");
+        Results(petPlayed: "1", caught: new[] { ("1", 1) });
+        Assert.Equal((2, true), (playAs.ObjectiveA!.Progress, playAs.ObjectiveA.IsComplete));
+        Assert.Equal((0, 0), (playAs.ObjectiveB!.Progress, playAs.ObjectiveC!.Progress));
+        playAs.Dispose();
         return "ok";
     }
 

@@ -10,9 +10,9 @@ public class RecordGoalsTests
 
     private static string RecordScenario(string _)
     {
-        using var host = Start(new DateTime(2026, 5, 17, 23, 0, 0, DateTimeKind.Utc));
+        using var host = Start(new DateTime(2026, 5, 18, 23, 0, 0, DateTimeKind.Utc));
         var (user, rewards) = Managers(host);
-        // Three mission rows: the 17th picks row (17 - 1) mod 3.
+        // Four mission rows: the 18th picks row (18 - 1) mod 4.
         Assert.Equal("201", user.Mission!.MissionDefID);
         Assert.Equal(new[] { "250", "251" }, Ids(user.Achievements));
 
@@ -23,7 +23,7 @@ public class RecordGoalsTests
         Assert.Equal(1, user.Achievements[0].GetActiveTier());
 
         // Past midnight the completed, unclaimed mission stays until it is claimed.
-        host.Calendar.UtcNow = new DateTime(2026, 5, 18, 1, 0, 0, DateTimeKind.Utc);
+        host.Calendar.UtcNow = new DateTime(2026, 5, 19, 1, 0, 0, DateTimeKind.Utc);
         user.VerifyLoadedMissions();
         Assert.Equal("201", user.Mission!.MissionDefID);
         var emeralds = user.Emeralds;
@@ -55,9 +55,18 @@ public class RecordGoalsTests
         Assert.True(user.AchievementRewardsAvailable());
         Assert.Equal((true, "202"), (user.Mission!.ObjectiveA!.IsComplete, user.Mission.MissionDefID));
 
+        // Reward data of another length is ignored: complete tiers count as rewarded. A short mission text keeps the held mission.
+        info.achievementsStr = "251:1:0:0,250:1000:5000:0";
+        info.achievementRewardDataStr = "False:False:False";
+        info.missionStr = "201:1:1";
+        user.LoadGameInfo(true);
+        Assert.Equal(new[] { "251", "250" }, Ids(user.Achievements));
+        Assert.Equal((true, true, false), (user.Achievements[1].RewardBWasGiven, user.Achievements[0].RewardAWasGiven, user.AchievementRewardsAvailable()));
+        Assert.Equal("202", user.Mission!.MissionDefID);
+
         // Reloading replaced the trackers: the old ones hear nothing more.
         Heard.Clear();
-        Distance(8000);
+        Distance(10000);
         Assert.Single(Heard.FindAll(h => h.Id == VelkEventID.OnAchievementCompleted));
         // Both claims are granted at once; the second gift waits behind the first one's window.
         Assert.Equal(1, rewards.QueuedRewards);
