@@ -34,6 +34,7 @@ public static partial class ContentBuilder
             rowIds.Add(BundleNames.RowId(Platform.Unknown, recipe.AssetPath));
         }
         ContentChecks.Run(set, rowIds);
+        GoalChecks.Run(set);
         var localized = LocalizedTables(set);
         Prepare(options.Recipes);
         foreach (var platform in options.Platforms)

@@ -38,6 +38,7 @@ public sealed class MainScene : IBundleRecipe
         slots.UserInfoManager = SceneKit.Manager<Fernloft.Game.Progress.UserInfoManager>(bundle);
         // The record keeps itself through the scene's cloud account handler, whose local copy is the save.
         slots.UserInfoManager.syncManager = slots.UserInfoManager.Entity.AddComponent<Fernloft.Game.Progress.SyncDataManager>();
+        slots.rewardManager = SceneKit.Manager<Fernloft.Game.Progress.RewardManager>(bundle);
         slots.petStatManager = SceneKit.Manager<Fernloft.Game.Pets.PetStatManager>(bundle);
         slots.inputManager = SceneKit.Manager<Fernloft.Game.Run.InputManager>(bundle);
         slots.notificationManager = SceneKit.Manager<CoreNotificationManager>(bundle);

@@ -29,6 +29,8 @@ public sealed class Core : CoreBase<Core>
 
     public Progress.UserInfoManager? UserInfoManager;
 
+    public Progress.RewardManager? rewardManager;
+
     public Pets.PetStatManager? petStatManager;
 
     public Run.InputManager? inputManager;
@@ -48,10 +50,16 @@ public sealed class Core : CoreBase<Core>
         ManagerSlot.Of<Core, VelkAudioManager>(nameof(velkAudioManager), static c => c.velkAudioManager, static (c, m) => c.velkAudioManager = m),
         ManagerSlot.Of<Core, LevelManager>(nameof(LevelManager), static c => c.LevelManager, static (c, m) => c.LevelManager = m),
         ManagerSlot.Of<Core, Progress.UserInfoManager>(nameof(UserInfoManager), static c => c.UserInfoManager, static (c, m) => c.UserInfoManager = m),
+        ManagerSlot.Of<Core, Progress.RewardManager>(nameof(rewardManager), static c => c.rewardManager, static (c, m) => c.rewardManager = m),
         ManagerSlot.Of<Core, Pets.PetStatManager>(nameof(petStatManager), static c => c.petStatManager, static (c, m) => c.petStatManager = m),
         ManagerSlot.Of<Core, Run.InputManager>(nameof(inputManager), static c => c.inputManager, static (c, m) => c.inputManager = m),
         ManagerSlot.Of<Core, CoreNotificationManager>(nameof(notificationManager), static c => c.notificationManager, static (c, m) => c.notificationManager = m),
     };
 
     protected override IReadOnlyList<ManagerSlot> DeclareManagerSlots() => Slots;
+
+    /// <summary>The goal notices, made once the managers are initialised; they live until the game quits.</summary>
+    public Progress.ObjectiveController? ObjectiveController { get; private set; }
+
+    public override void OnManagersInitialized() => ObjectiveController ??= new Progress.ObjectiveController();
 }

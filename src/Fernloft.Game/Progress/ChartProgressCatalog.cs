@@ -26,6 +26,13 @@ public sealed class ChartProgressCatalog : IProgressCatalog
 
     public IPetStatRow? PetStatRow(string statId) => PetStatChartData.GetDefWithDefID(statId, false);
 
+    public bool AchievementExists(string id) => AchievementChartData.HasDefWithDefID(id);
+
+    public bool MissionExists(string id) => MissionChartData.HasDefWithDefID(id);
+
+    public IReadOnlyList<string> AchievementIds
+        => ListChartData.GetDefWithDefID(UserInfoManager.AchievementsListId, false)?.refs ?? (IReadOnlyList<string>)Array.Empty<string>();
+
     public IReadOnlyList<string> MissionIds => MissionChartData.GetDefIDs();
 
     public IReadOnlyList<string> CatchablePetIds

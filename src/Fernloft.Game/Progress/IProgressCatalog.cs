@@ -1,8 +1,8 @@
 namespace Fernloft.Game.Progress;
 
 /// <summary>
-/// What the player record needs of the game's charts: which row ids exist, the catchable pets, the daily
-/// missions in chart order and a pet's three stat ids. The chart layer answers it; tests give a small table.
+/// What the player record needs of the game's charts: which row ids exist, the catchable pets, the
+/// achievements, the daily missions in chart order and a pet's three stat ids. The chart layer answers it; tests give a small table.
 /// </summary>
 public interface IProgressCatalog
 {
@@ -21,6 +21,13 @@ public interface IProgressCatalog
 
     /// <summary>The pet-stat row, or null when it is missing.</summary>
     Pets.IPetStatRow? PetStatRow(string statId);
+
+    bool AchievementExists(string id);
+
+    bool MissionExists(string id);
+
+    /// <summary>The ids of list "989": every achievement, in the order they are kept.</summary>
+    IReadOnlyList<string> AchievementIds { get; }
 
     /// <summary>Every mission row id, in chart order.</summary>
     IReadOnlyList<string> MissionIds { get; }

@@ -60,6 +60,10 @@ public sealed partial class UserInfoManager
             return;
         }
         info.dataVersion = VelkUserData.DATA_VERSION;
+        info.achievementsStr = AchievementsToString();
+        info.achievementRewardDataStr = AchievementsRewardDataToString();
+        info.missionStr = MissionToString();
+        info.missionRewardDataStr = MissionRewardDataToString();
         info.petStatsStr = PetStatsToString();
         info.vehicleInventoryStr = string.Join(',', _vehicleInventory);
         _syncData.Save(async);

@@ -29,6 +29,8 @@ public sealed partial class UserInfoManager
         }
         LoadCounted(info.petInventoryStr, _petInventory, "pet", id => catalog?.PetExists(id) ?? true);
         LoadCounted(info.lureInventoryStr, _lureInventory, "lure", id => catalog?.LureExists(id) ?? true);
+        LoadAchievements(info.achievementsStr, info.achievementRewardDataStr);
+        LoadMission(info.missionStr, info.missionRewardDataStr);
         LoadPetStats(info.petStatsStr);
         LoadIds(info.vehicleInventoryStr, _vehicleInventory, "vehicle", id => catalog?.VehicleExists(id) ?? true);
         if (string.IsNullOrEmpty(info.tozzleOutfitInventoryStr))

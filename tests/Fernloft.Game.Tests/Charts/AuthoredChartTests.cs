@@ -24,7 +24,7 @@ public class AuthoredChartTests
         AllRows<CollectibleDef, CollectibleChartData>(17);
         AllRows<PetTypeDef, PetTypeChartData>(10);
         AllRows<PetRarityDef, PetRarityChartData>(4);
-        var rewards = AllRows<RewardDef, RewardChartData>(51);
+        var rewards = AllRows<RewardDef, RewardChartData>(65);
         var objectives = AllRows<ObjectiveDef, ObjectiveChartData>(118);
         var missions = AllRows<MissionDef, MissionChartData>(60);
         var achievements = AllRows<AchievementDef, AchievementChartData>(19);

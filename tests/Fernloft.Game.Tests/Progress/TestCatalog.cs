@@ -17,6 +17,8 @@ internal sealed class TestCatalog : IProgressCatalog
 
     public IReadOnlyList<string> MissionIds { get; set; } = Array.Empty<string>();
 
+    public IReadOnlyList<string> AchievementIds { get; set; } = Array.Empty<string>();
+
     public IReadOnlyList<string> CatchablePetIds { get; } = new[] { "334", "12", "14", "20" };
 
     public bool PetExists(string id) => Rows.Contains(id);
@@ -28,6 +30,12 @@ internal sealed class TestCatalog : IProgressCatalog
     public bool OutfitExists(string id) => Rows.Contains(id);
 
     public bool StrollerExists(string id) => Rows.Contains(id);
+
+    public bool AchievementExists(string id) => Listed(AchievementIds, id);
+
+    public bool MissionExists(string id) => Listed(MissionIds, id);
+
+    private static bool Listed(IReadOnlyList<string> ids, string id) => ids.Contains(id);
 
     public IReadOnlyList<string> StatIdsOfPet(string petId) => petId == "12" ? new[] { "301", "302", "-1" } : new[] { "-1", "-1", "-1" };
 
