@@ -87,10 +87,8 @@ public sealed partial class PetClips
     private AnimationClip MakeBlink()
     {
         var clip = new AnimationClip(Blink, WrapMode.Once);
-        foreach (var left in new[] { true, false })
-        {
-            clip.AddCurve(PetRig.Eyelid(left), AnimatedProperty.ScaleY, ClipKit.Keys(0f, PetParts.OpenLid, 0.06f, 1f, 0.1f, 1f, 0.18f, PetParts.OpenLid));
-        }
+        const float open = PetParts.OpenLid;
+        Lids(clip, ClipKit.Keys(0f, open, 0.06f, 1f, 0.1f, 1f, 0.18f, open), ClipKit.Keys(0f, open, 0.02f, 1f, 0.16f, 1f, 0.18f, open));
         return clip;
     }
 

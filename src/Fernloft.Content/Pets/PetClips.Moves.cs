@@ -202,11 +202,9 @@ public sealed partial class PetClips
     }
 
     /// <summary>Closes the lids to a share of full (1 shut) from a time on.</summary>
-    private void Eyelids(AnimationClip clip, float from, float closed)
+    private static void Eyelids(AnimationClip clip, float from, float closed)
     {
-        foreach (var left in new[] { true, false })
-        {
-            Add(clip, this, PetRig.Eyelid(left), AnimatedProperty.ScaleY, ClipKit.Keys(0f, PetParts.OpenLid, from, PetParts.OpenLid, from + 0.1f, closed));
-        }
+        const float open = PetParts.OpenLid;
+        Lids(clip, ClipKit.Keys(0f, open, from, open, from + 0.1f, closed), ClipKit.Keys(0f, open, from, open, from + 0.03f, 1f));
     }
 }

@@ -5,7 +5,7 @@ using Fernloft.Engine.Rendering;
 namespace Fernloft.Content.Pets;
 
 /// <summary>Parts every species shares: glossy eyes with lids, painted coats, paws, keepsakes, horns, wings and sparkle.</summary>
-public static class PetParts
+public static partial class PetParts
 {
     public static readonly Color EyeWhite = new(1f, 1f, 1f);
     public static readonly Color Pupil = new(0.06f, 0.05f, 0.09f);
@@ -34,32 +34,6 @@ public static class PetParts
         }
         return mesh;
     }
-
-    /// <summary>
-    /// A big glossy eye at <paramref name="at"/> on the head: a white, an iris with pupil and glints,
-    /// and a lid hinged at the top that hangs shut when its height is scaled to 1 and is open near 0.
-    /// </summary>
-    public static ModelNode Eye(bool left, Vector3 at, Vector3 radii, PetCoat coat, float turn)
-    {
-        var eye = new ModelNode(left ? PetRig.EyeLeft : PetRig.EyeRight, at, Shapes.Ellipsoid(radii, 12, 7).Fill(EyeWhite))
-        {
-            Euler = new Vector3(0f, left ? -turn : turn, 0f),
-        };
-        var irisRadii = new Vector3(radii.X * 0.72f, radii.Y * 0.74f, radii.Z * 0.5f);
-        var irisMesh = Shapes.Ellipsoid(irisRadii, 10, 5)
-            .Paint(Paint.Gradient(Vector3.UnitY, -irisRadii.Y, irisRadii.Y, Lighter(coat.Eye, 0.35f), (coat.Eye * 0.75f) with { A = 1f }))
-            .Append(Shapes.Ellipsoid(irisRadii * new Vector3(0.55f, 0.58f, 0.6f), 8, 5).Fill(Pupil).Translate(0f, 0f, irisRadii.Z * 0.55f))
-            .Append(Shapes.Sphere(radii.X * 0.24f, 6, 4).Fill(EyeWhite).Translate(radii.X * 0.28f, radii.Y * 0.3f, irisRadii.Z * 1.05f))
-            .Append(Shapes.Sphere(radii.X * 0.11f, 5, 3).Fill(EyeWhite).Translate(-radii.X * 0.25f, -radii.Y * 0.3f, irisRadii.Z * 1.0f));
-        eye.Add(left ? PetRig.IrisLeft : PetRig.IrisRight, new Vector3(0f, -radii.Y * 0.05f, radii.Z * 0.62f), irisMesh);
-        var lidRadii = radii * 1.1f;
-        var lid = Shapes.Ellipsoid(lidRadii, 9, 5).Paint(Paint.Where((p, _) => p.Z < 0f, coat.Main)).Fill(coat.Main).Translate(0f, -lidRadii.Y, 0f);
-        eye.Add(new ModelNode(left ? PetRig.EyelidLeft : PetRig.EyelidRight, new Vector3(0f, lidRadii.Y, 0f), lid) { Scale = new Vector3(1f, OpenLid, 1f) });
-        return eye;
-    }
-
-    /// <summary>The lids' height while open: a thin line over each eye.</summary>
-    public const float OpenLid = 0.04f;
 
     /// <summary>A short leg hanging from its hip with a round paw; socks paint the paw and shin.</summary>
     public static MeshBuilder Leg(float length, float radius, PetCoat coat, Color paw)

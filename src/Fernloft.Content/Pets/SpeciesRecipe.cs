@@ -27,6 +27,9 @@ public abstract class SpeciesRecipe
     /// <summary>How far the eyes turn out to the sides, in degrees.</summary>
     protected virtual float EyeTurn => 14f;
 
+    /// <summary>How far the irises sit above the eyes' middle, as a share of their half-height; set high, they cover the white's top, which would read as worried brows.</summary>
+    protected virtual float IrisLift => 0.22f;
+
     /// <summary>Builds the model tree of one pet, checked against the triangle budget.</summary>
     public ModelNode Model(PetVariant pet)
     {
@@ -36,8 +39,8 @@ public abstract class SpeciesRecipe
         var game = root.Add(PetRig.GameNode, Vector3.Zero);
         var body = game.Add(PetRig.Body, new Vector3(0f, plan.BodyHeight, 0f), BodyMesh(pet));
         var head = body.Add(PetRig.Head, plan.HeadOffset, HeadMesh(pet));
-        head.Add(PetParts.Eye(true, plan.EyeOffset, plan.EyeRadii, coat, EyeTurn));
-        head.Add(PetParts.Eye(false, plan.EyeOffset * new Vector3(-1f, 1f, 1f), plan.EyeRadii, coat, EyeTurn));
+        head.Add(PetParts.Eye(true, plan.EyeOffset, plan.EyeRadii, coat, EyeTurn, IrisLift));
+        head.Add(PetParts.Eye(false, plan.EyeOffset * new Vector3(-1f, 1f, 1f), plan.EyeRadii, coat, EyeTurn, IrisLift));
         head.Add(PetRig.SplatPoint, new Vector3(0f, 0f, plan.HeadRadii.Z));
         body.Add(PetRig.AttachPoint, new Vector3(0f, plan.BodyRadii.Y, 0f));
         if (HasLegs)

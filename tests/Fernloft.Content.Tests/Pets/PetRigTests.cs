@@ -125,10 +125,11 @@ public class PetRigTests
         for (var i = 0; i < 20; i++)
         {
             host.Run(1, 0.01f);
-            closed = MathF.Max(closed, lid.LocalScale.Y);
+            // Shut means down over the eye at full width, not a sliver.
+            closed = MathF.Max(closed, MathF.Min(lid.LocalScale.Y, MathF.Min(lid.LocalScale.X, lid.LocalScale.Z)));
         }
         Assert.True(closed > 0.8f, $"lid reached {closed}");
-        Assert.Equal(PetParts.OpenLid, lid.LocalScale.Y, 3);
+        Assert.True(Vector3.Distance(new Vector3(PetParts.OpenLid), lid.LocalScale) < 1e-3f, $"lid left at {lid.LocalScale}");
     }
 
     [Fact]
