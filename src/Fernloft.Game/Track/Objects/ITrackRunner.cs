@@ -1,6 +1,8 @@
+using Fernloft.Engine.Scenes;
+
 namespace Fernloft.Game.Track;
 
-/// <summary>What track objects need of the player's runner: hit reports and its protection.</summary>
+/// <summary>What track objects need of the player's runner: hit reports, its protection and where it is.</summary>
 public interface ITrackRunner
 {
     void PlayerHit(CollisionDirection direction, bool fatalFront, bool cameraSplat, TovikObjectMaterialType material);
@@ -13,4 +15,6 @@ public interface ITrackRunner
     bool HasVehicle { get; }
 
     float ShieldCooldownTimer { get; }
+
+    Transform Transform { get; }
 }
