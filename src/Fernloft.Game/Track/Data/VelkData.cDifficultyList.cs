@@ -3,7 +3,7 @@ namespace Fernloft.Game.Track;
 public static partial class VelkData
 {
     /// <summary>A stage of the track: it lasts a spawned distance and offers spawn lists from its entries.</summary>
-    public sealed class cDifficultyList
+    public sealed partial class cDifficultyList
     {
         public string name = "NO NAME";
         public int artSetIndex;
@@ -27,7 +27,7 @@ public static partial class VelkData
     }
 
     /// <summary>One entry of a difficulty list: a spawn list, and whether and how often it plays mirrored.</summary>
-    public sealed class cDifficultyListSpawnListData
+    public sealed partial class cDifficultyListSpawnListData
     {
         public int spawnListIndex;
         public bool spawnListInverted;

@@ -3,7 +3,7 @@ namespace Fernloft.Game.Track;
 public static partial class VelkData
 {
     /// <summary>One row of a spawn list: always 7 lanes, in lane-name order.</summary>
-    public sealed class cRow
+    public sealed partial class cRow
     {
         public List<cLane> lanes = new();
         public bool showCopyButton;
@@ -22,7 +22,7 @@ public static partial class VelkData
     }
 
     /// <summary>The placements of one lane in one row, and the pet-path marks there.</summary>
-    public sealed class cLane
+    public sealed partial class cLane
     {
         public string laneName = "";
         public bool enabled;
@@ -46,7 +46,7 @@ public static partial class VelkData
     }
 
     /// <summary>A pet path's mark in one lane of one row: whether it starts here, and the action on reaching it.</summary>
-    public sealed class cPetPathData
+    public sealed partial class cPetPathData
     {
         public bool petPath;
         public AIAction aiAction;
@@ -63,7 +63,7 @@ public static partial class VelkData
     }
 
     /// <summary>One pet path of a spawn list.</summary>
-    public sealed class cPetPathAI
+    public sealed partial class cPetPathAI
     {
         public string name = "";
         public List<AIInstruction> AIInstructions = new();
