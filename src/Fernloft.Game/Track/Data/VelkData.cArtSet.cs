@@ -3,6 +3,7 @@ namespace Fernloft.Game.Track;
 public static partial class VelkData
 {
     /// <summary>An art set's definition: name, template folders, fog and sky, background.</summary>
+    [Serializable]
     public sealed partial class cArtSet
     {
         public string artSetName = "";
@@ -24,6 +25,7 @@ public static partial class VelkData
     }
 
     /// <summary>A template folder of an art set.</summary>
+    [Serializable]
     public sealed partial class cSubFolder
     {
         public string name = "";
@@ -42,6 +44,7 @@ public static partial class VelkData
     }
 
     /// <summary>A template name with the chart row id of the template.</summary>
+    [Serializable]
     public sealed partial class cArtSetPrefabDefData
     {
         public string name = "";
@@ -59,6 +62,7 @@ public static partial class VelkData
     }
 
     /// <summary>A named bend of the global list.</summary>
+    [Serializable]
     public sealed partial class cBendValue
     {
         public string name = "";
@@ -69,6 +73,7 @@ public static partial class VelkData
     }
 
     /// <summary>A difficulty list's bend; the cursor is run state and is not stored.</summary>
+    [Serializable]
     public sealed partial class cBendSetting
     {
         public bool useBend;
@@ -101,6 +106,7 @@ public static partial class VelkData
     }
 
     /// <summary>A pet path's definition; only its name reaches the run, as the prefix of step names.</summary>
+    [Serializable]
     public sealed partial class cPetPathSettings
     {
         public string name = "";

@@ -3,6 +3,7 @@ namespace Fernloft.Game.Track;
 public static partial class VelkData
 {
     /// <summary>One art set's track content: its spawn lists, difficulty lists and orders.</summary>
+    [Serializable]
     public sealed partial class cArtSetData
     {
         public int artSetIndex;

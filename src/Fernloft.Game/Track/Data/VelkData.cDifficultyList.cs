@@ -3,6 +3,7 @@ namespace Fernloft.Game.Track;
 public static partial class VelkData
 {
     /// <summary>A stage of the track: it lasts a spawned distance and offers spawn lists from its entries.</summary>
+    [Serializable]
     public sealed partial class cDifficultyList
     {
         public string name = "NO NAME";
@@ -27,6 +28,7 @@ public static partial class VelkData
     }
 
     /// <summary>One entry of a difficulty list: a spawn list, and whether and how often it plays mirrored.</summary>
+    [Serializable]
     public sealed partial class cDifficultyListSpawnListData
     {
         public int spawnListIndex;

@@ -3,6 +3,7 @@ namespace Fernloft.Game.Track;
 public static partial class VelkData
 {
     /// <summary>A sequence of difficulty lists, with what follows its end.</summary>
+    [Serializable]
     public sealed partial class cDifficultyListOrder
     {
         public string name = "";

@@ -3,6 +3,7 @@ namespace Fernloft.Game.Track;
 public static partial class VelkData
 {
     /// <summary>One row of a spawn list: always 7 lanes, in lane-name order.</summary>
+    [Serializable]
     public sealed partial class cRow
     {
         public List<cLane> lanes = new();
@@ -22,6 +23,7 @@ public static partial class VelkData
     }
 
     /// <summary>The placements of one lane in one row, and the pet-path marks there.</summary>
+    [Serializable]
     public sealed partial class cLane
     {
         public string laneName = "";
@@ -46,6 +48,7 @@ public static partial class VelkData
     }
 
     /// <summary>A pet path's mark in one lane of one row: whether it starts here, and the action on reaching it.</summary>
+    [Serializable]
     public sealed partial class cPetPathData
     {
         public bool petPath;
@@ -63,6 +66,7 @@ public static partial class VelkData
     }
 
     /// <summary>One pet path of a spawn list.</summary>
+    [Serializable]
     public sealed partial class cPetPathAI
     {
         public string name = "";

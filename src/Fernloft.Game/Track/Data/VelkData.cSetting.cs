@@ -7,6 +7,7 @@ namespace Fernloft.Game.Track;
 public static partial class VelkData
 {
     /// <summary>One named setting of the track table; a row uses the value field of its kind.</summary>
+    [Serializable]
     public sealed partial class cSetting
     {
         public string settingName = "";

@@ -3,6 +3,7 @@ namespace Fernloft.Game.Track;
 public static partial class VelkData
 {
     /// <summary>A template's name and the folder it sits in within an art set.</summary>
+    [Serializable]
     public sealed class cArtSetPrefabData
     {
         public string name = "";
@@ -20,6 +21,7 @@ public static partial class VelkData
     }
 
     /// <summary>An entry of the template registry: a global template name and its name in each art set.</summary>
+    [Serializable]
     public sealed class cGlobalPrefabData
     {
         public string name = "";
@@ -51,6 +53,7 @@ public static partial class VelkData
     }
 
     /// <summary>The tool's plan of the orders that lead into an art set.</summary>
+    [Serializable]
     public sealed class cArtSetTransitionListOrder
     {
         public string name = "";
@@ -71,6 +74,7 @@ public static partial class VelkData
     }
 
     /// <summary>One step of the tool's transition plan.</summary>
+    [Serializable]
     public sealed class cDifficultyListOrderData
     {
         public int index;
