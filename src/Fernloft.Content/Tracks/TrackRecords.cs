@@ -26,6 +26,7 @@ public static class TrackRecords
     private const int HoldDistance = 1_000_000;
     private const int ScrimRow = 8;
     private const float PlatformHeight = 2.2f;
+    private const float JumpCoinHeight = 2.4f;
 
     public static readonly string[] PetPaths = ["Path A", "Path B"];
 
@@ -123,6 +124,11 @@ public static class TrackRecords
                     if (Place(piece, names) is { } slot)
                     {
                         slot.yPos = piece is GridPiece.Platform or GridPiece.Ramp ? 0f : heights[r, lane];
+                        // A coin over a barrier is taken at the top of the jump over it.
+                        if (piece == GridPiece.Coin && (cell.Has(GridPiece.Jump) || cell.Has(GridPiece.Stumble)))
+                        {
+                            slot.yPos += JumpCoinHeight;
+                        }
                         slots.Add(slot);
                     }
                 }

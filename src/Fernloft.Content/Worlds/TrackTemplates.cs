@@ -59,8 +59,9 @@ public static class TrackTemplates
         body.IsKinematic = true;
         body.UseGravity = false;
         var box = root.AddComponent<BoxCollider>();
-        // The generator centres the box on the holder's rows; the rows' ground starts half a row earlier.
-        box.Center = new Vector3(0f, -DeadlyDepth / 2f, -TrackGauge.RowLength / 2f);
+        // The generator stretches the box over the holder's rows from the middle of the first: a ramp
+        // starting the first row is already clear of it there, and a drop off the last deck lands beyond it.
+        box.Center = new Vector3(0f, -DeadlyDepth / 2f, 0f);
         box.Size = new Vector3(2f * TrackGauge.RoadHalfWidth, DeadlyDepth, TrackGauge.RowLength);
         var water = root.AddComponent<TovikObject_Water>();
         water._collider = box;
