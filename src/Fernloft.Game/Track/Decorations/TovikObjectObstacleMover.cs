@@ -21,8 +21,9 @@ public sealed class TovikObjectObstacleMover : Behaviour
     [NotSaved]
     private CoreAudioSource? _spawnedSoundSource;
 
+    /// <summary>Read once from the settings chart while 0.</summary>
     [NotSaved]
-    private float _shortDrawDistance;
+    public float _shortDrawDistance;
 
     [NotSaved]
     private float _childDistanceMultiplier;
