@@ -41,6 +41,9 @@ public sealed class TovikObjectObstacleMover : Behaviour
         if (_shortDrawDistance == 0f)
         {
             _shortDrawDistance = GlobalChartData.GetFloatWithDefID(ShortDrawDistanceRow, 0f);
+        }
+        if (_childDistanceMultiplier == 0f && _shortDrawDistance != _parentPosAtCollision)
+        {
             _childDistanceMultiplier = _shortDrawDistance / (_shortDrawDistance - _parentPosAtCollision);
         }
         Place();
