@@ -1,8 +1,8 @@
 using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
-using Fernloft.Game.Run;
 using Fernloft.Game.Progress;
+using Fernloft.Game.Run;
 
 namespace Fernloft.Game.Track;
 
