@@ -11,7 +11,7 @@ namespace Fernloft.Game.Track;
 /// moment at which the view is hidden and released memory may be reclaimed.
 /// </summary>
 [RegisteredType("TovikObject_PathBend")]
-public sealed class TovikObject_PathBend : TovikObject, ICollideableObject, IPathBend
+public sealed class TovikObject_PathBend : TovikObject, ICollideableObject
 {
     public Vector3 bendSettings;
 

@@ -8,7 +8,7 @@ namespace Fernloft.Game.Track;
 /// (slow, then fast), filled from its slot, and starts the bend towards the new art set on first contact.
 /// </summary>
 [RegisteredType("TovikObject_TriggerTransition")]
-public sealed class TovikObject_TriggerTransition : TovikObject_TriggerSender, ITransitionTrigger
+public sealed class TovikObject_TriggerTransition : TovikObject_TriggerSender
 {
     [NotSaved]
     public int transitionArtSetIndex;

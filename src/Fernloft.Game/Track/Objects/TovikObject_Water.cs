@@ -9,7 +9,7 @@ namespace Fernloft.Game.Track;
 /// collider stays off after a contact until the next enable; armour lets a head-on fall despawn it.
 /// </summary>
 [RegisteredType("TovikObject_Water")]
-public sealed class TovikObject_Water : TovikObject, ICollideableObject, IDeadlyGround
+public sealed class TovikObject_Water : TovikObject, ICollideableObject
 {
     public BoxCollider? _collider;
     public FallDeathType myFallDeathType;
