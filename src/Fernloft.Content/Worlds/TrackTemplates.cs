@@ -43,6 +43,17 @@ public static class TrackTemplates
             case PieceKind.Marker:
                 Marker(root, piece);
                 break;
+            case PieceKind.Tunnel:
+                Base<TovikObject>(root, piece, material);
+                // On strong devices a pet sits on the tunnel's keystone, watching the runner go by.
+                if (root.Transform.Find("Keystone") is { } keystone)
+                {
+                    var perch = Entity.Create("Perch", keystone);
+                    perch.Transform.LocalPosition = new Vector3(0f, 0.65f, 0f);
+                    perch.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+                    root.AddComponent<TovikObjectPetSpawner>()._petParent = perch.Transform;
+                }
+                break;
             default:
                 Base<TovikObject>(root, piece, material);
                 break;
