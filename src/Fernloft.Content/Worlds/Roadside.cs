@@ -21,7 +21,7 @@ public static class Roadside
         for (var k = 0; k < StripCount; k++)
         {
             var name = StripName(world, k);
-            var solid = new MeshBuilder();
+            var solid = Verges(world.Palette);
             var glow = new MeshBuilder();
             foreach (var d in world.Roadside)
             {
@@ -42,6 +42,22 @@ public static class Roadside
             }
             yield return new WorldPiece(name, PieceKind.Scenery, node);
         }
+    }
+
+    // Kerbs and verges rising from the road's edge to meet the skyline's apron, so no seam shows at the side.
+    private static MeshBuilder Verges(WorldPalette p)
+    {
+        var m = new MeshBuilder();
+        const float near = -TrackGauge.RowLength / 2f;
+        const float far = TrackGauge.RowLength / 2f;
+        var road = TrackGauge.RoadHalfWidth;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Props.Bank(m, side * road, 0.01f, side * (road + 0.35f), 0.18f, near, far, p.AccentTrim, p.AccentTrim);
+            Props.Bank(m, side * (road + 0.35f), 0.18f, side * 10f, 0.3f, near, far, p.Verge, Props.Mix(p.Verge, p.VergeFar, 0.4f));
+            Props.Bank(m, side * 10f, 0.3f, side * TrackGauge.VergeHalfWidth, 0.9f, near, far, Props.Mix(p.Verge, p.VergeFar, 0.4f), p.VergeFar);
+        }
+        return m;
     }
 
     private static void Flatten(ModelNode node, Matrix4x4 parent, MeshBuilder solid, MeshBuilder glow, bool root)
