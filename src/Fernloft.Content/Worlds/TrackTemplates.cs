@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fernloft.Content.Kit;
 using Fernloft.Engine.Physics;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
@@ -217,7 +218,24 @@ public static class TrackTemplates
     {
         pickup.Length = 1;
         pickup._collider = root.GetComponent<BoxCollider>();
-        root.AddComponent<ObjectSpinner>()._spinSpeed = 120f;
+        // Letters keep their phase along the track; the other pickups also turn as they come closer.
+        if (pickup is TovikObject_Letter)
+        {
+            var spinner = root.AddComponent<TovikObjectSpinner>();
+            spinner._spinSpeed = 90f;
+            spinner._degreeOffsetPerZUnit = 12f;
+        }
+        else
+        {
+            root.AddComponent<ObjectSpinner>()._spinSpeed = 120f;
+        }
+        // A soft shadow on the ground; a pickup raised onto a deck shows none.
+        var shadow = Entity.Create("ShadowVeil", root.Transform);
+        shadow.Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
+        var renderer = shadow.AddComponent<MeshRenderer>();
+        renderer.Mesh = Shapes.Ellipsoid(new Vector3(0.55f, 0.01f, 0.55f), 12, 2).Fill(new Color(0.1f, 0.08f, 0.12f, 0.35f)).ToMesh("ShadowVeil");
+        renderer.SharedMaterial = new Material(ShaderCatalog.UnlitTransparent, "PickupShadow");
+        root.AddComponent<TovikObjectShadow>()._shadow = renderer;
     }
 
     private static void Marker(Entity root, WorldPiece piece)
