@@ -21,6 +21,9 @@ public static class TrackTemplates
     public const string DeadlyTag = "DeadlyGround";
     public const string DeadlyGroundName = "DeadlyGround";
 
+    /// <summary>How far before its row a rushing obstacle's moving part reaches the runner.</summary>
+    public const float RushMeetsAhead = 8f;
+
     /// <summary>How deep the deadly box reaches below the ground; its top is ground level.</summary>
     public const float DeadlyDepth = 3f;
 
@@ -138,6 +141,8 @@ public static class TrackTemplates
         root.GetComponent<TovikObject_Obstacle>()!._collider = moving;
         var rush = root.AddComponent<TovikObjectObstacleMover>();
         rush._movingObject = mover;
+        // The cart meets the runner just before its own row, where the fairness check expects a rushing obstacle.
+        rush._parentPosAtCollision = RushMeetsAhead;
     }
 
     private static void Walkable(Entity root, WorldPiece piece, TovikObjectMaterialType material, string tag)

@@ -67,6 +67,11 @@ public sealed class TrackBundleTests
             {
                 Assert.True(top < 4f, name + " counts as jumped but is too tall");
             }
+            // The fairness check plans for a rushing part that meets the runner within 10 units before its row.
+            if (tovik.Entity.GetComponent<TovikObjectObstacleMover>() is { } rush)
+            {
+                Assert.InRange(rush._parentPosAtCollision, 0.5f, 8.5f);
+            }
         }
         else if (name.EndsWith("_Ramp", StringComparison.Ordinal) || name.EndsWith("_Platform", StringComparison.Ordinal))
         {
