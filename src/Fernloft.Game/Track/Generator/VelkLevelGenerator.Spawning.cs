@@ -199,10 +199,10 @@ public sealed partial class VelkLevelGenerator
             box.Size = new Vector3(box.Size.X, box.Size.Y, tile.length);
         }
         deadly.SetActive(true);
-        var fall = deadly.GetComponent<IDeadlyGround>();
+        var fall = deadly.GetComponent<TovikObject_Water>();
         if (fall is not null)
         {
-            fall.FallDeathType = ground == WaterGround ? FallDeathType.Water : FallDeathType.Air;
+            fall.myFallDeathType = ground == WaterGround ? FallDeathType.Water : FallDeathType.Air;
         }
         holder.deadlyGround = deadly.Transform;
     }
@@ -249,7 +249,7 @@ public sealed partial class VelkLevelGenerator
         }
         if (slot.bendSettings.X != 0f || slot.bendSettings.Y != 0f)
         {
-            var bendObject = spawned.GetComponent<IPathBend>();
+            var bendObject = spawned.GetComponent<TovikObject_PathBend>();
             if (bendObject is not null)
             {
                 bendObject.BendSettings = slot.bendSettings;
@@ -257,7 +257,7 @@ public sealed partial class VelkLevelGenerator
         }
         if (slot.artSetTransition)
         {
-            var trigger = spawned.GetComponent<ITransitionTrigger>();
+            var trigger = spawned.GetComponent<TovikObject_TriggerTransition>();
             if (trigger is not null)
             {
                 trigger.TransitionArtSetIndex = slot.artSetTransitionIndex;

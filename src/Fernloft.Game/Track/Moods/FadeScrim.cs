@@ -4,6 +4,7 @@ using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.Tweening;
 
+
 namespace Fernloft.Game.Track;
 
 /// <summary>

@@ -1,18 +1,28 @@
 using Fernloft.Engine.Assets;
 using Fernloft.Engine.Physics;
 using Fernloft.Engine.Scenes;
+
 using Fernloft.Game.Run;
 
 namespace Fernloft.Game.Track;
 
-/// <summary>The deadly ground under water and gaps: any contact is a fall, into water or into the air.</summary>
+/// <summary>
+/// The deadly ground under water and gaps: any contact is a fall, into water or into the air. Its
+/// collider stays off after a contact until the next enable; armour lets a head-on fall despawn it.
+/// </summary>
 [RegisteredType("TovikObject_Water")]
-public sealed partial class TovikObject_Water : TovikObject, ICollideableObject
+public sealed class TovikObject_Water : TovikObject, ICollideableObject
 {
     public BoxCollider? _collider;
     public FallDeathType myFallDeathType;
 
     public BoxCollider? Collider => _collider;
+
+    public FallDeathType FallDeathType
+    {
+        get => myFallDeathType;
+        set => myFallDeathType = value;
+    }
 
     protected override void OnEnabled()
     {
@@ -29,8 +39,7 @@ public sealed partial class TovikObject_Water : TovikObject, ICollideableObject
         {
             _collider.Enabled = false;
         }
-        var game = VelkGameManager.instance;
-        var runner = inPlayer ?? game.OrNull()?.player.OrNull();
+        var runner = inPlayer ?? TrackRun.Player;
         if (myFallDeathType == FallDeathType.Water)
         {
             runner?.PlayerHitWater();
@@ -39,8 +48,8 @@ public sealed partial class TovikObject_Water : TovikObject, ICollideableObject
         {
             runner?.PlayerHitAir();
         }
-        var generator = game.OrNull()?.levelGenerator.OrNull();
-        if (inCollisionDirection == CollisionDirection.FRONT && (game.OrNull()?.powerUps.OrNull()?.VerifyPowerup(TovikObject_Powerup.PowerupType.ARMOR) ?? false))
+        var generator = TrackRun.Generator;
+        if (inCollisionDirection == CollisionDirection.FRONT && TrackRun.PowerupActive(TovikObject_Powerup.PowerupType.ARMOR))
         {
             generator?.DespawnObject(this);
         }
