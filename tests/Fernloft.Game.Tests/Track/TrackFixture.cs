@@ -30,6 +30,7 @@ internal sealed class TrackFixture : IPetSpawner, ICoinField, IDisposable
         var owner = new Entity("Generator");
         Progression = owner.AddComponent<VelkProgressionManager>();
         Generator = owner.AddComponent<VelkLevelGenerator>();
+        Game.levelGenerator = Generator;
         Generator.progressionManager = Progression;
         Generator.petSpawner = this;
         Generator.coinField = this;

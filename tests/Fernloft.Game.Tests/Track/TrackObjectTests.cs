@@ -1,6 +1,6 @@
 using System.Numerics;
 using Fernloft.Engine.Physics;
-using Fernloft.Game.Data;
+using Fernloft.Game.Run;
 using Fernloft.Game.Track;
 using static Fernloft.Game.Track.TovikObject_Powerup;
 
@@ -16,19 +16,30 @@ public class TrackObjectTests
         Untouched,
     }
 
-    /// <summary>A started track with a fake runner and power-ups; objects are plain copies under the track.</summary>
+    public enum Guard
+    {
+        None,
+        Armour,
+        Vehicle,
+        Shield,
+    }
+
+    /// <summary>A started track with the run's runner and power-ups; objects are plain copies under the track.</summary>
     private sealed class Rig : IDisposable
     {
+        // The generator's start point waits here until a rewind puts it back in front of the runner.
+        private const float MarkedStartZ = 99f;
+
         public readonly TrackFixture Track = new();
-        public readonly FakeRunner Runner;
-        public readonly FakePowerUps PowerUps = new();
+        public readonly Runner_Player Runner;
+        public readonly VelkPowerUp PowerUps;
 
         public Rig()
         {
-            Runner = new Entity("Runner").AddComponent<FakeRunner>();
-            TrackRun.Player = Runner;
-            TrackRun.PowerUps = PowerUps;
+            Runner = TrackRunner.Add(Track);
+            PowerUps = Track.Game.powerUps!;
             Track.Host.Run();
+            Track.Generator.startStitchPoint!.Position = new Vector3(0f, 0f, MarkedStartZ);
         }
 
         public T Place<T>(Vector3 at) where T : TovikObject, new()
@@ -51,8 +62,12 @@ public class TrackObjectTests
             return tovik;
         }
 
+        public void Give(PowerupType type) => PowerUps.ApplyPowerUp(type, TrackRunner.Power(100f));
+
         public Outcome After(TovikObject tovik)
         {
+            var rewound = Track.Generator.startStitchPoint!.Position.Z != MarkedStartZ;
+            Track.Generator.startStitchPoint.Position = new Vector3(0f, 0f, MarkedStartZ);
             Track.Host.Run();
             if (!tovik.Exists())
             {
@@ -60,48 +75,47 @@ public class TrackObjectTests
             }
             var hit = Track.Generator.collidedObject;
             Track.Generator.collidedObject = null;
-            return hit == tovik ? Outcome.Recorded : Runner.Calls.Count > 0 ? Outcome.Rewound : Outcome.Untouched;
+            return hit == tovik ? Outcome.Recorded : rewound ? Outcome.Rewound : Outcome.Untouched;
         }
 
-        public void Dispose()
-        {
-            TrackRun.Player = null;
-            TrackRun.PowerUps = null;
-            Track.Dispose();
-        }
-    }
-
-    private static PowerupDef Magnet(float range, float speed)
-    {
-        var def = new PowerupDef { headerNameToDataDict = new() { ["Var1"] = range.ToString(System.Globalization.CultureInfo.InvariantCulture), ["Var2"] = speed.ToString(System.Globalization.CultureInfo.InvariantCulture) } };
-        def.LoadEntry();
-        return def;
+        public void Dispose() => Track.Dispose();
     }
 
     [Theory]
-    [InlineData(CollisionDirection.FRONT, false, false, false, false, Outcome.Recorded)]
-    [InlineData(CollisionDirection.FRONT, true, false, false, false, Outcome.Despawned)]
-    [InlineData(CollisionDirection.FRONT, true, false, false, true, Outcome.Rewound)]
-    [InlineData(CollisionDirection.LEFT, true, false, false, false, Outcome.Recorded)]
-    [InlineData(CollisionDirection.FRONT, false, true, false, false, Outcome.Despawned)]
-    // The shield is read after the hit, so a shield spent on this very hit lets the runner through.
-    [InlineData(CollisionDirection.FRONT, false, false, true, false, Outcome.Despawned)]
-    [InlineData(CollisionDirection.RIGHT, false, false, true, false, Outcome.Recorded)]
-    public void A_harmful_hit_is_reported_then_breaks_through_rewinds_or_is_recorded(CollisionDirection side, bool armour, bool vehicle, bool shield, bool indestructible, Outcome expected)
+    [InlineData(CollisionDirection.FRONT, Guard.None, false, Outcome.Recorded)]
+    [InlineData(CollisionDirection.FRONT, Guard.Armour, false, Outcome.Despawned)]
+    [InlineData(CollisionDirection.FRONT, Guard.Armour, true, Outcome.Rewound)]
+    [InlineData(CollisionDirection.LEFT, Guard.Armour, false, Outcome.Recorded)]
+    [InlineData(CollisionDirection.FRONT, Guard.Vehicle, false, Outcome.Despawned)]
+    [InlineData(CollisionDirection.FRONT, Guard.Shield, false, Outcome.Despawned)]
+    [InlineData(CollisionDirection.RIGHT, Guard.Shield, false, Outcome.Recorded)]
+    public void A_harmful_hit_is_reported_then_breaks_through_rewinds_or_is_recorded(CollisionDirection side, Guard guard, bool indestructible, Outcome expected)
     {
         using var rig = new Rig();
-        if (armour)
+        switch (guard)
         {
-            rig.PowerUps.Active[PowerupType.ARMOR] = null;
+            case Guard.Armour:
+                rig.Give(PowerupType.ARMOR);
+                break;
+            case Guard.Vehicle:
+                TrackRunner.Ride(rig.Runner);
+                break;
+            case Guard.Shield:
+                // The cool-down of an earlier hit that the armour took; the armour itself is spent.
+                rig.Give(PowerupType.ARMOR);
+                rig.Runner.PlayerHit(CollisionDirection.FRONT, true, false, TovikObjectMaterialType.Rock);
+                rig.PowerUps.RemovePowerUp(PowerupType.ARMOR);
+                break;
         }
-        rig.Runner.Vehicle = vehicle;
-        rig.Runner.ShieldOnHit = shield;
         var obstacle = rig.Place<TovikObject_Obstacle>(new Vector3(0f, 0f, 3f));
         obstacle._indestructible = indestructible;
         obstacle._cameraSplat = true;
         obstacle.MaterialType = TovikObjectMaterialType.Snow;
         obstacle.DoCollision(side, true, rig.Runner);
-        Assert.Equal($"hit {side} True True Snow", Assert.Single(rig.Runner.Calls));
+        // Only an unprotected head-on hit kills, and then with the obstacle's camera splat.
+        Assert.Equal(guard == Guard.None, rig.Runner.Died);
+        Assert.Equal(guard == Guard.None, rig.Runner.Body!.IsKinematic);
+        Assert.Equal(guard != Guard.None, rig.Runner.ShieldCooldownTimer > 0f);
         Assert.Equal(expected, rig.After(obstacle));
     }
 
@@ -120,6 +134,8 @@ public class TrackObjectTests
         var box = trip.Entity.GetComponent<BoxCollider>()!;
         trip.DoCollision(CollisionDirection.FRONT, true, rig.Runner);
         Assert.False(box.Enabled);
+        // A stumble, not a death.
+        Assert.False(rig.Runner.Died);
         trip.Entity.SetActive(false);
         trip.Entity.SetActive(true);
         Assert.True(box.Enabled);
@@ -140,20 +156,23 @@ public class TrackObjectTests
     }
 
     [Theory]
-    [InlineData(FallDeathType.Water, false, "water", Outcome.Recorded)]
-    [InlineData(FallDeathType.Air, false, "air", Outcome.Recorded)]
-    [InlineData(FallDeathType.Water, true, "water", Outcome.Despawned)]
-    public void Deadly_ground_is_a_fall_whatever_the_contact_and_stays_off_until_enabled_again(FallDeathType kind, bool armour, string call, Outcome expected)
+    [InlineData(FallDeathType.Water, false, Outcome.Recorded)]
+    [InlineData(FallDeathType.Air, false, Outcome.Recorded)]
+    [InlineData(FallDeathType.Water, true, Outcome.Despawned)]
+    public void Deadly_ground_is_a_fall_whatever_the_contact_and_stays_off_until_enabled_again(FallDeathType kind, bool armour, Outcome expected)
     {
         using var rig = new Rig();
         if (armour)
         {
-            rig.PowerUps.Active[PowerupType.ARMOR] = null;
+            rig.Give(PowerupType.ARMOR);
         }
         var water = rig.Place<TovikObject_Water>(Vector3.Zero);
         water.FallDeathType = kind;
         water.DoCollision(CollisionDirection.FRONT, false, null);
-        Assert.Equal(call, Assert.Single(rig.Runner.Calls));
+        // The run's player falls into the water or the air, unless the armour holds.
+        Assert.Equal(!armour, rig.Runner.Died);
+        Assert.Equal(!armour && kind == FallDeathType.Water, rig.Runner.waterAir);
+        Assert.Equal(armour ? Runner_Player.FallShieldCooldown : 0f, rig.Runner.ShieldCooldownTimer);
         Assert.False(water.Collider!.Enabled);
         // Despawned by the armour, it is still what the runner fell into.
         Assert.Same(water, rig.Track.Generator.collidedObject);
@@ -204,7 +223,7 @@ public class TrackObjectTests
     {
         using var rig = new Rig();
         rig.Track.Mover.Transform.Position = Vector3.Zero;
-        rig.PowerUps.Active[PowerupType.MAGNET] = Magnet(25f, 5f);
+        rig.PowerUps.ApplyPowerUp(PowerupType.MAGNET, TrackRunner.Power(100f, 25f, 5f));
         var coin = rig.Place<TovikObject_Currency>(new Vector3(3f, 0f, 10f));
         rig.Track.Host.Run();
         // The first frame after being switched on it stays where it was laid, inside the range or not.
@@ -212,7 +231,7 @@ public class TrackObjectTests
         Assert.False(coin.Magnetized);
         rig.Track.Host.Run();
         Assert.True(coin.Magnetized);
-        rig.PowerUps.Active.Clear();
+        rig.PowerUps.RemoveAllPowerUps();
         var before = Vector3.Distance(coin.Transform.Position, rig.Runner.Transform.Position);
         rig.Track.Host.Run(3);
         Assert.True(Vector3.Distance(coin.Transform.Position, rig.Runner.Transform.Position) < before);
@@ -271,10 +290,21 @@ public class TrackObjectTests
     public void A_power_up_pickup_hands_itself_to_the_power_ups_and_leaves_the_track()
     {
         using var rig = new Rig();
+        var row = TrackRunner.Power(5f, 10f);
         var powerup = rig.Place<TovikObject_Powerup>(Vector3.Zero);
         powerup._powerUpType = PowerupType.SPEED_BOOST;
+        TrackRunner.SetRow(powerup, row);
         powerup.DoCollision(CollisionDirection.FRONT, false, null);
-        Assert.Same(powerup, Assert.Single(rig.PowerUps.Applied));
+        var state = Assert.Single(rig.PowerUps.ActivePowerups);
+        Assert.Equal(PowerupType.SPEED_BOOST, state.PowerupType);
+        Assert.Same(row, state.PowerupDef);
         Assert.Equal(Outcome.Despawned, rig.After(powerup));
+
+        // A pickup whose row is missing starts nothing and still leaves the track.
+        var orphan = rig.Place<TovikObject_Powerup>(Vector3.Zero);
+        orphan._powerUpType = PowerupType.MAGNET;
+        orphan.DoCollision(CollisionDirection.FRONT, false, null);
+        Assert.Single(rig.PowerUps.ActivePowerups);
+        Assert.Equal(Outcome.Despawned, rig.After(orphan));
     }
 }

@@ -25,10 +25,7 @@ public sealed partial class TovikObject_Powerup : TovikObject_Pickup
     protected override void Collect()
     {
         base.Collect();
-        if (_powerupDef is not null)
-        {
-            TrackRun.PowerUps?.ApplyPowerUp(_powerUpType, _powerupDef);
-        }
+        TrackRun.PowerUps?.ApplyPowerUp(this);
         TrackRun.Generator?.DespawnObject(this);
         if (_powerUpType == PowerupType.SPEED_BOOST)
         {

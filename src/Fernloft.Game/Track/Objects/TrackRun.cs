@@ -18,7 +18,7 @@ public static class TrackRun
 
     public static PickupWord? Word => Game?.pickupWord.OrNull();
 
-    public static VelkLevelGenerator? Generator => Game?.levelGenerator.OrNull() ?? VelkLevelGenerator.Current;
+    public static VelkLevelGenerator? Generator => Game?.levelGenerator.OrNull();
 
     public static VelkTileMover? TileMover => Game?.tileMover.OrNull();
 
