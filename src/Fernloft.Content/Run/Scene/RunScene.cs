@@ -21,6 +21,7 @@ public static class RunScene
 
     public static readonly Vector3 MenuCameraPosition = new(0f, 6.6f, -9.3f);
     public static readonly Vector3 MenuCameraLookAt = new(0f, 1.2f, 4f);
+    public const string GroundTag = "Ground";
     private const float StartStretchBehind = -30f;
     private const float StartStretchAhead = 210f;
 
@@ -102,6 +103,12 @@ public static class RunScene
         startStitch = Entity.Create("Start_Stitch_Point", track.Transform).Transform;
         startStitch.LocalPosition = new Vector3(0f, 0f, -2.5f);
         introTile = Entity.Create("Intro_Tile", track.Transform);
+        // One walkable slab under the whole start stretch, its top at road level.
+        var ground = Entity.Create("Intro_Ground", introTile.Transform);
+        ground.Tag = GroundTag;
+        var slab = ground.AddComponent<BoxCollider>();
+        slab.Center = new Vector3(0f, -0.5f, (StartStretchBehind + StartStretchAhead) / 2f);
+        slab.Size = new Vector3(2f * TrackGauge.RoadHalfWidth, 1f, StartStretchAhead - StartStretchBehind);
         var world = pieces.World;
         for (var z = StartStretchBehind; z < StartStretchAhead; z += TrackGauge.RowLength)
         {
