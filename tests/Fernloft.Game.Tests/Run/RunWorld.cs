@@ -61,7 +61,6 @@ internal sealed class RunWorld : IDisposable
         mover._endSpeed = TrackSpeed;
         game.tileMover = mover;
         game.powerUps = gameEntity.AddComponent<VelkPowerUp>();
-        game.CanRun = true;
         gameEntity.SetActive(true);
 
         var runner = new Entity("Player");
