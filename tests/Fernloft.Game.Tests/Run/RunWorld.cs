@@ -142,5 +142,13 @@ internal sealed class RunWorld : IDisposable
         return component;
     }
 
+    /// <summary>Starts a power-up of that kind lasting long enough for any test.</summary>
+    public void Give(TovikObject_Powerup.PowerupType type)
+    {
+        var def = new Fernloft.Game.Data.PowerupDef();
+        typeof(Fernloft.Game.Data.PowerupDef).GetField("_duration", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.SetValue(def, 100f);
+        PowerUps.ApplyPowerUp(type, def);
+    }
+
     public void Dispose() => Host.Dispose();
 }
