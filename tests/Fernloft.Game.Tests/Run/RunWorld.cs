@@ -43,6 +43,7 @@ internal sealed class RunWorld : IDisposable
         core.SetActive(false);
         var slots = core.AddComponent<Fernloft.Game.Core.Core>();
         slots.messageManager = Entity.CreateTemplate("MessageManager").AddComponent<MessageManager>();
+        slots.platformManager = Entity.CreateTemplate("PlatformManager").AddComponent<Fernloft.Game.Data.PlatformManager>();
         slots.inputManager = Entity.CreateTemplate("InputManager").AddComponent<InputManager>();
         core.SetActive(true);
         host.Run();
