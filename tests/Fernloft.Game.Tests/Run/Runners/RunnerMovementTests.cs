@@ -25,6 +25,29 @@ public class RunnerMovementTests
     public void A_slide_lowers_the_capsule_and_lasts_while_something_is_overhead()
         => RunWorld.Fresh(typeof(RunnerMovementTests), nameof(SlideScenario));
 
+    [Fact]
+    public void Running_jumping_and_sliding_allocate_nothing_in_steady_frames()
+        => RunWorld.Fresh(typeof(RunnerMovementTests), nameof(AllocationScenario));
+
+    private static string AllocationScenario(string _)
+    {
+        using var world = RunWorld.Make();
+        world.Mover.StartMoving();
+        var player = world.Player;
+
+        void Pass()
+        {
+            world.Run(20);
+            player.Jump();
+            world.Run(60);
+            player.Slide();
+            world.Run(60);
+        }
+
+        Assert.Equal(0, Fernloft.Testing.Allocations.Steady(Pass));
+        return "ok";
+    }
+
     private static string JumpArcScenario(string arg)
     {
         var v = arg.Split(',').Select(s => float.Parse(s, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
