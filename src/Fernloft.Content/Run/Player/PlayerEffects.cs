@@ -50,11 +50,11 @@ internal static class PlayerEffects
         // Streaks fly back past the pet from ahead of it.
         speed.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         speed.PlayOnEnable = true;
-        speed.EmissionRate = 40f;
-        speed.ConeAngle = 35f;
+        speed.EmissionRate = 90f;
+        speed.ConeAngle = 40f;
         speed.StartSpeed = new FloatRange(14f, 20f);
-        speed.StartLifetime = new FloatRange(0.2f, 0.35f);
-        speed.StartSize = new FloatRange(0.12f, 0.25f);
+        speed.StartLifetime = new FloatRange(0.25f, 0.4f);
+        speed.StartSize = new FloatRange(0.3f, 0.5f);
         speed.StartColor = PlayerArt.Sky;
         speed.StartColorAlt = Color.White;
         speed.SimulationSpace = SimulationSpace.Local;
@@ -104,11 +104,12 @@ internal static class PlayerEffects
         ring.Transform.LocalScale = Vector3.Zero;
         var dizzy = PlayerArt.Particles(ring.Transform, "Dizzy", star, Vector3.Zero);
         dizzy.SimulationSpace = SimulationSpace.Local;
-        dizzy.EmissionRate = 8f;
-        dizzy.ConeAngle = 90f;
-        dizzy.StartSpeed = new FloatRange(0.6f, 1.2f);
-        dizzy.StartLifetime = new FloatRange(0.6f, 1f);
-        dizzy.StartSize = new FloatRange(0.9f, 1.3f);
+        dizzy.EmissionRate = 9f;
+        dizzy.ConeAngle = 85f;
+        dizzy.StartSpeed = new FloatRange(1.2f, 1.8f);
+        dizzy.StartLifetime = new FloatRange(0.7f, 1f);
+        dizzy.StartSize = new FloatRange(0.5f, 0.7f);
+        dizzy.SizeAtDeath = 0.4f;
         dizzy.StartColor = PlayerArt.Gold;
         dizzy.StartColorAlt = PlayerArt.Cream;
         var burst = PlayerArt.Burst(PlayerArt.Particles(holder.Transform, "CollisionFX", glow, new Vector3(0f, 0.8f, 0.6f)), 16, 0.6f);
@@ -137,11 +138,11 @@ internal static class PlayerEffects
         var trail = PlayerArt.Particles(parent, name, soft, new Vector3(0f, 0.1f, -0.3f));
         // Kicked up and back behind the feet, left lying where the runner passed.
         trail.Transform.LocalEulerAngles = new Vector3(-30f, 180f, 0f);
-        trail.EmissionRate = 18f;
-        trail.ConeAngle = 25f;
-        trail.StartSpeed = new FloatRange(1f, 2.5f);
-        trail.StartLifetime = new FloatRange(0.4f, 0.7f);
-        trail.StartSize = new FloatRange(0.25f, 0.5f);
+        trail.EmissionRate = 30f;
+        trail.ConeAngle = 30f;
+        trail.StartSpeed = new FloatRange(1.5f, 3f);
+        trail.StartLifetime = new FloatRange(0.5f, 0.8f);
+        trail.StartSize = new FloatRange(0.4f, 0.7f);
         trail.GravityModifier = 0.4f;
         trail.StartColor = color;
         trail.StartColorAlt = Color.Lerp(color, Color.White, 0.35f);

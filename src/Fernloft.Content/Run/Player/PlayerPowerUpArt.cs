@@ -38,11 +38,11 @@ internal static class PlayerPowerUpArt
         var pull = PlayerArt.Particles(root.Transform, "Pull", glow, new Vector3(0f, 0.6f, 0f));
         pull.PlayOnEnable = true;
         pull.SimulationSpace = SimulationSpace.Local;
-        pull.EmissionRate = 12f;
+        pull.EmissionRate = 24f;
         pull.ConeAngle = 90f;
         pull.StartSpeed = new FloatRange(-2.5f, -1.5f);
         pull.StartLifetime = new FloatRange(0.5f, 0.6f);
-        pull.StartSize = new FloatRange(0.2f, 0.35f);
+        pull.StartSize = new FloatRange(0.35f, 0.5f);
         pull.StartColor = new Color(1f, 0.55f, 0.6f);
         return root;
     }
@@ -52,11 +52,11 @@ internal static class PlayerPowerUpArt
         var root = Entity.CreateTemplate("MultiplierFX");
         var sparks = PlayerArt.Particles(root.Transform, "Sparks", star, new Vector3(0f, 1.6f, 0f));
         sparks.PlayOnEnable = true;
-        sparks.EmissionRate = 10f;
-        sparks.ConeAngle = 40f;
-        sparks.StartSpeed = new FloatRange(1f, 2f);
-        sparks.StartLifetime = new FloatRange(0.5f, 0.8f);
-        sparks.StartSize = new FloatRange(0.3f, 0.5f);
+        sparks.EmissionRate = 16f;
+        sparks.ConeAngle = 55f;
+        sparks.StartSpeed = new FloatRange(1.5f, 2.5f);
+        sparks.StartLifetime = new FloatRange(0.6f, 0.9f);
+        sparks.StartSize = new FloatRange(0.45f, 0.7f);
         sparks.StartColor = PlayerArt.Gold;
         sparks.StartColorAlt = new Color(1f, 0.65f, 0.2f);
         return root;
