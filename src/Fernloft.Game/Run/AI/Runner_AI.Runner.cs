@@ -2,28 +2,35 @@ using Fernloft.Engine.Assets;
 using Fernloft.Engine.Platform;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Data;
+using Fernloft.Game.Pets;
 using Fernloft.Game.Track;
 
 namespace Fernloft.Game.Run;
 
-/// <summary>A wild pet on the track: the pet it wears and the path steps it follows.</summary>
+/// <summary>A wild pet on the track: its pet, its catchable state and the path steps it follows.</summary>
 [RegisteredType("Runner_AI")]
-public partial class Runner_AI
+public partial class Runner_AI : Runner, ICatchablePet
 {
     public const string AllPetsListID = "337";
 
     [Saved]
     private readonly float _catchableDistance = 10f;
 
+    private bool _inCatchableRange;
+    private PetDef? _petDef;
     private readonly Queue<AIInstruction> _aiInstructions = new();
 
     public float CatchableDistance => _catchableDistance;
+
+    public bool InCatchableRange => _inCatchableRange;
 
     public PetDef? PetDef
     {
         get => _petDef;
         set => _petDef = value;
     }
+
+    public string PetDefId => _petDef?.defID ?? _petMesh.OrNull()?.PetDef?.defID ?? "";
 
     /// <summary>The pet's place as a track distance: the run's distance plus its z.</summary>
     public float PetDistance => (VelkGameManager.instance.OrNull()?.CurrentDistance ?? 0) + Transform.Position.Z;

@@ -57,6 +57,6 @@ public class PlayerPounceTests
     /// <summary>A spawner whose pets the test places itself.</summary>
     internal sealed class Spawner : AISpawner
     {
-        public void Add(Runner_AI pet) => _aiPets.Add(pet);
+        public void Add(Runner_AI pet) => AIPets.Add(pet);
     }
 }
