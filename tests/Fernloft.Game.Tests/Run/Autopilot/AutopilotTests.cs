@@ -8,28 +8,27 @@ public class AutopilotTests
 {
     public const float Goal = 5000f;
 
-    public static TheoryData<int> Seeds()
-    {
-        var seeds = new TheoryData<int>();
-        for (var seed = 1; seed <= 20; seed++)
-        {
-            seeds.Add(seed);
-        }
-        return seeds;
-    }
+    public const int Seeds = 20;
 
-    [Theory]
-    [MemberData(nameof(Seeds))]
-    public void The_autopilot_runs_5000_units_of_a_seeded_course_with_keys_alone(int seed)
-        => RunWorld.Fresh(typeof(AutopilotTests), nameof(PilotScenario), seed.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    [Fact]
+    public void The_autopilot_runs_5000_units_of_20_seeded_courses_with_keys_alone()
+        => RunWorld.Fresh(typeof(AutopilotTests), nameof(PilotScenario));
 
     [Fact]
     public void Without_input_the_runner_dies_and_random_keys_meet_no_exception_and_no_stuck_state()
         => RunWorld.Fresh(typeof(AutopilotTests), nameof(IdleAndRandomScenario));
 
-    private static string PilotScenario(string arg)
+    private static string PilotScenario(string _)
     {
-        var seed = int.Parse(arg, System.Globalization.CultureInfo.InvariantCulture);
+        for (var seed = 1; seed <= Seeds; seed++)
+        {
+            Pilot(seed);
+        }
+        return "ok";
+    }
+
+    private static void Pilot(int seed)
+    {
         using var world = RunWorld.Make().Listen(OnPlayerDied);
         world.Host.FrameSeconds = 1.0 / 60.0;
         var course = new Course(world, seed);
@@ -43,7 +42,6 @@ public class AutopilotTests
             Assert.True(world.Heard(OnPlayerDied).Count == 0, FormattableString.Invariant($"seed {seed}: died at {course.Travelled:0}"));
         }
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 
     private static string IdleAndRandomScenario(string _)
