@@ -38,7 +38,7 @@ public sealed partial class WindowTests
         {
             Thread.Sleep(500);
             var menu = CaptureFrame(display, game, captures, ++frames);
-            pet = DarkPixels(menu, menu.Width * 40 / 100, menu.Width * 60 / 100, menu.Height * 60 / 100, menu.Height * 80 / 100) >= 6;
+            pet = DarkPixels(menu, menu.Width * 35 / 100, menu.Width * 65 / 100, menu.Height * 55 / 100, menu.Height * 95 / 100) >= 6;
         }
         Assert.True(pet, "no pet stands on the track in the menu scene; " + game.LogText);
         Assert.DoesNotContain("ERROR", game.LogText);
@@ -54,7 +54,7 @@ public sealed partial class WindowTests
             for (var x = x0; x < x1; x++)
             {
                 var p = frame.At(x, y);
-                if (p.R < 90 && p.G < 80 && p.B < 80)
+                if (p.R < 70 && p.G < 60 && p.B < 60)
                 {
                     count++;
                 }

@@ -15,6 +15,6 @@ public sealed class MainMenuLevel : IBundleRecipe
     public void Build(BundleWriter bundle, RecipeContext context)
     {
         GameTypes.Register(TypeRegistry.Shared);
-        bundle.AddScene(SceneName, RunScene.Build(new SceneAssets(bundle)));
+        bundle.AddScene(SceneName, RunScene.Build(bundle, new SceneAssets(bundle)));
     }
 }

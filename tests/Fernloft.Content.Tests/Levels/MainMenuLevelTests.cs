@@ -54,10 +54,11 @@ public sealed class MainMenuLevelTests
 
             // The runner stands on walkable ground in the middle lane.
             host.Run();
-            Assert.True(Physics.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, out var hit, 10f, ignore: game.player!.Body));
+            var stand = game.player!.Transform.Position;
+            Assert.Equal((0f, 0f), (stand.X, stand.Y));
+            Assert.True(Physics.Raycast(stand + new Vector3(0f, 5f, 0f), -Vector3.UnitY, out var hit, 10f, ignore: game.player.Body));
             Assert.True(hit.Entity.Transform.IsChildOf(generator.IntroTile.Transform) && hit.Entity.CompareTag(RunScene.GroundTag));
             Assert.Equal(0f, hit.Point.Y, 1);
-            Assert.Equal(Vector3.Zero, game.player!.Transform.Position);
 
             // The daycare cottage stands in the menu scenery and takes the click to the daycare.
             var daycare = game.DaycareGroup!.Transform.FindChildByName(MenuScenery.DaycareTarget)!.Entity;

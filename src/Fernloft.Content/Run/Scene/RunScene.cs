@@ -1,5 +1,7 @@
 using System.Numerics;
+using Fernloft.Content.Run.Player;
 using Fernloft.Content.Worlds;
+using Fernloft.Engine.Assets;
 using Fernloft.Engine.Physics;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
@@ -25,7 +27,7 @@ public static class RunScene
     private const float StartStretchBehind = -30f;
     private const float StartStretchAhead = 210f;
 
-    public static Entity[] Build(SceneAssets assets)
+    public static Entity[] Build(BundleWriter bundle, SceneAssets assets)
     {
         var world = WorldCatalog.All[0];
         var pieces = new PieceLibrary(world);
@@ -60,8 +62,9 @@ public static class RunScene
         var moods = Entity.CreateTemplate("Moods");
         controller.moodChanger = Moods(moods.AddComponent<MoodChanger>(), world.Palette);
 
-        var player = Player();
-        controller.player = player.GetComponent<Runner_Player>();
+        var runner = PlayerTemplate.Build(bundle);
+        var player = runner.Entity;
+        controller.player = runner;
 
         var camera = Camera();
         controller.gameCamera = camera.GetComponent<VelkCamera>();
@@ -75,12 +78,12 @@ public static class RunScene
         click.onClick.Bind(controller, nameof(VelkGameManager.ObjectClicked_GoToDaycare));
         controller.DaycareGroup = scenery;
 
-        var roots = new[] { game, track, generatorRoot, pools, moods, player, camera, carrier, scenery };
-        foreach (var root in roots)
+        // The player's template carries its own art into the bundle.
+        foreach (var root in new[] { game, track, generatorRoot, pools, moods, camera, carrier, scenery })
         {
             assets.AddTree(root);
         }
-        return roots;
+        return [game, track, generatorRoot, pools, moods, player, camera, carrier, scenery];
     }
 
     private static void Look(SceneLook look, WorldPalette p)
@@ -142,23 +145,6 @@ public static class RunScene
         moods.moods[(int)MoodChanger.eMoods.BAD_MOOD] = new MoodSet { name = "BAD_MOOD", fogColor = damaged, fogDensity = 1f, fogLinearStart = 20f, fogLinearEnd = 60f, skyColor = damaged };
         moods.moods[(int)MoodChanger.eMoods.ARTSET_TRANSITION] = new MoodSet { name = "ARTSET_TRANSITION", fogColor = p.Fog, fogLinearStart = p.FogStart, fogLinearEnd = p.FogEnd, skyColor = p.SkyTop };
         return moods;
-    }
-
-    /// <summary>The player's runner on the middle lane, facing the camera while the menu shows.</summary>
-    private static Entity Player()
-    {
-        var entity = Entity.CreateTemplate("Player");
-        var body = entity.AddComponent<Body>();
-        body.UseGravity = false;
-        body.Mass = 1f;
-        var capsule = entity.AddComponent<CapsuleCollider>();
-        capsule.SetShape(Runner.RunningCenter, Runner.CapsuleRadius, Runner.RunningHeight);
-        var runner = entity.AddComponent<Runner_Player>();
-        runner.IntroStartPosition = Vector3.Zero;
-        runner.IntroStartRotation = new Vector3(0f, 180f, 0f);
-        runner.laneChangeDistance = 6f;
-        runner.slideDistance = 10f;
-        return entity;
     }
 
     private static Entity Camera()
