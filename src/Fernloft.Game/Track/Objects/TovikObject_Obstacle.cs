@@ -23,9 +23,17 @@ public class TovikObject_Obstacle : TovikObject, ICollideableObject
     public bool _countSlideUnder = true;
     public TovikObject? _rootObject;
 
-    public bool CountJumpOver => _countJumpOver;
+    public bool CountJumpOver
+    {
+        get => _countJumpOver;
+        set => _countJumpOver = value;
+    }
 
-    public bool CountSlideUnder => _countSlideUnder;
+    public bool CountSlideUnder
+    {
+        get => _countSlideUnder;
+        set => _countSlideUnder = value;
+    }
 
     protected override void OnEnabled()
     {
