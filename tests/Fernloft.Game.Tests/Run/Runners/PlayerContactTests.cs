@@ -30,6 +30,10 @@ public class PlayerContactTests
         => RunWorld.Fresh(typeof(PlayerContactTests), nameof(TallyScenario));
 
     [Fact]
+    public void Changing_lanes_into_the_side_of_a_wall_stumbles_the_runner_back_to_its_lane()
+        => RunWorld.Fresh(typeof(PlayerContactTests), nameof(SideScenario));
+
+    [Fact]
     public void Gestures_do_nothing_while_paused_or_dead()
         => RunWorld.Fresh(typeof(PlayerContactTests), nameof(IgnoredGestureScenario));
 
@@ -65,6 +69,23 @@ public class PlayerContactTests
         var jumped = Assert.Single(world.Heard<ObstaclesJumpedMessage>(OnObstaclesJumped));
         Assert.Equal(2, jumped.ObstaclesJumped);
         Assert.Equal(2, world.Player.TotalJumpedObstacles);
+        return "ok";
+    }
+
+    private static string SideScenario(string _)
+    {
+        using var world = RunWorld.Make().Listen(OnPlayerDamaged, OnPlayerDied);
+        world.Mover.StartMoving();
+        var wall = world.Obstacle<Autopilot.Hazard>(new Vector3(5f, 1.5f, 2f), new Vector3(3f, 3f, 12f));
+        world.Run(2);
+        world.Press(Key.Right).Run(15);
+        var damage = Assert.Single(world.Heard<PlayerDamageMessage>(OnPlayerDamaged));
+        Assert.False(damage.IsFatal);
+        Assert.Empty(world.Heard(OnPlayerDied));
+        world.Seconds(0.5);
+        Assert.Equal(1, world.Player.CurrentLaneIndex);
+        Assert.Equal(0f, world.Body.Position.X, 3);
+        Assert.True(wall.Exists());
         return "ok";
     }
 
