@@ -1,5 +1,6 @@
 using Fernloft.Engine.Audio;
 using Fernloft.Engine.Scenes;
+using Fernloft.Game.Run;
 
 namespace Fernloft.Game.Audio;
 

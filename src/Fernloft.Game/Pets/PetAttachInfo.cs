@@ -3,6 +3,7 @@ using System.Numerics;
 using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
+using Fernloft.Game.Run;
 
 namespace Fernloft.Game.Pets;
 

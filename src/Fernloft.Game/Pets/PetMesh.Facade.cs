@@ -1,5 +1,6 @@
 using Fernloft.Engine.Platform;
 using Fernloft.Engine.Scenes;
+using Fernloft.Game.Run;
 
 namespace Fernloft.Game.Pets;
 

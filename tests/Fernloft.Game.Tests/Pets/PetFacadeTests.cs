@@ -1,5 +1,6 @@
 using Fernloft.Engine.Animation;
 using Fernloft.Game.Pets;
+using Fernloft.Game.Run;
 
 namespace Fernloft.Game.Tests.Pets;
 

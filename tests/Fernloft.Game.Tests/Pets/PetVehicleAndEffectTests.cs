@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fernloft.Engine.Animation;
 using Fernloft.Game.Pets;
+using Fernloft.Game.Run;
 
 namespace Fernloft.Game.Tests.Pets;
 
@@ -82,13 +83,13 @@ public class PetVehicleAndEffectTests
         Assert.Equal(new Vector3(0f, 0.5f, 0f), fx[1].LocalPosition);
 
         // A fall into water sounds only at its moment, once although attached twice.
-        CoreMessageManager.SendMessage(VelkEventID.OnPlayerDied, new PlayerDeathMessage(DeathType.Fall, true));
+        CoreMessageManager.SendMessage(VelkEventID.OnPlayerDied, new PlayerDeathMessage(DeathType.Fall, 0, true));
         Assert.Empty(sounds);
         CoreMessageManager.SendMessage(PetAttachInfo.FallingSplatEvent, new AnimationEventMessage(0f, 0, "", null));
         Assert.Equal(new[] { (DeathType.Fall, true) }, sounds);
         Assert.True(fx[1].Entity.ActiveSelf);
         Assert.False(fx[2].Entity.ActiveSelf);
-        CoreMessageManager.SendMessage(VelkEventID.OnPlayerDied, new PlayerDeathMessage(DeathType.Splat, false));
+        CoreMessageManager.SendMessage(VelkEventID.OnPlayerDied, new PlayerDeathMessage(DeathType.Splat, 0, false));
         Assert.Equal((DeathType.Splat, false), sounds[^1]);
 
         info.DetachFX(runner.Transform);

@@ -1,6 +1,7 @@
 using Fernloft.Engine.Tweening;
 using Fernloft.Game.Core;
 using Fernloft.Game.Data;
+using Fernloft.Game.Run;
 
 namespace Fernloft.Game.Track;
 
@@ -11,7 +12,7 @@ public sealed partial class VelkTileMover
     {
         Tweens.Kill(this);
         BoostTo(1f, 0.15f);
-        CoreMessageManager.SendMessage(VelkEventID.OnSpeedBoostEnded, new Message());
+        CoreMessageManager.SendMessage(VelkEventID.OnSpeedBoostEnded, new SpeedBoostEndedMessage());
     }
 
     /// <summary>The run controller's death hook: falls and camera splats cancel a running boost.</summary>

@@ -3,6 +3,7 @@ using Fernloft.Engine;
 using Fernloft.Engine.Physics;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
+using Fernloft.Game.Run;
 
 namespace Fernloft.Game.Track;
 

@@ -7,5 +7,5 @@ public sealed class CollectibleWordSelectedMessage : Message
 {
     public CollectibleWordSelectedMessage(string word) => Word = word;
 
-    public string Word { get; }
+    public string Word { get; private set; }
 }

@@ -6,13 +6,13 @@ namespace Fernloft.Game.Track;
 /// <summary>A letter of the run's word was picked up.</summary>
 public sealed class LetterCollectedMessage : Message
 {
-    public LetterCollectedMessage(string letter, Entity pickup)
+    public LetterCollectedMessage(string letter, Entity letterObject)
     {
         Letter = letter;
-        Pickup = pickup;
+        LetterObject = letterObject;
     }
 
-    public string Letter { get; }
+    public string Letter { get; private set; }
 
-    public Entity Pickup { get; }
+    public Entity LetterObject { get; private set; }
 }

@@ -8,5 +8,5 @@ public sealed class CurveTransitionMessage : Message
 {
     public CurveTransitionMessage(Vector2 curve) => Curve = curve;
 
-    public Vector2 Curve { get; }
+    public Vector2 Curve { get; private set; }
 }
