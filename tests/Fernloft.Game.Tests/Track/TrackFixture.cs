@@ -1,10 +1,11 @@
 using System.Numerics;
+using Fernloft.Game.Run;
 using Fernloft.Game.Track;
 
 namespace Fernloft.Game.Tests.Track;
 
 /// <summary>A small run: a stopped tile mover, pools, two art sets of spawn lists and a generator over them.</summary>
-internal sealed class TrackFixture : ILevelRun, IPetSpawner, ICoinField, IDisposable
+internal sealed class TrackFixture : ILevelRun, IDisposable
 {
     public readonly HeadlessHost Host = new();
     public readonly VelkTileMover Mover;
@@ -14,9 +15,8 @@ internal sealed class TrackFixture : ILevelRun, IPetSpawner, ICoinField, IDispos
     public readonly VelkData_GlobalScriptable Settings = new();
     public readonly VelkData_Scriptable Content = new();
     public readonly List<ArtSetPrefabList?> Lists = new();
-    public readonly List<Vector3> CoinsAdded = new();
+    public readonly CoinParticleController Coins;
     public readonly List<MoodChanger.eMoods> MoodsAsked = new();
-    public readonly List<float> PetRequests = new();
 
     public TrackFixture(float drawDistance = 50f)
     {
@@ -37,6 +37,8 @@ internal sealed class TrackFixture : ILevelRun, IPetSpawner, ICoinField, IDispos
         Generator.objectListPrefab = HolderTemplate();
         Generator.DestroyTileDistance = 10f;
         Generator.DestroyObjectListDistance = 10f;
+        Coins = Entity.Create("Coins", Mover.Transform).AddComponent<CoinParticleController>();
+        Generator._coinController = Coins;
     }
 
     public float DrawDistance { get; set; }
@@ -47,27 +49,11 @@ internal sealed class TrackFixture : ILevelRun, IPetSpawner, ICoinField, IDispos
 
     public PoolManager? Pools => PoolsComponent;
 
-    public IPetSpawner? AISpawner => this;
-
-    public ICoinField? Coins => this;
+    public AISpawner? AISpawner => null;
 
     public MoodChanger? Moods { get; set; }
 
     public void ChangeMood(MoodChanger.eMoods mood, bool instant) => MoodsAsked.Add(mood);
-
-    public void RequestSpawnAIPet(float zPos, float trackLength) => PetRequests.Add(zPos);
-
-    public void ProvidePaths(List<List<AIInstruction>> paths, int pathStartPos, bool inverted)
-    {
-    }
-
-    public void AddCoin(Vector3 position) => CoinsAdded.Add(position);
-
-    public void AddCoinArch(Vector3 basePosition, bool chain, bool anchorAtStart, float arcEndHeight, float spacing)
-    {
-    }
-
-    public void ClearCoins() => CoinsAdded.Clear();
 
     public void Dispose() => Host.Dispose();
 

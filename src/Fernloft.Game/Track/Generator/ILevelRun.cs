@@ -1,6 +1,8 @@
+using Fernloft.Game.Run;
+
 namespace Fernloft.Game.Track;
 
-/// <summary>What the track needs of the run that plays it: its reach, its mover, pools, pets, coins and moods.</summary>
+/// <summary>What the track needs of the run that plays it: its reach, its mover, pools, pet spawner and moods.</summary>
 public interface ILevelRun
 {
     /// <summary>How far ahead the track is built.</summary>
@@ -13,9 +15,7 @@ public interface ILevelRun
 
     PoolManager? Pools { get; }
 
-    IPetSpawner? AISpawner { get; }
-
-    ICoinField? Coins { get; }
+    AISpawner? AISpawner { get; }
 
     MoodChanger? Moods { get; }
 

@@ -35,7 +35,7 @@ public sealed partial class VelkLevelGenerator
         {
             return;
         }
-        run?.AISpawner?.RequestSpawnAIPet(zPos, list.Length);
+        run?.AISpawner.OrNull()?.RequestSpawnAIPet(zPos, list.Length);
         var paths = list.GetAllAIInstructions();
         var holder = list.rows.Count > 0 ? MakeHolder(list, zPos) : null;
         if (holder is null)
@@ -68,7 +68,7 @@ public sealed partial class VelkLevelGenerator
         var dList = progression.dList.dList;
         var inverted = progression.sList.inverted;
         var paths = list.GetAllAIInstructions();
-        run?.AISpawner?.RequestSpawnAIPet(zPos, list.Length);
+        run?.AISpawner.OrNull()?.RequestSpawnAIPet(zPos, list.Length);
         var holder = list.rows.Count > 0 ? MakeHolder(list, zPos) : null;
         if (holder is null)
         {
@@ -126,7 +126,7 @@ public sealed partial class VelkLevelGenerator
         {
             holder.stitchPoint.LocalPosition = new Vector3(0f, 0f, holder.length);
         }
-        run?.AISpawner?.ProvidePaths(paths, (int)holder.ZStartPosition, inverted);
+        run?.AISpawner.OrNull()?.ProvidePaths(paths, (int)holder.ZStartPosition, inverted);
         objectsStitchPoint = holder.stitchPoint;
         _activeObstacles.Add(holder);
         spawnListDistance += holder.length;
@@ -220,11 +220,11 @@ public sealed partial class VelkLevelGenerator
             case "CU_Normal":
             case "EN_1Health":
             case "EN_2Health":
-                run?.Coins?.AddCoin(new Vector3(x, y + 1f, rowZ));
+                _coinController.OrNull()?.AddCoin(new Vector3(x, y + 1f, rowZ));
                 return;
             case "ARCH_Fast":
                 var bend = slot.bendSettings;
-                run?.Coins?.AddCoinArch(new Vector3(x, y + 1f, rowZ), bend.X == 1f, bend.Z == 1f, bend.Y + 1f, 5f);
+                _coinController.OrNull()?.AddCoinArch(new Vector3(x, y + 1f, rowZ), bend.X == 1f, bend.Z == 1f, bend.Y + 1f, 5f);
                 return;
         }
         var spawned = poolManager.OrNull()?.Spawn(name, new Vector3(x, y, 0f), Quaternion.Identity, holder.poolIndex, false);

@@ -1,6 +1,7 @@
 using Fernloft.Engine.Routines;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
+using Fernloft.Game.Run;
 
 namespace Fernloft.Game.Track;
 
@@ -26,6 +27,9 @@ public sealed partial class VelkLevelGenerator : Behaviour
     public float[] objectLaneXOffsets = { -6.85f, -4.5f, -2.25f, 0f, 2.25f, 4.5f, 6.85f };
     public float[] objectLaneXOffsetsInverted = { 6.85f, 4.5f, 2.25f, 0f, -2.25f, -4.5f, -6.85f };
     public Entity? fogTransition;
+
+    /// <summary>Draws and collects the ordinary coins the rows lay.</summary>
+    public CoinParticleController? _coinController;
 
     /// <summary>The run this generator builds for; set by the run before the generator starts.</summary>
     [NotSaved]
