@@ -4,8 +4,8 @@ using Fernloft.Game.Track;
 
 namespace Fernloft.Game.Tests.Track;
 
-/// <summary>A small run: a stopped tile mover, pools, two art sets of spawn lists and a generator over them.</summary>
-internal sealed class TrackFixture : ILevelRun, IDisposable
+/// <summary>A small run: a run controller, a stopped tile mover, pools, two art sets of spawn lists and a generator over them.</summary>
+internal sealed class TrackFixture : IDisposable
 {
     public readonly HeadlessHost Host = new();
     public readonly VelkTileMover Mover;
@@ -16,18 +16,22 @@ internal sealed class TrackFixture : ILevelRun, IDisposable
     public readonly VelkData_Scriptable Content = new();
     public readonly List<ArtSetPrefabList?> Lists = new();
     public readonly CoinParticleController Coins;
-    public readonly List<MoodChanger.eMoods> MoodsAsked = new();
+    public readonly VelkGameManager Game;
 
     public TrackFixture(float drawDistance = 50f)
     {
-        DrawDistance = drawDistance;
         Mover = new Entity("Track").AddComponent<VelkTileMover>();
         PoolsComponent = new Entity("Pools").AddComponent<PoolManager>();
+        Game = new Entity("Game").AddComponent<VelkGameManager>();
+        Game.tileMover = Mover;
+        Game.poolManager = PoolsComponent;
+        DrawDistance = drawDistance;
         var owner = new Entity("Generator");
         Progression = owner.AddComponent<VelkProgressionManager>();
         Generator = owner.AddComponent<VelkLevelGenerator>();
         Generator.progressionManager = Progression;
-        Generator.run = this;
+        Coins = Entity.Create("Coins", Mover.Transform).AddComponent<CoinParticleController>();
+        Generator._coinController = Coins;
         Generator.globalData = Settings;
         Generator.trackContent = Content;
         Generator.globalPrefabList = new ArtSetPrefabList();
@@ -37,23 +41,19 @@ internal sealed class TrackFixture : ILevelRun, IDisposable
         Generator.objectListPrefab = HolderTemplate();
         Generator.DestroyTileDistance = 10f;
         Generator.DestroyObjectListDistance = 10f;
-        Coins = Entity.Create("Coins", Mover.Transform).AddComponent<CoinParticleController>();
-        Generator._coinController = Coins;
     }
 
-    public float DrawDistance { get; set; }
+    public float DrawDistance
+    {
+        get => Game.DrawDistance;
+        set => Game.DrawDistance = value;
+    }
 
-    public float FogLength => 25f;
-
-    public VelkTileMover? TileMover => Mover;
-
-    public PoolManager? Pools => PoolsComponent;
-
-    public AISpawner? AISpawner => null;
-
-    public MoodChanger? Moods { get; set; }
-
-    public void ChangeMood(MoodChanger.eMoods mood, bool instant) => MoodsAsked.Add(mood);
+    public MoodChanger? Moods
+    {
+        get => Game.moodChanger;
+        set => Game.moodChanger = value;
+    }
 
     public void Dispose() => Host.Dispose();
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Fernloft.Engine.Routines;
+using Fernloft.Engine.Scenes;
 using Fernloft.Engine.Tweening;
 using Fernloft.Game.Core;
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Fernloft.Engine.Physics;
 using Fernloft.Engine.Scenes;
 
+
 namespace Fernloft.Game.Track;
 
 public sealed partial class VelkLevelGenerator
@@ -35,7 +36,7 @@ public sealed partial class VelkLevelGenerator
         {
             return;
         }
-        run?.AISpawner.OrNull()?.RequestSpawnAIPet(zPos, list.Length);
+        Game?.AISpawner.OrNull()?.RequestSpawnAIPet(zPos, list.Length);
         var paths = list.GetAllAIInstructions();
         var holder = list.rows.Count > 0 ? MakeHolder(list, zPos) : null;
         if (holder is null)
@@ -68,7 +69,7 @@ public sealed partial class VelkLevelGenerator
         var dList = progression.dList.dList;
         var inverted = progression.sList.inverted;
         var paths = list.GetAllAIInstructions();
-        run?.AISpawner.OrNull()?.RequestSpawnAIPet(zPos, list.Length);
+        Game?.AISpawner.OrNull()?.RequestSpawnAIPet(zPos, list.Length);
         var holder = list.rows.Count > 0 ? MakeHolder(list, zPos) : null;
         if (holder is null)
         {
@@ -126,7 +127,7 @@ public sealed partial class VelkLevelGenerator
         {
             holder.stitchPoint.LocalPosition = new Vector3(0f, 0f, holder.length);
         }
-        run?.AISpawner.OrNull()?.ProvidePaths(paths, (int)holder.ZStartPosition, inverted);
+        Game?.AISpawner.OrNull()?.ProvidePaths(paths, (int)holder.ZStartPosition, inverted);
         objectsStitchPoint = holder.stitchPoint;
         _activeObstacles.Add(holder);
         spawnListDistance += holder.length;
@@ -165,7 +166,7 @@ public sealed partial class VelkLevelGenerator
                     SpawnSlot(slot, holder, i, x, last);
                 }
             }
-            if (run?.TileMover.OrNull()?.Moving == true && !reset)
+            if (Game?.tileMover.OrNull()?.Moving == true && !reset)
             {
                 yield return null;
             }

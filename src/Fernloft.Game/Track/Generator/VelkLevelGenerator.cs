@@ -1,6 +1,7 @@
 using Fernloft.Engine.Routines;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
+
 using Fernloft.Game.Run;
 
 namespace Fernloft.Game.Track;
@@ -30,10 +31,6 @@ public sealed partial class VelkLevelGenerator : Behaviour
 
     /// <summary>Draws and collects the ordinary coins the rows lay.</summary>
     public CoinParticleController? _coinController;
-
-    /// <summary>The run this generator builds for; set by the run before the generator starts.</summary>
-    [NotSaved]
-    public ILevelRun? run;
 
     private List<TerrainTile> _activeGroundTiles = new();
     private List<ObjectList> _activeObstacles = new();
@@ -146,6 +143,9 @@ public sealed partial class VelkLevelGenerator : Behaviour
     [ThreadStatic]
     private static VelkLevelGenerator? current;
 
+    /// <summary>The run this generator builds for: the loaded level's run controller.</summary>
+    private static VelkGameManager? Game => VelkGameManager.instance;
+
     /// <summary>The generator of the running scene, for track objects that report to it.</summary>
     public static VelkLevelGenerator? Current => current.OrNull();
 
@@ -162,7 +162,6 @@ public sealed partial class VelkLevelGenerator : Behaviour
         {
             current = null;
         }
-        run = null;
         CoreMessageManager.RemoveListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
     }
 
@@ -180,8 +179,8 @@ public sealed partial class VelkLevelGenerator : Behaviour
         {
             progressionManager.ScriptableName = trackContent.OrNull()?.Name;
         }
-        poolManager = run?.Pools;
-        tileMoverStagePiece = run?.TileMover.OrNull()?.Entity;
+        poolManager = Game?.poolManager.OrNull();
+        tileMoverStagePiece = Game?.tileMover.OrNull()?.Entity;
         _groundMeshGenerator = new GroundMeshGenerator();
         SetGlobalPools();
         _target = tileMoverStagePiece;

@@ -24,7 +24,7 @@ public class CharacterLightTests
     public void Fake_lights_do_nothing_at_low_quality()
         => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(CharacterLightTests), nameof(LowQuality));
 
-    private static string LocalLights(string _)
+    private static string LocalLights(string arg)
     {
         using var host = new HeadlessHost();
         var global = new Entity("Global").AddComponent<Actor_Global_Light>();
@@ -53,7 +53,7 @@ public class CharacterLightTests
         return "ok";
     }
 
-    private static string Publishing(string _)
+    private static string Publishing(string arg)
     {
         using var host = new HeadlessHost();
         var ramp = new Texture2D(4, 4, "ramp");
@@ -83,7 +83,7 @@ public class CharacterLightTests
         return "ok";
     }
 
-    private static string FakeLights(string _)
+    private static string FakeLights(string arg)
     {
         using var host = new HeadlessHost();
         Quality(DeviceQualityLevel.High);
@@ -116,7 +116,7 @@ public class CharacterLightTests
         return "ok";
     }
 
-    private static string LowQuality(string _)
+    private static string LowQuality(string arg)
     {
         using var host = new HeadlessHost();
         Quality(DeviceQualityLevel.Low);
