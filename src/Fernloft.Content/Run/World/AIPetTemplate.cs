@@ -87,7 +87,7 @@ public static class AIPetTemplate
         var root = Entity.CreateTemplate("TractorBeamFX");
         var cone = Entity.Create("Beam", root.Transform);
         var renderer = cone.AddComponent<MeshRenderer>();
-        var mesh = Kit.Shapes.Lathe([new Vector2(0.9f, 0f), new Vector2(0.75f, 3f), new Vector2(0.5f, 7f)], 18).Fill(Color.White).ToMesh("Tractor beam");
+        var mesh = Kit.Shapes.Lathe([new Vector2(0.9f, 0f), new Vector2(0.75f, 3f), new Vector2(0.5f, 7f)], 18).Fill(Color.White).ToMesh("Tractor beam cone");
         renderer.Mesh = mesh;
         var beam = new Material(ShaderCatalog.Additive, "Tractor beam") { Color = new Color(0.55f, 0.9f, 1f, 0.35f) };
         renderer.SharedMaterial = beam;

@@ -19,7 +19,7 @@ public static class CoinField
         var root = parent is null ? Entity.CreateTemplate(Name) : Entity.Create(Name, parent);
         var controller = root.AddComponent<CoinParticleController>();
         var coinMaterial = new Material(ShaderCatalog.UnlitTransparent, "Coin") { MainTexture = RunTextures.Coin() };
-        var glowMaterial = new Material(ShaderCatalog.Additive, "Coin glow") { MainTexture = RunTextures.Glow("Coin glow") };
+        var glowMaterial = new Material(ShaderCatalog.Additive, "Coin glow") { MainTexture = RunTextures.Glow("Coin halo") };
         glowMaterial.Color = new Color(1f, 0.82f, 0.32f, 0.75f);
         Add(bundle, coinMaterial);
         Add(bundle, glowMaterial);

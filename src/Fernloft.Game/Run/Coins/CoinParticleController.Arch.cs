@@ -22,7 +22,7 @@ public sealed partial class CoinParticleController
         if (inAnchorAtStart)
         {
             length += arch.G(basePosition.Y - inArcEndHeight) - (d / 2f);
-            var n = (int)MathF.Ceiling(length / ArchSpacing);
+            var n = CoinCount(length);
             n = n % 2 == 0 ? n + 1 : n;
             for (var i = 0; i < n; i++)
             {
@@ -34,7 +34,7 @@ public sealed partial class CoinParticleController
         }
         else
         {
-            var n = (int)MathF.Ceiling(length / ArchSpacing);
+            var n = CoinCount(length);
             if (n % 2 == 0)
             {
                 n = inChainArch ? n - 1 : n + 1;
@@ -46,6 +46,9 @@ public sealed partial class CoinParticleController
             }
         }
     }
+
+    // 0.6 of a speed is not exact in floats; a length a hair over a whole number of gaps keeps its count.
+    private static int CoinCount(float length) => (int)MathF.Ceiling((length / ArchSpacing) - 0.0001f);
 
     // A single coin has no spacing to divide by: it sits in the middle of the span.
     private static float Along(float length, int n, int i) => n == 1 ? length / 2f : length / (n - 1) * i;
