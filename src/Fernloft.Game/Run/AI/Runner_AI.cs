@@ -76,7 +76,8 @@ public sealed partial class Runner_AI : Runner, ICatchablePet, IContactHandler
 
     public float TrackRelativeSpeed => _trackRelativeSpeed;
 
-    public int QueuedSteps => _aiInstructions.Count;
+    /// <summary>The path steps still to perform, in order.</summary>
+    public IReadOnlyCollection<AIInstruction> QueuedSteps => _aiInstructions;
 
     /// <summary>The pet's place as a track distance, the unit of its prepared path steps.</summary>
     public float PetDistance => (Game?.CurrentDistance ?? 0) + Transform.Position.Z;
