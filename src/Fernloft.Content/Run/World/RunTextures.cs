@@ -151,6 +151,6 @@ public static class RunTextures
         var h = Math.Clamp(Vector2.Dot(q - tip, edge) / edge.LengthSquared(), 0f, 1f);
         var d = Vector2.Distance(q, tip + (edge * h));
         var cross = (edge.X * (q.Y - tip.Y)) - (edge.Y * (q.X - tip.X));
-        return cross > 0f ? -d : d;
+        return cross > 0f ? d : -d;
     }
 }
