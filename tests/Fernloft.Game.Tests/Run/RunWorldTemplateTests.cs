@@ -1,0 +1,56 @@
+using Fernloft.Content.Run.World;
+using Fernloft.Engine.Assets;
+using Fernloft.Game.Run;
+
+namespace Fernloft.Game.Tests.Run;
+
+/// <summary>The run world's templates go through a bundle and come back whole: references, curves, clips and textures.</summary>
+public class RunWorldTemplateTests
+{
+    [Fact]
+    public void The_rig_pet_coins_and_light_come_back_from_a_bundle_and_the_light_publishes_its_ramps()
+        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(RunWorldTemplateTests), nameof(RoundTrip));
+
+    private static string RoundTrip(string arg)
+    {
+        using var host = new HeadlessHost();
+        GameTypes.Register(TypeRegistry.Shared);
+        var writer = new BundleWriter();
+        var holder = Entity.CreateTemplate("RunWorld");
+        CameraRig.Build(writer, holder.Transform);
+        CoinField.Build(writer, holder.Transform);
+        var light = CharacterLighting.Build(writer, holder.Transform);
+        CharacterLighting.CarrierLights(Entity.Create("Carrier", holder.Transform).Transform);
+        var pet = AIPetTemplate.Build(writer);
+        writer.Add(holder.Name, holder);
+        writer.Add(pet.Entity.Name, pet.Entity);
+        var path = Path.Combine(host.DataFolder, "run_world");
+        writer.Save(path);
+
+        var bundle = Bundle.Open(path)!;
+        var world = Entity.Clone(bundle.LoadAsset<Entity>(holder.Name)!);
+        var loadedPet = bundle.LoadAsset<Entity>(pet.Entity.Name)!.GetComponent<Runner_AI>()!;
+        host.Run(2);
+
+        var camera = world.GetComponentInChildren<VelkCamera>()!;
+        Assert.NotNull(camera.MainCamera);
+        Assert.NotNull(camera._pounceCamera);
+        Assert.NotNull(camera._pounceFader!.SharedMaterial!.MainTexture);
+        Assert.True(camera.animator!.HasState(CameraRig.SwingState));
+        Assert.NotNull(world.GetComponentInChildren<VelkFollower>()!.cameraAnchor);
+        var coins = world.GetComponentInChildren<CoinParticleController>()!;
+        Assert.NotNull(coins._coinParticleSystem!.Material!.MainTexture);
+        Assert.NotNull(loadedPet._tractorBeamFXPrefab);
+        Assert.NotNull(loadedPet._worryFX);
+        Assert.Equal(pet._approachCurve.Length, loadedPet._approachCurve.Length);
+        Assert.True(loadedPet._approachCurve[0].Value < 0f);
+        Assert.Equal(0f, loadedPet._approachCurve[^1].Value);
+
+        var globals = Runtime.Current.DrawList.Globals;
+        Assert.NotNull(globals.GetTexture(Actor_Global_Light.BrdfGlobal));
+        Assert.NotNull(globals.GetTexture(Actor_Global_Light.EyeBrdfGlobal));
+        Assert.Equal(light.defaultLightColor, globals.GetColor(Actor_Global_Light.LightColorGlobal));
+        Assert.NotNull(Actor_Global_ShadowLight.instance);
+        return "ok";
+    }
+}
