@@ -70,8 +70,8 @@ public sealed partial class AISpawner : Behaviour
         }
     }
 
-    /// <summary>The live pets in spawn order, for the run's checks.</summary>
-    public IReadOnlyList<Runner_AI> AIPets => _aiPets;
+    /// <summary>The live pets in spawn order, the "next" pet first.</summary>
+    public List<Runner_AI> AIPets => _aiPets;
 
     public float DistanceLastPetSpawned => _distanceLastPetspawned;
 

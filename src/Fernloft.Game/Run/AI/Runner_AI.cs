@@ -70,7 +70,11 @@ public sealed partial class Runner_AI : Runner, ICatchablePet, IContactHandler
     public bool Escaping => _escaping;
 
     /// <summary>The pet row this runner shows; kept here, since its model may be unloaded.</summary>
-    public PetDef? PetDef => _petDef;
+    public PetDef? PetDef
+    {
+        get => _petDef;
+        set => _petDef = value;
+    }
 
     public string PetDefId => _petDef?.defID ?? "";
 
