@@ -31,6 +31,7 @@ public static class AIPetTemplate
         capsule.Center = new Vector3(0f, 0.625f, 0f);
         capsule.Radius = 0.5f;
         capsule.Height = 1.25f;
+        root.AddComponent<SmoothMotion>();
         var pet = root.AddComponent<Runner_AI>();
         // Falls back fast while far ahead, eases in and keeps pace at the hold distance.
         pet._approachCurve = [new Keyframe(0f, -0.5f, 0f, 0.2f), new Keyframe(0.7f, -0.16f, 0.45f, 0.45f), new Keyframe(1f, 0f, 0.3f, 0f)];

@@ -39,6 +39,8 @@ public static class CameraRig
         var root = parent is null ? Entity.CreateTemplate(CameraName) : Entity.Create(CameraName, parent);
         root.Transform.LocalPosition = MenuPosition;
         root.Transform.LocalEulerAngles = MenuEuler;
+        // The camera moves in physics steps; drawing it between them keeps it even at any frame rate.
+        root.AddComponent<SmoothMotion>();
         var camera = root.AddComponent<VelkCamera>();
         camera.animator = root.AddComponent<Animator>();
         camera.animator.Machine = SwingMachine(bundle);

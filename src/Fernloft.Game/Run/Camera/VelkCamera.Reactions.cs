@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Routines;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.Tweening;
@@ -23,6 +24,7 @@ public sealed partial class VelkCamera
         {
             cameraGroundOffset = cameraGroundOffset with { Z = RestZ };
             Transform.Position = cameraGroundOffset;
+            Teleported();
         }
         else
         {
@@ -107,6 +109,9 @@ public sealed partial class VelkCamera
     private void OnSpeedBoostStarted(SpeedBoostStartedMessage msg) => _speedFx.OrNull()?.SetActive(true);
 
     private void OnSpeedBoostEnded(SpeedBoostEndedMessage msg) => _speedFx.OrNull()?.SetActive(false);
+
+    // A jump of the camera is drawn at once, not smeared over a step.
+    private void Teleported() => Entity.GetComponent<SmoothMotion>()?.Teleported();
 
     private static Vector3 Euler(float x, float y, float z) => new(x, y, z);
 }

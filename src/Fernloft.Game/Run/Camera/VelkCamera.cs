@@ -95,6 +95,7 @@ public sealed partial class VelkCamera : Behaviour
     protected override void OnDestroyed()
     {
         Tweens.Kill(this);
+        Tweens.Kill(PounceId);
         CoreMessageManager.RemoveListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
         CoreMessageManager.RemoveListener<IntroStartedMessage>(VelkEventID.OnIntroStarted, OnIntroStarted, "", this);
         CoreMessageManager.RemoveListener<PlayerDamageMessage>(VelkEventID.OnPlayerDamaged, OnPlayerDamaged, "", this);
@@ -124,6 +125,7 @@ public sealed partial class VelkCamera : Behaviour
         FollowStep();
         Transform.LocalRotation = Quaternion.Normalize(MathUtil.FromEulerDegrees(new Vector3(16f, -90f, 0f)));
         Transform.Position = cameraMenuPosition;
+        Teleported();
         introState = eIntroState.MENU_POSITION;
         if (animator.Exists())
         {
