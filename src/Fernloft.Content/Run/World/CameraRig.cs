@@ -65,6 +65,8 @@ public static class CameraRig
         pounceAnimatorEntity.Transform.LocalEulerAngles = FollowEuler;
         camera._pounceCameraAnimator = pounceAnimatorEntity.AddComponent<Animator>();
         camera._pounceCameraAnimator.Machine = PounceMachine(bundle);
+        // Off between pounces, so an idle rig costs nothing in a frame.
+        camera._pounceCameraAnimator.Enabled = false;
         var pounceLens = Entity.Create("PounceCamera", pounceAnimatorEntity.Transform);
         camera._pounceCamera = pounceLens.AddComponent<Camera>();
         camera._pounceCamera.FieldOfView = 45f;
@@ -128,22 +130,17 @@ public static class CameraRig
 
     private static StateMachine PounceMachine(BundleWriter bundle)
     {
-        var rest = new AnimationClip("Pounce_Rest", WrapMode.Loop);
-        rest.AddCurve("", AnimatedProperty.PositionX, ClipKit.Hold(PounceStart.X, 1f));
-        rest.AddCurve("", AnimatedProperty.PositionY, ClipKit.Hold(PounceStart.Y, 1f));
-        rest.AddCurve("", AnimatedProperty.PositionZ, ClipKit.Hold(PounceStart.Z, 1f));
         // The close-up creeps in and round while the companion grabs the pet.
         var pounce = new AnimationClip(PounceState, WrapMode.Once);
         pounce.AddCurve("", AnimatedProperty.PositionX, Curve.EaseInOut(0f, PounceStart.X, 2.5f, PounceEnd.X));
         pounce.AddCurve("", AnimatedProperty.PositionY, Curve.EaseInOut(0f, PounceStart.Y, 2.5f, PounceEnd.Y));
         pounce.AddCurve("", AnimatedProperty.PositionZ, Curve.EaseInOut(0f, PounceStart.Z, 2.5f, PounceEnd.Z));
         pounce.AddCurve("", AnimatedProperty.EulerY, Curve.EaseInOut(0f, 0f, 2.5f, -8f));
-        bundle.Add(rest.Name, rest);
         bundle.Add(pounce.Name, pounce);
         var machine = new StateMachine("AC_PounceCamera");
         machine.AddTrigger(PounceState);
-        var restState = machine.AddState("Pounce_Rest", rest);
-        restState.Loop = true;
+        // At rest the rig holds still and costs nothing; each pounce starts from the clip's first pose.
+        var restState = machine.AddState("Pounce_Rest");
         var pounceState = machine.AddState(PounceState, pounce);
         machine.AddAnyStateTransition(pounceState).When(PounceState).Over(0f);
         pounceState.AddTransition(restState).AfterExitTime(1f).Over(0.5f);

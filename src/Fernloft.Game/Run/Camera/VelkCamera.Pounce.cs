@@ -25,6 +25,8 @@ public sealed partial class VelkCamera
                 parent.Position = new Vector3(t.X, t.Y, p.Z);
             }
             Transform.SetParent(rig.Transform, true);
+            // The rig's animator rests switched off between pounces.
+            rig.Enabled = true;
             rig.SetTrigger("Pounce");
         }
         Transform.TweenLocalMove(Vector3.Zero, 1f).SetId(PounceId);
@@ -92,6 +94,7 @@ public sealed partial class VelkCamera
     {
         SetShown(_pounceFader, false);
         SetShown(_pounceCamera, false);
+        SetShown(_pounceCameraAnimator, false);
     }
 
     // One id for the close-up's tweens, apart from the pull-back's (this camera).
