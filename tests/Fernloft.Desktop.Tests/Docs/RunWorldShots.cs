@@ -1,5 +1,5 @@
 using System.Numerics;
-using Fernloft.Content.Run.World;
+using Fernloft.Content.Run.WorldKit;
 using Fernloft.Content.Worlds;
 using Fernloft.Desktop.Rendering;
 using Fernloft.Desktop.Tests.Rendering;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Fernloft.Content.Run.World;
+using Fernloft.Content.Run.WorldKit;
 using Fernloft.Engine.Assets;
 using Fernloft.Game.Data;
 using Fernloft.Game.Run;

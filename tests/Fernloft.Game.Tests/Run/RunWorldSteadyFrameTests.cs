@@ -1,5 +1,5 @@
 using System.Numerics;
-using Fernloft.Content.Run.World;
+using Fernloft.Content.Run.WorldKit;
 using Fernloft.Engine.Assets;
 using Fernloft.Game.Run;
 using Fernloft.Testing;

@@ -1,4 +1,5 @@
-using Fernloft.Content.Run.World;
+using Fernloft.Content.Run.Scene;
+using Fernloft.Content.Run.WorldKit;
 using Fernloft.Engine.Assets;
 using Fernloft.Game.Run;
 
@@ -22,8 +23,11 @@ public class RunWorldTemplateTests
         var light = CharacterLighting.Build(writer, holder.Transform);
         CharacterLighting.CarrierLights(Entity.Create("Carrier", holder.Transform).Transform);
         var pet = AIPetTemplate.Build(writer);
+        // As the run's scene adds its roots and templates: with the walk for what they draw and play.
+        var assets = new SceneAssets(writer);
         writer.Add(holder.Name, holder);
-        writer.Add(pet.Entity.Name, pet.Entity);
+        assets.AddTree(holder);
+        assets.AddTemplate(pet.Entity.Name, pet.Entity);
         var path = Path.Combine(host.DataFolder, "run_world");
         writer.Save(path);
 

@@ -7,12 +7,13 @@ using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Run;
 
-namespace Fernloft.Content.Run.World;
+namespace Fernloft.Content.Run.WorldKit;
 
 /// <summary>
 /// The wild pet's template: its body and capsule, the approach curve that lets it fall back to its hold
 /// distance and keep pace there, and its three effects: worry drops over its head while it can be caught,
-/// a twinkle for rare pets, and the carrier's beam that holds it.
+/// a twinkle for rare pets, and the carrier's beam that holds it. The effects' materials and the beam's
+/// own template go into the bundle here; add the pet's template itself as the scene adds its templates.
 /// </summary>
 public static class AIPetTemplate
 {

@@ -7,12 +7,14 @@ using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Run;
 
-namespace Fernloft.Content.Run.World;
+namespace Fernloft.Content.Run.WorldKit;
 
 /// <summary>
 /// The run's camera rig: the camera with its shaker, swing animator and speed lines; the pounce rig with
 /// its animator, second camera and fading vignette; and the follower that stands on the ground under its
 /// anchor. The camera goes under the run controller's object, since a pounce hands it back there.
+/// The bundle gets what the scene's asset walk does not find (the speed lines' material); walk the
+/// returned parts like every other root for their meshes, materials, machines and clips.
 /// </summary>
 public static class CameraRig
 {
@@ -43,7 +45,7 @@ public static class CameraRig
         root.AddComponent<SmoothMotion>();
         var camera = root.AddComponent<VelkCamera>();
         camera.animator = root.AddComponent<Animator>();
-        camera.animator.Machine = SwingMachine(bundle);
+        camera.animator.Machine = SwingMachine();
         camera.cameraMenuPosition = MenuPosition;
         camera.cameraGroundOffset = FollowPosition;
 
@@ -64,7 +66,7 @@ public static class CameraRig
         pounceAnimatorEntity.Transform.LocalPosition = PounceStart;
         pounceAnimatorEntity.Transform.LocalEulerAngles = FollowEuler;
         camera._pounceCameraAnimator = pounceAnimatorEntity.AddComponent<Animator>();
-        camera._pounceCameraAnimator.Machine = PounceMachine(bundle);
+        camera._pounceCameraAnimator.Machine = PounceMachine();
         // Off between pounces, so an idle rig costs nothing in a frame.
         camera._pounceCameraAnimator.Enabled = false;
         var pounceLens = Entity.Create("PounceCamera", pounceAnimatorEntity.Transform);
@@ -74,7 +76,7 @@ public static class CameraRig
         camera._pounceCamera.ClearMode = ClearMode.DepthOnly;
         camera._pounceCamera.BackgroundColor = new Color(1f, 0.9f, 0.8f);
         camera._pounceCamera.Enabled = false;
-        camera._pounceFader = Fader(bundle, pounceLens.Transform);
+        camera._pounceFader = Fader(pounceLens.Transform);
 
         var anchor = Entity.Create("CameraAnchor", root.Transform);
         // Under the rig at the runner's place when the camera holds its following offset.
@@ -99,7 +101,7 @@ public static class CameraRig
     /// <summary>The three parts the scene places: the camera, the pounce rig and the follower.</summary>
     public sealed record Rig(VelkCamera Camera, Entity PounceRig, VelkFollower Follower);
 
-    private static StateMachine SwingMachine(BundleWriter bundle)
+    private static StateMachine SwingMachine()
     {
         var idle = new AnimationClip(IdleState, WrapMode.Loop);
         Pose(idle, MenuPosition, MenuEuler, 1f);
@@ -115,8 +117,6 @@ public static class CameraRig
         swing.AddCurve("", AnimatedProperty.EulerY, ClipKit.Keys(0f, MenuEuler.Y, l * 0.45f, -62f, l, FollowEuler.Y));
         swing.AddCurve("", AnimatedProperty.EulerZ, ClipKit.Hold(0f, l));
         swing.AddEvent(l, nameof(VelkCamera.IntroAnimationComplete));
-        bundle.Add(idle.Name, idle);
-        bundle.Add(swing.Name, swing);
         var machine = new StateMachine("AC_GameCamera");
         machine.AddTrigger(SwingState);
         var idleState = machine.AddState(IdleState, idle);
@@ -124,11 +124,10 @@ public static class CameraRig
         var swingState = machine.AddState(SwingState, swing);
         idleState.AddTransition(swingState).When(SwingState).Over(0f);
         machine.DefaultState = idleState;
-        bundle.Add(machine.Name, machine);
         return machine;
     }
 
-    private static StateMachine PounceMachine(BundleWriter bundle)
+    private static StateMachine PounceMachine()
     {
         // The close-up creeps in and round while the companion grabs the pet.
         var pounce = new AnimationClip(PounceState, WrapMode.Once);
@@ -136,7 +135,6 @@ public static class CameraRig
         pounce.AddCurve("", AnimatedProperty.PositionY, Curve.EaseInOut(0f, PounceStart.Y, 2.5f, PounceEnd.Y));
         pounce.AddCurve("", AnimatedProperty.PositionZ, Curve.EaseInOut(0f, PounceStart.Z, 2.5f, PounceEnd.Z));
         pounce.AddCurve("", AnimatedProperty.EulerY, Curve.EaseInOut(0f, 0f, 2.5f, -8f));
-        bundle.Add(pounce.Name, pounce);
         var machine = new StateMachine("AC_PounceCamera");
         machine.AddTrigger(PounceState);
         // At rest the rig holds still and costs nothing; each pounce starts from the clip's first pose.
@@ -145,7 +143,6 @@ public static class CameraRig
         machine.AddAnyStateTransition(pounceState).When(PounceState).Over(0f);
         pounceState.AddTransition(restState).AfterExitTime(1f).Over(0.5f);
         machine.DefaultState = restState;
-        bundle.Add(machine.Name, machine);
         return machine;
     }
 
@@ -158,7 +155,7 @@ public static class CameraRig
         clip.AddCurve("", AnimatedProperty.EulerZ, ClipKit.Hold(euler.Z, length));
     }
 
-    private static MeshRenderer Fader(BundleWriter bundle, Transform lens)
+    private static MeshRenderer Fader(Transform lens)
     {
         var entity = Entity.Create("PounceFader", lens);
         entity.Layer = FaderLayer;
@@ -177,9 +174,6 @@ public static class CameraRig
         renderer.Mesh = mesh;
         renderer.SharedMaterial = material;
         renderer.Enabled = false;
-        bundle.Add(mesh.Name, mesh);
-        bundle.Add(vignette.Name, vignette);
-        bundle.Add(material.Name, material);
         return renderer;
     }
 

@@ -4,7 +4,7 @@ using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Run;
 
-namespace Fernloft.Content.Run.World;
+namespace Fernloft.Content.Run.WorldKit;
 
 /// <summary>
 /// The run's character light: the global light with its two lookup ramps (body and eyes) and the

@@ -4,7 +4,7 @@ using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Run;
 
-namespace Fernloft.Content.Run.World;
+namespace Fernloft.Content.Run.WorldKit;
 
 /// <summary>
 /// The coin controller that sits under the track root, unrotated and unscaled: one particle system for

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Fernloft.Engine.Rendering;
 
-namespace Fernloft.Content.Run.World;
+namespace Fernloft.Content.Run.WorldKit;
 
 /// <summary>
 /// The small textures of the run's world pieces, painted from distance functions so that their edges
