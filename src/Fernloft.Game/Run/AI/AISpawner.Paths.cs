@@ -5,7 +5,7 @@ using Fernloft.Game.Track;
 
 namespace Fernloft.Game.Run;
 
-public sealed partial class AISpawner
+public partial class AISpawner
 {
     /// <summary>Hands every live pet one of a newly laid spawn list's paths, in the next frame.</summary>
     public void ProvidePaths(List<List<AIInstruction>> paths, int pathStartPos, bool inIsInverted)

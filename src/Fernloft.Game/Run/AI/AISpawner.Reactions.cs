@@ -5,7 +5,7 @@ using Fernloft.Game.Track;
 
 namespace Fernloft.Game.Run;
 
-public sealed partial class AISpawner
+public partial class AISpawner
 {
     /// <summary>
     /// The nearest live pet when it can be pounced on now: catchable, in the player's lane, and the track

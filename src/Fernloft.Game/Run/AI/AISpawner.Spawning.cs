@@ -9,7 +9,7 @@ using Fernloft.Game.Progress;
 
 namespace Fernloft.Game.Run;
 
-public sealed partial class AISpawner
+public partial class AISpawner
 {
     // No spawn list that begins closer than this ahead of the runner gets a new pet.
     private const float MinSpawnZ = 150f;

@@ -12,7 +12,7 @@ namespace Fernloft.Game.Run;
 /// weights that shift with distance, a lure's pet type preferred, and the pet running at the player's
 /// death brought back after a continue. Pets that removed themselves are dropped from its lists.
 /// </summary>
-public sealed partial class AISpawner : Behaviour
+public partial class AISpawner : Behaviour
 {
     public const float MATCH_DISTANCE_INCREMENT_AMOUNT = 3f;
     public const float MIN_MATCH_PLAYER_DISTANCE = 5f;

@@ -103,6 +103,9 @@ public sealed partial class Runner_AI : Runner, ICatchablePet, IContactHandler
 
     public void ClearPath() => _aiInstructions.Clear();
 
+    /// <summary>Marks the pet catchable or not without its approach, for checks of the pounce.</summary>
+    public void SetInCatchableRange(bool inRange) => _inCatchableRange = inRange;
+
     public void Escape() => _escaping = true;
 
     protected override void OnStarted()
