@@ -36,7 +36,7 @@ public sealed partial class VelkLevelGenerator
         {
             return;
         }
-        petSpawner?.RequestSpawnAIPet(zPos, list.Length);
+        Game?.AISpawner.OrNull()?.RequestSpawnAIPet(zPos, list.Length);
         var paths = list.GetAllAIInstructions();
         var holder = list.rows.Count > 0 ? MakeHolder(list, zPos) : null;
         if (holder is null)
@@ -69,7 +69,7 @@ public sealed partial class VelkLevelGenerator
         var dList = progression.dList.dList;
         var inverted = progression.sList.inverted;
         var paths = list.GetAllAIInstructions();
-        petSpawner?.RequestSpawnAIPet(zPos, list.Length);
+        Game?.AISpawner.OrNull()?.RequestSpawnAIPet(zPos, list.Length);
         var holder = list.rows.Count > 0 ? MakeHolder(list, zPos) : null;
         if (holder is null)
         {
@@ -127,7 +127,7 @@ public sealed partial class VelkLevelGenerator
         {
             holder.stitchPoint.LocalPosition = new Vector3(0f, 0f, holder.length);
         }
-        petSpawner?.ProvidePaths(paths, (int)holder.ZStartPosition, inverted);
+        Game?.AISpawner.OrNull()?.ProvidePaths(paths, (int)holder.ZStartPosition, inverted);
         objectsStitchPoint = holder.stitchPoint;
         _activeObstacles.Add(holder);
         spawnListDistance += holder.length;
@@ -221,11 +221,11 @@ public sealed partial class VelkLevelGenerator
             case "CU_Normal":
             case "EN_1Health":
             case "EN_2Health":
-                coinField?.AddCoin(new Vector3(x, y + 1f, rowZ));
+                _coinController.OrNull()?.AddCoin(new Vector3(x, y + 1f, rowZ));
                 return;
             case "ARCH_Fast":
                 var bend = slot.bendSettings;
-                coinField?.AddCoinArch(new Vector3(x, y + 1f, rowZ), bend.X == 1f, bend.Z == 1f, bend.Y + 1f, 5f);
+                _coinController.OrNull()?.AddCoinArch(new Vector3(x, y + 1f, rowZ), bend.X == 1f, bend.Z == 1f, bend.Y + 1f, 5f);
                 return;
         }
         var spawned = poolManager.OrNull()?.Spawn(name, new Vector3(x, y, 0f), Quaternion.Identity, holder.poolIndex, false);

@@ -24,6 +24,8 @@ public class PlayerPounceTests
         pet.Transform.Position = new System.Numerics.Vector3(0f, 0f, 8f);
         pet.SetActive(true);
         spawner.Add(runner);
+        // Dressed as a pet, it runs ahead of the runner instead of riding the track past it.
+        runner.InitializeWithPetMesh(Fernloft.Game.Tests.Pets.TestPet.Make());
         world.Run(2);
 
         // Not catchable yet: the tap does nothing.
