@@ -1,7 +1,7 @@
 namespace Fernloft.Desktop.Tests;
 
 /// <summary>Starts the real game process and drives its window the way a player would.</summary>
-public sealed class WindowTests : IDisposable
+public sealed partial class WindowTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
     private readonly string _folder = PlatformTests.TempFolder();

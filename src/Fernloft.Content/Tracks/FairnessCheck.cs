@@ -119,6 +119,11 @@ public static class FairnessCheck
                     {
                         for (var lane = 0; lane < 3; lane++)
                         {
+                            // Over water or a gap a runner can only be where there is something to stand on.
+                            if (!finder.CanStand(lane, finder.Start))
+                            {
+                                continue;
+                            }
                             if (!finder.CanPass(lane, finder.Start, speed, gauge))
                             {
                                 faults.Add(new TrackFault(a.File, a.Line, $"no way through '{a.Name}'{(mirrorA ? " mirrored" : "")} then '{b.Name}'{(mirrorB ? " mirrored" : "")} from lane {lane + 1} at speed {speed}."));

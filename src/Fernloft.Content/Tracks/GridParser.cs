@@ -253,6 +253,11 @@ public static class GridParser
                 {
                     throw new ContentException(list.File, list.RowLines[r], $"path '{(char)('a' + path)}' of '{list.Name}' must start in the bottom row and run to the top.");
                 }
+                // A pet takes its first step in the lane it starts in; a turn there would be lost.
+                if (r == 1 && lane >= 0 && lane != previous)
+                {
+                    throw new ContentException(list.File, list.RowLines[r], $"path '{(char)('a' + path)}' of '{list.Name}' must hold its lane into the second row.");
+                }
                 if (lane >= 0 && Math.Abs(lane - previous) > 1)
                 {
                     throw new ContentException(list.File, list.RowLines[r], $"path '{(char)('a' + path)}' of '{list.Name}' jumps two lanes at once.");

@@ -42,6 +42,13 @@ public sealed class RouteFinder
 
     public float Start { get; }
 
+    /// <summary>True when a runner can be in the lane at track z <paramref name="from"/>: it has footing and nothing in the way.</summary>
+    public bool CanStand(int lane, float from)
+    {
+        var at = (int)MathF.Round((from - Start) / Step);
+        return Clear(_run, lane, at, at);
+    }
+
     /// <summary>True when a runner in the lane at track z <paramref name="from"/>, free to act, reaches the end.</summary>
     public bool CanPass(int lane, float from, float speed, RunnerGauge gauge)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fernloft.Content.Kit;
 using Fernloft.Engine.Rendering;
+using Fernloft.Game.Track;
 
 namespace Fernloft.Content.Worlds;
 
@@ -12,6 +13,10 @@ public sealed class Duneholt : World
     private static readonly Color Cactus = new(0.4f, 0.66f, 0.38f);
 
     public override string Name => "Duneholt";
+
+    public override TovikObjectMaterialType Material => TovikObjectMaterialType.Sand;
+
+    public override Vector2 Bend => new(0.0008f, 0.0016f);
 
     public override string Prefix => "DUN";
 

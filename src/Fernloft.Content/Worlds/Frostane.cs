@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fernloft.Content.Kit;
 using Fernloft.Engine.Rendering;
+using Fernloft.Game.Track;
 
 namespace Fernloft.Content.Worlds;
 
@@ -12,6 +13,10 @@ public sealed class Frostane : World
     private static readonly Color Pine = new(0.25f, 0.5f, 0.45f);
 
     public override string Name => "Frostane";
+
+    public override TovikObjectMaterialType Material => TovikObjectMaterialType.Snow;
+
+    public override Vector2 Bend => new(-0.0012f, 0.0014f);
 
     public override string Prefix => "FRO";
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fernloft.Content.Kit;
 using Fernloft.Engine.Rendering;
+using Fernloft.Game.Track;
 
 namespace Fernloft.Content.Worlds;
 
@@ -12,6 +13,10 @@ public sealed class Morrowfen : World
     private static readonly Color Bark = new(0.4f, 0.32f, 0.3f);
 
     public override string Name => "Morrowfen";
+
+    public override TovikObjectMaterialType Material => TovikObjectMaterialType.Mud;
+
+    public override Vector2 Bend => new(0.0012f, 0.0012f);
 
     public override string Prefix => "MOR";
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Fernloft.Content.Kit;
 using Fernloft.Engine.Rendering;
+using Fernloft.Game.Data;
+using Fernloft.Game.Track;
 
 namespace Fernloft.Content.Worlds;
 
@@ -11,30 +13,45 @@ namespace Fernloft.Content.Worlds;
 /// </summary>
 public static class Pickups
 {
+    public const string CoinName = "Coin";
+    public const string ChanceName = "ChanceCoinStack";
+
     public static readonly Color Gold = new(1f, 0.78f, 0.18f);
     public static readonly Color GoldLight = new(1f, 0.95f, 0.55f);
 
     /// <summary>The special pickups: template name, glow colour and the emblem drawn inside the bubble.</summary>
     public static readonly (string Name, Color Glow, string Emblem)[] Specials =
     [
-        ("PU_Magnet", new Color(0.95f, 0.25f, 0.3f), "magnet"),
-        ("PU_Armor", new Color(0.35f, 0.7f, 1f), "shield"),
-        ("PU_Multiplier", new Color(1f, 0.55f, 0.1f), "star"),
-        ("PU_TractorBeam", new Color(0.45f, 1f, 0.6f), "ring"),
-        ("PU_SpringShoes", new Color(0.8f, 0.45f, 1f), "spring"),
-        ("PU_SpeedBoost", new Color(1f, 0.9f, 0.2f), "bolt"),
+        ("Powerup_Magnet", new Color(0.95f, 0.25f, 0.3f), "magnet"),
+        ("Powerup_Shield", new Color(0.35f, 0.7f, 1f), "shield"),
+        ("Powerup_Multiplier", new Color(1f, 0.55f, 0.1f), "star"),
+        ("Powerup_TractorBeam", new Color(0.45f, 1f, 0.6f), "ring"),
+        ("Powerup_SpringShoes", new Color(0.8f, 0.45f, 1f), "spring"),
+        ("Powerup_SpeedBoost", new Color(1f, 0.9f, 0.2f), "bolt"),
         ("CU_Premium", new Color(0.25f, 0.95f, 0.55f), "gem"),
         ("CU_Key", new Color(1f, 0.8f, 0.3f), "key"),
         ("CO_Treasure", new Color(1f, 0.65f, 0.25f), "chest"),
     ];
 
+    /// <summary>The power-up a special pickup template carries, with its chart row, or null for another template.</summary>
+    public static (TovikObject_Powerup.PowerupType Type, string DefId)? PowerupKind(string name) => name switch
+    {
+        "Powerup_Magnet" => (TovikObject_Powerup.PowerupType.MAGNET, PowerupDefDefines.MAGNET),
+        "Powerup_Shield" => (TovikObject_Powerup.PowerupType.ARMOR, PowerupDefDefines.SHIELD),
+        "Powerup_Multiplier" => (TovikObject_Powerup.PowerupType.MULTIPLIER, PowerupDefDefines.MULTIPLIER),
+        "Powerup_TractorBeam" => (TovikObject_Powerup.PowerupType.TRACTOR_BEAM, PowerupDefDefines.TRACTORBEAM),
+        "Powerup_SpringShoes" => (TovikObject_Powerup.PowerupType.SPRING_SHOES, PowerupDefDefines.SPRINGSHOES),
+        "Powerup_SpeedBoost" => (TovikObject_Powerup.PowerupType.SPEED_BOOST, PowerupDefDefines.SPEEDBOOST),
+        _ => null,
+    };
+
     /// <summary>A spinning gold disc with a raised rim and star, standing upright, facing the runner.</summary>
     public static WorldPiece Coin()
     {
-        var root = new ModelNode("Coin");
+        var root = new ModelNode(CoinName);
         root.Add("FaceGlow", new Vector3(0f, 1f, 0f), CoinMesh(0.5f));
         root.Add("Halo", new Vector3(0f, 1f, 0.05f), Disc(0.75f, new Color(0.55f, 0.4f, 0.05f)));
-        return new WorldPiece("Coin", PieceKind.Pickup, root, [new ColliderBox(new Vector3(0f, 1f, 0f), new Vector3(1f, 1f, 0.6f), Trigger: true)]);
+        return new WorldPiece(CoinName, PieceKind.Pickup, root, [new ColliderBox(new Vector3(0f, 1f, 0f), new Vector3(1f, 1f, 0.6f), Trigger: true)]);
     }
 
     /// <summary>Seven coins along a jump's arc over three rows, the middle one highest.</summary>
@@ -80,7 +97,7 @@ public static class Pickups
     /// <summary>A stack of coins on a little plinth that appears only sometimes: the chance object.</summary>
     public static WorldPiece ChanceStack()
     {
-        var root = new ModelNode("ChanceCoinStack");
+        var root = new ModelNode(ChanceName);
         var stack = new MeshBuilder();
         for (var i = 0; i < 5; i++)
         {
@@ -89,7 +106,7 @@ public static class Pickups
         root.Add("StackGlow", Vector3.Zero, stack);
         root.Add("Plinth", Vector3.Zero, Props.Soft(new Vector3(1f, 0.55f, 1f), new Color(0.55f, 0.35f, 0.7f), 0.4f));
         root.Add("Halo", new Vector3(0f, 1f, 0f), Disc(0.9f, new Color(0.45f, 0.32f, 0.05f)).Rotate(0f, 0f, 0f));
-        return new WorldPiece("ChanceCoinStack", PieceKind.Pickup, root, [new ColliderBox(new Vector3(0f, 0.9f, 0f), new Vector3(1.1f, 1.4f, 1.1f), Trigger: true)]);
+        return new WorldPiece(ChanceName, PieceKind.Pickup, root, [new ColliderBox(new Vector3(0f, 0.9f, 0f), new Vector3(1.1f, 1.4f, 1.1f), Trigger: true)]);
     }
 
     /// <summary>Letters from A to Z.</summary>
@@ -167,6 +184,8 @@ public static class Pickups
             "bolt" => Props.Plate([new(0.1f, 0.45f), new(-0.25f, 0f), new(0f, 0f), new(-0.1f, -0.45f), new(0.25f, 0.05f), new(0f, 0.05f)], 0.14f, light),
             "gem" => Props.Plate(Props.Polygon(6, 0.36f, 1.25f), 0.3f, light, 0.1f),
             "key" => Shapes.Torus(0.14f, 0.05f, 10, 4).Fill(light).Rotate(90f, 0f, 0f).Translate(0f, 0.22f, 0f).Append(Props.Block(new Vector3(0.08f, 0.45f, 0.08f), light).Translate(0f, -0.35f, 0f)).Append(Props.Block(new Vector3(0.16f, 0.07f, 0.08f), light).Translate(0.1f, -0.3f, 0f)),
+            "heart" => Props.Blob(new Vector3(0.2f), new Vector3(-0.15f, 0.1f, 0f), light, 8, 5).Append(Props.Blob(new Vector3(0.2f), new Vector3(0.15f, 0.1f, 0f), light, 8, 5)).Append(Props.Cone(0.3f, 0.4f, light, 8).Rotate(180f, 0f, 0f).Translate(0f, 0.12f, 0f)),
+            "treat" => Props.Cone(0.2f, 0.45f, new Color(0.85f, 0.6f, 0.35f), 8).Rotate(180f, 0f, 0f).Translate(0f, 0.05f, 0f).Append(Props.Blob(new Vector3(0.24f), new Vector3(0f, 0.15f, 0f), light, 8, 5)),
             _ => Props.Block(new Vector3(0.6f, 0.4f, 0.4f), light).Translate(0f, -0.25f, 0f).Append(Props.Soft(new Vector3(0.6f, 0.25f, 0.4f), glow, 0.8f).Translate(0f, 0.12f, 0f)),
         };
     }

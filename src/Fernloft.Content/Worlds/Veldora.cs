@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fernloft.Content.Kit;
 using Fernloft.Engine.Rendering;
+using Fernloft.Game.Track;
 
 namespace Fernloft.Content.Worlds;
 
@@ -12,6 +13,10 @@ public sealed class Veldora : World
     private static readonly Color Leaf = new(0.42f, 0.74f, 0.3f);
 
     public override string Name => "Veldora";
+
+    public override TovikObjectMaterialType Material => TovikObjectMaterialType.Earth;
+
+    public override Vector2 Bend => new(0f, 0.0012f);
 
     public override string Prefix => "VEL";
 

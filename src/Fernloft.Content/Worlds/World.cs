@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fernloft.Content.Kit;
 using Fernloft.Engine.Rendering;
+using Fernloft.Game.Track;
 
 namespace Fernloft.Content.Worlds;
 
@@ -23,6 +24,12 @@ public abstract class World
     public abstract string Prefix { get; }
 
     public abstract WorldPalette Palette { get; }
+
+    /// <summary>What the runner's feet and hits sound like in this world.</summary>
+    public abstract TovikObjectMaterialType Material { get; }
+
+    /// <summary>How the world's horizon curves away: sideways drift and drop per squared unit ahead.</summary>
+    public abstract Vector2 Bend { get; }
 
     public IReadOnlyList<WorldPiece> Pieces => _pieces ??= MakePieces();
 

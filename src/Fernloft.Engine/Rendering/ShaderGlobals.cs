@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Fernloft.Engine.Rendering;
 
 /// <summary>Values every shader can read: fog, lighting, the world bend. Set by name, like material properties.</summary>
-public sealed class ShaderGlobals
+public sealed partial class ShaderGlobals
 {
     private readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);

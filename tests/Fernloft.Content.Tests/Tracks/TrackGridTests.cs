@@ -44,15 +44,24 @@ public class TrackGridTests
     [InlineData("list x\n . . .\n . . . .\n", 5, "three cells")]
     [InlineData("list x\n = . .\n P . .\n", 4, "ends inside")]
     [InlineData("list x\n . .a .\n . . .\n", 4, "must start")]
-    [InlineData("list x\n . . .a\n .a . .\n", 4, "two lanes at once")]
+    [InlineData("list x\n . . .a\n .a . .\n .a . .\n", 4, "two lanes at once")]
     [InlineData("list x\n . . .\n ? . .\nlist x\n . . .\n ? . .\n", 6, "already in this file")]
     [InlineData("bend 3\n", 3, "unknown setting")]
+    [InlineData("list x\n . . .a\n . .a .\n .a . .\n", 5, "hold its lane")]
     public void Faults_name_the_file_and_the_line(string lists, int line, string message)
     {
         var e = Assert.Throws<ContentException>(() => Stage("normal", lists));
         Assert.Equal("tracks/t.track", e.File);
         Assert.Equal(line, e.Row);
         Assert.Contains(message, e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Over_water_a_join_starts_only_in_the_lanes_that_have_footing()
+    {
+        // One walkway in the middle; the sides are open water where no runner can be.
+        var stage = Stage("water", "list pier\n ? = .\n . = .\n . = .\n . P .\n . = .\n . ^ .\n");
+        Assert.Empty(FairnessCheck.Check([stage], new RunnerGauge()));
     }
 
     [Theory]
@@ -66,6 +75,8 @@ public class TrackGridTests
     [InlineData("normal", "list rewind\n ? . .\n . . .\n . J .\n", "rewind")]
     [InlineData("normal", "list bare\n ? . .\n . . .\n . o .\n", "first row")]
     [InlineData("normal", "list pet\n ? .a .\n . Ja .\n . .a ?\n", "path 'a'")]
+    // A walkway on water that stops: the runner must jump a row of open water it cannot clear at the slowest speed.
+    [InlineData("water", "list pier\n ? = .\n . = .\n . = .\n . P .\n . . .\n . . .\n . . .\n . . .\n . . .\n . . .\n . = .\n . ^ .\n", "no way through")]
     public void An_impossible_list_fails(string ground, string lists, string fault)
     {
         var faults = FairnessCheck.Check([Stage(ground, lists)], new RunnerGauge());

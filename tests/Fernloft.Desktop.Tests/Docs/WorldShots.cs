@@ -95,7 +95,7 @@ public class WorldShots
             Place(coin, new Vector3(TrackGauge.LaneX(1), 0f, 6f + (i * 2.5f)));
         }
         Place(FindShared("CoinArch"), new Vector3(TrackGauge.LaneX(0), 0f, 40f));
-        Place(FindShared("PU_Magnet"), new Vector3(TrackGauge.LaneX(1), 0f, 30f));
+        Place(FindShared("Powerup_Magnet"), new Vector3(TrackGauge.LaneX(1), 0f, 30f));
         Place(FindShared("F"), new Vector3(TrackGauge.LaneX(0), 0f, 18f));
         host.Run();
         renderer.Render(host.Runtime.DrawList, 0, 0, Width, Height, host.Runtime.Screen);

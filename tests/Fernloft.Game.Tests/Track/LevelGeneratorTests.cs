@@ -234,14 +234,14 @@ public class LevelGeneratorTests
         using var track = Veldora(ground: ground);
         var deadly = Entity.CreateTemplate("Deadly");
         deadly.AddComponent<Fernloft.Engine.Physics.BoxCollider>().Size = new System.Numerics.Vector3(14f, 1f, 1f);
-        deadly.AddComponent<Deadly>();
+        deadly.AddComponent<TovikObject_Water>();
         track.Generator._deadlyGroundPrefab = deadly;
         track.StartRun();
         var holder = track.Generator.ActiveObstacles[0];
         var box = holder.deadlyGround!.Entity.GetComponent<Fernloft.Engine.Physics.BoxCollider>()!;
         Assert.Equal(new System.Numerics.Vector3(14f, 1f, 20f), box.Size);
         Assert.Equal(10f, holder.deadlyGround.LocalPosition.Z);
-        Assert.Equal(death, holder.deadlyGround.Entity.GetComponent<Deadly>()!.FallDeathType);
+        Assert.Equal(death, holder.deadlyGround.Entity.GetComponent<TovikObject_Water>()!.FallDeathType);
         Assert.False(holder.IsEmpty());
         foreach (var obj in holder.objectList.ToArray())
         {
@@ -282,10 +282,6 @@ public class LevelGeneratorTests
         Assert.Equal(0f, holder.objectList[1].Transform.Rotation.W, 3);
     }
 
-    private sealed class Deadly : Behaviour, IDeadlyGround
-    {
-        public FallDeathType FallDeathType { get; set; }
-    }
 
     private sealed class SelfDespawning : TovikObject
     {

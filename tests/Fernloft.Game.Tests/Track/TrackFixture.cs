@@ -5,7 +5,7 @@ using Fernloft.Game.Track;
 namespace Fernloft.Game.Tests.Track;
 
 /// <summary>A small run: a run controller, a stopped tile mover, pools, two art sets of spawn lists and a generator over them.</summary>
-internal sealed class TrackFixture : IPetSpawner, ICoinField, IDisposable
+internal sealed class TrackFixture : IDisposable
 {
     public readonly HeadlessHost Host = new();
     public readonly VelkTileMover Mover;
@@ -15,9 +15,8 @@ internal sealed class TrackFixture : IPetSpawner, ICoinField, IDisposable
     public readonly VelkData_GlobalScriptable Settings = new();
     public readonly VelkData_Scriptable Content = new();
     public readonly List<ArtSetPrefabList?> Lists = new();
-    public readonly List<Vector3> CoinsAdded = new();
+    public readonly CoinParticleController Coins;
     public readonly VelkGameManager Game;
-    public readonly List<float> PetRequests = new();
 
     public TrackFixture(float drawDistance = 50f)
     {
@@ -30,9 +29,10 @@ internal sealed class TrackFixture : IPetSpawner, ICoinField, IDisposable
         var owner = new Entity("Generator");
         Progression = owner.AddComponent<VelkProgressionManager>();
         Generator = owner.AddComponent<VelkLevelGenerator>();
+        Game.levelGenerator = Generator;
         Generator.progressionManager = Progression;
-        Generator.petSpawner = this;
-        Generator.coinField = this;
+        Coins = Entity.Create("Coins", Mover.Transform).AddComponent<CoinParticleController>();
+        Generator._coinController = Coins;
         Generator.globalData = Settings;
         Generator.trackContent = Content;
         Generator.globalPrefabList = new ArtSetPrefabList();
@@ -55,20 +55,6 @@ internal sealed class TrackFixture : IPetSpawner, ICoinField, IDisposable
         get => Game.moodChanger;
         set => Game.moodChanger = value;
     }
-
-    public void RequestSpawnAIPet(float zPos, float trackLength) => PetRequests.Add(zPos);
-
-    public void ProvidePaths(List<List<AIInstruction>> paths, int pathStartPos, bool inverted)
-    {
-    }
-
-    public void AddCoin(Vector3 position) => CoinsAdded.Add(position);
-
-    public void AddCoinArch(Vector3 basePosition, bool chain, bool anchorAtStart, float arcEndHeight, float spacing)
-    {
-    }
-
-    public void ClearCoins() => CoinsAdded.Clear();
 
     public void Dispose() => Host.Dispose();
 

@@ -4,13 +4,12 @@ namespace Fernloft.Game.Tests.Track;
 
 public class TransitionTests
 {
-    private sealed class Trigger : ITransitionTrigger
+    private static TovikObject_TriggerTransition Trigger(int artSet, params int[] orders)
     {
-        public int TransitionArtSetIndex { get; set; }
-
-        public List<int> TransitionArtSetDLOrderIndexes { get; set; } = new();
-
-        public int SpawnedArtSetIndex { get; set; }
+        var trigger = new Entity("Trigger").AddComponent<TovikObject_TriggerTransition>();
+        trigger.TransitionArtSetIndex = artSet;
+        trigger.TransitionArtSetDLOrderIndexes = new(orders);
+        return trigger;
     }
 
     // Veldora runs "Other" for 40 units, then holds on "Short" in a list that allows a change; Morrowfen has two orders.
@@ -37,15 +36,15 @@ public class TransitionTests
         using var track = TwoWorlds(slowSpeedMax);
         track.StartRun();
         var generator = track.Generator;
-        var trigger = new Trigger { TransitionArtSetIndex = 1, TransitionArtSetDLOrderIndexes = new() { 1, 0 } };
+        var trigger = Trigger(1, 1, 0);
         // During the first spawn list of a track no art set is known yet: nothing is loaded.
-        generator.AddEnvironmentTrigger(VelkData.eEnvironmentType.ARTSET_TRANSITION, trigger);
+        generator.AddEnvironmentTrigger(trigger);
         track.Host.Run(3);
         Assert.False(track.PoolsComponent.HasArtSetPool("Morrowfen"));
 
         track.Advance(30f, 1);
         Assert.Equal("Veldora", generator.CurrentArtSet!.artSetName);
-        generator.AddEnvironmentTrigger(VelkData.eEnvironmentType.ARTSET_TRANSITION, trigger);
+        generator.AddEnvironmentTrigger(trigger);
         Assert.True(generator.artSetTransitionTriggered);
         track.Host.Run(4);
         Assert.True(track.PoolsComponent.HasPool("Log", 1));
@@ -69,7 +68,7 @@ public class TransitionTests
         var generator = track.Generator;
         track.Advance(30f, 1);
         Assert.Equal("Hold", track.Progression.dList.name);
-        generator.AddEnvironmentTrigger(VelkData.eEnvironmentType.ARTSET_TRANSITION, new Trigger { TransitionArtSetDLOrderIndexes = new() { -1, -1 } });
+        generator.AddEnvironmentTrigger(Trigger(0, -1, -1));
         Assert.True(generator.sameArtSetChange);
         Assert.False(generator.artSetTransitionTriggered);
         track.Advance(20f, 4);
@@ -84,8 +83,10 @@ public class TransitionTests
         track.StartRun();
         track.Advance(30f, 1);
         var generator = track.Generator;
-        generator.AddEnvironmentTrigger(VelkData.eEnvironmentType.ACTIVATE, new Trigger { TransitionArtSetIndex = 1, TransitionArtSetDLOrderIndexes = new() { 0, 0 } });
-        generator.AddEnvironmentTrigger(VelkData.eEnvironmentType.ARTSET_TRANSITION, new Trigger { TransitionArtSetIndex = 1, TransitionArtSetDLOrderIndexes = new() { 0 } });
+        var other = new Entity("Sender").AddComponent<TovikObject_TriggerSender>();
+        other._triggerType = VelkData.eEnvironmentType.ACTIVATE;
+        generator.AddEnvironmentTrigger(other);
+        generator.AddEnvironmentTrigger(Trigger(1, 0));
         track.Host.Run(4);
         Assert.False(generator.artSetTransitionTriggered);
         Assert.False(track.PoolsComponent.HasArtSetPool("Morrowfen"));

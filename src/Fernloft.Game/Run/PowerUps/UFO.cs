@@ -136,7 +136,14 @@ public sealed partial class UFO : Behaviour
         }
     }
 
-    private void OnPlayerDied(PlayerDeathMessage inMessage) => Leave(true);
+    // An idle carrier has nothing to leave; leaving anyway would sound the beam's end at every death.
+    private void OnPlayerDied(PlayerDeathMessage inMessage)
+    {
+        if (_ufoActive)
+        {
+            Leave(true);
+        }
+    }
 
     private void ChooseTarget()
     {

@@ -94,6 +94,20 @@ public abstract partial class Runner : Behaviour
 
     public bool ShowShadow { get; set; }
 
+    /// <summary>Uniform scale of the pet model (and the vehicle); a template value.</summary>
+    public float AvatarScale
+    {
+        get => _avatarScale;
+        set => _avatarScale = value;
+    }
+
+    /// <summary>The blob shadow under the runner; a template value.</summary>
+    public BlobShadow? ShadowProjector
+    {
+        get => _shadowProjector;
+        set => _shadowProjector = value;
+    }
+
     public bool Jumping => _jumping;
 
     public bool Falling => _falling;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Fernloft.Game.Core;
+using Fernloft.Game.UI;
 
 namespace Fernloft.Game.Track;
 
@@ -18,7 +19,7 @@ public sealed class TrackDataManager : SingletonManagerBase<TrackDataManager>
     private ArtSetPrefabList? _globalPrefabList;
     private readonly List<ArtSetPrefabList?> _artSetPrefabLists = new();
 
-    /// <summary>Where assets come from; the bundle manager's seam until it lands.</summary>
+    /// <summary>Where assets come from; the shipped bundles unless a test gives another.</summary>
     public static ITrackDataSource? source;
 
     public VelkData_GlobalScriptable? GlobalSettings => _globalSettings;
@@ -33,12 +34,9 @@ public sealed class TrackDataManager : SingletonManagerBase<TrackDataManager>
 
     public override IEnumerator InitCoroutine()
     {
-        var from = source;
-        if (from is null)
-        {
-            Dbg.LogError("TrackDataManager: no track data source");
-            yield break;
-        }
+        // The records and template lists are read by their registered names.
+        BundledComponents.Register();
+        var from = source ?? new BundledTrackData();
         var path = from.BundlePath(GlobalSettingsRow);
         if (path is not null)
         {

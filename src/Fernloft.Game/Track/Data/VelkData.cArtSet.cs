@@ -3,7 +3,8 @@ namespace Fernloft.Game.Track;
 public static partial class VelkData
 {
     /// <summary>An art set's definition: name, template folders, fog and sky, background.</summary>
-    public sealed class cArtSet
+    [Serializable]
+    public sealed partial class cArtSet
     {
         public string artSetName = "";
         public List<cSubFolder>? subFolders;
@@ -24,7 +25,8 @@ public static partial class VelkData
     }
 
     /// <summary>A template folder of an art set.</summary>
-    public sealed class cSubFolder
+    [Serializable]
+    public sealed partial class cSubFolder
     {
         public string name = "";
         public string[] prefabs = { Empty };
@@ -42,7 +44,8 @@ public static partial class VelkData
     }
 
     /// <summary>A template name with the chart row id of the template.</summary>
-    public sealed class cArtSetPrefabDefData
+    [Serializable]
+    public sealed partial class cArtSetPrefabDefData
     {
         public string name = "";
         public string defId = "";
@@ -59,7 +62,8 @@ public static partial class VelkData
     }
 
     /// <summary>A named bend of the global list.</summary>
-    public sealed class cBendValue
+    [Serializable]
+    public sealed partial class cBendValue
     {
         public string name = "";
         public int index;
@@ -69,7 +73,8 @@ public static partial class VelkData
     }
 
     /// <summary>A difficulty list's bend; the cursor is run state and is not stored.</summary>
-    public sealed class cBendSetting
+    [Serializable]
+    public sealed partial class cBendSetting
     {
         public bool useBend;
         public eBendTypes type;
@@ -101,7 +106,8 @@ public static partial class VelkData
     }
 
     /// <summary>A pet path's definition; only its name reaches the run, as the prefix of step names.</summary>
-    public sealed class cPetPathSettings
+    [Serializable]
+    public sealed partial class cPetPathSettings
     {
         public string name = "";
         public Fernloft.Engine.Rendering.Color color;

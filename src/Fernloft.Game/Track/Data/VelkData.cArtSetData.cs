@@ -3,7 +3,8 @@ namespace Fernloft.Game.Track;
 public static partial class VelkData
 {
     /// <summary>One art set's track content: its spawn lists, difficulty lists and orders.</summary>
-    public sealed class cArtSetData
+    [Serializable]
+    public sealed partial class cArtSetData
     {
         public int artSetIndex;
         public string artSetName = "";

@@ -3,7 +3,8 @@ namespace Fernloft.Game.Track;
 public static partial class VelkData
 {
     /// <summary>A stage of the track: it lasts a spawned distance and offers spawn lists from its entries.</summary>
-    public sealed class cDifficultyList
+    [Serializable]
+    public sealed partial class cDifficultyList
     {
         public string name = "NO NAME";
         public int artSetIndex;
@@ -27,7 +28,8 @@ public static partial class VelkData
     }
 
     /// <summary>One entry of a difficulty list: a spawn list, and whether and how often it plays mirrored.</summary>
-    public sealed class cDifficultyListSpawnListData
+    [Serializable]
+    public sealed partial class cDifficultyListSpawnListData
     {
         public int spawnListIndex;
         public bool spawnListInverted;

@@ -3,7 +3,8 @@ namespace Fernloft.Game.Track;
 public static partial class VelkData
 {
     /// <summary>A sequence of difficulty lists, with what follows its end.</summary>
-    public sealed class cDifficultyListOrder
+    [Serializable]
+    public sealed partial class cDifficultyListOrder
     {
         public string name = "";
         public List<int> difficultyListIndexes = new();

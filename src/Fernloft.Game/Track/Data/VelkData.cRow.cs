@@ -3,7 +3,8 @@ namespace Fernloft.Game.Track;
 public static partial class VelkData
 {
     /// <summary>One row of a spawn list: always 7 lanes, in lane-name order.</summary>
-    public sealed class cRow
+    [Serializable]
+    public sealed partial class cRow
     {
         public List<cLane> lanes = new();
         public bool showCopyButton;
@@ -22,7 +23,8 @@ public static partial class VelkData
     }
 
     /// <summary>The placements of one lane in one row, and the pet-path marks there.</summary>
-    public sealed class cLane
+    [Serializable]
+    public sealed partial class cLane
     {
         public string laneName = "";
         public bool enabled;
@@ -46,7 +48,8 @@ public static partial class VelkData
     }
 
     /// <summary>A pet path's mark in one lane of one row: whether it starts here, and the action on reaching it.</summary>
-    public sealed class cPetPathData
+    [Serializable]
+    public sealed partial class cPetPathData
     {
         public bool petPath;
         public AIAction aiAction;
@@ -63,7 +66,8 @@ public static partial class VelkData
     }
 
     /// <summary>One pet path of a spawn list.</summary>
-    public sealed class cPetPathAI
+    [Serializable]
+    public sealed partial class cPetPathAI
     {
         public string name = "";
         public List<AIInstruction> AIInstructions = new();

@@ -7,7 +7,8 @@ namespace Fernloft.Game.Track;
 public static partial class VelkData
 {
     /// <summary>One named setting of the track table; a row uses the value field of its kind.</summary>
-    public sealed class cSetting
+    [Serializable]
+    public sealed partial class cSetting
     {
         public string settingName = "";
         public int iValue;

@@ -6,7 +6,8 @@ namespace Fernloft.Game.Track;
 public static partial class VelkData
 {
     /// <summary>One placement: which template, at what height, with its extra settings.</summary>
-    public sealed class cSlot
+    [Serializable]
+    public sealed partial class cSlot
     {
         // Shared by every SEQUENTIAL slot with the same key, in every art set, for the life of the process.
         private static Dictionary<string, int>? groupSquenceCounts;

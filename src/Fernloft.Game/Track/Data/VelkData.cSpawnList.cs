@@ -3,6 +3,7 @@ namespace Fernloft.Game.Track;
 public static partial class VelkData
 {
     /// <summary>A stretch of track: rows of 5 units, first row nearest the runner, and the wild pets' paths along it.</summary>
+    [Serializable]
     public sealed partial class cSpawnList
     {
         public string name = "NO_NAME";

@@ -5,7 +5,7 @@ namespace Fernloft.Game.Track;
 
 /// <summary>The track's global settings asset: art-set definitions, shared templates, start art sets and the named settings.</summary>
 [RegisteredType("VelkData_GlobalScriptable")]
-public sealed class VelkData_GlobalScriptable : Asset
+public sealed partial class VelkData_GlobalScriptable : Asset
 {
     public bool hideVelkDataMenus;
     public bool loadStartArtSets;

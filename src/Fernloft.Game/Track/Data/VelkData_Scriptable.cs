@@ -4,7 +4,7 @@ namespace Fernloft.Game.Track;
 
 /// <summary>The track content asset: one art set's spawn lists, difficulty lists and orders per art-set index.</summary>
 [RegisteredType("VelkData_Scriptable")]
-public sealed class VelkData_Scriptable : Asset
+public sealed partial class VelkData_Scriptable : Asset
 {
     public bool showInfo;
     public List<VelkData.cArtSetData> artSetData = new();

@@ -110,7 +110,7 @@ public sealed partial class VelkLevelGenerator
             EngineObject.Destroy(holder.Entity);
         }
         _activeObstacles.Clear();
-        coinField?.ClearCoins();
+        _coinController.OrNull()?.ClearCoins();
         _spawnHistory.Clear();
         _currentArtSet = null;
         _prevArtSet = null;

@@ -36,7 +36,7 @@ public sealed partial class VelkLevelGenerator
         {
             return;
         }
-        petSpawner?.RequestSpawnAIPet(zPos, list.Length);
+        Game?.AISpawner.OrNull()?.RequestSpawnAIPet(zPos, list.Length);
         var paths = list.GetAllAIInstructions();
         var holder = list.rows.Count > 0 ? MakeHolder(list, zPos) : null;
         if (holder is null)
@@ -69,7 +69,7 @@ public sealed partial class VelkLevelGenerator
         var dList = progression.dList.dList;
         var inverted = progression.sList.inverted;
         var paths = list.GetAllAIInstructions();
-        petSpawner?.RequestSpawnAIPet(zPos, list.Length);
+        Game?.AISpawner.OrNull()?.RequestSpawnAIPet(zPos, list.Length);
         var holder = list.rows.Count > 0 ? MakeHolder(list, zPos) : null;
         if (holder is null)
         {
@@ -127,7 +127,7 @@ public sealed partial class VelkLevelGenerator
         {
             holder.stitchPoint.LocalPosition = new Vector3(0f, 0f, holder.length);
         }
-        petSpawner?.ProvidePaths(paths, (int)holder.ZStartPosition, inverted);
+        Game?.AISpawner.OrNull()?.ProvidePaths(paths, (int)holder.ZStartPosition, inverted);
         objectsStitchPoint = holder.stitchPoint;
         _activeObstacles.Add(holder);
         spawnListDistance += holder.length;
@@ -199,10 +199,10 @@ public sealed partial class VelkLevelGenerator
             box.Size = new Vector3(box.Size.X, box.Size.Y, tile.length);
         }
         deadly.SetActive(true);
-        var fall = deadly.GetComponent<IDeadlyGround>();
+        var fall = deadly.GetComponent<TovikObject_Water>();
         if (fall is not null)
         {
-            fall.FallDeathType = ground == WaterGround ? FallDeathType.Water : FallDeathType.Air;
+            fall.myFallDeathType = ground == WaterGround ? FallDeathType.Water : FallDeathType.Air;
         }
         holder.deadlyGround = deadly.Transform;
     }
@@ -221,11 +221,11 @@ public sealed partial class VelkLevelGenerator
             case "CU_Normal":
             case "EN_1Health":
             case "EN_2Health":
-                coinField?.AddCoin(new Vector3(x, y + 1f, rowZ));
+                _coinController.OrNull()?.AddCoin(new Vector3(x, y + 1f, rowZ));
                 return;
             case "ARCH_Fast":
                 var bend = slot.bendSettings;
-                coinField?.AddCoinArch(new Vector3(x, y + 1f, rowZ), bend.X == 1f, bend.Z == 1f, bend.Y + 1f, 5f);
+                _coinController.OrNull()?.AddCoinArch(new Vector3(x, y + 1f, rowZ), bend.X == 1f, bend.Z == 1f, bend.Y + 1f, 5f);
                 return;
         }
         var spawned = poolManager.OrNull()?.Spawn(name, new Vector3(x, y, 0f), Quaternion.Identity, holder.poolIndex, false);
@@ -249,7 +249,7 @@ public sealed partial class VelkLevelGenerator
         }
         if (slot.bendSettings.X != 0f || slot.bendSettings.Y != 0f)
         {
-            var bendObject = spawned.GetComponent<IPathBend>();
+            var bendObject = spawned.GetComponent<TovikObject_PathBend>();
             if (bendObject is not null)
             {
                 bendObject.BendSettings = slot.bendSettings;
@@ -257,7 +257,7 @@ public sealed partial class VelkLevelGenerator
         }
         if (slot.artSetTransition)
         {
-            var trigger = spawned.GetComponent<ITransitionTrigger>();
+            var trigger = spawned.GetComponent<TovikObject_TriggerTransition>();
             if (trigger is not null)
             {
                 trigger.TransitionArtSetIndex = slot.artSetTransitionIndex;

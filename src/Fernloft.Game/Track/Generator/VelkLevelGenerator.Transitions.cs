@@ -7,9 +7,11 @@ namespace Fernloft.Game.Track;
 
 public sealed partial class VelkLevelGenerator
 {
-    /// <summary>A transition trigger reached the runner: pool the next art set, or jump to an order in this one.</summary>
-    public void AddEnvironmentTrigger(VelkData.eEnvironmentType triggerType, ITransitionTrigger? trigger)
+    /// <summary>A trigger reached the runner; an art-set transition pools the next art set, or jumps to an order in this one.</summary>
+    public void AddEnvironmentTrigger(TovikObject_TriggerSender sender)
     {
+        var triggerType = sender.TriggerType;
+        var trigger = sender as TovikObject_TriggerTransition;
         var pools = poolManager.OrNull();
         var sets = globalData?.artSets;
         var progression = progressionManager.OrNull();

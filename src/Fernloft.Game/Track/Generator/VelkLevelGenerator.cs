@@ -29,13 +29,8 @@ public sealed partial class VelkLevelGenerator : Behaviour
     public float[] objectLaneXOffsetsInverted = { 6.85f, 4.5f, 2.25f, 0f, -2.25f, -4.5f, -6.85f };
     public Entity? fogTransition;
 
-    /// <summary>The wild-pet spawner told of every spawn list; set by the run before the generator starts.</summary>
-    [NotSaved]
-    public IPetSpawner? petSpawner;
-
-    /// <summary>The particle coins laid along the track; set by the run before the generator starts.</summary>
-    [NotSaved]
-    public ICoinField? coinField;
+    /// <summary>Draws and collects the ordinary coins the rows lay.</summary>
+    public CoinParticleController? _coinController;
 
     private List<TerrainTile> _activeGroundTiles = new();
     private List<ObjectList> _activeObstacles = new();
@@ -167,8 +162,6 @@ public sealed partial class VelkLevelGenerator : Behaviour
         {
             current = null;
         }
-        petSpawner = null;
-        coinField = null;
         CoreMessageManager.RemoveListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
     }
 

@@ -4,6 +4,7 @@ using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.Tweening;
 
+
 namespace Fernloft.Game.Track;
 
 /// <summary>
@@ -31,7 +32,7 @@ public sealed class FadeScrim : Behaviour, ICollideableObject
 
     public void DoCollision(CollisionDirection inCollisionDirection, bool inCanDoDamage, Run.Runner_Player? inPlayer)
     {
-        var generator = VelkLevelGenerator.Current;
+        var generator = TrackRun.Generator;
         // Before the first holder is passed no art set is current; the fog then fades to the colour it had.
         var render = Runtime.Current.System<RenderSystem>();
         currentColor = CurrentFog(generator) ?? render.FogColor;

@@ -1,3 +1,4 @@
+
 namespace Fernloft.Game.Track;
 
 /// <summary>A track object that the player's runner tells about its contacts, with the side and whether the contact may harm.</summary>

@@ -1,6 +1,6 @@
 namespace Fernloft.Game.Track;
 
-public partial class TovikObject_Powerup : TovikObject
+public partial class TovikObject_Powerup
 {
     /// <summary>The kind of a power-up; the numbers are stored and sent, so they never change.</summary>
     public enum PowerupType

@@ -73,8 +73,8 @@ public class ObjectiveTrackingTests
         Distance(40, null, "41", "40");
         Assert.Equal((30, 40), (onVehicle.Progress, withPowerup.Progress));
 
-        CoreMessageManager.SendMessage(VelkEventID.OnObstaclesJumped, new Run.ObstaclesJumpedMessage(2, Pet("1")));
-        CoreMessageManager.SendMessage(VelkEventID.OnObstaclesJumped, new Run.ObstaclesJumpedMessage(3, Pet("3")));
+        CoreMessageManager.SendMessage(VelkEventID.OnObstaclesJumped, new Fernloft.Game.Run.ObstaclesJumpedMessage(2, Pet("1")));
+        CoreMessageManager.SendMessage(VelkEventID.OnObstaclesJumped, new Fernloft.Game.Run.ObstaclesJumpedMessage(3, Pet("3")));
         Assert.Equal(3, jumpsAsCat.Progress);
         mission.Dispose();
 
@@ -85,7 +85,7 @@ public class ObjectiveTrackingTests
         Assert.Equal((false, true), (chests.ObjectiveA!.IsComplete, chests.ObjectiveB!.IsComplete));
         for (var i = 0; i < 2; i++)
         {
-            CoreMessageManager.SendMessage(VelkEventID.OnCollectibleCollected, new Run.CollectibleCollectedMessage(CollectibleChartData.GetDefWithDefID("50")!));
+            CoreMessageManager.SendMessage(VelkEventID.OnCollectibleCollected, new Fernloft.Game.Run.CollectibleCollectedMessage(CollectibleChartData.GetDefWithDefID("50")!));
         }
         Assert.True(chests.ObjectiveC!.IsComplete);
         Assert.Null(chests.GetDailyCollectible());
@@ -110,8 +110,8 @@ public class ObjectiveTrackingTests
     {
         using var host = Start(Day);
         var mission = new Mission("201");
-        var active = new List<Run.VelkPowerUp.PowerupState> { new(Fernloft.Game.Track.TovikObject_Powerup.PowerupType.MAGNET, PowerupChartData.GetDefWithDefID("40")!) };
-        var message = new Run.CurrentScoreDistanceMessage(0, 1, Pet("1"), VehicleChartData.GetDefWithDefID("30"), active);
+        var active = new List<Fernloft.Game.Run.VelkPowerUp.PowerupState> { new(Fernloft.Game.Track.TovikObject_Powerup.PowerupType.MAGNET, PowerupChartData.GetDefWithDefID("40")!) };
+        var message = new Fernloft.Game.Run.CurrentScoreDistanceMessage(0, 1, Pet("1"), VehicleChartData.GetDefWithDefID("30"), active);
         void Frames()
         {
             for (var i = 0; i < 50; i++)

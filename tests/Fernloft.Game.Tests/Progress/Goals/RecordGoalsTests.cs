@@ -18,7 +18,7 @@ public class RecordGoalsTests
 
         Distance(1000, "30");
         Distance(1000, null, "40");
-        CoreMessageManager.SendMessage(VelkEventID.OnObstaclesJumped, new Run.ObstaclesJumpedMessage(5, Pet("3")));
+        CoreMessageManager.SendMessage(VelkEventID.OnObstaclesJumped, new Fernloft.Game.Run.ObstaclesJumpedMessage(5, Pet("3")));
         Assert.True(user.MissionRewardAvailable());
         Assert.Equal(1, user.Achievements[0].GetActiveTier());
 

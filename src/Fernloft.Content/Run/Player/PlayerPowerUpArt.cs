@@ -1,0 +1,116 @@
+using System.Numerics;
+using Fernloft.Content.Kit;
+using Fernloft.Engine.Assets;
+using Fernloft.Engine.Particles;
+using Fernloft.Engine.Rendering;
+using Fernloft.Engine.Scenes;
+using Fernloft.Game.Run;
+
+namespace Fernloft.Content.Run.Player;
+
+/// <summary>
+/// The templates of the power-up effects shown on the pet while a power-up lasts: a ring of pull around
+/// the magnet, gold sparks of the multiplier, a soft bubble of the shield and springs under the feet.
+/// </summary>
+internal static class PlayerPowerUpArt
+{
+    public static void Attach(Runner_Player player, BundleWriter bundle)
+    {
+        var glow = PlayerArt.Sprite(bundle, "Power-up glow", PlayerArt.Dot("Power-up glow", 2.5f), ShaderCatalog.Additive);
+        var star = PlayerArt.Sprite(bundle, "Power-up star", PlayerArt.Star("Power-up star"), ShaderCatalog.UnlitTransparent);
+        player._magnetFX = Add(bundle, Magnet(bundle, glow));
+        player._multiplierFX = Add(bundle, Multiplier(star));
+        player._shieldFX = Add(bundle, Shield(bundle, glow));
+        player._springShoesFX = Add(bundle, SpringShoes(bundle));
+    }
+
+    private static Entity Add(BundleWriter bundle, Entity template)
+    {
+        bundle.Add(template.Name, template);
+        return template;
+    }
+
+    private static Entity Magnet(BundleWriter bundle, Material glow)
+    {
+        var root = Entity.CreateTemplate("MagnetFX");
+        Mesh(bundle, root.Transform, "MagnetRing", Shapes.Torus(1.3f, 0.05f, 28, 6).Fill(new Color(1f, 0.45f, 0.5f)), new Vector3(0f, 0.6f, 0f),
+            new Material(ShaderCatalog.Additive, "Magnet ring") { Color = new Color(1f, 0.5f, 0.55f, 0.55f) });
+        var pull = PlayerArt.Particles(root.Transform, "Pull", glow, new Vector3(0f, 0.6f, 0f));
+        pull.PlayOnEnable = true;
+        pull.SimulationSpace = SimulationSpace.Local;
+        pull.EmissionRate = 24f;
+        pull.ConeAngle = 90f;
+        pull.StartSpeed = new FloatRange(-2.5f, -1.5f);
+        pull.StartLifetime = new FloatRange(0.5f, 0.6f);
+        pull.StartSize = new FloatRange(0.35f, 0.5f);
+        pull.StartColor = new Color(1f, 0.55f, 0.6f);
+        return root;
+    }
+
+    private static Entity Multiplier(Material star)
+    {
+        var root = Entity.CreateTemplate("MultiplierFX");
+        var sparks = PlayerArt.Particles(root.Transform, "Sparks", star, new Vector3(0f, 1.6f, 0f));
+        sparks.PlayOnEnable = true;
+        sparks.EmissionRate = 16f;
+        sparks.ConeAngle = 55f;
+        sparks.StartSpeed = new FloatRange(1.5f, 2.5f);
+        sparks.StartLifetime = new FloatRange(0.6f, 0.9f);
+        sparks.StartSize = new FloatRange(0.45f, 0.7f);
+        sparks.StartColor = PlayerArt.Gold;
+        sparks.StartColorAlt = new Color(1f, 0.65f, 0.2f);
+        return root;
+    }
+
+    private static Entity Shield(BundleWriter bundle, Material glow)
+    {
+        var root = Entity.CreateTemplate("ShieldFX");
+        Mesh(bundle, root.Transform, "Bubble", Shapes.Sphere(1.15f, 20, 12).Fill(Color.White), new Vector3(0f, 0.75f, 0f),
+            new Material(ShaderCatalog.Additive, "Shield bubble") { Color = new Color(0.5f, 0.85f, 1f, 0.28f) });
+        var shimmer = PlayerArt.Particles(root.Transform, "Shimmer", glow, new Vector3(0f, 0.75f, 0f));
+        shimmer.PlayOnEnable = true;
+        shimmer.SimulationSpace = SimulationSpace.Local;
+        shimmer.EmissionRate = 6f;
+        shimmer.ConeAngle = 90f;
+        shimmer.StartSpeed = new FloatRange(0.8f, 1f);
+        shimmer.StartLifetime = new FloatRange(0.8f, 1.2f);
+        shimmer.StartSize = new FloatRange(0.25f, 0.4f);
+        shimmer.StartColor = PlayerArt.Sky;
+        return root;
+    }
+
+    private static Entity SpringShoes(BundleWriter bundle)
+    {
+        var root = Entity.CreateTemplate("SpringShoesFX");
+        var coil = new MeshBuilder();
+        for (var i = 0; i < 4; i++)
+        {
+            coil.Append(Shapes.Torus(0.16f, 0.045f, 14, 6).Translate(0f, 0.06f + (i * 0.08f), 0f));
+        }
+        coil.Fill(new Color(0.4f, 0.85f, 0.45f));
+        var material = new Material(ShaderCatalog.Toon, "Spring shoes") { Color = Color.White };
+        bundle.Add(material.Name, material);
+        var mesh = coil.ToMesh("Spring coil");
+        bundle.Add(mesh.Name, mesh);
+        foreach (var x in new[] { -0.28f, 0.28f })
+        {
+            var spring = Entity.Create(x < 0f ? "SpringLeft" : "SpringRight", root.Transform);
+            spring.Transform.LocalPosition = new Vector3(x, -0.05f, 0.1f);
+            var renderer = spring.AddComponent<MeshRenderer>();
+            renderer.Mesh = mesh;
+            renderer.SharedMaterial = material;
+        }
+        return root;
+    }
+
+    private static void Mesh(BundleWriter bundle, Transform parent, string name, MeshBuilder shape, Vector3 position, Material material)
+    {
+        var entity = Entity.Create(name, parent);
+        entity.Transform.LocalPosition = position;
+        var renderer = entity.AddComponent<MeshRenderer>();
+        renderer.Mesh = shape.ToMesh(name);
+        renderer.SharedMaterial = material;
+        bundle.Add(renderer.Mesh.Name, renderer.Mesh);
+        bundle.Add(material.Name, material);
+    }
+}

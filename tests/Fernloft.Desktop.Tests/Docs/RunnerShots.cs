@@ -1,0 +1,120 @@
+using System.Numerics;
+using Fernloft.Content.Kit;
+using Fernloft.Content.Pets;
+using Fernloft.Content.Run.Player;
+using Fernloft.Desktop.Rendering;
+using Fernloft.Desktop.Tests.Rendering;
+using Fernloft.Engine.Assets;
+using Fernloft.Engine.Platform;
+using Fernloft.Engine.Rendering;
+using Fernloft.Engine.Scenes;
+using Fernloft.Game.Run;
+using Fernloft.Game.Track;
+using SkiaSharp;
+
+namespace Fernloft.Desktop.Tests.Docs;
+
+/// <summary>
+/// Draws the player's runner from the run camera's side with each of its effects shown: plain, magnet,
+/// shield, multiplier, spring shoes, dizzy stars and a speed boost, into the docs folder.
+/// </summary>
+[Collection("GL")]
+public class RunnerShots
+{
+    private const int Cell = 240;
+
+    [PetDocsFact]
+    public void Draw_the_runner_with_each_of_its_effects()
+    {
+        using var gl = new GlTestContext(Cell, Cell);
+        using var renderer = new GlRenderer(gl.Gl);
+        var shows = new Action<Runner_Player>?[]
+        {
+            null,
+            p => p.ShowPowerUp(TovikObject_Powerup.PowerupType.MAGNET, true),
+            p => p.ShowPowerUp(TovikObject_Powerup.PowerupType.ARMOR, true),
+            p => p.ShowPowerUp(TovikObject_Powerup.PowerupType.MULTIPLIER, true),
+            p => p.ShowPowerUp(TovikObject_Powerup.PowerupType.SPRING_SHOES, true),
+            p => p.Entity.GetComponentInChildren<PlayerDamagedEffect>(true)!.SetDizzy(true),
+            p => p._speedFx!.SetActive(true),
+            p => p.Entity.GetComponentInChildren<PlayerTrailFX>(true)!.DoTrailFX(PlayerTrailFX.TrailFXType.Dirt),
+        };
+        var sheet = new byte[Cell * 4 * Cell * 2 * 4];
+        for (var i = 0; i < shows.Length; i++)
+        {
+            var pixels = Draw(renderer, shows[i]);
+            for (var row = 0; row < Cell; row++)
+            {
+                Buffer.BlockCopy(pixels, row * Cell * 4, sheet, ((((1 - (i / 4)) * Cell) + row) * Cell * 4 * 4) + ((i % 4) * Cell * 4), Cell * 4);
+            }
+        }
+        Save(sheet, Cell * 4, Cell * 2, Path.Combine(RepositoryRoot(), "docs", "runner-effects.png"));
+    }
+
+    private static byte[] Draw(GlRenderer renderer, Action<Runner_Player>? show)
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.Screen.SetViewport(Cell, Cell, 96);
+        host.Runtime.Screen.AntiAliasing = 4;
+        var render = host.Runtime.System<RenderSystem>();
+        render.SkyTopColor = new Color(0.42f, 0.7f, 0.98f);
+        render.SkyBottomColor = new Color(0.86f, 0.94f, 1f);
+        render.FogEnabled = false;
+        render.LightDirection = new Vector3(-0.4f, 1f, -0.5f);
+        render.LightColor = new Color(1f, 0.97f, 0.9f);
+        render.ShadeColor = new Color(0.68f, 0.66f, 0.78f);
+        render.RimColor = new Color(1f, 1f, 1f, 0.35f);
+        var camera = new Entity("Camera").AddComponent<Camera>();
+        camera.FieldOfView = 40f;
+        camera.NearClip = 0.1f;
+        var eye = new Vector3(1.2f, 3.2f, -6.2f);
+        camera.Transform.Position = eye;
+        var f = Vector3.Normalize(new Vector3(0f, 1.1f, 0f) - eye);
+        camera.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(f.X, f.Z), -MathF.Asin(f.Y), 0f);
+        var ground = new Entity("Ground").AddComponent<MeshRenderer>();
+        ground.Mesh = Shapes.RoundedBox(new Vector3(16f, 0.2f, 30f), 0.05f).Fill(new Color(0.55f, 0.82f, 0.42f)).Translate(0f, -0.1f, 5f).ToMesh("Ground");
+        ground.SharedMaterial = new Material(ShaderCatalog.Toon);
+
+        var player = Entity.Clone(PlayerTemplate.Build(new BundleWriter()).Entity).GetComponent<Runner_Player>()!;
+        player.GetComponent<Fernloft.Engine.Physics.Body>()!.IsKinematic = true;
+        var pet = PetCatalog.All[11];
+        var model = Entity.Clone(PetCatalog.Recipe(pet.Species).Build(pet));
+        model.Transform.SetParent(player.Transform, false);
+        model.Transform.LocalScale = Vector3.One * PlayerTemplate.AvatarScale;
+        host.Run(2);
+        // On its running spot, facing down the track as in a run.
+        player.Transform.Position = Vector3.Zero;
+        player.Transform.Rotation = Quaternion.Identity;
+        show?.Invoke(player);
+        host.Run(40);
+        renderer.Render(host.Runtime.DrawList, 0, 0, Cell, Cell, host.Runtime.Screen);
+        return renderer.ReadPixels(0, 0, Cell, Cell);
+    }
+
+    private static void Save(byte[] rgbaBottomUp, int width, int height, string path)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        var pixels = bitmap.GetPixelSpan();
+        for (var row = 0; row < height; row++)
+        {
+            rgbaBottomUp.AsSpan((height - 1 - row) * width * 4, width * 4).CopyTo(pixels.Slice(row * width * 4, width * 4));
+        }
+        for (var i = 3; i < pixels.Length; i += 4)
+        {
+            pixels[i] = 255;
+        }
+        using var image = SKImage.FromBitmap(bitmap);
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(path, data.ToArray());
+    }
+
+    private static string RepositoryRoot()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Fernloft.slnx")))
+        {
+            dir = dir.Parent;
+        }
+        return dir?.FullName ?? throw new DirectoryNotFoundException("No repository above the test's folder.");
+    }
+}
