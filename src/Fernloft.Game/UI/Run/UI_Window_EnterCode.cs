@@ -103,4 +103,7 @@ public sealed partial class UI_Window_EnterCode : UI_Window
             Runtime.Current.Host.OpenUrl(url);
         }
     }
+
+    /// <summary>The close button: closes the window, animated.</summary>
+    public void BtnClicked_Close() => Close(false, true);
 }

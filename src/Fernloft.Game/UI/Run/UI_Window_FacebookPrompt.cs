@@ -10,4 +10,7 @@ public sealed class UI_Window_FacebookPrompt : UI_Window
         Fernloft.Game.Run.VelkGameManager.instance.OrNull()?.GoToSocial();
         OnClose(true);
     }
+
+    /// <summary>The close button: closes the window, animated.</summary>
+    public void BtnClicked_Close() => Close(false, true);
 }

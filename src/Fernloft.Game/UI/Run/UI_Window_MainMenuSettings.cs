@@ -82,4 +82,7 @@ public sealed class UI_Window_MainMenuSettings : UI_Window
     }
 
     public void BtnClicked_EnterCode() => CoreWindowManager.OpenWindow(UIWindowId.EnterCode, null);
+
+    /// <summary>The close button: closes the window, animated.</summary>
+    public void BtnClicked_Close() => Close(false, true);
 }

@@ -22,7 +22,8 @@ public sealed class UI_Window_SaveMe : UI_Window
     public const string FirstPriceId = "2112";
     public const string LaterPriceId = "2113";
 
-    public UiSlider? _progressBar;
+    /// <summary>The time left, a filled bar from 1 to 0.</summary>
+    public UiImage? _progressBar;
 
     public float _waitTime = 5f;
 
@@ -77,7 +78,7 @@ public sealed class UI_Window_SaveMe : UI_Window
         _waitTimer -= Time.Delta;
         if (_waitTimer > 0f)
         {
-            _progressBar.OrNull()?.Set(_waitTimer / _waitTime, false);
+            SetBar(_waitTimer / _waitTime);
             return;
         }
         _checkWaitTimer = false;
@@ -105,6 +106,26 @@ public sealed class UI_Window_SaveMe : UI_Window
         Save(SaveType.Emeralds);
         record.RemoveEmeralds(_saveCost, true);
         CoreMessageManager.SendMessage(VelkEventID.OnItemAcquired, new ItemAcquiredMessage(AcquisitionType.Soft, nameof(TransactionContext.Purchase), 1, "SAVEME_" + _saveCost.ToString(CultureInfo.InvariantCulture), "SaveMe", ""));
+    }
+
+    /// <summary>Plays a rewarded video to continue; videos are not in the game yet, so the button is hidden and this answers as a video not watched.</summary>
+    public void BtnPressed_SaveAd()
+    {
+        if (!IsClosing)
+        {
+            OnAdCompleteCallback(false);
+        }
+    }
+
+    public void OnAdCompleteCallback(bool finishedAd)
+    {
+        if (finishedAd)
+        {
+            Save(SaveType.VideoAd);
+            return;
+        }
+        _saveAdButton.OrNull()?.Entity.SetActive(false);
+        _checkWaitTimer = true;
     }
 
     public void BtnPressed_Quit() => Decline();
@@ -152,10 +173,18 @@ public sealed class UI_Window_SaveMe : UI_Window
         Close(false, true);
     }
 
+    private void SetBar(float fraction)
+    {
+        if (_progressBar.Exists())
+        {
+            _progressBar.FillAmount = fraction;
+        }
+    }
+
     private void RestartTimer()
     {
         _checkWaitTimer = true;
         _waitTimer = _waitTime;
-        _progressBar.OrNull()?.Set(1f, false);
+        SetBar(1f);
     }
 }
