@@ -37,6 +37,7 @@ public sealed class MainScene : IBundleRecipe
         slots.LevelManager = SceneKit.Manager<LevelManager>(bundle);
         slots.UserInfoManager = SceneKit.Manager<Fernloft.Game.Progress.UserInfoManager>(bundle);
         slots.petStatManager = SceneKit.Manager<Fernloft.Game.Pets.PetStatManager>(bundle);
+        slots.inputManager = SceneKit.Manager<Fernloft.Game.Run.InputManager>(bundle);
         bundle.AddScene(CoreSplashManager.MainSceneName, core, CanvasRoot(kit, bundle));
     }
 

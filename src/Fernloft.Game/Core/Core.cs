@@ -31,6 +31,8 @@ public sealed class Core : CoreBase<Core>
 
     public Pets.PetStatManager? petStatManager;
 
+    public Run.InputManager? inputManager;
+
     private static readonly ManagerSlot[] Slots =
     {
         ManagerSlot.Of<Core, MessageManager>(nameof(messageManager), static c => c.messageManager, static (c, m) => c.messageManager = m),
@@ -45,6 +47,7 @@ public sealed class Core : CoreBase<Core>
         ManagerSlot.Of<Core, LevelManager>(nameof(LevelManager), static c => c.LevelManager, static (c, m) => c.LevelManager = m),
         ManagerSlot.Of<Core, Progress.UserInfoManager>(nameof(UserInfoManager), static c => c.UserInfoManager, static (c, m) => c.UserInfoManager = m),
         ManagerSlot.Of<Core, Pets.PetStatManager>(nameof(petStatManager), static c => c.petStatManager, static (c, m) => c.petStatManager = m),
+        ManagerSlot.Of<Core, Run.InputManager>(nameof(inputManager), static c => c.inputManager, static (c, m) => c.inputManager = m),
     };
 
     protected override IReadOnlyList<ManagerSlot> DeclareManagerSlots() => Slots;

@@ -29,6 +29,10 @@ public class LevelGeneratorTests
     public void The_start_track_reaches_past_the_draw_distance_and_only_near_objects_are_switched_on()
     {
         using var track = Veldora();
+        var moods = new Entity("Moods").AddComponent<MoodChanger>();
+        track.Moods = moods;
+        track.Host.Run();
+        moods.mood = MoodChanger.eMoods.BAD_MOOD;
         track.StartRun();
         var generator = track.Generator;
         // Holders start at -2.5 and every 20 units after, until the end passes 50 + 25.
@@ -37,7 +41,7 @@ public class LevelGeneratorTests
         Assert.Equal(4, generator.SpawnHistoryCount);
         Assert.Equal(80f, generator.SpawnListDistance);
         Assert.Null(generator.CurrentSpawnList);
-        Assert.Equal(new[] { MoodChanger.eMoods.GOOD_MOOD }, track.MoodsAsked);
+        Assert.Equal(MoodChanger.eMoods.GOOD_MOOD, moods.mood);
         foreach (var obj in Objects(generator))
         {
             Assert.Equal(obj.Transform.Position.Z < 60f, obj.Entity.ActiveSelf);

@@ -9,7 +9,7 @@ public class MoodTests
     {
         var run = new TrackFixture(drawDistance: 100f);
         var moods = new Entity("Moods").AddComponent<MoodChanger>();
-        moods.run = run;
+        run.Moods = moods;
         moods.moods[0] = new MoodSet { fogColor = Color.Black, fogDensity = 0f };
         moods.moods[1] = new MoodSet { fogColor = Color.White, fogDensity = 1f };
         moods.moods[2] = new MoodSet();

@@ -1,10 +1,11 @@
 using System.Numerics;
+using Fernloft.Game.Run;
 using Fernloft.Game.Track;
 
 namespace Fernloft.Game.Tests.Track;
 
-/// <summary>A small run: a stopped tile mover, pools, two art sets of spawn lists and a generator over them.</summary>
-internal sealed class TrackFixture : ILevelRun, IPetSpawner, ICoinField, IDisposable
+/// <summary>A small run: a run controller, a stopped tile mover, pools, two art sets of spawn lists and a generator over them.</summary>
+internal sealed class TrackFixture : IPetSpawner, ICoinField, IDisposable
 {
     public readonly HeadlessHost Host = new();
     public readonly VelkTileMover Mover;
@@ -15,19 +16,23 @@ internal sealed class TrackFixture : ILevelRun, IPetSpawner, ICoinField, IDispos
     public readonly VelkData_Scriptable Content = new();
     public readonly List<ArtSetPrefabList?> Lists = new();
     public readonly List<Vector3> CoinsAdded = new();
-    public readonly List<MoodChanger.eMoods> MoodsAsked = new();
+    public readonly VelkGameManager Game;
     public readonly List<float> PetRequests = new();
 
     public TrackFixture(float drawDistance = 50f)
     {
-        DrawDistance = drawDistance;
         Mover = new Entity("Track").AddComponent<VelkTileMover>();
         PoolsComponent = new Entity("Pools").AddComponent<PoolManager>();
+        Game = new Entity("Game").AddComponent<VelkGameManager>();
+        Game.tileMover = Mover;
+        Game.poolManager = PoolsComponent;
+        DrawDistance = drawDistance;
         var owner = new Entity("Generator");
         Progression = owner.AddComponent<VelkProgressionManager>();
         Generator = owner.AddComponent<VelkLevelGenerator>();
         Generator.progressionManager = Progression;
-        Generator.run = this;
+        Generator.petSpawner = this;
+        Generator.coinField = this;
         Generator.globalData = Settings;
         Generator.trackContent = Content;
         Generator.globalPrefabList = new ArtSetPrefabList();
@@ -39,21 +44,17 @@ internal sealed class TrackFixture : ILevelRun, IPetSpawner, ICoinField, IDispos
         Generator.DestroyObjectListDistance = 10f;
     }
 
-    public float DrawDistance { get; set; }
+    public float DrawDistance
+    {
+        get => Game.DrawDistance;
+        set => Game.DrawDistance = value;
+    }
 
-    public float FogLength => 25f;
-
-    public VelkTileMover? TileMover => Mover;
-
-    public PoolManager? Pools => PoolsComponent;
-
-    public IPetSpawner? AISpawner => this;
-
-    public ICoinField? Coins => this;
-
-    public MoodChanger? Moods { get; set; }
-
-    public void ChangeMood(MoodChanger.eMoods mood, bool instant) => MoodsAsked.Add(mood);
+    public MoodChanger? Moods
+    {
+        get => Game.moodChanger;
+        set => Game.moodChanger = value;
+    }
 
     public void RequestSpawnAIPet(float zPos, float trackLength) => PetRequests.Add(zPos);
 

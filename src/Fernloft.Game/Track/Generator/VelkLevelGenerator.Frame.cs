@@ -1,6 +1,7 @@
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
 
+
 namespace Fernloft.Game.Track;
 
 public sealed partial class VelkLevelGenerator
@@ -8,7 +9,7 @@ public sealed partial class VelkLevelGenerator
     private const float SpawnReach = 25f;
     private const float ActivateReach = 10f;
 
-    private float DrawDistance => run?.DrawDistance ?? 0f;
+    private float DrawDistance => Game?.DrawDistance ?? 0f;
 
     protected override void OnFrame()
     {

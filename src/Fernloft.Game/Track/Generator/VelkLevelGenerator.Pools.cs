@@ -2,6 +2,7 @@ using System.Collections;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
 
+
 namespace Fernloft.Game.Track;
 
 public sealed partial class VelkLevelGenerator
@@ -176,7 +177,7 @@ public sealed partial class VelkLevelGenerator
         objectsStitchPoint = stitchPoint;
         UpdateObjects(false);
         _target = tileMoverStagePiece;
-        run?.ChangeMood(MoodChanger.eMoods.GOOD_MOOD, true);
+        Game?.ChangeMood(MoodChanger.eMoods.GOOD_MOOD, true);
         yield return null;
     }
 

@@ -110,7 +110,7 @@ public sealed partial class VelkLevelGenerator
             EngineObject.Destroy(holder.Entity);
         }
         _activeObstacles.Clear();
-        run?.Coins?.ClearCoins();
+        coinField?.ClearCoins();
         _spawnHistory.Clear();
         _currentArtSet = null;
         _prevArtSet = null;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Fernloft.Engine.Physics;
 using Fernloft.Engine.Scenes;
 
+
 namespace Fernloft.Game.Track;
 
 public sealed partial class VelkLevelGenerator
@@ -35,7 +36,7 @@ public sealed partial class VelkLevelGenerator
         {
             return;
         }
-        run?.AISpawner?.RequestSpawnAIPet(zPos, list.Length);
+        petSpawner?.RequestSpawnAIPet(zPos, list.Length);
         var paths = list.GetAllAIInstructions();
         var holder = list.rows.Count > 0 ? MakeHolder(list, zPos) : null;
         if (holder is null)
@@ -68,7 +69,7 @@ public sealed partial class VelkLevelGenerator
         var dList = progression.dList.dList;
         var inverted = progression.sList.inverted;
         var paths = list.GetAllAIInstructions();
-        run?.AISpawner?.RequestSpawnAIPet(zPos, list.Length);
+        petSpawner?.RequestSpawnAIPet(zPos, list.Length);
         var holder = list.rows.Count > 0 ? MakeHolder(list, zPos) : null;
         if (holder is null)
         {
@@ -126,7 +127,7 @@ public sealed partial class VelkLevelGenerator
         {
             holder.stitchPoint.LocalPosition = new Vector3(0f, 0f, holder.length);
         }
-        run?.AISpawner?.ProvidePaths(paths, (int)holder.ZStartPosition, inverted);
+        petSpawner?.ProvidePaths(paths, (int)holder.ZStartPosition, inverted);
         objectsStitchPoint = holder.stitchPoint;
         _activeObstacles.Add(holder);
         spawnListDistance += holder.length;
@@ -165,7 +166,7 @@ public sealed partial class VelkLevelGenerator
                     SpawnSlot(slot, holder, i, x, last);
                 }
             }
-            if (run?.TileMover.OrNull()?.Moving == true && !reset)
+            if (Game?.tileMover.OrNull()?.Moving == true && !reset)
             {
                 yield return null;
             }
@@ -220,11 +221,11 @@ public sealed partial class VelkLevelGenerator
             case "CU_Normal":
             case "EN_1Health":
             case "EN_2Health":
-                run?.Coins?.AddCoin(new Vector3(x, y + 1f, rowZ));
+                coinField?.AddCoin(new Vector3(x, y + 1f, rowZ));
                 return;
             case "ARCH_Fast":
                 var bend = slot.bendSettings;
-                run?.Coins?.AddCoinArch(new Vector3(x, y + 1f, rowZ), bend.X == 1f, bend.Z == 1f, bend.Y + 1f, 5f);
+                coinField?.AddCoinArch(new Vector3(x, y + 1f, rowZ), bend.X == 1f, bend.Z == 1f, bend.Y + 1f, 5f);
                 return;
         }
         var spawned = poolManager.OrNull()?.Spawn(name, new Vector3(x, y, 0f), Quaternion.Identity, holder.poolIndex, false);

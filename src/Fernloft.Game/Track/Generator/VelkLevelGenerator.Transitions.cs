@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Fernloft.Engine.Scenes;
 
+
 namespace Fernloft.Game.Track;
 
 public sealed partial class VelkLevelGenerator
@@ -37,7 +38,7 @@ public sealed partial class VelkLevelGenerator
         {
             return;
         }
-        var speed = run?.TileMover.OrNull()?.Speed ?? 0f;
+        var speed = Game?.tileMover.OrNull()?.Speed ?? 0f;
         progression.forceDLOrder = speed < (globalData?.slowSpeedMax ?? 0f) ? orders[0] : orders[1];
         sameArtSetChange = index == trigger.SpawnedArtSetIndex;
         if (!sameArtSetChange)
@@ -199,7 +200,7 @@ public sealed partial class VelkLevelGenerator
     {
         if (set is not null)
         {
-            run?.Moods.OrNull()?.SetMoodColor(MoodChanger.eMoods.ARTSET_TRANSITION, set);
+            Game?.moodChanger.OrNull()?.SetMoodColor(MoodChanger.eMoods.ARTSET_TRANSITION, set);
         }
     }
 }

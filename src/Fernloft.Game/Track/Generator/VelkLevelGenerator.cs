@@ -2,6 +2,8 @@ using Fernloft.Engine.Routines;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
 
+using Fernloft.Game.Run;
+
 namespace Fernloft.Game.Track;
 
 /// <summary>
@@ -27,9 +29,13 @@ public sealed partial class VelkLevelGenerator : Behaviour
     public float[] objectLaneXOffsetsInverted = { 6.85f, 4.5f, 2.25f, 0f, -2.25f, -4.5f, -6.85f };
     public Entity? fogTransition;
 
-    /// <summary>The run this generator builds for; set by the run before the generator starts.</summary>
+    /// <summary>The wild-pet spawner told of every spawn list; set by the run before the generator starts.</summary>
     [NotSaved]
-    public ILevelRun? run;
+    public IPetSpawner? petSpawner;
+
+    /// <summary>The particle coins laid along the track; set by the run before the generator starts.</summary>
+    [NotSaved]
+    public ICoinField? coinField;
 
     private List<TerrainTile> _activeGroundTiles = new();
     private List<ObjectList> _activeObstacles = new();
@@ -142,6 +148,9 @@ public sealed partial class VelkLevelGenerator : Behaviour
     [ThreadStatic]
     private static VelkLevelGenerator? current;
 
+    /// <summary>The run this generator builds for: the loaded level's run controller.</summary>
+    private static VelkGameManager? Game => VelkGameManager.instance;
+
     /// <summary>The generator of the running scene, for track objects that report to it.</summary>
     public static VelkLevelGenerator? Current => current.OrNull();
 
@@ -158,7 +167,8 @@ public sealed partial class VelkLevelGenerator : Behaviour
         {
             current = null;
         }
-        run = null;
+        petSpawner = null;
+        coinField = null;
         CoreMessageManager.RemoveListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
     }
 
@@ -176,8 +186,8 @@ public sealed partial class VelkLevelGenerator : Behaviour
         {
             progressionManager.ScriptableName = trackContent.OrNull()?.Name;
         }
-        poolManager = run?.Pools;
-        tileMoverStagePiece = run?.TileMover.OrNull()?.Entity;
+        poolManager = Game?.poolManager.OrNull();
+        tileMoverStagePiece = Game?.tileMover.OrNull()?.Entity;
         _groundMeshGenerator = new GroundMeshGenerator();
         SetGlobalPools();
         _target = tileMoverStagePiece;

@@ -29,7 +29,7 @@ public sealed class FadeScrim : Behaviour, ICollideableObject
         }
     }
 
-    public void DoCollision(CollisionDirection inCollisionDirection, bool inCanDoDamage, ITrackRunner? inPlayer)
+    public void DoCollision(CollisionDirection inCollisionDirection, bool inCanDoDamage, Run.Runner_Player? inPlayer)
     {
         var generator = VelkLevelGenerator.Current;
         // Before the first holder is passed no art set is current; the fog then fades to the colour it had.

@@ -2,6 +2,8 @@ using Fernloft.Engine;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
 
+using Fernloft.Game.Run;
+
 namespace Fernloft.Game.Track;
 
 /// <summary>
@@ -20,9 +22,6 @@ public sealed partial class MoodChanger : Behaviour
     public bool manualOverride;
     public eMoods testMood;
     public float overrideBlend;
-
-    [NotSaved]
-    public ILevelRun? run;
 
     [NotSaved]
     public Action? callback;
@@ -137,6 +136,7 @@ public sealed partial class MoodChanger : Behaviour
             var sky = skyRenderer.OrNull()?.Material;
             sky?.SetColor("_Color", Color.Lerp(from.skyColor, to.skyColor, b));
         }
+        var run = VelkGameManager.instance;
         var draw = run?.DrawDistance ?? 0f;
         render.FogStart = MathF.Max(MinFogStart, draw - (run?.FogLength ?? 0f));
         render.FogEnd = draw;

@@ -1,17 +1,16 @@
 using System.Numerics;
 using Fernloft.Engine.Scenes;
 
+using Fernloft.Game.Run;
+
 namespace Fernloft.Game.Track;
 
 /// <summary>Keeps its object at the run's draw distance ahead, whatever the draw distance becomes.</summary>
 public sealed class PositionAtDrawDistance : Behaviour
 {
-    [NotSaved]
-    public ILevelRun? run;
-
     protected override void OnFrame()
     {
-        var r = run ?? VelkLevelGenerator.Current?.run;
+        var r = VelkGameManager.instance;
         if (r is null)
         {
             return;

@@ -1,7 +1,7 @@
 namespace Fernloft.Game.Track;
 
-/// <summary>A track object that the runner tells about its contacts, with the side and whether the contact may harm.</summary>
+/// <summary>A track object that the player's runner tells about its contacts, with the side and whether the contact may harm.</summary>
 public interface ICollideableObject
 {
-    void DoCollision(CollisionDirection inCollisionDirection, bool inCanDoDamage, ITrackRunner? inPlayer);
+    void DoCollision(CollisionDirection inCollisionDirection, bool inCanDoDamage, Run.Runner_Player? inPlayer);
 }
