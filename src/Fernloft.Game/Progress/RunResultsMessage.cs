@@ -6,7 +6,7 @@ namespace Fernloft.Game.Progress;
 /// <summary>"OnRunResults": the summary of one finished run, sent once by the results window.</summary>
 public sealed class RunResultsMessage : Message
 {
-    public RunResultsMessage(bool inPlayerDied, PetDef? inPetPlayedAs, int inScoreDistance, Dictionary<PetDef, int> inPetsCaught, int inCoinsCollected, int inEmeraldsCollected, int inKeysCollected, int inChestsCollected, int inObstaclesJumpedOver, int inObstaclesSlidUnder, float inTotalElapsedTime, string inSpawnListName)
+    public RunResultsMessage(bool inPlayerDied, PetDef? inPetPlayedAs, int inScoreDistance, IReadOnlyDictionary<PetDef, int> inPetsCaught, int inCoinsCollected, int inEmeraldsCollected, int inKeysCollected, int inChestsCollected, int inObstaclesJumpedOver, int inObstaclesSlidUnder, float inTotalElapsedTime, string inSpawnListName)
     {
         PlayerDied = inPlayerDied;
         PetPlayedAs = inPetPlayedAs;
@@ -28,7 +28,7 @@ public sealed class RunResultsMessage : Message
 
     public int ScoreDistance { get; set; }
 
-    public Dictionary<PetDef, int> PetsCaught { get; set; }
+    public IReadOnlyDictionary<PetDef, int> PetsCaught { get; set; }
 
     /// <summary>Picked up during the run, before doubling or bonus.</summary>
     public int CoinsCollected { get; set; }

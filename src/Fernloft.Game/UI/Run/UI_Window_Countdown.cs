@@ -12,7 +12,7 @@ namespace Fernloft.Game.UI.Run;
 /// the last number shows; the window closes when the sequence ends.
 /// </summary>
 [Fernloft.Engine.Assets.RegisteredType("UI_Window_Countdown")]
-public sealed class UI_Window_Countdown : UI_Window
+public sealed partial class UI_Window_Countdown : UI_Window
 {
     public UiLabel? _countdownText;
 
