@@ -24,22 +24,20 @@ public sealed class GameOverRecipe : IBundleRecipe
         var t = panel.Transform;
         var big = new KitText(kit.Title.Font, 72, KitPalette.White, kit.Title.Style);
         window._scoreText = InterfaceKit.Label(t, "3,215", big, UiAlignment.MiddleCenter, "Score");
-        window._scoreText.At(KitPlace.Top, new Vector2(0, -130), new Vector2(400, 90));
+        window._scoreText.At(KitPlace.Top, new Vector2(0, -100), new Vector2(400, 90));
         var stamp = kit.Badge(t, "New best!");
-        stamp.At(KitPlace.Top, new Vector2(130, -80), stamp.Rect.Size);
+        stamp.At(KitPlace.Top, new Vector2(150, -92), stamp.Rect.Size);
         stamp.Entity.SetActive(false);
         window._highScoreStampGroup = stamp.Entity;
         var burst = kit.Icon(t, "star", 60);
-        burst.At(KitPlace.Top, new Vector2(-170, -130), new Vector2(60));
+        burst.At(KitPlace.Top, new Vector2(-170, -114), new Vector2(60));
         burst.Entity.SetActive(false);
         window._highScoreBurstGroup = burst.Entity;
 
         window._coinText = RunWindowKit.ValueRow(kit, t, "Coins", "+ 128", "coin", new Vector2(0, -200), 400);
-        var doubler = InterfaceKit.Label(window._coinText.Transform.Parent!, "x2", kit.Number.With(KitPalette.White, KitPalette.MainEdge, 0.25f), UiAlignment.MiddleCenter, "Doubler");
-        doubler.At(KitPlace.Right, new Vector2(-160, 2), new Vector2(44, 40));
-        var mark = doubler.Entity.AddComponent<UiImage>();
-        mark.Color = KitPalette.Hex(0xFF9F2E);
-        window._coinDoublerImage = mark;
+        var doubler = kit.Badge(window._coinText.Transform.Parent!, "x2");
+        doubler.At(KitPlace.Right, new Vector2(-150, 2), doubler.Rect.Size);
+        window._coinDoublerImage = doubler;
         window._emeraldText = RunWindowKit.ValueRow(kit, t, "Emeralds", "+ 2", "emerald", new Vector2(0, -268), 400);
         window._keyText = RunWindowKit.ValueRow(kit, t, "Keys", "+ 3", "key", new Vector2(0, -336), 400);
         window._chestText = RunWindowKit.ValueRow(kit, t, "Chests", "+ 1", "chest", new Vector2(0, -404), 400);
@@ -50,6 +48,8 @@ public sealed class GameOverRecipe : IBundleRecipe
         row.Spacing = 8;
         row.ControlChildWidth = false;
         row.ControlChildHeight = false;
+        row.ExpandChildWidth = false;
+        row.ChildAlignment = UiAlignment.MiddleCenter;
         window._lureItemParent = lures.Transform;
         window._lureItemPrefab = LureItem(kit, t);
 

@@ -43,7 +43,7 @@ public sealed class GameplayHudRecipe : IBundleRecipe
         window._distanceText = Pill(kit, n, "star", "1,024", new Vector2(20, -18));
         window._coinsText = Pill(kit, n, "coin", "36", new Vector2(20, -78));
         var pause = RunWindowKit.IconButton(kit, n, "pause", 76);
-        pause.At(KitPlace.TopRight, new Vector2(-50, -50), new Vector2(76));
+        pause.At(KitPlace.TopRight, new Vector2(-52, -56), new Vector2(76));
         pause.Clicked.Bind(window, nameof(UI_Window_GameplayHUD.BtnClicked_Pause));
 
         var letters = InterfaceKit.Node(n, "Letters");
@@ -52,6 +52,8 @@ public sealed class GameplayHudRecipe : IBundleRecipe
         row.Spacing = 4;
         row.ControlChildWidth = false;
         row.ControlChildHeight = false;
+        row.ExpandChildWidth = false;
+        row.ChildAlignment = UiAlignment.MiddleCenter;
         window._letterParent = letters.Transform;
         var letterStyle = new KitText(kit.Title.Font, 44, KitPalette.Hex(0xFFD23F), kit.Title.Style);
         var letter = InterfaceKit.Label(n, "V", letterStyle, UiAlignment.MiddleCenter, "Letter");

@@ -26,15 +26,18 @@ public sealed class PetCaptureResultsRecipe : IBundleRecipe
         pet.At(KitPlace.Top, new Vector2(0, -110), new Vector2(420, 300));
         var petGroup = pet.Entity.AddComponent<UiGroup>();
         var burst = kit.Icon(pet.Transform, "star", 240);
-        burst.At(KitPlace.Center, new Vector2(0, 20), new Vector2(240));
+        burst.At(KitPlace.Center, new Vector2(0, 20), new Vector2(260));
+        burst.Color = new Fernloft.Engine.Rendering.Color(1f, 1f, 1f, 0.45f);
         var image = kit.Icon(pet.Transform, "heart", 150);
         image.At(KitPlace.Center, new Vector2(0, 20), new Vector2(150));
         var name = InterfaceKit.Label(pet.Transform, "Caught Biscuit!", kit.Heading, UiAlignment.MiddleCenter, "Name");
         name.At(KitPlace.Bottom, new Vector2(0, 0), new Vector2(400, 48));
         var rare = kit.Badge(pet.Transform, "Rare");
         rare.At(KitPlace.TopRight, new Vector2(-40, -20), rare.Rect.Size);
+        rare.Transform.LocalScale = System.Numerics.Vector3.Zero;
         var superRare = kit.Badge(pet.Transform, "Super rare");
-        superRare.At(KitPlace.TopLeft, new Vector2(40, -20), superRare.Rect.Size);
+        superRare.At(KitPlace.TopRight, new Vector2(-40, -20), superRare.Rect.Size);
+        superRare.Transform.LocalScale = System.Numerics.Vector3.Zero;
 
         var stats = InterfaceKit.Node(t, "Stats");
         stats.At(KitPlace.Bottom, new Vector2(0, 130), new Vector2(420, 220));

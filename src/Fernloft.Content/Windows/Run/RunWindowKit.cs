@@ -2,6 +2,7 @@ using System.Numerics;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.UI;
+using Fernloft.Game.UI.Run;
 
 namespace Fernloft.Content.Windows.Run;
 
@@ -83,5 +84,21 @@ public static class RunWindowKit
         button.TargetGraphic = graphic;
         button.Transition = transition;
         return button;
+    }
+
+    /// <summary>
+    /// The rounded fill of a track, inside an area one track-height short of the right end, for
+    /// <see cref="RunBar"/> to stretch: its round end is never squeezed and it meets the right end at 1.
+    /// </summary>
+    public static UiImage BarFill(InterfaceKit kit, Transform track, float fraction)
+    {
+        var height = KitPlace.RectOf(track.Entity.GetComponent<UiImage>()!).Size.Y;
+        var area = InterfaceKit.Node(track, "Fill area");
+        area.Set(Vector2.Zero, Vector2.One, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(-height, 0));
+        var fill = kit.Image(area.Transform, "Fill", "fill");
+        fill.RaycastTarget = false;
+        fill.Rect.Set(Vector2.Zero, new Vector2(fraction, 1), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(height, 0));
+        RunBar.Set(fill, fraction);
+        return fill;
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Fernloft.Content.Build;
 using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
-using Fernloft.Engine.UI;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Run;
 
@@ -22,18 +21,11 @@ public sealed class SaveMeRecipe : IBundleRecipe
         var panel = RunWindowKit.Popup<UI_Window_SaveMe>(kit, parent, Id, new Vector2(460, 560), "Keep going?", out var root, out var window);
         window._backButtonBehavior = BackButtonBehavior.Custom;
         var t = panel.Transform;
-        kit.Icon(t, "heart", 120).At(KitPlace.Top, new Vector2(0, -150), new Vector2(120));
+        kit.Icon(t, "heart", 116).At(KitPlace.Top, new Vector2(0, -104), new Vector2(116));
         var track = kit.Image(t, "Time left", "track");
         track.RaycastTarget = false;
         track.At(KitPlace.Top, new Vector2(0, -244), new Vector2(360, 32));
-        var fill = Entity.Create("Fill", track.Transform).AddComponent<UiImage>();
-        fill.Color = KitPalette.Hex(0x6BCB5A);
-        fill.RaycastTarget = false;
-        fill.Type = UiImageType.Filled;
-        fill.FillMethod = UiFillMethod.Horizontal;
-        fill.FillAmount = 0.7f;
-        fill.Fill(left: 6, bottom: 6, right: 6, top: 6);
-        window._progressBar = fill;
+        window._progressBar = RunWindowKit.BarFill(kit, track.Transform, 0.7f);
 
         var pay = KitPopup.Button(kit, t, "", KitButton.Main, 260, out var payText);
         pay.At(KitPlace.Top, new Vector2(-80, -330), new Vector2(200, 90));

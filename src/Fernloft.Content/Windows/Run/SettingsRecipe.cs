@@ -36,6 +36,7 @@ public sealed class SettingsRecipe : IBundleRecipe
         logout.At(KitPlace.Left, new Vector2(20, 4), new Vector2(36));
         window._facebookContainer = social.Entity;
         window._facebookText = loginText;
+        logout.Entity.SetActive(false);
         window._facebookLogoutIcon = logout.Entity;
 
         var code = KitPopup.Button(kit, t, "Enter a code", KitButton.Main, 300, out _);

@@ -62,10 +62,7 @@ public sealed class UI_Window_Pause : UI_Window
         UI_Window_OkPopup.SetText(text, description);
         checkmark.OrNull()?.Entity.SetActive(complete);
         UI_Window_OkPopup.SetText(progressText, ((int)MathF.Floor(normalizedProgress * 100f)).ToString(CultureInfo.InvariantCulture) + "%");
-        if (fill.Exists())
-        {
-            fill.FillAmount = normalizedProgress;
-        }
+        RunBar.Set(fill, normalizedProgress);
     }
 
     public void BtnClicked_Resume()

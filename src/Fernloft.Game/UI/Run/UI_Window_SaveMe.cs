@@ -175,10 +175,7 @@ public sealed class UI_Window_SaveMe : UI_Window
 
     private void SetBar(float fraction)
     {
-        if (_progressBar.Exists())
-        {
-            _progressBar.FillAmount = fraction;
-        }
+        RunBar.Set(_progressBar, fraction);
     }
 
     private void RestartTimer()
