@@ -99,6 +99,11 @@ public class RunWindowShots
                 hud.Letters[1].Transform.LocalScale = Vector3.One;
                 hud._vehicleShieldGroup!.Entity.SetActive(true);
                 hud._lureIcon!.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+                var bars = window.GetComponent<UI_PowerupProgress>()!._powerupProgressImages;
+                bars[1]!.Transform.Parent!.Entity.SetActive(true);
+                RunBar.Set(bars[1], 0.7f);
+                bars[2]!.Transform.Parent!.Entity.SetActive(true);
+                RunBar.Set(bars[2], 0.3f);
                 break;
             case UI_Window_SaveMe saveMe:
                 saveMe._saveAdButton!.Entity.SetActive(false);

@@ -75,12 +75,14 @@ public sealed class GameplayHudRecipe : IBundleRecipe
 
         var shield = kit.Image(n, "Vehicle", "counter");
         shield.RaycastTarget = false;
-        shield.At(KitPlace.TopRight, new Vector2(-64, -118), new Vector2(100, 48));
+        shield.At(KitPlace.TopRight, new Vector2(-40, -134), new Vector2(100, 48));
         kit.Icon(shield.Transform, "armor", 48).At(KitPlace.Left, new Vector2(-4, 2), new Vector2(48));
         window._vehicleShieldText = InterfaceKit.Label(shield.Transform, "3", kit.Number, UiAlignment.MiddleRight, "Hits");
         window._vehicleShieldText.Fill(left: 48, bottom: 4, right: 16, top: 4);
         window._vehicleShieldGroup = shield.Entity.AddComponent<UiGroup>();
         shield.Entity.SetActive(false);
+
+        root.AddComponent<UI_PowerupProgress>()._powerupProgressImages = PowerupBars(kit, n);
 
         var nameStyle = new KitText(kit.Title.Font, 48, KitPalette.White, kit.Title.Style);
         var target = InterfaceKit.Label(root.Transform, "Biscuit", nameStyle, UiAlignment.MiddleCenter, "Pounce target");
@@ -110,5 +112,38 @@ public sealed class GameplayHudRecipe : IBundleRecipe
         var label = InterfaceKit.Label(pill.Transform, value, kit.Number, UiAlignment.MiddleRight, "Value");
         label.Fill(left: 56, bottom: 4, right: 18, top: 4);
         return label;
+    }
+
+    /// <summary>
+    /// One row per power-up kind down the left side, each its icon and a bar; position 0 (no power-up) stays
+    /// empty. A row is the bar's fill area, one bar-height short of the track's end, so the fill, its direct
+    /// child, keeps its round end and meets the end when full; the icon and the track hang off the row.
+    /// </summary>
+    private static List<UiImage?> PowerupBars(InterfaceKit kit, Transform parent)
+    {
+        const float height = 24;
+        var column = InterfaceKit.Node(parent, "Power-ups");
+        column.At(KitPlace.Left, new Vector2(66, 40), new Vector2(120, 6 * 46));
+        var layout = column.Entity.AddComponent<UiVerticalLayout>();
+        layout.Spacing = 22;
+        layout.ControlChildWidth = false;
+        layout.ControlChildHeight = false;
+        layout.ExpandChildHeight = false;
+        var images = new List<UiImage?> { null };
+        foreach (var icon in new[] { "magnet", "armor", "multiplier", "tractor", "spring", "speed" })
+        {
+            var row = InterfaceKit.Node(column.Transform, "Bar " + icon);
+            row.Size = new Vector2(140 - height, height);
+            var track = kit.Image(row.Transform, "Track", "track");
+            track.RaycastTarget = false;
+            track.Rect.Set(Vector2.Zero, Vector2.One, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(height, 0));
+            kit.Icon(row.Transform, icon, 40).At(KitPlace.Left, new Vector2(-46, 0), new Vector2(40));
+            var fill = kit.Image(row.Transform, "Fill", "fill");
+            fill.RaycastTarget = false;
+            fill.Rect.Set(Vector2.Zero, Vector2.One, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(height, 0));
+            images.Add(fill);
+            row.Entity.SetActive(false);
+        }
+        return images;
     }
 }
