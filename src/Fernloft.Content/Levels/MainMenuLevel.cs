@@ -1,10 +1,20 @@
+using Fernloft.Content.Build;
+using Fernloft.Content.Run.Scene;
+using Fernloft.Engine.Assets;
+using Fernloft.Game.Core;
+
 namespace Fernloft.Content.Levels;
 
-/// <summary>The level the game opens after start-up (level row "54").</summary>
-public sealed class MainMenuLevel : PlaceholderLevel
+/// <summary>The level the game opens after start-up (level row "54"): the menu scene with the whole run in it.</summary>
+public sealed class MainMenuLevel : IBundleRecipe
 {
-    public MainMenuLevel()
-        : base("main_menu", "Main_Menu")
+    public const string SceneName = "Main_Menu";
+
+    public string AssetPath => "Levels/main_menu";
+
+    public void Build(BundleWriter bundle, RecipeContext context)
     {
+        GameTypes.Register(TypeRegistry.Shared);
+        bundle.AddScene(SceneName, RunScene.Build(new SceneAssets(bundle)));
     }
 }

@@ -20,6 +20,21 @@ internal static class Charts
         manager.imageChartData = SceneKit.Manager<ImageChartData>(bundle);
         manager.calendarChartData = SceneKit.Manager<CalendarChartData>(bundle);
         manager.bundleIDChartData = SceneKit.Manager<BundleIDChartData>(bundle);
+        manager.petChartData = SceneKit.Manager<PetChartData>(bundle);
+        manager.prefabsChartData = SceneKit.Manager<PrefabsChartData>(bundle);
+        manager.lureChartData = SceneKit.Manager<LureChartData>(bundle);
+        manager.vehicleChartData = SceneKit.Manager<VehicleChartData>(bundle);
+        manager.rewardChartData = SceneKit.Manager<RewardChartData>(bundle);
+        manager.objectiveChartData = SceneKit.Manager<ObjectiveChartData>(bundle);
+        manager.achievementChartData = SceneKit.Manager<AchievementChartData>(bundle);
+        manager.missionChartData = SceneKit.Manager<MissionChartData>(bundle);
+        manager.petTypeChartData = SceneKit.Manager<PetTypeChartData>(bundle);
+        manager.petRarityChartData = SceneKit.Manager<PetRarityChartData>(bundle);
+        manager.collectibleChartData = SceneKit.Manager<CollectibleChartData>(bundle);
+        manager.powerupChartData = SceneKit.Manager<PowerupChartData>(bundle);
+        manager.petStatChartData = SceneKit.Manager<PetStatChartData>(bundle);
+        manager.tozzleOutfitChartData = SceneKit.Manager<TozzleOutfitChartData>(bundle);
+        manager.tozzleStrollerChartData = SceneKit.Manager<TozzleStrollerChartData>(bundle);
         return manager;
     }
 }

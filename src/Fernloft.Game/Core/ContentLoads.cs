@@ -34,7 +34,7 @@ internal static class ContentLoads
         => CoreSharedUtils.CoreReset(Enum.TryParse<SplashError>(code, out var error) ? error : SplashError.NONE, text);
 
     /// <summary>Whether the run controller of the menu scene has its track set up.</summary>
-    public static Func<bool> MenuTrackReady = static () => true;
+    public static Func<bool> MenuTrackReady = static () => Run.VelkGameManager.instance?.CanRun ?? true;
 
     private static IEnumerator InstantiateFromBundle(string path, Action<Entity?> done)
     {

@@ -32,7 +32,7 @@ public sealed partial class VelkGameManager
         var firstCapture = !(UserInfoManager.instance.OrNull()?.HasCaughtAPet() ?? false);
         CoreMessageManager.SendMessage(VelkEventID.OnPounceEnded, new PounceEndedMessage());
         CoreMessageManager.SendMessage(VelkEventID.OnPetCaught, new PetCaughtMessage(inTarget, true, powerUps.OrNull()?.ActivePowerups));
-        var pet = inTarget.PetMesh.OrNull()?.PetDef;
+        var pet = inTarget.PetDef ?? inTarget.PetMesh.OrNull()?.PetDef;
         if (pet is not null)
         {
             _petsCaughtDuringRun[pet] = _petsCaughtDuringRun.TryGetValue(pet, out var count) ? count + 1 : 1;

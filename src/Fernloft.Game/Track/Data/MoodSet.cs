@@ -3,6 +3,7 @@ using Fernloft.Engine.Rendering;
 namespace Fernloft.Game.Track;
 
 /// <summary>The fog and sky of an art set or of a mood slot; slots hold sets by reference.</summary>
+[Serializable]
 public sealed class MoodSet
 {
     public string name = "";

@@ -23,6 +23,7 @@ public sealed partial class VelkTileMover : Behaviour
     public bool flying;
 
     /// <summary>The extra start speed of the vehicle ridden, or null when none; the run controller's seam.</summary>
+    [NotSaved]
     public Func<int?>? vehicleBonus;
 
     [NotSaved]

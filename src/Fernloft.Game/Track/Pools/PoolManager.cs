@@ -9,9 +9,12 @@ namespace Fernloft.Game.Track;
 public sealed partial class PoolManager : Behaviour
 {
     public bool allowPoolsToGrow = true;
+    [NotSaved]
     public Dictionary<string, ObjectPool>? globalObjectPools;
+    [NotSaved]
     public Dictionary<string, ObjectPool>? objectPools;
     public int currentObjectPool;
+    [NotSaved]
     public List<cArtSetPool> artSetPoolList = new() { new(), new() };
     public int totalGlobalPools;
     public int totalGlobalObjects;

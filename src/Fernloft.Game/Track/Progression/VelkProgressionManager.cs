@@ -15,13 +15,21 @@ public sealed partial class VelkProgressionManager : Behaviour
 
     private string? scriptableName;
 
+    [NotSaved]
     public cInfo artSetData = new();
+    [NotSaved]
     public cInfo prevArtSetData = new();
+    [NotSaved]
     public cInfo dLOrder = new();
+    [NotSaved]
     public cInfo prevDLOrder = new();
+    [NotSaved]
     public cInfo dList = new();
+    [NotSaved]
     public cInfo prevDList = new();
+    [NotSaved]
     public cInfo sList = new();
+    [NotSaved]
     public cInfo prevSList = new();
 
     /// <summary>The order the next art-set start begins with; -1 for the art set's start order.</summary>

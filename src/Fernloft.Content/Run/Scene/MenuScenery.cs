@@ -1,0 +1,46 @@
+using System.Numerics;
+using Fernloft.Content.Worlds;
+using Fernloft.Engine.Physics;
+using Fernloft.Engine.Scenes;
+
+namespace Fernloft.Content.Run.Scene;
+
+/// <summary>
+/// The menu's scenery around the start of the track: a cosy corner of the first world with the daycare
+/// cottage beside the road, which the menu shows while no run is under way. The cottage is the click target
+/// that leads to the daycare.
+/// </summary>
+public static class MenuScenery
+{
+    public const string DaycareTarget = "Daycare_Cottage";
+
+    private static readonly Dressing[] Layout =
+    [
+        new("VEL_Lamp", 6.2f, 6f),
+        new("VEL_Mushrooms", -6.2f, 7f),
+        new("VEL_Flowers", 6.4f, 10f),
+        new("VEL_Flowers", -6.6f, 12f),
+        new("VEL_Bush_Berry", 7.2f, 16f),
+        new("VEL_Fence", -7.2f, 18f, 90f),
+        new("VEL_Tree_Apple", 8.5f, 22f, 30f),
+        new("VEL_Cottage_Blue", 12f, 34f, -60f),
+        new("VEL_Tree_Round", -11f, 36f),
+        new("VEL_Windmill", 15f, 46f, 20f),
+    ];
+
+    /// <summary>The scenery group; <paramref name="daycare"/> is the cottage that takes the click.</summary>
+    public static Entity Build(PieceLibrary pieces, out Entity daycare)
+    {
+        var group = Entity.CreateTemplate("Menu_Scenery");
+        foreach (var d in Layout)
+        {
+            pieces.Place(d.Piece, group.Transform, new Vector3(d.X, 0f, d.Z), d.Yaw, d.Scale);
+        }
+        daycare = pieces.Place("VEL_Cottage_Red", group.Transform, new Vector3(-9.5f, 0f, 26f), 60f, 1f);
+        daycare.Name = DaycareTarget;
+        var box = daycare.AddComponent<BoxCollider>();
+        box.Center = new Vector3(0f, 2f, 0f);
+        box.Size = new Vector3(5f, 4f, 5f);
+        return group;
+    }
+}

@@ -1,0 +1,171 @@
+using System.Numerics;
+using Fernloft.Content.Worlds;
+using Fernloft.Engine.Physics;
+using Fernloft.Engine.Rendering;
+using Fernloft.Engine.Scenes;
+using Fernloft.Game.Run;
+using Fernloft.Game.Track;
+
+namespace Fernloft.Content.Run.Scene;
+
+/// <summary>
+/// The run's scene in the main-menu level: the run controller with its power-ups, spawners and letter word,
+/// the moving track with the start stretch the runner stands on, the level generator and pools, the moods,
+/// the player's runner, the camera, the tractor-beam carrier and the menu scenery. Built once per content
+/// build; <see cref="Build"/> answers the scene's roots.
+/// </summary>
+public static class RunScene
+{
+    /// <summary>Lane x positions of the track pieces.</summary>
+    public static readonly float[] Lanes = [TrackGauge.LaneX(0), TrackGauge.LaneX(1), TrackGauge.LaneX(2)];
+
+    public static readonly Vector3 MenuCameraPosition = new(0f, 6.6f, -9.3f);
+    public static readonly Vector3 MenuCameraLookAt = new(0f, 1.2f, 4f);
+    private const float StartStretchBehind = -30f;
+    private const float StartStretchAhead = 210f;
+
+    public static Entity[] Build(SceneAssets assets)
+    {
+        var world = WorldCatalog.All[0];
+        var pieces = new PieceLibrary(world);
+
+        var game = Entity.CreateTemplate("Game");
+        var controller = game.AddComponent<VelkGameManager>();
+        var look = game.AddComponent<SceneLook>();
+        Look(look, world.Palette);
+        controller.powerUps = game.AddComponent<VelkPowerUp>();
+        controller.pickupWord = game.AddComponent<PickupWord>();
+        controller.SpecialPickupSpawner = game.AddComponent<SpecialPickupSpawner>();
+        controller.AISpawner = game.AddComponent<AISpawner>();
+        controller.lanePositions = (float[])Lanes.Clone();
+        controller.noDamageAfterSave = false;
+        controller.noDamageTime = 3f;
+
+        var track = Track(pieces, out var startStitch, out var introTile);
+        controller.tileMover = track.GetComponent<VelkTileMover>();
+
+        var generatorRoot = Entity.CreateTemplate("Level_Generator");
+        var generator = generatorRoot.AddComponent<VelkLevelGenerator>();
+        generator.progressionManager = generatorRoot.AddComponent<VelkProgressionManager>();
+        generator.startStitchPoint = startStitch;
+        generator.IntroTile = introTile;
+        generator.removeObjectParent = Entity.Create("Removed_Objects", generatorRoot.Transform);
+        generator.objectListPrefab = HolderTemplate(assets);
+        controller.levelGenerator = generator;
+
+        var pools = Entity.CreateTemplate("Pools");
+        controller.poolManager = pools.AddComponent<PoolManager>();
+
+        var moods = Entity.CreateTemplate("Moods");
+        controller.moodChanger = Moods(moods.AddComponent<MoodChanger>(), world.Palette);
+
+        var player = Player();
+        controller.player = player.GetComponent<Runner_Player>();
+
+        var camera = Camera();
+        controller.gameCamera = camera.GetComponent<VelkCamera>();
+
+        var carrier = Entity.CreateTemplate("Tractor_Beam_Carrier");
+        carrier.Transform.Position = new Vector3(0f, 14f, 20f);
+        carrier.AddComponent<UFO>().ufoAnimator = CarrierModel.Build(carrier.Transform);
+
+        var scenery = MenuScenery.Build(pieces, out var daycare);
+        var click = daycare.AddComponent<SceneClickTarget>();
+        click.onClick.Bind(controller, nameof(VelkGameManager.ObjectClicked_GoToDaycare));
+        controller.DaycareGroup = scenery;
+
+        var roots = new[] { game, track, generatorRoot, pools, moods, player, camera, carrier, scenery };
+        foreach (var root in roots)
+        {
+            assets.AddTree(root);
+        }
+        return roots;
+    }
+
+    private static void Look(SceneLook look, WorldPalette p)
+    {
+        look.skyTop = p.SkyTop;
+        look.skyBottom = p.SkyBottom;
+        look.lightColor = p.Light;
+        look.shadeColor = p.Shade;
+        look.rimColor = p.Rim;
+    }
+
+    /// <summary>The mover's root: the start stretch of road and roadside under it, and the generator's first stitch point.</summary>
+    private static Entity Track(PieceLibrary pieces, out Transform startStitch, out Entity introTile)
+    {
+        var track = Entity.CreateTemplate("Track");
+        track.AddComponent<VelkTileMover>();
+        var body = track.AddComponent<Body>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        startStitch = Entity.Create("Start_Stitch_Point", track.Transform).Transform;
+        startStitch.LocalPosition = new Vector3(0f, 0f, -2.5f);
+        introTile = Entity.Create("Intro_Tile", track.Transform);
+        var world = pieces.World;
+        for (var z = StartStretchBehind; z < StartStretchAhead; z += TrackGauge.RowLength)
+        {
+            pieces.Place(world.GroundNormal, introTile.Transform, new Vector3(0f, 0f, z));
+        }
+        // The roadside starts past the menu scenery, so the two never overlap.
+        for (var block = 2f * World.RoadsideBlock / 3f; block < StartStretchAhead; block += World.RoadsideBlock)
+        {
+            foreach (var d in world.Roadside)
+            {
+                pieces.Place(d.Piece, introTile.Transform, new Vector3(d.X, 0f, block + d.Z), d.Yaw, d.Scale);
+            }
+        }
+        return track;
+    }
+
+    private static Entity HolderTemplate(SceneAssets assets)
+    {
+        var template = Entity.CreateTemplate("Object_List");
+        var holder = template.AddComponent<ObjectList>();
+        holder.stitchPoint = Entity.Create("Stitch_Point", template.Transform).Transform;
+        holder.objects = Entity.Create("Objects", template.Transform).Transform;
+        assets.AddTemplate("Object_List", template);
+        return template;
+    }
+
+    private static MoodChanger Moods(MoodChanger moods, WorldPalette p)
+    {
+        moods.moods[(int)MoodChanger.eMoods.GOOD_MOOD] = new MoodSet { name = "GOOD_MOOD", fogColor = p.Fog, fogLinearStart = p.FogStart, fogLinearEnd = p.FogEnd, skyColor = p.SkyTop };
+        var damaged = new Color(0.55f, 0.45f, 0.5f);
+        moods.moods[(int)MoodChanger.eMoods.BAD_MOOD] = new MoodSet { name = "BAD_MOOD", fogColor = damaged, fogDensity = 1f, fogLinearStart = 20f, fogLinearEnd = 60f, skyColor = damaged };
+        moods.moods[(int)MoodChanger.eMoods.ARTSET_TRANSITION] = new MoodSet { name = "ARTSET_TRANSITION", fogColor = p.Fog, fogLinearStart = p.FogStart, fogLinearEnd = p.FogEnd, skyColor = p.SkyTop };
+        return moods;
+    }
+
+    /// <summary>The player's runner on the middle lane, facing the camera while the menu shows.</summary>
+    private static Entity Player()
+    {
+        var entity = Entity.CreateTemplate("Player");
+        var body = entity.AddComponent<Body>();
+        body.UseGravity = false;
+        body.Mass = 1f;
+        var capsule = entity.AddComponent<CapsuleCollider>();
+        capsule.SetShape(Runner.RunningCenter, Runner.CapsuleRadius, Runner.RunningHeight);
+        var runner = entity.AddComponent<Runner_Player>();
+        runner.IntroStartPosition = Vector3.Zero;
+        runner.IntroStartRotation = new Vector3(0f, 180f, 0f);
+        runner.laneChangeDistance = 6f;
+        runner.slideDistance = 10f;
+        return entity;
+    }
+
+    private static Entity Camera()
+    {
+        var entity = Entity.CreateTemplate("Run_Camera");
+        var camera = entity.AddComponent<Camera>();
+        camera.FieldOfView = 55f;
+        camera.NearClip = 0.2f;
+        camera.FarClip = 600f;
+        entity.Transform.Position = MenuCameraPosition;
+        var f = Vector3.Normalize(MenuCameraLookAt - MenuCameraPosition);
+        entity.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(f.X, f.Z), -MathF.Asin(f.Y), 0f);
+        var rig = entity.AddComponent<VelkCamera>();
+        rig.cameraMenuPosition = MenuCameraPosition;
+        return entity;
+    }
+}
