@@ -33,6 +33,7 @@ public class RunWindowShots
         ["gameover"] = GameOverRecipe.Make,
         ["petcaptureresults"] = PetCaptureResultsRecipe.Make,
         ["gameplayhud"] = GameplayHudRecipe.Make,
+        ["temptutorial"] = TempTutorialRecipe.Make,
     };
 
     public static TheoryData<string, int, int> Shots()

@@ -22,6 +22,7 @@ public class RunWindowRecipeTests
         [GameOverRecipe.Id] = GameOverRecipe.Make,
         [PetCaptureResultsRecipe.Id] = PetCaptureResultsRecipe.Make,
         [GameplayHudRecipe.Id] = GameplayHudRecipe.Make,
+        [TempTutorialRecipe.Id] = TempTutorialRecipe.Make,
     };
 
     public static TheoryData<string, int, int> Windows()
