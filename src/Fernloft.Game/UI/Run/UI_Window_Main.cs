@@ -85,7 +85,8 @@ public sealed partial class UI_Window_Main : UI_Window
         }
         CoreWindowManager.OpenWindow(UIWindowId.TempTutorial, w => w.OnCloseEvent.AddListener(_ =>
         {
-            if (UserInfoManager.instance.OrNull() is { } info)
+            // The run starts whatever becomes of the record, so a missing record cannot hold the player here.
+            if (UserInfoManager.instance.OrNull() is { Info: not null } info)
             {
                 info.GameplayTutorialCompleted = true;
             }
