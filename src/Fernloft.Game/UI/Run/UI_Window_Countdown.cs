@@ -47,13 +47,13 @@ public sealed partial class UI_Window_Countdown : UI_Window
     private void StartSequence()
     {
         _sequence.Kill();
-        var text = _countdownText;
-        if (!text.Exists())
+        // Without a label the count still keeps its time and runs its callback: the run waits on it.
+        var text = _countdownText.OrNull();
+        if (text is not null)
         {
-            return;
+            text.Color = text.Color.WithAlpha(0f);
+            text.Transform.LocalScale = Vector3.Zero;
         }
-        text.Color = text.Color.WithAlpha(0f);
-        text.Transform.LocalScale = Vector3.Zero;
         var quarter = _timeBetweenCounts * 0.25f;
         var last = _showZero ? 0 : 1;
         var sequence = Tweens.Sequence();
@@ -61,6 +61,11 @@ public sealed partial class UI_Window_Countdown : UI_Window
         {
             var shown = n;
             sequence.AppendCallback(() => Show(shown, last));
+            if (text is null)
+            {
+                sequence.AppendInterval(_timeBetweenCounts);
+                continue;
+            }
             sequence.Append(Fade(text, 1f, quarter));
             sequence.Join(text.Transform.TweenScale(Vector3.One, quarter));
             sequence.AppendInterval(_timeBetweenCounts * 0.5f);
