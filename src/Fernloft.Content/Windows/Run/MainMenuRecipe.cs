@@ -46,6 +46,8 @@ public sealed class MainMenuRecipe : IBundleRecipe
         Side(kit, root.Transform, window, "star", nameof(UI_Window_Main.BtnClicked_Achievements), KitPlace.TopLeft, new Vector2(52, -322));
         Side(kit, root.Transform, window, "heart", nameof(UI_Window_Main.BtnClicked_Lures), KitPlace.TopRight, new Vector2(-52, -322));
         window._facebookButton = Side(kit, root.Transform, window, "info", nameof(UI_Window_Main.BtnClicked_Social), KitPlace.TopRight, new Vector2(-52, -418)).Entity;
+        // Hidden until the social log-in shows it: the menu only shows it for a player who can log in.
+        window._facebookButton.SetActive(false);
 
         var play = KitPopup.Button(kit, root.Transform, "Play", KitButton.Main, 280, out _);
         play.At(KitPlace.Bottom, new Vector2(0, 90), new Vector2(280, 104));
