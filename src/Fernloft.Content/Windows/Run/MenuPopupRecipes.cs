@@ -1,0 +1,48 @@
+using System.Numerics;
+using Fernloft.Engine.Scenes;
+using Fernloft.Engine.UI;
+using Fernloft.Game.UI;
+using Fernloft.Game.UI.Run;
+
+namespace Fernloft.Content.Windows.Run;
+
+/// <summary>The promo-code window and the social log-in prompt, two small popups over the menu.</summary>
+public static class MenuPopupRecipes
+{
+    public static Entity EnterCode(InterfaceKit kit, Transform parent)
+    {
+        var panel = RunWindowKit.Popup<UI_Window_EnterCode>(kit, parent, UIWindowId.EnterCode, new Vector2(460, 470), "Promo code", out var root, out var window);
+        var t = panel.Transform;
+        RunWindowKit.CloseButton(kit, t).Clicked.Bind(window, nameof(UI_Window_EnterCode.BtnClicked_Close));
+        InterfaceKit.Label(t, "Type the 8-letter code to get your gift.", kit.Body, UiAlignment.MiddleCenter, "Hint").At(KitPlace.Top, new Vector2(0, -118), new Vector2(380, 60));
+        var field = kit.InputField(t, "ABCD-1234", 340, 12);
+        field.At(KitPlace.Top, new Vector2(0, -190), new Vector2(340, 60));
+        field.ValueChanged.Bind(window, nameof(UI_Window_EnterCode.OnValueChanged));
+        field.EditStarted.Bind(window, nameof(UI_Window_EnterCode.EditStarted_CodeInputField));
+        field.EditEnded.Bind(window, nameof(UI_Window_EnterCode.EditEnded_CodeInputField));
+        var submit = KitPopup.Button(kit, t, "Redeem", KitButton.Main, 240, out _);
+        submit.At(KitPlace.Top, new Vector2(0, -296), new Vector2(240, 84));
+        submit.Clicked.Bind(window, nameof(UI_Window_EnterCode.BtnClicked_Submit));
+        var help = KitPopup.Button(kit, t, "Help", KitButton.Secondary, 170, out _);
+        help.At(KitPlace.Bottom, new Vector2(-94, 30), new Vector2(170, 64));
+        help.Clicked.Bind(window, nameof(UI_Window_EnterCode.BtnClicked_GetHelp));
+        var privacy = KitPopup.Button(kit, t, "Privacy", KitButton.Secondary, 170, out _);
+        privacy.At(KitPlace.Bottom, new Vector2(94, 30), new Vector2(170, 64));
+        privacy.Clicked.Bind(window, nameof(UI_Window_EnterCode.BtnClicked_PrivacyPolicy));
+        window._codeInputField = field;
+        window._windowBody = panel.Rect;
+        return root;
+    }
+
+    public static Entity FacebookPrompt(InterfaceKit kit, Transform parent)
+    {
+        var panel = RunWindowKit.Popup<UI_Window_FacebookPrompt>(kit, parent, UIWindowId.FacebookPrompt, new Vector2(440, 400), "Play with friends", out var root, out var window);
+        var t = panel.Transform;
+        RunWindowKit.CloseButton(kit, t).Clicked.Bind(window, nameof(UI_Window_FacebookPrompt.BtnClicked_Close));
+        KitPopup.Message(kit, panel, "Log in to keep your pets safe and see your friends' scores.", 128);
+        var login = KitPopup.Button(kit, t, "Log in", KitButton.Main, 240, out _);
+        login.At(KitPlace.Bottom, new Vector2(0, 34), new Vector2(240, 84));
+        login.Clicked.Bind(window, nameof(UI_Window_FacebookPrompt.BtnClicked_LogIn));
+        return root;
+    }
+}

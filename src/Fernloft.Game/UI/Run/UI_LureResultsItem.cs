@@ -1,0 +1,18 @@
+using System.Globalization;
+using Fernloft.Engine.Scenes;
+using Fernloft.Engine.UI;
+using Fernloft.Game.Data;
+
+namespace Fernloft.Game.UI.Run;
+
+/// <summary>One row of the lures picked up in a run: the lure's icon and how many.</summary>
+[Fernloft.Engine.Assets.RegisteredType("UI_LureResultsItem")]
+public sealed class UI_LureResultsItem : Behaviour
+{
+    public UiImage? _iconImage;
+
+    public UiLabel? _countText;
+
+    public void Setup(LureDef? inLureDef, int inNumberCollected, int itemIndex)
+        => UI_Window_OkPopup.SetText(_countText, "+ " + inNumberCollected.ToString(CultureInfo.InvariantCulture));
+}

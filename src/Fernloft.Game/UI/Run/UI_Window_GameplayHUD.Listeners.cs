@@ -1,0 +1,255 @@
+using System.Globalization;
+using System.Numerics;
+using Fernloft.Engine.Rendering;
+using Fernloft.Engine.Scenes;
+using Fernloft.Engine.Tweening;
+using Fernloft.Engine.UI;
+using Fernloft.Game.Core;
+using Fernloft.Game.Data;
+using Fernloft.Game.Pets;
+using Fernloft.Game.Progress;
+using Fernloft.Game.Run;
+using Fernloft.Game.Track;
+
+namespace Fernloft.Game.UI.Run;
+
+public sealed partial class UI_Window_GameplayHUD
+{
+    private const float PopSeconds = 0.25f;
+
+    [NotSaved] private Action<CollectibleWordSelectedMessage>? _onWord;
+    [NotSaved] private Action<LetterCollectedMessage>? _onLetter;
+    [NotSaved] private Action<ShieldUsedMessage>? _onVehicleShield;
+    [NotSaved] private Action<ShieldUsedMessage>? _onShield;
+    [NotSaved] private Action<CurrencyUpdatedMessage>? _onCoins;
+    [NotSaved] private Action<PlayerSavedMessage>? _onSaved;
+    [NotSaved] private Action<PetLureActivatedMessage>? _onLureOn;
+    [NotSaved] private Action<PetLureDeactivatedMessage>? _onLureOff;
+    [NotSaved] private Action<PounceStartedMessage>? _onPounceStarted;
+    [NotSaved] private Action<PounceEndedMessage>? _onPounceEnded;
+
+    /// <summary>Lays out one hidden label per letter of the word, in order.</summary>
+    public void InitializeLetterPanel(CollectibleWordSelectedMessage inMessage)
+    {
+        foreach (var label in _letters)
+        {
+            if (label.Exists())
+            {
+                EngineObject.Destroy(label.Entity);
+            }
+        }
+        _letters.Clear();
+        if (!_letterPrefab.Exists() || !_letterParent.Exists())
+        {
+            return;
+        }
+        foreach (var c in inMessage.Word)
+        {
+            var label = Entity.Clone(_letterPrefab.Entity, _letterParent).GetComponent<UiLabel>()!;
+            label.Entity.SetActive(true);
+            label.Text = c.ToString();
+            label.Transform.LocalScale = Vector3.Zero;
+            _letters.Add(label);
+        }
+    }
+
+    /// <summary>Lights every hidden label of the letter and flies the pickup to each.</summary>
+    public void OnLetterCollected(LetterCollectedMessage inMessage)
+    {
+        foreach (var label in _letters)
+        {
+            if (!label.Exists() || label.Text != inMessage.Letter || label.Transform.LocalScale != Vector3.Zero)
+            {
+                continue;
+            }
+            label.Transform.TweenScale(Vector3.One, PopSeconds).SetEase(Ease.OutBack);
+            var pickup = inMessage.LetterObject;
+            var camera = WorldCamera();
+            if (!pickup.Exists() || camera is null)
+            {
+                continue;
+            }
+            var screen = label.Transform.Position;
+            var world = camera.ScreenToWorldPoint(new Vector3(screen.X, screen.Y, 25f));
+            world.Y -= 1.3f;
+            pickup.Transform.TweenMove(world, 0.5f).OnComplete(() =>
+            {
+                if (pickup.Exists())
+                {
+                    VelkGameManager.instance.OrNull()?.levelGenerator.OrNull()?.DespawnPickup(pickup);
+                }
+            });
+        }
+    }
+
+    public void DoFlash()
+    {
+        var flash = _whiteFlash;
+        if (!flash.Exists())
+        {
+            return;
+        }
+        Tweens.KillTarget(flash);
+        var rest = flash.Color.A;
+        flash.Entity.SetActive(true);
+        Tweens.To(flash, static f => ((UiImage)f).Color.A, static (f, a) => ((UiImage)f).Color = ((UiImage)f).Color.WithAlpha(a), 0.75f, 0.1f)
+            .SetLoops(2, LoopMode.Yoyo).SetRealTime()
+            .OnComplete(() =>
+            {
+                if (flash.Exists())
+                {
+                    flash.Color = flash.Color.WithAlpha(rest);
+                    flash.Entity.SetActive(false);
+                }
+            });
+    }
+
+    private void AddListeners()
+    {
+        _onWord ??= InitializeLetterPanel;
+        _onLetter ??= OnLetterCollected;
+        _onVehicleShield ??= OnVehicleShieldUsed;
+        _onShield ??= OnShieldUsed;
+        _onCoins ??= _ => UI_Window_OkPopup.SetText(_coinsText, (VelkGameManager.instance.OrNull()?.CoinsCollectedDuringRun ?? 0).ToString(CultureInfo.InvariantCulture));
+        _onSaved ??= _ => DoFlash();
+        _onLureOn ??= OnLureActivated;
+        _onLureOff ??= OnLureDeactivated;
+        _onPounceStarted ??= OnPounceStarted;
+        _onPounceEnded ??= OnPounceEnded;
+        CoreMessageManager.AddListener(VelkEventID.OnCollectibleWordSelected, _onWord);
+        CoreMessageManager.AddListener(VelkEventID.OnLetterCollected, _onLetter);
+        CoreMessageManager.AddListener(VelkEventID.OnVehicleShieldUsed, _onVehicleShield);
+        CoreMessageManager.AddListener(VelkEventID.OnShieldUsed, _onShield);
+        CoreMessageManager.AddListener(VelkEventID.OnCoinsUpdated, _onCoins);
+        CoreMessageManager.AddListener(VelkEventID.OnPlayerSaved, _onSaved);
+        CoreMessageManager.AddListener(VelkEventID.OnLureActivated, _onLureOn);
+        CoreMessageManager.AddListener(VelkEventID.OnLureDeactivated, _onLureOff);
+        CoreMessageManager.AddListener(VelkEventID.OnPounceStarted, _onPounceStarted);
+        CoreMessageManager.AddListener(VelkEventID.OnPounceEnded, _onPounceEnded);
+    }
+
+    private void RemoveListeners()
+    {
+        if (_onWord is null)
+        {
+            return;
+        }
+        CoreMessageManager.RemoveListener(VelkEventID.OnCollectibleWordSelected, _onWord);
+        CoreMessageManager.RemoveListener(VelkEventID.OnLetterCollected, _onLetter!);
+        CoreMessageManager.RemoveListener(VelkEventID.OnVehicleShieldUsed, _onVehicleShield!);
+        CoreMessageManager.RemoveListener(VelkEventID.OnShieldUsed, _onShield!);
+        CoreMessageManager.RemoveListener(VelkEventID.OnCoinsUpdated, _onCoins!);
+        CoreMessageManager.RemoveListener(VelkEventID.OnPlayerSaved, _onSaved!);
+        CoreMessageManager.RemoveListener(VelkEventID.OnLureActivated, _onLureOn!);
+        CoreMessageManager.RemoveListener(VelkEventID.OnLureDeactivated, _onLureOff!);
+        CoreMessageManager.RemoveListener(VelkEventID.OnPounceStarted, _onPounceStarted!);
+        CoreMessageManager.RemoveListener(VelkEventID.OnPounceEnded, _onPounceEnded!);
+    }
+
+    private void OnShieldUsed(ShieldUsedMessage inMessage)
+    {
+        if (inMessage.FrontCollision)
+        {
+            DoFlash();
+        }
+    }
+
+    private void OnVehicleShieldUsed(ShieldUsedMessage inMessage)
+    {
+        OnShieldUsed(inMessage);
+        var group = _vehicleShieldGroup;
+        if (!group.Exists())
+        {
+            return;
+        }
+        var vehicle = VelkGameManager.instance.OrNull()?.player.OrNull()?.Vehicle.OrNull();
+        Tweens.KillTarget(group.Transform);
+        if (vehicle is not null && vehicle.RemainingHits > 0)
+        {
+            UI_Window_OkPopup.SetText(_vehicleShieldText, vehicle.RemainingHits.ToString(CultureInfo.InvariantCulture));
+            group.Transform.TweenScale(1.1f, PopSeconds).SetLoops(2, LoopMode.Yoyo);
+            return;
+        }
+        Tweens.To(group, static g => ((UiGroup)g).Alpha, static (g, a) => ((UiGroup)g).Alpha = a, 0f, PopSeconds)
+            .OnComplete(() => group.OrNull()?.Entity.SetActive(false));
+    }
+
+    /// <summary>Shows the lure's icon; a lure from the start of the run arrives with a burst.</summary>
+    private void OnLureActivated(PetLureActivatedMessage inMessage)
+    {
+        var icon = _lureIcon;
+        if (!icon.Exists())
+        {
+            return;
+        }
+        Tweens.KillTarget(icon.Transform);
+        icon.Entity.SetActive(true);
+        var t = icon.Transform;
+        if (!inMessage.BeginningOfRun)
+        {
+            t.SetParent(_lureParent.OrNull(), keepWorldPose: true);
+            t.LocalScale = Vector3.Zero;
+            t.LocalPosition = Vector3.Zero;
+            t.TweenScale(0.5f, 0.5f);
+            return;
+        }
+        t.LocalScale = Vector3.Zero;
+        t.SetParent(_lureParent.OrNull(), keepWorldPose: true);
+        var burst = _lureStarburst;
+        var sequence = Tweens.Sequence();
+        sequence.Append(t.TweenScale(Vector3.One, PopSeconds).SetEase(Ease.OutBack));
+        if (burst.Exists())
+        {
+            sequence.Join(FadeImage(burst, 1f, 0.15f).OnStart(() => burst.OrNull()?.Entity.SetActive(true)));
+        }
+        sequence.AppendInterval(0.5f);
+        if (burst.Exists())
+        {
+            sequence.Append(FadeImage(burst, 0f, 0.25f).OnComplete(() => burst.OrNull()?.Entity.SetActive(false)));
+        }
+        sequence.Append(t.TweenScale(0.5f, 0.5f));
+        sequence.Join(t.TweenLocalMove(Vector3.Zero, 0.5f));
+        sequence.SetTarget(t);
+    }
+
+    private void OnLureDeactivated(PetLureDeactivatedMessage inMessage)
+    {
+        if (_lureIcon.Exists())
+        {
+            Tweens.KillTarget(_lureIcon.Transform);
+            _lureIcon.Transform.TweenScale(0f, PopSeconds).SetEase(Ease.InBack);
+        }
+    }
+
+    private void OnPounceStarted(PounceStartedMessage inMessage)
+    {
+        ShowNormalPanel(false);
+        var pet = PetChartData.GetDefWithDefID(inMessage.PounceTarget?.PetDefId, false);
+        if (_pounceTargetNameText.Exists())
+        {
+            _pounceTargetNameText.Text = pet is null ? "" : LocalizationChartData.GetString(pet.LocalizationDefID);
+            _pounceTargetNameText.Transform.TweenScale(1f, PopSeconds);
+        }
+        if (_rareTag.Exists() && pet is not null && pet.PetRarity is PetRarity.Rare or PetRarity.SuperRare)
+        {
+            _rareTag.Transform.TweenScale(1f, PopSeconds);
+        }
+    }
+
+    private void OnPounceEnded(PounceEndedMessage inMessage)
+    {
+        ShowNormalPanel(true);
+        _pounceTargetNameText.OrNull()?.Transform.TweenScale(0f, PopSeconds);
+        _rareTag.OrNull()?.Transform.TweenScale(0f, PopSeconds);
+    }
+
+    /// <summary>The camera that draws the track: the first scene camera.</summary>
+    private static Camera? WorldCamera()
+    {
+        var cameras = Fernloft.Engine.Runtime.Current.System<RenderSystem>().Cameras;
+        return cameras.Count > 0 ? cameras[0] : null;
+    }
+
+    private static Tween FadeImage(UiImage image, float alpha, float seconds)
+        => Tweens.To(image, static i => ((UiImage)i).Color.A, static (i, a) => ((UiImage)i).Color = ((UiImage)i).Color.WithAlpha(a), alpha, seconds);
+}

@@ -1,0 +1,52 @@
+using Fernloft.Content.Windows;
+using Fernloft.Content.Windows.Run;
+using Fernloft.Engine.Platform;
+using Fernloft.Engine.Scenes;
+
+namespace Fernloft.Content.Tests.Windows.Run;
+
+public class RunWindowRecipeTests
+{
+    internal static readonly Dictionary<string, Func<InterfaceKit, Transform, Entity>> Recipes = new()
+    {
+        [CurrencyPanelRecipe.Id] = CurrencyPanelRecipe.Make,
+        [CountdownRecipe.Id] = CountdownRecipe.Make,
+        [PounceTutorialRecipe.Id] = PounceTutorialRecipe.Make,
+        [ObjectiveNotificationRecipe.Id] = ObjectiveNotificationRecipe.Make,
+        [SettingsRecipe.Id] = SettingsRecipe.Make,
+        ["UI_Window_EnterCode"] = MenuPopupRecipes.EnterCode,
+        ["UI_Window_FacebookPrompt"] = MenuPopupRecipes.FacebookPrompt,
+        [MainMenuRecipe.Id] = MainMenuRecipe.Make,
+        [PauseRecipe.Id] = PauseRecipe.Make,
+        [SaveMeRecipe.Id] = SaveMeRecipe.Make,
+        [GameOverRecipe.Id] = GameOverRecipe.Make,
+        [PetCaptureResultsRecipe.Id] = PetCaptureResultsRecipe.Make,
+        [GameplayHudRecipe.Id] = GameplayHudRecipe.Make,
+        [TempTutorialRecipe.Id] = TempTutorialRecipe.Make,
+    };
+
+    public static TheoryData<string, int, int> Windows()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var id in Recipes.Keys)
+        {
+            data.Add(id, 540, 960);
+            data.Add(id, 360, 640);
+            data.Add(id, 1080, 1920);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Each_run_window_passes_the_layout_check(string id, int width, int height)
+    {
+        using var host = new HeadlessHost();
+        var kit = InterfaceKit.Load();
+        var canvas = kit.Canvas();
+        var template = Recipes[id](kit, Entity.CreateTemplate("Holder").Transform);
+
+        Assert.Equal(id, template.Name);
+        Assert.Empty(LayoutCheck.Run(template, width, height, canvas));
+    }
+}

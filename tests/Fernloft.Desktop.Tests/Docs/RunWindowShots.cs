@@ -1,0 +1,132 @@
+using System.Numerics;
+using Fernloft.Content.Windows;
+using Fernloft.Content.Windows.Run;
+using Fernloft.Desktop.Rendering;
+using Fernloft.Desktop.Tests.Rendering;
+using Fernloft.Engine.Platform;
+using Fernloft.Engine.Rendering;
+using Fernloft.Engine.Scenes;
+using Fernloft.Engine.UI;
+using Fernloft.Game.Progress;
+using Fernloft.Game.Track;
+using Fernloft.Game.UI;
+using Fernloft.Game.UI.Run;
+
+namespace Fernloft.Desktop.Tests.Docs;
+
+/// <summary>Draws the run's and the menu's windows, open over a sky, into docs/screenshots when FERNLOFT_SHOTS=1.</summary>
+[Collection("GL")]
+public class RunWindowShots
+{
+    private static readonly Dictionary<string, Func<InterfaceKit, Transform, Entity>> Recipes = new()
+    {
+        ["currencypanel"] = CurrencyPanelRecipe.Make,
+        ["countdown"] = CountdownRecipe.Make,
+        ["pouncetutorial"] = PounceTutorialRecipe.Make,
+        ["objectivenotification"] = ObjectiveNotificationRecipe.Make,
+        ["settings"] = SettingsRecipe.Make,
+        ["entercode"] = MenuPopupRecipes.EnterCode,
+        ["facebookprompt"] = MenuPopupRecipes.FacebookPrompt,
+        ["main"] = MainMenuRecipe.Make,
+        ["pause"] = PauseRecipe.Make,
+        ["saveme"] = SaveMeRecipe.Make,
+        ["gameover"] = GameOverRecipe.Make,
+        ["petcaptureresults"] = PetCaptureResultsRecipe.Make,
+        ["gameplayhud"] = GameplayHudRecipe.Make,
+        ["temptutorial"] = TempTutorialRecipe.Make,
+    };
+
+    public static TheoryData<string, int, int> Shots()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var name in Recipes.Keys)
+        {
+            data.Add(name, 540, 960);
+        }
+        data.Add("gameover", 360, 640);
+        data.Add("gameplayhud", 1080, 1920);
+        return data;
+    }
+
+    [KitShotTheory]
+    [MemberData(nameof(Shots))]
+    public void Window(string name, int width, int height)
+    {
+        using var gl = new GlTestContext(width, height);
+        using var renderer = new GlRenderer(gl.Gl);
+        using var host = new HeadlessHost();
+        host.Runtime.Screen.SetViewport(width, height, 96);
+        var camera = new Entity("Camera").AddComponent<Camera>();
+        camera.ClearMode = ClearMode.Sky;
+        var render = host.Runtime.System<RenderSystem>();
+        render.SkyTopColor = KitPalette.Hex(0x8FD3F4);
+        render.SkyBottomColor = KitPalette.Hex(0xE8F7D0);
+        render.FogEnabled = false;
+        var kit = InterfaceKit.Load();
+        var canvas = kit.Canvas();
+        var template = Recipes[name](kit, Entity.CreateTemplate("Holder").Transform);
+        var copy = Entity.Clone(template, canvas.Transform);
+        host.Run(2);
+        Prepare(copy);
+        host.Run(2);
+        var id = template.GetComponent<UI_Window>()!.OpenTweenID;
+        if (id is not ("0" or ""))
+        {
+            CoreUIUtils.PlayTweenGroup(id, forward: true, startOver: true);
+        }
+        host.Run(40, 1.0 / 60);
+        if (copy.GetComponent<UiGroup>() is { } group)
+        {
+            group.Alpha = 1f;
+        }
+        host.Run();
+
+        renderer.Render(host.Runtime.DrawList, 0, 0, width, height, host.Runtime.Screen);
+
+        var pixels = renderer.ReadPixels(0, 0, width, height);
+        var folder = Path.Combine(ContentFolder.Find(), "..", "docs", "screenshots");
+        PngFile.Write(Path.Combine(folder, $"run-{name}-{width}x{height}.png"), pixels, width, height);
+        Assert.Empty(LayoutCheck.Run(copy, width, height));
+    }
+
+    /// <summary>Puts each window in the state a player meets it in, with real-looking values.</summary>
+    private static void Prepare(Entity window)
+    {
+        switch (window.GetComponent<UI_Window>())
+        {
+            case UI_Window_GameplayHUD hud:
+                hud.InitializeLetterPanel(new CollectibleWordSelectedMessage("VELK"));
+                hud.Letters[0].Transform.LocalScale = Vector3.One;
+                hud.Letters[1].Transform.LocalScale = Vector3.One;
+                hud._vehicleShieldGroup!.Entity.SetActive(true);
+                hud._lureIcon!.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+                var bars = window.GetComponent<UI_PowerupProgress>()!._powerupProgressImages;
+                bars[1]!.Transform.Parent!.Entity.SetActive(true);
+                RunBar.Set(bars[1], 0.7f);
+                bars[2]!.Transform.Parent!.Entity.SetActive(true);
+                RunBar.Set(bars[2], 0.3f);
+                break;
+            case UI_Window_SaveMe saveMe:
+                saveMe._saveAdButton!.Entity.SetActive(false);
+                var pay = saveMe._saveCurrencyButton!.Entity.GetComponent<UiRect>()!;
+                pay.AnchoredPosition = new Vector2(0f, pay.AnchoredPosition.Y);
+                break;
+            case UI_Window_MainMenuSettings settings:
+                settings._musicToggleSlider!.Set(true, false);
+                settings._soundFXToggleSlider!.Set(true, false);
+                break;
+            case UI_Window_CurrencyPanel panel:
+                panel.OnCoinsUpdated(new CurrencyUpdatedMessage(12450, 0));
+                panel.OnEmeraldsUpdated(new CurrencyUpdatedMessage(42, 0));
+                panel.OnKeysUpdated(new CurrencyUpdatedMessage(7, 0));
+                break;
+            case UI_Window_PetCaptureResults pets:
+                pets._rareTag!.LocalScale = Vector3.One;
+                break;
+            case UI_Window_GameOver results:
+                results._highScoreBurstGroup!.SetActive(true);
+                results._highScoreStampGroup!.SetActive(true);
+                break;
+        }
+    }
+}

@@ -1,0 +1,90 @@
+using System.Text;
+using Fernloft.Engine.UI;
+using Fernloft.Game.Tests.Progress;
+using Fernloft.Game.UI.Run;
+
+namespace Fernloft.Game.Tests.UI.Run;
+
+public class RedemptionTests
+{
+    private const string Url = "https://promo.test/code/ABCD1234";
+
+    private static (UI_Window_EnterCode Window, UiInputField Field) Window()
+    {
+        var e = new Entity("UI_Window_EnterCode");
+        e.SetActive(false);
+        var field = new Entity("Input").AddComponent<UiInputField>();
+        field.Transform.SetParent(e.Transform, keepWorldPose: false);
+        var window = e.AddComponent<UI_Window_EnterCode>();
+        window._codeInputField = field;
+        e.SetActive(true);
+        field.SetTextWithoutNotify("ABCD-1234");
+        return (window, field);
+    }
+
+    private static void Answer(HeadlessHost host, long code, string body)
+        => host.Web.Handler = r => r.Succeed(r.Method == "PUT" ? 200 : code, Encoding.UTF8.GetBytes(r.Method == "PUT" ? "" : body));
+
+    [Fact]
+    public void A_good_answer_grants_known_gifts_once_ignores_the_rest_and_confirms_once()
+        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(RedemptionTests), nameof(GoodAnswer));
+
+    [Theory]
+    [InlineData("404|[{\"type\":0,\"amount\":100}]")]
+    [InlineData("200|[]")]
+    [InlineData("200|{\"array\":[{\"type\":0,\"amount\":100}]}")]
+    public void A_refused_or_unreadable_answer_grants_nothing_and_keeps_the_code(string answer)
+        => Assert.Equal("ok", Fernloft.Testing.FreshProcess.Run(typeof(RedemptionTests), nameof(BadAnswer), answer));
+
+    private static string GoodAnswer(string _)
+    {
+        using var game = new RecordGame();
+        var (window, field) = Window();
+        var coins = game.User.Coins;
+        var keys = game.User.Keys;
+        var emeralds = game.User.Emeralds;
+        Answer(game.Host, 200, "[{\"type\":0,\"amount\":100},{\"type\":3,\"amount\":5},{\"type\":2,\"amount\":1},{\"type\":1,\"amount\":-40}]");
+
+        window.StartRoutine(window.DoRedemption(Url));
+        window.StartRoutine(window.DoRedemption(Url));
+        game.Seconds(3);
+
+        Assert.Equal(coins + 100, game.User.Coins);
+        Assert.Equal(keys + 1, game.User.Keys);
+        Assert.Equal(emeralds, game.User.Emeralds);
+        Assert.Equal(new[] { "GET", "PUT" }, game.Host.Web.Sent.ConvertAll(r => r.Method));
+        Assert.Equal("ok", Encoding.UTF8.GetString(game.Host.Web.Sent[1].Body!));
+        Assert.Equal("", field.Text);
+        Assert.False(window.IsRedeeming);
+        return "ok";
+    }
+
+    private static string BadAnswer(string answer)
+    {
+        var code = long.Parse(answer[..3], System.Globalization.CultureInfo.InvariantCulture);
+        var body = answer[4..];
+        using var game = new RecordGame();
+        var (window, field) = Window();
+        var coins = game.User.Coins;
+        Answer(game.Host, code, body);
+
+        window.StartRoutine(window.DoRedemption(Url));
+        game.Seconds(3);
+
+        Assert.Equal(coins, game.User.Coins);
+        Assert.Single(game.Host.Web.Sent);
+        Assert.Equal("ABCD-1234", field.Text);
+        Assert.False(window.IsRedeeming);
+        return "ok";
+    }
+
+    [Fact]
+    public void Typed_codes_show_upper_case()
+    {
+        using var host = new HeadlessHost();
+        var (window, field) = Window();
+        field.SetTextWithoutNotify("ab-cd");
+        window.OnValueChanged(field.Text);
+        Assert.Equal("AB-CD", field.Text);
+    }
+}
