@@ -9,7 +9,7 @@ namespace Fernloft.Game.Progress;
 /// </summary>
 public sealed class RunResultsMessage : Message
 {
-    public RunResultsMessage(bool inPlayerDied, PetDef? inPetPlayedAs, int inScoreDistance, Dictionary<PetDef, int> inPetsCaught, int inCoinsCollected,
+    public RunResultsMessage(bool inPlayerDied, PetDef? inPetPlayedAs, int inScoreDistance, IReadOnlyDictionary<PetDef, int> inPetsCaught, int inCoinsCollected,
         int inEmeraldsCollected, int inKeysCollected, int inChestsCollected, int inObstaclesJumpedOver, int inObstaclesSlidUnder, float inTotalElapsedTime,
         string inSpawnListName)
     {
@@ -33,7 +33,7 @@ public sealed class RunResultsMessage : Message
 
     public int ScoreDistance { get; private set; }
 
-    public Dictionary<PetDef, int> PetsCaught { get; private set; }
+    public IReadOnlyDictionary<PetDef, int> PetsCaught { get; private set; }
 
     public int CoinsCollected { get; private set; }
 
