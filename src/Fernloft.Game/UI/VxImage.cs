@@ -110,8 +110,14 @@ public sealed partial class VxImage : UiImage
     {
         Sync();
         // While a bundled sprite loads nothing shows, not even the rectangle's colour.
-        if (Sprite is null && m_UseBundledImage)
+        if (Sprite is null)
         {
+            // Without a sprite it shows its plain rectangle whatever its type, unless that sprite is loading.
+            if (!m_UseBundledImage)
+            {
+                var rect = Rect.Rect;
+                builder.AddQuad(rect.Min, rect.Max, System.Numerics.Vector2.Zero, System.Numerics.Vector2.One, tint);
+            }
             return;
         }
         base.PopulateMesh(builder, tint);
