@@ -11,6 +11,7 @@ internal static class Charts
         var manager = SceneKit.Manager<ChartDataManager>(bundle);
         manager.manifestChartData = SceneKit.Manager<ManifestChartData>(bundle);
         manager.globalChartData = SceneKit.Manager<GlobalChartData>(bundle);
+        manager.debugChartData = SceneKit.Manager<DebugChartData>(bundle);
         manager.urlChartData = SceneKit.Manager<URLChartData>(bundle);
         manager.systemLocalizationChartData = SceneKit.Manager<SystemLocalizationChartData>(bundle);
         manager.localizationChartData = SceneKit.Manager<LocalizationChartData>(bundle);

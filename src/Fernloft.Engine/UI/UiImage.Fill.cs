@@ -22,7 +22,7 @@ public partial class UiImage
                 var hi = origin == 1 ? 1f : amount;
                 var fMin = axis == 0 ? new Vector2(lo, 0) : new Vector2(0, lo);
                 var fMax = axis == 0 ? new Vector2(hi, 1) : new Vector2(1, hi);
-                builder.AddQuad(area.Min + (fMin * area.Size), area.Min + (fMax * area.Size), Sprite!.Uv(fMin), Sprite.Uv(fMax), tint);
+                builder.AddQuad(area.Min + (fMin * area.Size), area.Min + (fMax * area.Size), Uv(fMin), Uv(fMax), tint);
                 return;
             case UiFillMethod.Radial90:
                 {
@@ -113,7 +113,10 @@ public partial class UiImage
     }
 
     private int Vertex(UiMeshBuilder builder, UiRectangle area, Vector2 f, Color tint)
-        => builder.AddVertex(area.Min + (f * area.Size), tint, Sprite!.Uv(f));
+        => builder.AddVertex(area.Min + (f * area.Size), tint, Uv(f));
+
+    // Without a sprite the rectangle's own square is the texture.
+    private Vector2 Uv(Vector2 f) => Sprite?.Uv(f) ?? f;
 
     private static float Normalize(float degrees)
     {

@@ -71,7 +71,15 @@ public partial class UiImage : UiGraphic, IUiLayoutSource
         var rect = Rect.Rect;
         if (Sprite is null)
         {
-            builder.AddQuad(rect.Min, rect.Max, Vector2.Zero, Vector2.One, tint);
+            // A bar without a sprite is still cut by its fill.
+            if (Type == UiImageType.Filled)
+            {
+                Filled(builder, rect, tint);
+            }
+            else
+            {
+                builder.AddQuad(rect.Min, rect.Max, Vector2.Zero, Vector2.One, tint);
+            }
             return;
         }
         switch (Type)

@@ -14,6 +14,7 @@ public partial class CoreChartDataManager : CoreManagerBase<CoreChartDataManager
 {
     public ManifestChartData? manifestChartData;
     public GlobalChartData? globalChartData;
+    public DebugChartData? debugChartData;
     public URLChartData? urlChartData;
     public SystemLocalizationChartData? systemLocalizationChartData;
     public LocalizationChartData? localizationChartData;

@@ -2,6 +2,8 @@ using Fernloft.Engine;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.Core;
+using Fernloft.Game.Run;
+using Fernloft.Game.Track;
 
 namespace Fernloft.Game.UI;
 
@@ -39,6 +41,7 @@ public sealed class DebugManager : Behaviour
     public float artSetLoadTime;
     public bool showHud = true;
     public bool blackoutHudBackground;
+    public VelkGameManager? game;
     public int settingsCount;
 
     /// <summary>Marks the gameplay tutorial as not done; the player record plugs itself in here.</summary>
@@ -57,6 +60,23 @@ public sealed class DebugManager : Behaviour
         }
     }
 
+    /// <summary>How many rows the run's global settings table has (0 before it has loaded); remembered in <see cref="settingsCount"/>.</summary>
+    public int GetSettingsCount()
+    {
+        if (!game.Exists())
+        {
+            game = VelkGameManager.instance;
+        }
+        settingsCount = TrackDataManager.instance.OrNull()?.GlobalSettings?.settings.Count ?? 0;
+        return settingsCount;
+    }
+
+    public VelkData.cSetting? GetSettingByIndex(int index)
+    {
+        var settings = TrackDataManager.instance.OrNull()?.GlobalSettings?.settings;
+        return settings is not null && index >= 0 && index < settings.Count ? settings[index] : null;
+    }
+
     public string GetLevelGeneratorListName() => "";
 
     public string GetLevelGeneratorSpawnListName() => "";
@@ -67,6 +87,7 @@ public sealed class DebugManager : Behaviour
 
     protected override void OnStarted()
     {
+        game = VelkGameManager.instance;
         var prod = CoreGlobalSettingsManager.coreInstance is { } settings && settings.IsProdMode;
         debugUI.OrNull()?.SetActive(!prod);
         if (resetTutorial)
@@ -82,6 +103,7 @@ public sealed class DebugManager : Behaviour
 
     protected override void OnDestroyed()
     {
+        game = null;
         if (ReferenceEquals(_instance, this))
         {
             _instance = null;

@@ -55,7 +55,7 @@ internal static class ResetTexts
         {
             "Invalid data. Please restart Pondera - Fernloft!",
             "Ungültige Daten. Bitte Pondera - Fernloft neu starten!",
-            "Données invalides. Redémarre QO Fernloft !",
+            "Données invalides. Redémarre QO Fernloft !",
             "Dados inválidos. Reinicie Pondera.",
             "Datos no válidos. ¡Reinicia Pondera - Fernloft!",
             "Неверные данные. Пожалуйста, запустите Pondera - Fernloft заново.",

@@ -6,58 +6,58 @@ public sealed partial class VxImage
 {
     public UiImageType type
     {
-        get => Type;
-        set => Type = value;
+        get => m_Type;
+        set => m_Type = value;
     }
 
     public bool preserveAspect
     {
-        get => PreserveAspect;
-        set => PreserveAspect = value;
+        get => m_PreserveAspect;
+        set => m_PreserveAspect = value;
     }
 
     public bool fillCenter
     {
-        get => FillCenter;
-        set => FillCenter = value;
+        get => m_FillCenter;
+        set => m_FillCenter = value;
     }
 
     /// <summary>A new method starts from origin 0, since origins mean different edges per method.</summary>
     public UiFillMethod fillMethod
     {
-        get => FillMethod;
+        get => m_FillMethod;
         set
         {
-            if (FillMethod != value)
+            if (m_FillMethod != value)
             {
-                FillMethod = value;
-                FillOrigin = 0;
+                m_FillMethod = value;
+                m_FillOrigin = 0;
             }
         }
     }
 
     public float fillAmount
     {
-        get => FillAmount;
-        set => FillAmount = value;
+        get => m_FillAmount;
+        set => m_FillAmount = Math.Clamp(value, 0f, 1f);
     }
 
     public bool fillClockwise
     {
-        get => FillClockwise;
-        set => FillClockwise = value;
+        get => m_FillClockwise;
+        set => m_FillClockwise = value;
     }
 
     public int fillOrigin
     {
-        get => FillOrigin;
-        set => FillOrigin = value;
+        get => m_FillOrigin;
+        set => m_FillOrigin = value;
     }
 
     public float eventAlphaThreshold
     {
-        get => AlphaHitThreshold;
-        set => AlphaHitThreshold = value;
+        get => m_EventAlphaThreshold;
+        set => m_EventAlphaThreshold = value;
     }
 
     public float minWidth => 0f;

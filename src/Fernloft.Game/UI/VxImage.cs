@@ -10,7 +10,8 @@ namespace Fernloft.Game.UI;
 /// An image that can fetch its own sprite from a bundle by image row when it is created: while that sprite
 /// loads it draws nothing (not even its colour), and two events tell a template when loading starts and
 /// ends. It draws the override sprite when one is set, else the main one, and may override the sprite's
-/// pixel density.
+/// pixel density. Its own m_ fields are its settings; the toolkit image's fields follow them whenever it
+/// draws or takes a hit, so those are not to be set on a VxImage directly.
 /// </summary>
 [Fernloft.Engine.Assets.RegisteredType("VxImage")]
 public sealed partial class VxImage : UiImage
@@ -19,9 +20,26 @@ public sealed partial class VxImage : UiImage
 
     public UiSprite? m_OverrideSprite;
 
+    public UiImageType m_Type = UiImageType.Simple;
+
+    public bool m_PreserveAspect;
+
     public bool m_useOverridePixelsPerUnit;
 
     public float m_overridePixelsPerUnit = 100f;
+
+    public bool m_FillCenter = true;
+
+    public UiFillMethod m_FillMethod = UiFillMethod.Radial360;
+
+    public float m_FillAmount = 1f;
+
+    public bool m_FillClockwise = true;
+
+    /// <summary>One of <see cref="OriginHorizontal"/>, <see cref="OriginVertical"/>, <see cref="Origin90"/>, <see cref="Origin180"/> or <see cref="Origin360"/>, by fill method.</summary>
+    public int m_FillOrigin;
+
+    public float m_EventAlphaThreshold = 1f;
 
     public bool m_UseBundledImage;
 
@@ -90,19 +108,46 @@ public sealed partial class VxImage : UiImage
 
     public override void PopulateMesh(UiMeshBuilder builder, Color tint)
     {
+        Sync();
         // While a bundled sprite loads nothing shows, not even the rectangle's colour.
-        if (Sprite is null && m_UseBundledImage)
+        if (Sprite is null)
         {
+            // Without a sprite it shows its plain rectangle whatever its type, unless that sprite is loading.
+            if (!m_UseBundledImage)
+            {
+                var rect = Rect.Rect;
+                builder.AddQuad(rect.Min, rect.Max, System.Numerics.Vector2.Zero, System.Numerics.Vector2.One, tint);
+            }
             return;
         }
         base.PopulateMesh(builder, tint);
     }
 
+    public override bool HitTest(System.Numerics.Vector2 local)
+    {
+        Sync();
+        return base.HitTest(local);
+    }
+
+    /// <summary>Hands this image's settings to the toolkit image that draws them.</summary>
+    private void Sync()
+    {
+        Sprite = m_OverrideSprite ?? m_Sprite;
+        Type = m_Type;
+        PreserveAspect = m_PreserveAspect;
+        FillCenter = m_FillCenter;
+        FillMethod = m_FillMethod;
+        FillAmount = m_FillAmount;
+        FillClockwise = m_FillClockwise;
+        FillOrigin = m_FillOrigin;
+        AlphaHitThreshold = m_EventAlphaThreshold;
+    }
+
     protected override void OnCreated()
     {
         base.OnCreated();
-        Sprite = m_OverrideSprite ?? m_Sprite;
         SanitiseFill();
+        Sync();
         if (!m_UseBundledImage || m_BundledImageDefID.Length == 0)
         {
             return;
@@ -118,11 +163,18 @@ public sealed partial class VxImage : UiImage
     /// <summary>An origin that the fill method does not have becomes 0; the amount stays inside 0..1.</summary>
     private void SanitiseFill()
     {
-        var linear = FillMethod is UiFillMethod.Horizontal or UiFillMethod.Vertical;
-        if (FillOrigin < 0 || FillOrigin > (linear ? 1 : 3))
+        var last = m_FillMethod switch
         {
-            FillOrigin = 0;
+            UiFillMethod.Horizontal => (int)OriginHorizontal.Right,
+            UiFillMethod.Vertical => (int)OriginVertical.Top,
+            UiFillMethod.Radial90 => (int)Origin90.BottomRight,
+            UiFillMethod.Radial180 => (int)Origin180.Right,
+            _ => (int)Origin360.Left,
+        };
+        if (m_FillOrigin < 0 || m_FillOrigin > last)
+        {
+            m_FillOrigin = 0;
         }
-        FillAmount = Math.Clamp(FillAmount, 0f, 1f);
+        m_FillAmount = Math.Clamp(m_FillAmount, 0f, 1f);
     }
 }

@@ -13,7 +13,7 @@ namespace Fernloft.Game.UI;
 /// flips it and plays its sound; submitting from keys or a pad does nothing.
 /// </summary>
 [Fernloft.Engine.Assets.RegisteredType("VxToggleSlider")]
-public sealed class VxToggleSlider : UiSelectable, IUiClickHandler, IUiSubmitHandler
+public sealed partial class VxToggleSlider : UiSelectable, IUiClickHandler, IUiSubmitHandler
 {
     /// <summary>How the check graphic follows the state.</summary>
     public enum ToggleTransition
@@ -28,7 +28,7 @@ public sealed class VxToggleSlider : UiSelectable, IUiClickHandler, IUiSubmitHan
 
     public UiGraphic? graphic;
 
-    [Saved] private readonly UiEvent<bool> _onValueChanged = new();
+    [Saved] private readonly ToggleEvent _onValueChanged = new();
     [Saved] private bool m_IsOn;
     [Saved] private UiRect? m_ContentRect;
     [Saved] private UiGraphic? m_ContentGraphic;
@@ -39,7 +39,7 @@ public sealed class VxToggleSlider : UiSelectable, IUiClickHandler, IUiSubmitHan
 
     public AudioSource? m_ToggleSound;
 
-    public UiEvent<bool> onValueChanged => _onValueChanged;
+    public ToggleEvent onValueChanged => _onValueChanged;
 
     public bool isOn
     {

@@ -18,14 +18,18 @@ public class UiGraphicTests
         using var host = new HeadlessHost();
         var canvas = UiFixture.Canvas();
         var image = UiFixture.Add<UiImage>(canvas, "Fill", Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(100, 100));
-        image.Sprite = new UiSprite(new Texture2D(4, 4));
         image.Type = UiImageType.Filled;
         image.FillMethod = method;
         image.FillOrigin = origin;
         image.FillAmount = amount;
-        var b = new UiMeshBuilder();
-        image.PopulateMesh(b, Color.White);
-        Assert.Equal(10000 * amount, b.Area(), 0);
+        // A plain bar without a sprite is cut the same way as a sprite.
+        foreach (var sprite in new[] { new UiSprite(new Texture2D(4, 4)), null })
+        {
+            image.Sprite = sprite;
+            var b = new UiMeshBuilder();
+            image.PopulateMesh(b, Color.White);
+            Assert.Equal(10000 * amount, b.Area(), 0);
+        }
     }
 
     [Fact]

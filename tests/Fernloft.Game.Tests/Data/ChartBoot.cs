@@ -54,6 +54,7 @@ internal static class ChartBoot
         var managerTemplate = Entity.CreateTemplate("ChartDataManagerTemplate");
         var manager = managerTemplate.AddComponent<ChartDataManager>();
         manager.globalChartData = Chart<GlobalChartData>();
+        manager.debugChartData = Chart<DebugChartData>();
         manager.urlChartData = Chart<URLChartData>();
         manager.systemLocalizationChartData = Chart<SystemLocalizationChartData>();
         manager.localizationChartData = Chart<LocalizationChartData>();

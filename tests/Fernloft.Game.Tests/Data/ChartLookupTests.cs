@@ -52,6 +52,23 @@ public class ChartLookupTests
     }
 
     [Fact]
+    public void Debug_getters_answer_the_release_value_over_a_present_row()
+        => Core.Boot.Fresh(typeof(ChartLookupTests), nameof(DebugScenario));
+
+    private static string DebugScenario(string _)
+    {
+        var debug = Rows("DebugChart", "DefID,DefName,Int,Float,String,Bool", "3,Three,7,1.5,seven,1");
+        using var host = ChartBoot.Offline(false, new[] { debug }, Rows("LocalizationChart", "DefID,String"));
+        var row = DebugChartData.GetDefWithDefID("3")!;
+        Assert.Equal((7, 1.5f, "seven", true), (row.intValue, row.floatValue, row.stringValue, row.boolValue));
+        Assert.Equal(2, DebugChartData.GetIntWithDefID("3", 2));
+        Assert.Equal(0.25f, DebugChartData.GetFloatWithDefID("3", 0.25f));
+        Assert.Equal("release", DebugChartData.GetStringWithDefID("3", "release"));
+        Assert.False(DebugChartData.GetBoolWithDefID("3", false));
+        return "ok";
+    }
+
+    [Fact]
     public void Misses_are_remembered_until_the_chart_reloads() => Core.Boot.Fresh(typeof(ChartLookupTests), nameof(MissScenario));
 
     private static string MissScenario(string _)

@@ -1,0 +1,11 @@
+using Fernloft.Engine.UI;
+
+namespace Fernloft.Game.UI;
+
+public sealed partial class VxToggleSlider
+{
+    /// <summary>Raised with the switch's new state when it changes.</summary>
+    public sealed class ToggleEvent : UiEvent<bool>
+    {
+    }
+}
