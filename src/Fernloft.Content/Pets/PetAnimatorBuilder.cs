@@ -51,7 +51,7 @@ public static class PetAnimatorBuilder
             idleTree.Add(i, clips[PetClips.Idle(i)]);
         }
         var idle = machine.AddState(PetMesh.IdleState, idleTree);
-        idle.AddBehaviour<PetIdleBehaviour>();
+        idle.AddBehaviour<PetIdle_SMB>();
         machine.DefaultState = run;
         machine.AddState(PetMesh.VehicleIdleState, clips[PetClips.VehicleIdle]);
 

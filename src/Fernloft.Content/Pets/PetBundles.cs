@@ -75,17 +75,17 @@ public sealed class PetBundles : IBundleRecipeSet
                 renderer.SharedMaterial = eyeMaterial;
             }
         }
-        model.EyeRenderer = iris;
+        model._eyeRenderer = iris;
         var eye = pet.Coat.Eye;
-        model.IrisColorOneValue = eye;
-        model.IrisColorTwoValue = PetParts.Lighter(eye, 0.35f);
-        model.IrisColorThreeValue = Color.Black;
-        model.EyelidColorValue = pet.Coat.Main;
+        model._irisColorOne = eye;
+        model._irisColorTwo = PetParts.Lighter(eye, 0.35f);
+        model._irisColorThree = Color.Black;
+        model._eyelidColor = pet.Coat.Main;
         model.SetupHeadSpringBones();
         model.SetupWingSpringBones();
         var attach = root.AddComponent<PetAttachInfo>();
-        attach.CameraSplatParentName = PetRig.SplatPoint;
-        attach.StartledOffset = new System.Numerics.Vector3(0f, PetCatalog.Recipe(pet.Species).Plan.BodyHeight * 2.2f, 0f);
+        attach._cameraSplatParentName = PetRig.SplatPoint;
+        attach._startledOffset = new System.Numerics.Vector3(0f, PetCatalog.Recipe(pet.Species).Plan.BodyHeight * 2.2f, 0f);
         return root;
     }
 

@@ -37,7 +37,18 @@ public sealed partial class PetClips
             Add(clip, this, path, AnimatedProperty.EulerX, ClipKit.Wave(RestEuler(path).X, Gait.EarFlop * 0.4f, l, left ? 0f : 0.25f, l));
         }
         Add(clip, this, PetRig.TailPath, AnimatedProperty.EulerY, ClipKit.Wave(RestEuler(PetRig.TailPath).Y, Gait.TailWag, l / 2f, 0f, l));
+        // Every idle blinks at the same moment, so the idle blend never half-shuts the lids.
+        BlinkAt(clip, l * IdleBlinkAt, l);
         return clip;
+    }
+
+    private static void BlinkAt(AnimationClip clip, float t, float length)
+    {
+        const float open = PetParts.OpenLid;
+        Lids(
+            clip,
+            ClipKit.Keys(0f, open, t, open, t + 0.06f, 1f, t + 0.1f, 1f, t + 0.18f, open, length, open),
+            ClipKit.Keys(0f, open, t, open, t + 0.02f, 1f, t + 0.16f, 1f, t + 0.18f, open, length, open));
     }
 
     private AnimationClip MakeJump()

@@ -20,6 +20,9 @@ public sealed partial class PetClips
     public const int IdleCount = 5;
     public const float IdleLength = 2f;
 
+    /// <summary>Where in each idle loop the pet blinks, as a share of the loop.</summary>
+    public const float IdleBlinkAt = 0.6f;
+
     private readonly SpeciesRecipe _recipe;
     private readonly ModelNode _rest;
 

@@ -57,11 +57,11 @@ public sealed class TozzleBundles : IBundleRecipeSet
                 renderer.SharedMaterial = eyes;
             }
         }
-        model.EyeRenderer = root.Transform.FindChildByName(PetRig.IrisLeft)?.Entity.GetComponent<MeshRenderer>();
-        model.IrisColorOneValue = look.Eye;
-        model.IrisColorTwoValue = PetParts.Lighter(look.Eye, 0.35f);
-        model.IrisColorThreeValue = Color.Black;
-        model.EyelidColorValue = look.Fuzz;
+        model._eyeRenderer = root.Transform.FindChildByName(PetRig.IrisLeft)?.Entity.GetComponent<MeshRenderer>();
+        model._irisColorOne = look.Eye;
+        model._irisColorTwo = PetParts.Lighter(look.Eye, 0.35f);
+        model._irisColorThree = Color.Black;
+        model._eyelidColor = look.Fuzz;
         Box(root, new System.Numerics.Vector3(0f, 0.5f, 0f), new System.Numerics.Vector3(0.7f, 1f, 0.7f));
         return root;
     }

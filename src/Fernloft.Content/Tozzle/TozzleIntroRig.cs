@@ -31,8 +31,8 @@ public static class TozzleIntroRig
         intro.Reset();
         var companion = Entity.Create(CompanionName, rig.Transform);
         var follower = companion.AddComponent<PetFollower>();
-        follower.FollowTarget = runner;
-        intro.Tozzle = follower;
+        follower._followTarget = runner;
+        intro._tozzle = follower;
         rig.SetActive(true);
         return intro;
     }

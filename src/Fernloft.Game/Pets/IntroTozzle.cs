@@ -14,10 +14,10 @@ namespace Fernloft.Game.Pets;
 [RegisteredType("IntroTozzle")]
 public sealed class IntroTozzle : Behaviour
 {
-    public ClipPlayer? IntroAnimation;
+    public ClipPlayer? _introAnimation;
 
     /// <summary>The companion, set in the scene.</summary>
-    public PetFollower? Tozzle;
+    public PetFollower? _tozzle;
 
     protected override void OnStarted()
     {
@@ -35,41 +35,41 @@ public sealed class IntroTozzle : Behaviour
     /// <summary>Takes the companion into the rig.</summary>
     public void Init()
     {
-        if (!Tozzle.Exists())
+        if (!_tozzle.Exists())
         {
             return;
         }
-        var companion = Tozzle.Transform;
+        var companion = _tozzle.Transform;
         companion.SetParent(Transform, false);
         companion.LocalScale = new Vector3(2f, 2f, 2f);
         companion.LocalPosition = Vector3.Zero;
-        Tozzle.SetIsFollowing(false);
-        Tozzle.ShowCart(false);
+        _tozzle.SetIsFollowing(false);
+        _tozzle.ShowCart(false);
     }
 
-    public void PlayIntro() => IntroAnimation.OrNull()?.Play();
+    public void PlayIntro() => _introAnimation.OrNull()?.Play();
 
     /// <summary>Clip event: the outfit plays its first intro move.</summary>
-    public void PlayIntroSequenceA() => Tozzle.OrNull()?.PetMesh.OrNull()?.SetTriggerIntroSequenceA();
+    public void PlayIntroSequenceA() => _tozzle.OrNull()?.PetMesh.OrNull()?.SetTriggerIntroSequenceA();
 
     /// <summary>Clip event: the outfit plays its second intro move.</summary>
-    public void PlayIntroSequenceB() => Tozzle.OrNull()?.PetMesh.OrNull()?.SetTriggerIntroSequenceB();
+    public void PlayIntroSequenceB() => _tozzle.OrNull()?.PetMesh.OrNull()?.SetTriggerIntroSequenceB();
 
     /// <summary>Clip event at the end: Tozzle joins the run and the rig goes back to the clip's first frame.</summary>
     public void OnAnimationEnded()
     {
-        if (Tozzle.Exists())
+        if (_tozzle.Exists())
         {
-            Tozzle.Transform.SetParent(null, true);
-            Tozzle.Transform.LocalRotation = Quaternion.Identity;
-            Tozzle.OnIntroEnded();
+            _tozzle.Transform.SetParent(null, true);
+            _tozzle.Transform.LocalRotation = Quaternion.Identity;
+            _tozzle.OnIntroEnded();
         }
-        if (IntroAnimation.Exists())
+        if (_introAnimation.Exists())
         {
-            IntroAnimation.Play();
-            IntroAnimation.Rewind();
-            IntroAnimation.Sample();
-            IntroAnimation.Stop();
+            _introAnimation.Play();
+            _introAnimation.Rewind();
+            _introAnimation.Sample();
+            _introAnimation.Stop();
         }
     }
 
@@ -80,10 +80,10 @@ public sealed class IntroTozzle : Behaviour
     /// <summary>Authoring: takes this object's clip player and keeps it from playing by itself.</summary>
     public void Reset()
     {
-        IntroAnimation = Entity.GetComponent<ClipPlayer>();
-        if (IntroAnimation.Exists())
+        _introAnimation = Entity.GetComponent<ClipPlayer>();
+        if (_introAnimation.Exists())
         {
-            IntroAnimation.PlayAutomatically = false;
+            _introAnimation.PlayAutomatically = false;
         }
     }
 }

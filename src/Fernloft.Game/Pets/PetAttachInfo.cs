@@ -19,11 +19,11 @@ public sealed class PetAttachInfo : Behaviour
     public const string FallingSplatEvent = "OnAnim_FallingSplat";
     public const string StartledEvent = "OnAnim_Startled";
 
-    public string CameraSplatParentName = "";
-    public Vector3 CameraSplatOffset;
-    public Vector3 WaterOffset;
-    public Vector3 FallingOffset;
-    public Vector3 StartledOffset;
+    public string _cameraSplatParentName = "";
+    public Vector3 _cameraSplatOffset;
+    public Vector3 _waterOffset;
+    public Vector3 _fallingOffset;
+    public Vector3 _startledOffset;
 
     private Entity? _camSplatFX;
     private Entity? _waterSplatFX;
@@ -48,12 +48,12 @@ public sealed class PetAttachInfo : Behaviour
         {
             return;
         }
-        _waterSplatFX = Place(inWater, Transform, WaterOffset);
-        _fallingSplatFX = Place(inFalling, Transform, FallingOffset);
-        _startledFX = Place(inStartled, Transform, StartledOffset);
-        if (Transform.FindChildByName(CameraSplatParentName) is { } splatParent)
+        _waterSplatFX = Place(inWater, Transform, _waterOffset);
+        _fallingSplatFX = Place(inFalling, Transform, _fallingOffset);
+        _startledFX = Place(inStartled, Transform, _startledOffset);
+        if (Transform.FindChildByName(_cameraSplatParentName) is { } splatParent)
         {
-            _camSplatFX = Place(inCamSplat, splatParent, CameraSplatOffset);
+            _camSplatFX = Place(inCamSplat, splatParent, _cameraSplatOffset);
         }
         CoreMessageManager.AddListener<PlayerDeathMessage>(VelkEventID.OnPlayerDied, OnPlayerDeath, "", this);
         CoreMessageManager.AddListener<Message>(CameraSplatEvent, OnCameraSplat, "", this);
@@ -80,7 +80,7 @@ public sealed class PetAttachInfo : Behaviour
 
     /// <summary>The authoring values as one text: the splat parent's name and the four offsets, joined by "|".</summary>
     public string ToInfoString()
-        => string.Join('|', CameraSplatParentName, Json(CameraSplatOffset), Json(WaterOffset), Json(FallingOffset), Json(StartledOffset));
+        => string.Join('|', _cameraSplatParentName, Json(_cameraSplatOffset), Json(_waterOffset), Json(_fallingOffset), Json(_startledOffset));
 
     public void SetValuesFromInfoString(string inInfo)
     {
@@ -90,11 +90,11 @@ public sealed class PetAttachInfo : Behaviour
             Engine.Log.Warning("Attach info text has " + parts.Length.ToString(CultureInfo.InvariantCulture) + " parts, not 5.");
             return;
         }
-        CameraSplatParentName = parts[0];
-        CameraSplatOffset = FromJson(parts[1]);
-        WaterOffset = FromJson(parts[2]);
-        FallingOffset = FromJson(parts[3]);
-        StartledOffset = FromJson(parts[4]);
+        _cameraSplatParentName = parts[0];
+        _cameraSplatOffset = FromJson(parts[1]);
+        _waterOffset = FromJson(parts[2]);
+        _fallingOffset = FromJson(parts[3]);
+        _startledOffset = FromJson(parts[4]);
     }
 
     protected override void OnDestroyed()

@@ -24,9 +24,9 @@ public sealed partial class PetFollower
                 Follow(p);
             }
         }
-        if (FollowTarget.Exists())
+        if (_followTarget.Exists())
         {
-            _followFrames.Enqueue(FollowTarget.Position);
+            _followFrames.Enqueue(_followTarget.Position);
         }
     }
 

@@ -19,7 +19,7 @@ public sealed partial class PetFollower
         _cartAnimator.OrNull()?.SetTrigger(PetMesh.PounceTrigger);
         var caught = inMessage.PounceTarget;
         var pet = (caught as Component).OrNull()?.Transform;
-        var f = FollowTarget.Exists() ? FollowTarget.Position : Transform.Position;
+        var f = _followTarget.Exists() ? _followTarget.Position : Transform.Position;
         var sequence = Tweens.Sequence();
         sequence.Append(pet.TweenMove(new Vector3(f.X, f.Y, f.Z + 1f), 1.3f).SetEase(Ease.Linear));
         sequence.Join(Transform.TweenMove(new Vector3(f.X, f.Y, f.Z - 5f), 1.3f));

@@ -25,7 +25,7 @@ public sealed partial class PetFollower : ManagedBehaviour
     public const float CloseDistance = -8.5f;
 
     /// <summary>The runner's transform, set in the scene.</summary>
-    public Transform? FollowTarget;
+    public Transform? _followTarget;
 
     /// <summary>The run that the companion follows; when unset, the scene's run controller, if any.</summary>
     [NotSaved] public ICompanionRun? run;
@@ -88,7 +88,7 @@ public sealed partial class PetFollower : ManagedBehaviour
     {
         base.MOnEnable();
         _isFollowing = false;
-        if (FollowTarget.Exists())
+        if (_followTarget.Exists())
         {
             _followFrames = new Queue<Vector3>();
         }

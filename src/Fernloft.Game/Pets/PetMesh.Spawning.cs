@@ -38,6 +38,18 @@ public sealed partial class PetMesh
         yield return host.StartRoutine(SpawnPetMesh(def, inPosition, inRotation, inCallback));
     }
 
+    /// <summary>Spawns the player's selected pet; without a record or a known selection it answers nothing.</summary>
+    public static IEnumerator SpawnSelectedPetMesh(Vector3 inPosition, Quaternion inRotation, Action<PetMesh?>? inCallback)
+    {
+        var id = Progress.UserInfoManager.instance?.SelectedPet;
+        if (PetChartData.GetDefWithDefID(id, true) is not { } def || GCR.instance is not { } host)
+        {
+            Answer(inCallback, null);
+            yield break;
+        }
+        yield return host.StartRoutine(SpawnPetMesh(def, inPosition, inRotation, inCallback));
+    }
+
     /// <summary>
     /// Opens what the row's model needs, instantiates it at the pose and answers it, or nothing; the
     /// bundles stay open while a model of the row (and of its species) lives. Start it on the global host.

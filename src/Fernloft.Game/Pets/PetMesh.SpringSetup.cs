@@ -18,13 +18,14 @@ public sealed partial class PetMesh
         ("pony_", 0.22f, new Vector3(0f, 0.15f, 0.07f)),
         ("raccoon_", 0.28f, new Vector3(0f, 0.07f, 0f)),
         ("reindeer_", 0.22f, new Vector3(0f, 0.12f, 0.03f)),
+        ("turtle_", 0f, Vector3.Zero),
     };
 
     /// <summary>Authoring: springs on the ears and antlers under the head joint, with the head collider.</summary>
     public void SetupHeadSpringBones()
     {
-        DestroyComponents(HeadSpringBones.ToArray());
-        HeadSpringBones = new List<SpringBone>();
+        DestroyComponents(_headSpringBones.ToArray());
+        _headSpringBones = new List<SpringBone>();
         if (Transform.FindChildByName("Head_jnt") is not { } head)
         {
             return;
@@ -36,36 +37,36 @@ public sealed partial class PetMesh
             var end = child.ChildCount == 0 ? 1f : 0f;
             if (name.Contains("ear", StringComparison.Ordinal))
             {
-                HeadSpringBones.Add(CreateSpringBone(child, 0.25f, 0.1f, 0.1f, 0.05f, 0.05f, end));
+                _headSpringBones.Add(CreateSpringBone(child, 0.25f, 0.1f, 0.1f, 0.05f, 0.05f, end));
             }
             else if (name.Contains("antler", StringComparison.Ordinal))
             {
-                HeadSpringBones.Add(CreateSpringBone(child, 0.25f, 0.1f, 0.2f, 0.3f, 0.05f, end));
+                _headSpringBones.Add(CreateSpringBone(child, 0.25f, 0.1f, 0.2f, 0.3f, 0.05f, end));
             }
         }
-        SetupHeadSpringCollider(HeadSpringBones);
+        SetupHeadSpringCollider(_headSpringBones);
     }
 
     /// <summary>Authoring: one spring on each wing when the model has both.</summary>
     public void SetupWingSpringBones()
     {
-        DestroyComponents(WingSpringBones.ToArray());
-        WingSpringBones = new List<SpringBone>();
+        DestroyComponents(_wingSpringBones.ToArray());
+        _wingSpringBones = new List<SpringBone>();
         var left = Transform.FindChildByName("Left_Wing");
         var right = Transform.FindChildByName("Right_Wing");
         if (left is not null && right is not null)
         {
             var end = left.ChildCount > 0 ? 0f : 1f;
-            WingSpringBones.Add(CreateSpringBone(left, 0.3f, 0.05f, 0.1f, 0.4f, 0.05f, end));
-            WingSpringBones.Add(CreateSpringBone(right, 0.3f, 0.05f, 0.1f, 0.4f, 0.05f, end));
+            _wingSpringBones.Add(CreateSpringBone(left, 0.3f, 0.05f, 0.1f, 0.4f, 0.05f, end));
+            _wingSpringBones.Add(CreateSpringBone(right, 0.3f, 0.05f, 0.1f, 0.4f, 0.05f, end));
         }
-        SetupHeadSpringCollider(WingSpringBones);
+        SetupHeadSpringCollider(_wingSpringBones);
     }
 
     /// <summary>Authoring: adds the species' head collider once and lists it on each bone.</summary>
     public void SetupHeadSpringCollider(List<SpringBone> inBones)
     {
-        if (!HeadSpringCollider.Exists() && Transform.FindChildByName("Head_jnt") is { } head)
+        if (!_headSpringCollider.Exists() && Transform.FindChildByName("Head_jnt") is { } head)
         {
             var modelName = TransformExtensions.FastToLower(Entity.Name);
             foreach (var (text, radius, centre) in HeadColliders)
@@ -76,23 +77,23 @@ public sealed partial class PetMesh
                 }
                 if (radius > 0f)
                 {
-                    HeadSpringCollider = head.Entity.AddComponent<SpringBoneCollider>();
-                    HeadSpringCollider.Radius = radius;
-                    HeadSpringCollider.Center = centre;
+                    _headSpringCollider = head.Entity.AddComponent<SpringBoneCollider>();
+                    _headSpringCollider.Radius = radius;
+                    _headSpringCollider.Center = centre;
                 }
                 break;
             }
         }
-        if (!HeadSpringCollider.Exists())
+        if (!_headSpringCollider.Exists())
         {
             return;
         }
         foreach (var bone in inBones)
         {
             bone.Colliders ??= new List<SpringBoneCollider>();
-            if (!bone.Colliders.Contains(HeadSpringCollider))
+            if (!bone.Colliders.Contains(_headSpringCollider))
             {
-                bone.Colliders.Add(HeadSpringCollider);
+                bone.Colliders.Add(_headSpringCollider);
             }
         }
     }
@@ -121,9 +122,9 @@ public sealed partial class PetMesh
         Collect(Transform, bones, colliders);
         DestroyComponents(bones.ToArray());
         DestroyComponents(colliders.ToArray());
-        HeadSpringBones = new List<SpringBone>();
-        WingSpringBones = new List<SpringBone>();
-        HeadSpringCollider = null;
+        _headSpringBones = new List<SpringBone>();
+        _wingSpringBones = new List<SpringBone>();
+        _headSpringCollider = null;
     }
 
     public static void DestroyComponents(Component[] inComponents)

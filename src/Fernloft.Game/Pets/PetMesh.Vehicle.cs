@@ -70,14 +70,14 @@ public sealed partial class PetMesh
 
     private void SetSpringBones(bool inOn)
     {
-        foreach (var bone in HeadSpringBones)
+        foreach (var bone in _headSpringBones)
         {
             if (bone.Exists())
             {
                 bone.Enabled = inOn;
             }
         }
-        foreach (var bone in WingSpringBones)
+        foreach (var bone in _wingSpringBones)
         {
             if (bone.Exists())
             {

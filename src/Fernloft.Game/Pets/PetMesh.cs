@@ -17,23 +17,23 @@ namespace Fernloft.Game.Pets;
 [RegisteredType("PetMesh")]
 public sealed partial class PetMesh : Behaviour
 {
-    public MeshRenderer? EyeRenderer;
-    public float MinShadowFovValue = 10f;
-    public float MaxShadowFovValue = 20f;
+    public MeshRenderer? _eyeRenderer;
+    public float _minShadowFOV = 10f;
+    public float _maxShadowFOV = 20f;
 
     /// <summary>The model's own animator; the facade drives it outside vehicles.</summary>
     public Animator? OwnAnimator;
     public Transform? _attachPoint;
-    public List<SpringBone> HeadSpringBones = new();
-    public List<SpringBone> WingSpringBones = new();
-    public SpringBoneCollider? HeadSpringCollider;
-    public Color IrisColorOneValue = Color.White;
-    public Color IrisColorTwoValue = Color.White;
-    public Color IrisColorThreeValue = Color.White;
-    public Color EyelidColorValue = Color.White;
-    public UVBoneMapping IrisMappingValue = new();
-    public UVBoneMapping EyelidMappingValue = new();
-    public List<UVBoneMapping> ExtraMappings = new();
+    public List<SpringBone> _headSpringBones = new();
+    public List<SpringBone> _wingSpringBones = new();
+    public SpringBoneCollider? _headSpringCollider;
+    public Color _irisColorOne = Color.White;
+    public Color _irisColorTwo = Color.White;
+    public Color _irisColorThree = Color.White;
+    public Color _eyelidColor = Color.White;
+    public UVBoneMapping _irisMapping = new();
+    public UVBoneMapping _eyelidMapping = new();
+    public List<UVBoneMapping> _extraMappings = new();
 
     private Animator? _animator;
     private bool _petInVehicle;
@@ -49,21 +49,21 @@ public sealed partial class PetMesh : Behaviour
 
     public Transform AttachPoint => _attachPoint.Exists() ? _attachPoint : Transform;
 
-    public float MinShadowFOV => MinShadowFovValue;
+    public float MinShadowFOV => _minShadowFOV;
 
-    public float MaxShadowFOV => MaxShadowFovValue;
+    public float MaxShadowFOV => _maxShadowFOV;
 
-    public Color IrisColorOne => IrisColorOneValue;
+    public Color IrisColorOne => _irisColorOne;
 
-    public Color IrisColorTwo => IrisColorTwoValue;
+    public Color IrisColorTwo => _irisColorTwo;
 
-    public Color IrisColorThree => IrisColorThreeValue;
+    public Color IrisColorThree => _irisColorThree;
 
-    public Color EyelidColor => EyelidColorValue;
+    public Color EyelidColor => _eyelidColor;
 
-    public UVBoneMapping IrisMapping => IrisMappingValue;
+    public UVBoneMapping IrisMapping => _irisMapping;
 
-    public UVBoneMapping EyelidMapping => EyelidMappingValue;
+    public UVBoneMapping EyelidMapping => _eyelidMapping;
 
     public bool InVehicle => _petInVehicle;
 
@@ -78,11 +78,11 @@ public sealed partial class PetMesh : Behaviour
 
     protected override void OnFrame()
     {
-        IrisMappingValue.UpdateUV();
-        EyelidMappingValue.UpdateUV();
-        for (var i = 0; i < ExtraMappings.Count; i++)
+        _irisMapping.UpdateUV();
+        _eyelidMapping.UpdateUV();
+        for (var i = 0; i < _extraMappings.Count; i++)
         {
-            ExtraMappings[i].UpdateUV();
+            _extraMappings[i].UpdateUV();
         }
     }
 
@@ -104,30 +104,30 @@ public sealed partial class PetMesh : Behaviour
     /// <summary>Gives the eyes their own material with this pet's colours and binds the eye mappings.</summary>
     private void Setup()
     {
-        if (EyeRenderer.Exists())
+        if (_eyeRenderer.Exists())
         {
-            var own = EyeRenderer.SharedMaterial;
+            var own = _eyeRenderer.SharedMaterial;
             var source = own.Exists() && own.MainTexture.Exists() ? own : (_petEyeMat.Exists() ? _petEyeMat : own);
             if (source.Exists())
             {
                 _eyeMaterial = new Material(source);
-                _eyeMaterial.SetColor("_RedColor", IrisColorOneValue);
-                _eyeMaterial.SetColor("_GreenColor", IrisColorTwoValue);
-                _eyeMaterial.SetColor("_BlueColor", IrisColorThreeValue);
-                _eyeMaterial.SetColor("_RedColorEyelid", EyelidColorValue);
-                EyeRenderer.SharedMaterial = _eyeMaterial;
+                _eyeMaterial.SetColor("_RedColor", _irisColorOne);
+                _eyeMaterial.SetColor("_GreenColor", _irisColorTwo);
+                _eyeMaterial.SetColor("_BlueColor", _irisColorThree);
+                _eyeMaterial.SetColor("_RedColorEyelid", _eyelidColor);
+                _eyeRenderer.SharedMaterial = _eyeMaterial;
             }
         }
-        foreach (var mapping in new[] { IrisMappingValue, EyelidMappingValue })
+        foreach (var mapping in new[] { _irisMapping, _eyelidMapping })
         {
-            if (!mapping.targetRenderer.Exists() && EyeRenderer.Exists())
+            if (!mapping.targetRenderer.Exists() && _eyeRenderer.Exists())
             {
-                mapping.targetRenderer = EyeRenderer;
+                mapping.targetRenderer = _eyeRenderer;
             }
         }
-        IrisMappingValue.Initialize(false);
-        EyelidMappingValue.Initialize(false);
-        foreach (var mapping in ExtraMappings)
+        _irisMapping.Initialize(false);
+        _eyelidMapping.Initialize(false);
+        foreach (var mapping in _extraMappings)
         {
             mapping.Initialize(false);
         }

@@ -14,28 +14,34 @@ public sealed class PetStat
     public const int MaxLevel = 5;
     private const int EmeraldsCurrency = 10;
 
+    private readonly string _petDefID;
+    private readonly string _statDefID;
+    private readonly IPetStatRow? _statDef;
+    private int _statLevel;
+    private readonly int _valueMultiplier;
+
     public PetStat(string inPetDefID, string inPetStatDefID, int inStatLevel, IProgressCatalog? catalog)
     {
-        PetDefID = inPetDefID;
-        StatDefID = inPetStatDefID;
-        StatLevel = inStatLevel;
-        StatDef = catalog?.PetStatRow(inPetStatDefID);
-        if (StatDef is null)
+        _petDefID = inPetDefID;
+        _statDefID = inPetStatDefID;
+        _statLevel = inStatLevel;
+        _statDef = catalog?.PetStatRow(inPetStatDefID);
+        if (_statDef is null)
         {
             Dbg.Report($"Pet stat row '{inPetStatDefID}' of pet '{inPetDefID}' is missing.");
         }
-        ValueMultiplier = StatDef?.Type == PetStatType.PowerupDuration ? 1 : 5;
+        _valueMultiplier = _statDef?.Type == PetStatType.PowerupDuration ? 1 : 5;
     }
 
-    public string PetDefID { get; }
+    public string PetDefID => _petDefID;
 
-    public string StatDefID { get; }
+    public string StatDefID => _statDefID;
 
-    public IPetStatRow? StatDef { get; }
+    public IPetStatRow? StatDef => _statDef;
 
-    public int StatLevel { get; private set; }
+    public int StatLevel => _statLevel;
 
-    public int ValueMultiplier { get; }
+    public int ValueMultiplier => _valueMultiplier;
 
     public float NormalizedStatLevel => NormalizeStatLevel(StatLevel);
 
@@ -48,6 +54,22 @@ public sealed class PetStat
     public int UpgradeCurrencyType => GetUpgradeCurrencyTypeAtLevel(StatLevel);
 
     public bool IsMaxLevel => StatLevel > 4;
+
+    /// <summary>The stat's name in the player's language; empty when its row names no text.</summary>
+    public string LocalizedText
+        => _statDef is PetStatDef row ? LocalizationChartData.Get(row.LocalizationDefID, "") : "";
+
+    /// <summary>The image of the stat: its lure's or power-up's icon, the coin for coin bonuses; empty when the row named is missing.</summary>
+    public string IconDefID => _statDef?.Type switch
+    {
+        PetStatType.LureDropChance => LureChartData.GetDefWithDefID(_statDef.LureRef, false)?.IconDefID ?? "",
+        PetStatType.PowerupDuration => PowerupChartData.GetDefWithDefID(_statDef.PowerupRef, false)?.IconDefID ?? "",
+        PetStatType.CoinMultiplier => "1050",
+        _ => "",
+    };
+
+    /// <summary>The pattern of the value text: seconds for durations, percent for the rest.</summary>
+    public string ValuePattern => _statDef?.Type == PetStatType.PowerupDuration ? "+ {0} sec" : "+ {0}%";
 
     public static float NormalizeStatLevel(int inStatLevel) => inStatLevel / 5f;
 
@@ -63,11 +85,7 @@ public sealed class PetStat
 
     public float GetValueAtLevel(int inLevel) => (StatDef?.Value ?? 0f) + (ValueMultiplier * (inLevel - 1));
 
-    public string GetValueTextAtLevel(int inLevel)
-    {
-        var value = GetValueAtLevel(inLevel).ToString("G", CultureInfo.InvariantCulture);
-        return StatDef?.Type == PetStatType.PowerupDuration ? "+ " + value + " sec" : "+ " + value + "%";
-    }
+    public string GetValueTextAtLevel(int inLevel) => string.Format(CultureInfo.InvariantCulture, ValuePattern, GetValueAtLevel(inLevel));
 
     public int GetUpgradeCostAtLevel(int inLevel) => inLevel is >= 1 and <= 4 && StatDef is { } row ? row.UpgradeCost(inLevel).Cost : -1;
 
@@ -81,11 +99,11 @@ public sealed class PetStat
         {
             return;
         }
-        StatLevel++;
+        _statLevel++;
         CoreMessageManager.SendMessage(VelkEventID.OnPetStatLeveled, new PetStatLeveledMessage(this));
-        var itemId = PetDefID + "_" + StatDefID + "_" + StatLevel.ToString(CultureInfo.InvariantCulture);
+        var itemId = string.Format(CultureInfo.InvariantCulture, "{0}_{1}_{2}", _petDefID, _statDefID, _statLevel);
         CoreMessageManager.SendMessage(VelkEventID.OnItemAcquired, new ItemAcquiredMessage(AcquisitionType.Soft, inTransactionContext.ToString(), 1, itemId, "PetStat", ""));
     }
 
-    public string ToSaveString() => PetDefID + ":" + StatDefID + ":" + StatLevel.ToString(CultureInfo.InvariantCulture);
+    public string ToSaveString() => string.Format(CultureInfo.InvariantCulture, "{0}:{1}:{2}", _petDefID, _statDefID, _statLevel);
 }

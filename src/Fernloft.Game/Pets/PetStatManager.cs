@@ -31,7 +31,7 @@ public sealed class PetStatManager : SingletonManagerBase<PetStatManager>
         base.MOnDestroy();
     }
 
-    public void OnPetSelected(PetSelectedMessage inMessage) => LoadStats(inMessage.PetDefId);
+    public void OnPetSelected(PetSelectedMessage inMessage) => loadStats(inMessage.PetDefId);
 
     public int GetBonusCoins(int inCoinsEarned)
     {
@@ -55,6 +55,39 @@ public sealed class PetStatManager : SingletonManagerBase<PetStatManager>
             }
         }
         return inDuration;
+    }
+
+    /// <summary>A power-up's duration as the run uses it: its row's duration plus the matching stat's seconds.</summary>
+    public float GetAdjustedPowerupDuration(PowerupDef inPowerupDef) => GetAdjustedPowerupDuration(inPowerupDef.defID, inPowerupDef.Duration);
+
+    /// <summary>One weight in percent per lure row, in the order given, summing to 100.</summary>
+    public List<float> GetAdjustedLureSpawnChances(List<LureDef> inLureDefs)
+    {
+        var ids = new List<string>(inLureDefs.Count);
+        foreach (var lure in inLureDefs)
+        {
+            ids.Add(lure.defID);
+        }
+        return GetAdjustedLureSpawnChances(ids);
+    }
+
+    /// <summary>One (row, weight) pair per power-up row, in the order given; the weights keep their sum.</summary>
+    public List<Tuple<PowerupDef, float>> GetAdjustedPowerupSpawnChances(List<PowerupDef> inPowerupDefs)
+    {
+        var ids = new List<string>(inPowerupDefs.Count);
+        var chances = new List<float>(inPowerupDefs.Count);
+        foreach (var powerup in inPowerupDefs)
+        {
+            ids.Add(powerup.defID);
+            chances.Add(powerup.SpawnChance);
+        }
+        var weights = GetAdjustedPowerupSpawnChances(ids, chances);
+        var pairs = new List<Tuple<PowerupDef, float>>(inPowerupDefs.Count);
+        for (var i = 0; i < inPowerupDefs.Count; i++)
+        {
+            pairs.Add(Tuple.Create(inPowerupDefs[i], weights[i]));
+        }
+        return pairs;
     }
 
     /// <summary>One weight in percent per lure, summing to 100; a stat raises its lure and the others share the loss.</summary>
@@ -93,12 +126,12 @@ public sealed class PetStatManager : SingletonManagerBase<PetStatManager>
     {
         if (_stats is null && UserInfoManager.instance is { } user)
         {
-            LoadStats(user.SelectedPet ?? UserInfoManager.DefaultPetId);
+            loadStats(user.SelectedPet ?? UserInfoManager.DefaultPetId);
         }
         return _stats ?? new List<PetStat>();
     }
 
-    private void LoadStats(string petId) => _stats = UserInfoManager.instance?.GetStatsForPet(petId);
+    private void loadStats(string inPetDefID) => _stats = UserInfoManager.instance?.GetStatsForPet(inPetDefID);
 
     private void Adjust(IReadOnlyList<string> ids, List<float> weights, PetStatType type, Func<IPetStatRow, string> reference)
     {

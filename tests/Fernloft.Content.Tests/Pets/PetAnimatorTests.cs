@@ -87,13 +87,13 @@ public class PetAnimatorTests
             var template = bundle.LoadAsset<Entity>(bundle.AllAssetNames[0])!;
             var model = Entity.Clone(template).GetComponent<PetMesh>()!;
             Assert.Equal(pet.ModelName, model.Entity.Name);
-            Assert.NotNull(model.EyeRenderer);
+            Assert.NotNull(model._eyeRenderer);
             Assert.Equal(pet.Coat.Eye, model.IrisColorOne);
-            Assert.Equal(2, model.HeadSpringBones.Count);
-            Assert.Equal(2, model.WingSpringBones.Count);
-            Assert.NotNull(model.HeadSpringCollider);
+            Assert.Equal(2, model._headSpringBones.Count);
+            Assert.Equal(2, model._wingSpringBones.Count);
+            Assert.NotNull(model._headSpringCollider);
             Assert.NotSame(model.Transform, model.AttachPoint);
-            Assert.NotNull(model.Transform.FindChildByName(model.Entity.GetComponent<PetAttachInfo>()!.CameraSplatParentName));
+            Assert.NotNull(model.Transform.FindChildByName(model.Entity.GetComponent<PetAttachInfo>()!._cameraSplatParentName));
 
             var events = new Dictionary<string, string>();
             foreach (var state in model.OwnAnimator!.Machine!.States)

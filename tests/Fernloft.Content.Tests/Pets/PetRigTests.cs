@@ -111,25 +111,29 @@ public class PetRigTests
         }
     }
 
-    [Fact]
-    public void A_played_blink_closes_both_lids_and_opens_them_again()
+    [Theory]
+    [InlineData("Blink", 0.2f)]
+    [InlineData("Idle_0", 1.9f)]
+    [InlineData("Idle_2", 1.9f)]
+    [InlineData("Idle_4", 1.9f)]
+    public void The_blink_and_every_idle_close_both_lids_and_open_them_again(string clipName, float seconds)
     {
         using var host = new HeadlessHost();
         var pet = PetCatalog.Find(Species.Cat, "Tiger");
         var model = Entity.Clone(PetCatalog.Recipe(pet.Species).Build(pet));
         var player = model.AddComponent<ClipPlayer>();
-        player.AddClip(PetClips.For(PetCatalog.Recipe(Species.Cat))[PetClips.Blink]);
-        player.Play(PetClips.Blink);
+        player.AddClip(PetClips.For(PetCatalog.Recipe(Species.Cat))[clipName]);
+        player.Play(clipName);
         var lid = model.Transform.Find(PetRig.Eyelid(true))!;
         var closed = 0f;
-        for (var i = 0; i < 20; i++)
+        for (var t = 0f; t < seconds; t += 0.01f)
         {
             host.Run(1, 0.01f);
             // Shut means down over the eye at full width, not a sliver.
             closed = MathF.Max(closed, MathF.Min(lid.LocalScale.Y, MathF.Min(lid.LocalScale.X, lid.LocalScale.Z)));
         }
-        Assert.True(closed > 0.8f, $"lid reached {closed}");
-        Assert.True(Vector3.Distance(new Vector3(PetParts.OpenLid), lid.LocalScale) < 1e-3f, $"lid left at {lid.LocalScale}");
+        Assert.True(closed > 0.8f, $"{clipName}: lid reached {closed}");
+        Assert.True(Vector3.Distance(new Vector3(PetParts.OpenLid), lid.LocalScale) < 1e-3f, $"{clipName}: lid left at {lid.LocalScale}");
     }
 
     [Fact]

@@ -53,7 +53,7 @@ public class TozzleBundleTests
         var model = Entity.Clone(outfit).GetComponent<PetMesh>()!;
         Assert.Equal("tozzle_" + bundleId.ToLowerInvariant(), model.Entity.Name);
         Assert.NotNull(model.Transform.FindChildByName("HandR_Jnt"));
-        Assert.NotNull(model.EyeRenderer!.SharedMaterial);
+        Assert.NotNull(model._eyeRenderer!.SharedMaterial);
         Assert.NotNull(model.Entity.GetComponent<BoxCollider>());
         var animator = model.OwnAnimator!;
         foreach (var state in new[] { "Run", "Idle", "Vehicle_Idle", "Idle_Sleep" })

@@ -12,11 +12,11 @@ public class TozzleIntroRigTests
         using var host = new HeadlessHost();
         var runner = new Entity("Runner");
         var intro = TozzleIntroRig.Build(null, runner.Transform);
-        var tozzle = intro.Tozzle!;
+        var tozzle = intro._tozzle!;
         host.Run(2, 0.02);
         Assert.Same(intro.Transform, tozzle.Transform.Parent);
         Assert.False(tozzle.IsFollowing || tozzle.CartIsShowing);
-        Assert.False(intro.IntroAnimation!.PlayAutomatically);
+        Assert.False(intro._introAnimation!.PlayAutomatically);
 
         intro.PlayIntro();
         host.Run(140, 0.02);
@@ -26,6 +26,6 @@ public class TozzleIntroRigTests
         Assert.True(tozzle.IsFollowing && tozzle.CartIsShowing);
         Assert.Equal(-8.5f, tozzle.Transform.Position.Z, 2);
         Assert.Equal(0f, tozzle.Transform.Position.X, 2);
-        Assert.Same(runner.Transform, tozzle.FollowTarget);
+        Assert.Same(runner.Transform, tozzle._followTarget);
     }
 }

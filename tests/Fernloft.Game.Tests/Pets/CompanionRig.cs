@@ -44,7 +44,7 @@ internal sealed class CompanionRig : IDisposable
         var companion = new Entity("Tozzle");
         companion.SetActive(false);
         Follower = companion.AddComponent<PetFollower>();
-        Follower.FollowTarget = Runner.Transform;
+        Follower._followTarget = Runner.Transform;
         Follower.run = Run;
         companion.SetActive(true);
         Boot.Host.Run(3);

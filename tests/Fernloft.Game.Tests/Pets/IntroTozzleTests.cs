@@ -28,7 +28,7 @@ public class IntroTozzleTests
         player.DefaultClip = clip;
         var intro = rigEntity.AddComponent<IntroTozzle>();
         intro.Reset();
-        intro.Tozzle = follower;
+        intro._tozzle = follower;
         follower.SetIsFollowing(true);
         rigEntity.SetActive(true);
         rig.Step();

@@ -103,7 +103,7 @@ public class PetFacadeTests
         host.Run(3);
         Assert.True(pet.OwnAnimator!.Enabled);
         Assert.Same(pet.OwnAnimator, pet.Animator);
-        Assert.All(pet.HeadSpringBones, b => Assert.False(b.Enabled));
+        Assert.All(pet._headSpringBones, b => Assert.False(b.Enabled));
         pet.SetTriggerIdle();
         Assert.True(pet.OwnAnimator.IsTriggerSet("Idle"));
     }
@@ -117,34 +117,34 @@ public class PetFacadeTests
         var settings = new Entity("Settings").AddComponent<Fernloft.Game.Core.GlobalSettingsManager>();
         CoreGlobalSettingsManager.coreInstance = settings;
         var pet = TestPet.Make();
-        Assert.Equal(2, pet.HeadSpringBones.Count);
+        Assert.Equal(2, pet._headSpringBones.Count);
         pet.DisableSpringBones();
         RideAnimator(out var vehicleAnimator);
         host.Run();
-        Assert.All(pet.HeadSpringBones, b => Assert.False(b.Enabled));
+        Assert.All(pet._headSpringBones, b => Assert.False(b.Enabled));
 
         pet.EnterVehicle(vehicleAnimator);
         host.Run();
-        Assert.All(pet.HeadSpringBones, b => Assert.True(b.Enabled));
+        Assert.All(pet._headSpringBones, b => Assert.True(b.Enabled));
 
         // Dropping below High while riding saves power; rising again brings them back.
         settings.quality = Fernloft.Game.Data.DeviceQualityLevel.Medium;
         CoreMessageManager.SendMessage(CoreEventID.OnDeviceQualityChanged, new Fernloft.Game.Data.DeviceQualityChangedMessage(settings.quality));
-        Assert.All(pet.HeadSpringBones, b => Assert.False(b.Enabled));
+        Assert.All(pet._headSpringBones, b => Assert.False(b.Enabled));
         settings.quality = Fernloft.Game.Data.DeviceQualityLevel.Highest;
         CoreMessageManager.SendMessage(CoreEventID.OnDeviceQualityChanged, new Fernloft.Game.Data.DeviceQualityChangedMessage(settings.quality));
-        Assert.All(pet.HeadSpringBones, b => Assert.True(b.Enabled));
+        Assert.All(pet._headSpringBones, b => Assert.True(b.Enabled));
 
         pet.ExitVechicle(true);
-        Assert.All(pet.HeadSpringBones, b => Assert.False(b.Enabled));
+        Assert.All(pet._headSpringBones, b => Assert.False(b.Enabled));
         CoreMessageManager.SendMessage(CoreEventID.OnDeviceQualityChanged, new Fernloft.Game.Data.DeviceQualityChangedMessage(settings.quality));
-        Assert.All(pet.HeadSpringBones, b => Assert.False(b.Enabled));
+        Assert.All(pet._headSpringBones, b => Assert.False(b.Enabled));
 
         // Entering at Medium leaves them off.
         settings.quality = Fernloft.Game.Data.DeviceQualityLevel.Medium;
         pet.EnterVehicle(vehicleAnimator);
         host.Run(2);
-        Assert.All(pet.HeadSpringBones, b => Assert.False(b.Enabled));
+        Assert.All(pet._headSpringBones, b => Assert.False(b.Enabled));
         return "ok";
     }
 

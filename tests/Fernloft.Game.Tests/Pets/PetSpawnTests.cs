@@ -48,8 +48,8 @@ public class PetSpawnTests
         Assert.False(BundleBoot.IsOpen("unknown_pets_aaa_eyemat"));
         Assert.Equal(new Vector3(1f, 0f, 2f), live[0]!.Transform.Position);
         boot.Host.Run();
-        Assert.NotSame(live[0]!.EyeRenderer!.SharedMaterial, live[1]!.EyeRenderer!.SharedMaterial);
-        Assert.Equal(Color.White, live[0]!.EyeRenderer!.SharedMaterial!.GetColor("_RedColorEyelid"));
+        Assert.NotSame(live[0]!._eyeRenderer!.SharedMaterial, live[1]!._eyeRenderer!.SharedMaterial);
+        Assert.Equal(Color.White, live[0]!._eyeRenderer!.SharedMaterial!.GetColor("_RedColorEyelid"));
 
         // Destroying one model of a row closes that row's bundle only; the species bundle waits for the last.
         EngineObject.Destroy(live[0]!.Entity);
@@ -77,10 +77,10 @@ public class PetSpawnTests
         var pet = TestPet.Make(name);
         var eyes = new Entity("Eyes");
         eyes.Transform.SetParent(pet.Transform, false);
-        pet.EyeRenderer = eyes.AddComponent<MeshRenderer>();
+        pet._eyeRenderer = eyes.AddComponent<MeshRenderer>();
         var mesh = new Mesh { Positions = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY] };
         mesh.SetIndices([0, 1, 2]);
-        pet.EyeRenderer.Mesh = mesh;
+        pet._eyeRenderer.Mesh = mesh;
         return pet.Entity;
     }
 
@@ -92,13 +92,13 @@ public class PetSpawnTests
         if (asset is Entity model)
         {
             var pet = model.GetComponent<PetMesh>()!;
-            writer.Add("machine", pet.OwnAnimator!.Machine!).Add("mesh", pet.EyeRenderer!.Mesh!);
+            writer.Add("machine", pet.OwnAnimator!.Machine!).Add("mesh", pet._eyeRenderer!.Mesh!);
         }
         var bytes = writer.ToArray();
         File.WriteAllBytes(Path.Combine(boot.ShippedFolder, rowId + ".h1.zelta3d"), bytes);
         if (asset is Entity entity)
         {
-            EngineObject.DestroyNow(entity.GetComponent<PetMesh>()!.EyeRenderer!.Mesh!);
+            EngineObject.DestroyNow(entity.GetComponent<PetMesh>()!._eyeRenderer!.Mesh!);
             EngineObject.DestroyNow(entity);
         }
     }

@@ -65,8 +65,8 @@ public class PetVehicleAndEffectTests
         PetAttachInfo.PlayDeathSfx = (t, w) => sounds.Add((t, w));
         var pet = TestPet.Make();
         var info = pet.Entity.AddComponent<PetAttachInfo>();
-        info.CameraSplatParentName = "No_Such_Node";
-        info.WaterOffset = new Vector3(0f, 0.5f, 0f);
+        info._cameraSplatParentName = "No_Such_Node";
+        info._waterOffset = new Vector3(0f, 0.5f, 0f);
         var runner = new Entity("Runner");
         var fx = new Transform[4];
         for (var i = 0; i < fx.Length; i++)
@@ -96,9 +96,9 @@ public class PetVehicleAndEffectTests
         Assert.All(fx, f => Assert.Same(runner.Transform, f.Parent));
 
         var copy = new Entity("Other").AddComponent<PetAttachInfo>();
-        info.CameraSplatOffset = new Vector3(0.5f, -1.25f, 2f);
+        info._cameraSplatOffset = new Vector3(0.5f, -1.25f, 2f);
         copy.SetValuesFromInfoString(info.ToInfoString());
-        Assert.Equal((info.CameraSplatParentName, info.CameraSplatOffset, info.WaterOffset), (copy.CameraSplatParentName, copy.CameraSplatOffset, copy.WaterOffset));
+        Assert.Equal((info._cameraSplatParentName, info._cameraSplatOffset, info._waterOffset), (copy._cameraSplatParentName, copy._cameraSplatOffset, copy._waterOffset));
         PetAttachInfo.PlayDeathSfx = null;
         return "ok";
     }
@@ -108,7 +108,7 @@ public class PetVehicleAndEffectTests
     {
         using var host = new HeadlessHost();
         var animator = TestPet.Make().OwnAnimator!;
-        var idle = new PetIdleBehaviour();
+        var idle = new PetIdle_SMB();
         idle.OnStateEnter(animator, new AnimatorStateInfo("Idle", 0f, 2f, true, 1f));
         var last = idle.CurrentIdleType;
         for (var loop = 1; loop <= 40; loop++)

@@ -8,11 +8,11 @@ namespace Fernloft.Game.Pets;
 /// entry, then a different one after each completed loop.
 /// </summary>
 [Serializable]
-[Fernloft.Engine.Assets.RegisteredType("PetIdleBehaviour")]
-public sealed class PetIdleBehaviour : StateBehaviour
+[Fernloft.Engine.Assets.RegisteredType("PetIdle_SMB")]
+public sealed class PetIdle_SMB : StateBehaviour
 {
-    public const int NumIdles = 5;
-    public const string BlendParam = "IdleType";
+    public const int NUM_IDLES = 5;
+    public const string BLEND_PARAM = "IdleType";
 
     private int _currentIdleType;
     private int _currentLoopCount;
@@ -22,8 +22,8 @@ public sealed class PetIdleBehaviour : StateBehaviour
     public override void OnStateEnter(Animator animator, AnimatorStateInfo state)
     {
         _currentLoopCount = 0;
-        _currentIdleType = Rng.Range(0, NumIdles);
-        animator.SetFloat(BlendParam, _currentIdleType);
+        _currentIdleType = Rng.Range(0, NUM_IDLES);
+        animator.SetFloat(BLEND_PARAM, _currentIdleType);
     }
 
     public override void OnStateUpdate(Animator animator, AnimatorStateInfo state)
@@ -37,9 +37,9 @@ public sealed class PetIdleBehaviour : StateBehaviour
         var next = _currentIdleType;
         while (next == _currentIdleType)
         {
-            next = Rng.Range(0, NumIdles);
+            next = Rng.Range(0, NUM_IDLES);
         }
         _currentIdleType = next;
-        animator.SetFloat(BlendParam, next);
+        animator.SetFloat(BLEND_PARAM, next);
     }
 }
