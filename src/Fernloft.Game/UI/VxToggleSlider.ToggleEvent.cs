@@ -5,6 +5,7 @@ namespace Fernloft.Game.UI;
 public sealed partial class VxToggleSlider
 {
     /// <summary>Raised with the switch's new state when it changes.</summary>
+    [Serializable]
     public sealed class ToggleEvent : UiEvent<bool>
     {
     }
