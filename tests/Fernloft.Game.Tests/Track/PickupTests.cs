@@ -54,6 +54,27 @@ public class PickupTests
     }
 
     [Fact]
+    public void Weights_that_leave_only_an_unavailable_category_leave_the_slot_empty_and_the_schedule_waiting()
+        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(PickupTests), nameof(OnlyCollectibles));
+
+    private static string OnlyCollectibles(string _)
+    {
+        using var host = Fernloft.Game.Tests.Charts.GameChartBoot.With(
+            new DateTime(2026, 6, 1),
+            [Fernloft.Game.Tests.Data.ChartDb.Rows("GlobalChart", "DefID,Int,Float,String,Bool", "2461,0,0,\"0,0,0,0,0,1\",0")]);
+        var spawner = new Entity("Spawner").AddComponent<SpecialPickupSpawner>();
+        var run = new Run();
+        spawner.run = run;
+        host.Run();
+        spawner._nextSpawnDistance = 100;
+        Assert.Equal(SpecialPickupCategory.NONE, spawner.RequestSpecialPickupSpawn(150f));
+        Assert.Equal(100, spawner._nextSpawnDistance);
+        run.DailyCollectiblePrefabName = "Daily";
+        Assert.Equal(SpecialPickupCategory.COLLECTIBLE, spawner.RequestSpecialPickupSpawn(150f));
+        return "ok";
+    }
+
+    [Fact]
     public void A_slot_builds_its_pickup_from_the_on_demand_templates_and_destroys_it_when_switched_off()
     {
         using var host = new HeadlessHost();

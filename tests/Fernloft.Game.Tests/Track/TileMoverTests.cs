@@ -70,4 +70,25 @@ public class TileMoverTests
         host.Run(1, 0.02);
         Assert.Equal(30f, mover.TargetSpeed);
     }
+
+    [Fact]
+    public void A_game_reset_mid_boost_ends_the_boost_for_good()
+        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(TileMoverTests), nameof(ResetMidBoost));
+
+    private static string ResetMidBoost(string _)
+    {
+        using var host = Fernloft.Game.Tests.Core.Boot.MainCore();
+        var mover = new Entity("Track").AddComponent<VelkTileMover>();
+        host.Run();
+        mover.StartMoving();
+        host.Run(10, 0.02);
+        Fernloft.Game.Core.CoreMessageManager.SendMessage(Fernloft.Game.Core.VelkEventID.OnSpeedBoostStarted, new Fernloft.Game.Run.SpeedBoostStartedMessage(20f));
+        host.Run(10, 0.02);
+        Assert.True(mover.SpeedBoostMultiplier > 1f);
+        Fernloft.Game.Core.CoreMessageManager.SendMessage(Fernloft.Game.Core.VelkEventID.OnResetGame, new Fernloft.Game.Core.ResetGameMessage(true));
+        mover.StartMoving();
+        host.Run(100, 0.02);
+        Assert.Equal(1f, mover.SpeedBoostMultiplier);
+        return "ok";
+    }
 }
