@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fernloft.Engine.Tweening;
+using Fernloft.Testing;
 
 namespace Fernloft.Engine.Tests.Tweening;
 
@@ -23,13 +24,13 @@ public class AllocationTests
             system.Advance(1f / 60f, 1f / 60f);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 200; frame++)
+        Assert.Equal(0, Allocations.Steady(() =>
         {
-            system.Advance(1f / 60f, 1f / 60f);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var frame = 0; frame < 200; frame++)
+            {
+                system.Advance(1f / 60f, 1f / 60f);
+            }
+        }));
         Assert.Equal(300, system.ActiveCount);
     }
 }

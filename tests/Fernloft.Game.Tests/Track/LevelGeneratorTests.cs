@@ -1,4 +1,5 @@
 using Fernloft.Game.Track;
+using Fernloft.Testing;
 
 namespace Fernloft.Game.Tests.Track;
 
@@ -214,15 +215,14 @@ public class LevelGeneratorTests
         var generator = track.Generator;
         track.Advance(1f, 2);
         generator.UpdateObjects(false);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++)
+        Assert.Equal(0, Allocations.Steady(() =>
         {
-            generator.UpdateObjects(false);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        before = GC.GetAllocatedBytesForCurrentThread();
-        track.Host.Run(100);
-        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 100;
+            for (var i = 0; i < 200; i++)
+            {
+                generator.UpdateObjects(false);
+            }
+        }));
+        var perFrame = Allocations.Steady(() => track.Host.Run(100)) / 100;
         Assert.True(perFrame < 64, perFrame + " bytes a frame");
     }
 
