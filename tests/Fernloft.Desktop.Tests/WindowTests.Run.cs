@@ -31,14 +31,14 @@ public sealed partial class WindowTests
         Xdo(display, "mousemove", "--window", window, At(w / 2), At(h * 735 / 1000), "click", "1");
         Assert.True(game.WaitForLog("Scene 'Main_Menu' loaded", Patience), game.LogText);
 
-        // The pet's dark eyes show in the middle lane, low in the picture, where only road would be.
+        // The menu camera looks at the pet from beside the road: its fur fills the left of the picture, where only road would be.
         var pet = false;
         until = DateTime.UtcNow + Patience;
         while (!pet && DateTime.UtcNow < until)
         {
             Thread.Sleep(500);
             var menu = CaptureFrame(display, game, captures, ++frames);
-            pet = DarkPixels(menu, menu.Width * 35 / 100, menu.Width * 65 / 100, menu.Height * 55 / 100, menu.Height * 95 / 100) >= 6;
+            pet = FurPixels(menu, 0, menu.Width * 35 / 100, menu.Height * 40 / 100, menu.Height * 65 / 100) >= 150;
         }
         Assert.True(pet, "no pet stands on the track in the menu scene; " + game.LogText);
         Assert.DoesNotContain("ERROR", game.LogText);
@@ -46,7 +46,7 @@ public sealed partial class WindowTests
         Assert.Equal(0, game.WaitForExit(Patience));
     }
 
-    private static int DarkPixels(PngImage frame, int x0, int x1, int y0, int y1)
+    private static int FurPixels(PngImage frame, int x0, int x1, int y0, int y1)
     {
         var count = 0;
         for (var y = y0; y < y1; y++)
@@ -54,7 +54,7 @@ public sealed partial class WindowTests
             for (var x = x0; x < x1; x++)
             {
                 var p = frame.At(x, y);
-                if (p.R < 70 && p.G < 60 && p.B < 60)
+                if (p.R > 150 && p.G > 70 && p.G < 140 && p.B < 70)
                 {
                     count++;
                 }

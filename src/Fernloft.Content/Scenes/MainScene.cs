@@ -40,6 +40,7 @@ public sealed class MainScene : IBundleRecipe
         slots.UserInfoManager.syncManager = slots.UserInfoManager.Entity.AddComponent<Fernloft.Game.Progress.SyncDataManager>();
         slots.rewardManager = SceneKit.Manager<Fernloft.Game.Progress.RewardManager>(bundle);
         slots.petStatManager = SceneKit.Manager<Fernloft.Game.Pets.PetStatManager>(bundle);
+        slots.trackDataManager = SceneKit.Manager<Fernloft.Game.Track.TrackDataManager>(bundle);
         slots.inputManager = SceneKit.Manager<Fernloft.Game.Run.InputManager>(bundle);
         slots.notificationManager = SceneKit.Manager<CoreNotificationManager>(bundle);
         bundle.AddScene(CoreSplashManager.MainSceneName, core, CanvasRoot(kit, bundle));

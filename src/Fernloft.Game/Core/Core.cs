@@ -33,6 +33,8 @@ public sealed class Core : CoreBase<Core>
 
     public Pets.PetStatManager? petStatManager;
 
+    public Track.TrackDataManager? trackDataManager;
+
     public Run.InputManager? inputManager;
     /// <summary>Not one of the framework's listed managers; started last so the charts it reads are up.</summary>
     public CoreNotificationManager? notificationManager;
@@ -52,6 +54,7 @@ public sealed class Core : CoreBase<Core>
         ManagerSlot.Of<Core, Progress.UserInfoManager>(nameof(UserInfoManager), static c => c.UserInfoManager, static (c, m) => c.UserInfoManager = m),
         ManagerSlot.Of<Core, Progress.RewardManager>(nameof(rewardManager), static c => c.rewardManager, static (c, m) => c.rewardManager = m),
         ManagerSlot.Of<Core, Pets.PetStatManager>(nameof(petStatManager), static c => c.petStatManager, static (c, m) => c.petStatManager = m),
+        ManagerSlot.Of<Core, Track.TrackDataManager>(nameof(trackDataManager), static c => c.trackDataManager, static (c, m) => c.trackDataManager = m),
         ManagerSlot.Of<Core, Run.InputManager>(nameof(inputManager), static c => c.inputManager, static (c, m) => c.inputManager = m),
         ManagerSlot.Of<Core, CoreNotificationManager>(nameof(notificationManager), static c => c.notificationManager, static (c, m) => c.notificationManager = m),
     };

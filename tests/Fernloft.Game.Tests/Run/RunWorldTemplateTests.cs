@@ -26,9 +26,8 @@ public class RunWorldTemplateTests
         var game = roots.Find(static r => r.GetComponent<VelkGameManager>() is not null)!;
         var controller = game.GetComponent<VelkGameManager>()!;
         var carrier = roots.Find(static r => r.GetComponent<UFO>() is not null);
-        // The scene's own camera gives way to the rig.
-        roots.RemoveAll(r => r.GetComponent<VelkCamera>() is not null);
-        roots.AddRange(RunWorldParts.AddTo(writer, assets, controller, carrier));
+        // The rig is the scene's only camera.
+        Assert.DoesNotContain(roots, static r => r.GetComponent<VelkCamera>() is not null);
         writer.AddScene("Main_Menu", roots.ToArray());
         var path = Path.Combine(host.DataFolder, "main_menu");
         writer.Save(path);
@@ -39,6 +38,10 @@ public class RunWorldTemplateTests
         Assert.NotNull(controller.levelGenerator!._coinController);
         Assert.NotNull(controller.AISpawner!._aiRunnerPrefab);
         Assert.NotNull(carrier!.GetComponentInChildren<Actor_FakeLight>());
+        Assert.Equal(1.6f, controller.AISpawner._aiRunnerPrefab.AvatarScale);
+        Assert.NotNull(controller.AISpawner._aiRunnerPrefab.ShadowProjector);
+        Assert.NotNull(controller.levelGenerator._deadlyGroundPrefab);
+        Assert.NotNull(game.GetComponentInChildren<Fernloft.Game.Pets.IntroTozzle>(includeInactive: true));
         return "ok";
     }
 

@@ -1,3 +1,4 @@
+using Fernloft.Game.Run;
 using Fernloft.Game.Track;
 using static Fernloft.Game.Track.SpecialPickupSpawner;
 
@@ -5,19 +6,6 @@ namespace Fernloft.Game.Tests.Track;
 
 public class PickupTests
 {
-    private sealed class Run : ISpecialPickupRun
-    {
-        public int CurrentScoreDistance => 0;
-
-        public int ConvertZPosToScoreDistance(float z) => (int)z;
-
-        public string GetLurePrefabName() => "";
-
-        public string GetPowerupPrefabName() => "";
-
-        public string? DailyCollectiblePrefabName { get; set; }
-    }
-
     [Theory]
     [InlineData("1,0,0,0,0,0", 0.9f, SpecialPickupCategory.LURE)]
     [InlineData("0,0,0,0,1,1", 0.5f, SpecialPickupCategory.CHEST)]
@@ -33,18 +21,20 @@ public class PickupTests
     public void A_slot_at_the_scheduled_distance_gets_a_category_and_the_schedule_moves_on_from_there()
     {
         using var host = new HeadlessHost();
+        var game = new Entity("Game").AddComponent<VelkGameManager>();
         var spawner = new Entity("Spawner").AddComponent<SpecialPickupSpawner>();
-        spawner.run = new Run();
         host.Run();
+        // A slot's world z in score distance, through the run controller's own multiplier.
+        float At(int scoreDistance) => (scoreDistance + 0.5f) / game.ScoreDistanceMultiplier;
         Assert.InRange(spawner._nextSpawnDistance, 2000, 2999);
         spawner._nextSpawnDistance = 2500;
-        Assert.Equal(SpecialPickupCategory.NONE, spawner.RequestSpecialPickupSpawn(2499f));
+        Assert.Equal(SpecialPickupCategory.NONE, spawner.RequestSpecialPickupSpawn(At(2499)));
         Assert.Equal(2500, spawner._nextSpawnDistance);
         var seen = new HashSet<SpecialPickupCategory>();
         for (var i = 0; i < 200; i++)
         {
             var before = spawner._nextSpawnDistance;
-            var category = spawner.RequestSpecialPickupSpawn(before);
+            var category = spawner.RequestSpecialPickupSpawn(At(before));
             seen.Add(category);
             Assert.InRange(spawner._nextSpawnDistance - before, 2000, 2999);
         }

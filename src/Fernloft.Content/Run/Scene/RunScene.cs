@@ -1,6 +1,9 @@
 using System.Numerics;
 using Fernloft.Content.Run.Player;
+using Fernloft.Content.Run.WorldKit;
+using Fernloft.Content.Tozzle;
 using Fernloft.Content.Worlds;
+using Fernloft.Engine.Animation;
 using Fernloft.Engine.Assets;
 using Fernloft.Engine.Physics;
 using Fernloft.Engine.Rendering;
@@ -21,8 +24,6 @@ public static class RunScene
     /// <summary>Lane x positions of the track pieces.</summary>
     public static readonly float[] Lanes = [TrackGauge.LaneX(0), TrackGauge.LaneX(1), TrackGauge.LaneX(2)];
 
-    public static readonly Vector3 MenuCameraPosition = new(0f, 6.6f, -9.3f);
-    public static readonly Vector3 MenuCameraLookAt = new(0f, 1.2f, 4f);
     public const string GroundTag = "Ground";
     private const float StartStretchBehind = -30f;
     private const float StartStretchAhead = 210f;
@@ -54,6 +55,9 @@ public static class RunScene
         generator.IntroTile = introTile;
         generator.removeObjectParent = Entity.Create("Removed_Objects", generatorRoot.Transform);
         generator.objectListPrefab = HolderTemplate(assets);
+        generator._deadlyGroundPrefab = TrackTemplates.DeadlyGround();
+        assets.AddTemplate(generator._deadlyGroundPrefab.Name, generator._deadlyGroundPrefab);
+        generator.groundCollider = GroundCollider(generatorRoot.Transform);
         controller.levelGenerator = generator;
 
         var pools = Entity.CreateTemplate("Pools");
@@ -66,12 +70,15 @@ public static class RunScene
         var player = runner.Entity;
         controller.player = runner;
 
-        var camera = Camera();
-        controller.gameCamera = camera.GetComponent<VelkCamera>();
-
         var carrier = Entity.CreateTemplate("Tractor_Beam_Carrier");
         carrier.Transform.Position = new Vector3(0f, 14f, 20f);
         carrier.AddComponent<UFO>().ufoAnimator = CarrierModel.Build(carrier.Transform);
+        var worldRoots = RunWorldParts.AddTo(bundle, assets, controller, carrier);
+        var companion = TozzleIntroRig.Build(game.Transform, player.Transform);
+        if (companion.GetComponent<ClipPlayer>()?.DefaultClip is { } companionClip)
+        {
+            bundle.Add(companionClip.Name, companionClip);
+        }
 
         var scenery = MenuScenery.Build(pieces, out var daycare);
         var click = daycare.AddComponent<SceneClickTarget>();
@@ -79,11 +86,13 @@ public static class RunScene
         controller.DaycareGroup = scenery;
 
         // The player's template carries its own art into the bundle.
-        foreach (var root in new[] { game, track, generatorRoot, pools, moods, camera, carrier, scenery })
+        foreach (var root in new[] { game, track, generatorRoot, pools, moods, carrier, scenery })
         {
             assets.AddTree(root);
         }
-        return [game, track, generatorRoot, pools, moods, player, camera, carrier, scenery];
+        var roots = new List<Entity> { game, track, generatorRoot, pools, moods, player, carrier, scenery };
+        roots.AddRange(worldRoots);
+        return [.. roots];
     }
 
     private static void Look(SceneLook look, WorldPalette p)
@@ -147,18 +156,15 @@ public static class RunScene
         return moods;
     }
 
-    private static Entity Camera()
+    /// <summary>The still floor under the runner, its top just below the road so a deadly box laid over water or a gap tops it.</summary>
+    private static Entity GroundCollider(Transform parent)
     {
-        var entity = Entity.CreateTemplate("Run_Camera");
-        var camera = entity.AddComponent<Camera>();
-        camera.FieldOfView = 55f;
-        camera.NearClip = 0.2f;
-        camera.FarClip = 600f;
-        entity.Transform.Position = MenuCameraPosition;
-        var f = Vector3.Normalize(MenuCameraLookAt - MenuCameraPosition);
-        entity.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(f.X, f.Z), -MathF.Asin(f.Y), 0f);
-        var rig = entity.AddComponent<VelkCamera>();
-        rig.cameraMenuPosition = MenuCameraPosition;
+        var entity = Entity.Create("Ground_Collider", parent);
+        entity.Tag = GroundTag;
+        var box = entity.AddComponent<BoxCollider>();
+        box.Center = new Vector3(0f, -0.55f, 0f);
+        box.Size = new Vector3(2f * TrackGauge.RoadHalfWidth, 1f, 40f);
+        entity.SetActive(false);
         return entity;
     }
 }

@@ -34,6 +34,11 @@ public static class AIPetTemplate
         capsule.Height = 1.25f;
         root.AddComponent<SmoothMotion>();
         var pet = root.AddComponent<Runner_AI>();
+        // Wild pets stand as large as the player's own, each on its blob shadow.
+        pet.AvatarScale = 1.6f;
+        var shadow = Entity.Create("Shadow", root.Transform).AddComponent<BlobShadow>();
+        shadow.Radius = 0.9f;
+        pet.ShadowProjector = shadow;
         // Falls back fast while far ahead, eases in and keeps pace at the hold distance.
         pet._approachCurve = [new Keyframe(0f, -0.5f, 0f, 0.2f), new Keyframe(0.7f, -0.16f, 0.45f, 0.45f), new Keyframe(1f, 0f, 0.3f, 0f)];
         pet._worryFX = Worry(bundle, root.Transform);

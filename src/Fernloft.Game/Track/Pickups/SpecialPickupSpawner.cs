@@ -3,6 +3,8 @@ using Fernloft.Engine.Platform;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
 using Fernloft.Game.Data;
+using Fernloft.Game.Progress;
+using Fernloft.Game.Run;
 
 namespace Fernloft.Game.Track;
 
@@ -24,9 +26,6 @@ public sealed partial class SpecialPickupSpawner : Behaviour
     public int _minSpawnInterval = 2000;
     public int _maxSpawnInterval = 3000;
     public int _nextSpawnDistance;
-
-    [NotSaved]
-    public ISpecialPickupRun? run;
 
     /// <summary>The spawner of the running scene, for the slots on the track.</summary>
     public static SpecialPickupSpawner? Current => current.OrNull();
@@ -51,14 +50,14 @@ public sealed partial class SpecialPickupSpawner : Behaviour
 
     private int Interval() => Rng.Range(_minSpawnInterval, _maxSpawnInterval);
 
-    private void OnRunStarted(Message message) => _nextSpawnDistance = (run?.CurrentScoreDistance ?? 0) + Interval();
+    private void OnRunStarted(Message message) => _nextSpawnDistance = (VelkGameManager.instance.OrNull()?.CurrentScoreDistance ?? 0) + Interval();
 
     public void SelectNextSpawnDistance() => _nextSpawnDistance += Interval();
 
     /// <summary>The category for a slot at world z, or NONE before the scheduled distance.</summary>
     public SpecialPickupCategory RequestSpecialPickupSpawn(float inZPos)
     {
-        var d = run?.ConvertZPosToScoreDistance(inZPos) ?? 0;
+        var d = VelkGameManager.instance.OrNull()?.ConvertZPosToScoreDistance(inZPos) ?? 0;
         if (d < _nextSpawnDistance)
         {
             return SpecialPickupCategory.NONE;
@@ -112,5 +111,5 @@ public sealed partial class SpecialPickupSpawner : Behaviour
     }
 
     public bool IsValidCategory(SpecialPickupCategory category)
-        => category != SpecialPickupCategory.COLLECTIBLE || run?.DailyCollectiblePrefabName is not null;
+        => category != SpecialPickupCategory.COLLECTIBLE || UserInfoManager.instance.OrNull()?.Mission?.GetDailyCollectible() is not null;
 }

@@ -9,7 +9,7 @@ namespace Fernloft.Game.Track;
 /// pickup as its child; switched off, it destroys it. Special pickups are copied, never pooled.
 /// </summary>
 [RegisteredType("TovikObject_SpecialPickup")]
-public sealed class TovikObject_SpecialPickup : TovikObject
+public sealed partial class TovikObject_SpecialPickup : TovikObject
 {
     public const string EmeraldName = "CU_Premium";
     public const string KeyName = "CU_Key";
@@ -54,15 +54,14 @@ public sealed class TovikObject_SpecialPickup : TovikObject
 
     public void SpawnPickupPrefab(SpecialPickupSpawner.SpecialPickupCategory category)
     {
-        var run = SpecialPickupSpawner.Current?.run;
         var name = category switch
         {
-            SpecialPickupSpawner.SpecialPickupCategory.LURE => run?.GetLurePrefabName(),
-            SpecialPickupSpawner.SpecialPickupCategory.POWERUP => run?.GetPowerupPrefabName(),
+            SpecialPickupSpawner.SpecialPickupCategory.LURE => GetLurePrefabName(),
+            SpecialPickupSpawner.SpecialPickupCategory.POWERUP => GetPowerupPrefabName(),
             SpecialPickupSpawner.SpecialPickupCategory.EMERALD => EmeraldName,
             SpecialPickupSpawner.SpecialPickupCategory.KEY => KeyName,
             SpecialPickupSpawner.SpecialPickupCategory.CHEST => ChestName,
-            SpecialPickupSpawner.SpecialPickupCategory.COLLECTIBLE => run?.DailyCollectiblePrefabName,
+            SpecialPickupSpawner.SpecialPickupCategory.COLLECTIBLE => GetCollectiblePrefabName(),
             _ => null,
         };
         if (string.IsNullOrEmpty(name))

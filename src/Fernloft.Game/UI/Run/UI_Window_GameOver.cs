@@ -111,6 +111,13 @@ public sealed partial class UI_Window_GameOver : UI_Window
         _newTreasureGroup.OrNull()?.SetActive(_chests > 0 || (record is not null && record.Keys > 2));
         _displayRoutineCompleted = true;
         PopLureRows();
+        RewardManager.instance.OrNull()?.ShowQueuedRewards();
+    }
+
+    public override void OnOpenComplete()
+    {
+        VelkGameManager.instance.OrNull()?.gameCamera.OrNull()?.SetToMenuPosition();
+        base.OnOpenComplete();
     }
 
     public void OnHighScore(HighScoreUpdatedMessage inMessage)
