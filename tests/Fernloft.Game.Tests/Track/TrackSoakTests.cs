@@ -14,6 +14,7 @@ namespace Fernloft.Game.Tests.Track;
 /// keeps coming, wakes objects only beyond the fog's start, holds its object count and memory level and
 /// stays within the draw budget. FERNLOFT_SOAK_UNITS sets the length (100000 for the full soak).
 /// </summary>
+[Collection(MeasuredAlone.Name)]
 public class TrackSoakTests
 {
     [Fact]
