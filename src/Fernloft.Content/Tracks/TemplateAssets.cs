@@ -1,12 +1,14 @@
 using System.Globalization;
+using Fernloft.Engine.Animation;
 using Fernloft.Engine.Assets;
+using Fernloft.Engine.Particles;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Content.Tracks;
 
 /// <summary>
-/// Adds track templates to a bundle with the meshes, materials and textures they draw with, once each
+/// Adds track templates to a bundle with the meshes, materials, textures and clips they draw and move with, once each
 /// however many templates share them, since a bundle may refer only to what it carries.
 /// </summary>
 public sealed class TemplateAssets(BundleWriter bundle)
@@ -51,9 +53,29 @@ public sealed class TemplateAssets(BundleWriter bundle)
                 }
             }
         }
+        if (node.Entity.GetComponent<ParticleSystem>() is { Material: { } particles })
+        {
+            AddMaterial(particles);
+        }
+        if (node.Entity.GetComponent<ClipPlayer>() is { } player)
+        {
+            AddClip(player.DefaultClip);
+            foreach (var clip in player.Clips)
+            {
+                AddClip(clip);
+            }
+        }
         for (var i = 0; i < node.ChildCount; i++)
         {
             Walk(node.GetChild(i));
+        }
+    }
+
+    private void AddClip(AnimationClip? clip)
+    {
+        if (clip is not null && _seen.Add(clip))
+        {
+            bundle.Add(Unique("clip", clip), clip);
         }
     }
 

@@ -2,6 +2,7 @@ using Fernloft.Content.Build;
 using Fernloft.Content.Worlds;
 using Fernloft.Engine.Assets;
 using Fernloft.Engine.Platform;
+using Fernloft.Engine.Scenes;
 using Fernloft.Game.Track;
 using Fernloft.Game.UI;
 
@@ -97,9 +98,15 @@ public sealed class TrackBundles : IBundleRecipeSet
             BundledComponents.Register();
             // Templates get components, which asks for a running engine.
             using var host = new HeadlessHost();
-            var list = world is null ? SharedList(context.ContentFolder) : WorldList(world);
+            var extras = new List<Entity>();
+            var list = world is null ? SharedList(context.ContentFolder) : WorldList(world, extras);
             bundle.Add("PrefabList", list);
             var assets = new TemplateAssets(bundle);
+            // Templates the roadside extras copy; no pool holds them.
+            foreach (var extra in extras)
+            {
+                assets.AddTemplate(extra.Name, extra);
+            }
             foreach (var tovik in list.tovikObjects)
             {
                 assets.AddTemplate(tovik!.Entity.Name, tovik.Entity);
@@ -154,7 +161,7 @@ public sealed class TrackBundles : IBundleRecipeSet
             => name is TovikObject_SpecialPickup.EmeraldName or TovikObject_SpecialPickup.KeyName or TovikObject_SpecialPickup.ChestName
                 || Pickups.PowerupKind(name) is not null;
 
-        private static ArtSetPrefabList WorldList(World world)
+        private static ArtSetPrefabList WorldList(World world, List<Entity> extras)
         {
             var list = new ArtSetPrefabList { ArtSetName = world.Name, groundMaterials = GroundMaterials.For(world) };
             foreach (var piece in world.Pieces)
@@ -166,9 +173,12 @@ public sealed class TrackBundles : IBundleRecipeSet
                 }
                 list.tovikObjects.Add(TrackTemplates.Build(piece, world.Material).GetComponent<TovikObject>());
             }
+            var index = 0;
             foreach (var strip in Roadside.Strips(world, 0f))
             {
-                list.tovikObjects.Add(TrackTemplates.Build(strip, world.Material).GetComponent<TovikObject>());
+                var template = TrackTemplates.Build(strip, world.Material);
+                extras.AddRange(RoadsideExtras.Dress(world, index++, template));
+                list.tovikObjects.Add(template.GetComponent<TovikObject>());
             }
             return list;
         }

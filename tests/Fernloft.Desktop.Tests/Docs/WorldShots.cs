@@ -51,6 +51,49 @@ public class WorldShots
         }
     }
 
+    [WorldDocsFact]
+    public void Draw_the_roadside_extras_of_every_world()
+    {
+        var folder = Path.Combine(RepositoryRoot(), "docs", "worlds");
+        Directory.CreateDirectory(folder);
+        using var gl = new GlTestContext(Cell * 2, Cell * 2);
+        using var renderer = new GlRenderer(gl.Gl);
+        (string World, int Strip, float Side)[] extras = [("Veldora", 2, -1f), ("Veldora", 8, -1f), ("Morrowfen", 5, 1f), ("Duneholt", 3, -1f), ("Frostane", 6, 1f)];
+        var sheet = new byte[Cell * 2 * extras.Length * Cell * 2 * 4];
+        for (var i = 0; i < extras.Length; i++)
+        {
+            var (name, strip, side) = extras[i];
+            Blit(sheet, Cell * 2 * extras.Length, ExtrasView(renderer, WorldCatalog.Get(name), strip, side), i * Cell * 2, 0, Cell * 2);
+        }
+        Save(sheet, Cell * 2 * extras.Length, Cell * 2, Path.Combine(folder, "roadside-extras.png"));
+    }
+
+    // A strip with its extras from the road, a little while after it is laid, so the approach ones have moved.
+    private static byte[] ExtrasView(GlRenderer renderer, World world, int index, float side)
+    {
+        using var host = new HeadlessHost();
+        Fernloft.Game.UI.BundledComponents.Register();
+        var size = Cell * 2;
+        host.Runtime.Screen.SetViewport(size, size, 96);
+        host.Runtime.Screen.AntiAliasing = 4;
+        Light(host, world.Palette, fog: false);
+        Camera(new Vector3(side * 4f, 1.6f, -4f), new Vector3(side * 8.4f, 0.7f, 0f), 45f);
+        for (var z = -10f; z < 40f; z += TrackGauge.RowLength)
+        {
+            Place(world.Piece(world.GroundNormal), new Vector3(0f, 0f, z));
+        }
+        var strip = TrackTemplates.Build(Roadside.Strips(world, 0f).ElementAt(index), world.Material);
+        RoadsideExtras.Dress(world, index, strip);
+        var live = Entity.Clone(strip, null, false);
+        live.Transform.Position = new Vector3(0f, 0f, 200f);
+        live.SetActive(true);
+        host.Run();
+        live.Transform.Position = Vector3.Zero;
+        host.Run(40);
+        renderer.Render(host.Runtime.DrawList, 0, 0, size, size, host.Runtime.Screen);
+        return renderer.ReadPixels(0, 0, size, size);
+    }
+
     private static byte[] RunView(GlRenderer renderer, World world)
     {
         using var host = new HeadlessHost();
@@ -206,11 +249,11 @@ public class WorldShots
         return (min, max);
     }
 
-    private static void Blit(byte[] sheet, int sheetWidth, byte[] cell, int x, int y)
+    private static void Blit(byte[] sheet, int sheetWidth, byte[] cell, int x, int y, int size = Cell)
     {
-        for (var row = 0; row < Cell; row++)
+        for (var row = 0; row < size; row++)
         {
-            Buffer.BlockCopy(cell, row * Cell * 4, sheet, (((y + row) * sheetWidth) + x) * 4, Cell * 4);
+            Buffer.BlockCopy(cell, row * size * 4, sheet, (((y + row) * sheetWidth) + x) * 4, size * 4);
         }
     }
 
