@@ -37,6 +37,7 @@ public sealed partial class PetClips
             Add(clip, this, path, AnimatedProperty.EulerX, ClipKit.Wave(RestEuler(path).X, Gait.EarFlop * 0.4f, l, left ? 0f : 0.25f, l));
         }
         Add(clip, this, PetRig.TailPath, AnimatedProperty.EulerY, ClipKit.Wave(RestEuler(PetRig.TailPath).Y, Gait.TailWag, l / 2f, 0f, l));
+        LookAbout(clip, l);
         // Every idle blinks at the same moment, so the idle blend never half-shuts the lids.
         BlinkAt(clip, l * IdleBlinkAt, l);
         return clip;

@@ -131,7 +131,7 @@ public class TrackSoakTests
             }
 
             drawSamples.Sort();
-            Console.Error.WriteLine($"soak: {units} units, worlds {worlds.Count}, rewinds {rewinds}, draws typical {drawSamples[drawSamples.Count / 2]} max {maxDraws}, triangles max {maxTriangles}, objects {counts[0]}..{counts[^1]} (max {counts.Max()}), memory KiB {memory[0] / 1024}..{memory[^1] / 1024} (max {memory.Max() / 1024})");
+            Console.Error.WriteLine($"soak: {units} units, worlds {worlds.Count}, rewinds {rewinds}, draws typical {drawSamples[drawSamples.Count / 2]} max {maxDraws}, triangles max {maxTriangles}, objects {string.Join(",", counts)}, memory KiB {memory[0] / 1024}..{memory[^1] / 1024} (max {memory.Max() / 1024})");
             Assert.Equal(settings.artSets.Count, worlds.Count);
             Assert.Equal(0, popIns);
             // A typical view is the median sample; the busiest one is reported alongside.
