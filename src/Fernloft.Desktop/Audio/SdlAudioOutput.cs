@@ -16,6 +16,10 @@ namespace Fernloft.Desktop.Audio;
 public sealed unsafe class SdlAudioOutput : IDisposable
 {
     public const int SampleRate = 48_000;
+
+    /// <summary>The device buffer asked for: 1024 frames, about 21 ms, so sounds start close to their events.</summary>
+    public const int DeviceFrames = 1024;
+
     private const int BlockFrames = 2048;
 
     private readonly AudioSystem _system;
@@ -48,12 +52,21 @@ public sealed unsafe class SdlAudioOutput : IDisposable
             }
         }
         DriverName = SDL_GetCurrentAudioDriver() ?? "";
+        SDL_AudioSpec spec;
+        int frames;
+        if (SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(_stream), &spec, &frames))
+        {
+            BufferFrames = frames;
+        }
         _system.AttachDevice();
         SDL_ResumeAudioStreamDevice(_stream);
     }
 
     /// <summary>The SDL audio driver in use ("dummy" when silent); empty when nothing opened.</summary>
     public string DriverName { get; } = "";
+
+    /// <summary>The frames the device buffers, as it reports them; 0 when unknown.</summary>
+    public int BufferFrames { get; }
 
     public bool IsOpen => _stream != null;
 
@@ -86,6 +99,7 @@ public sealed unsafe class SdlAudioOutput : IDisposable
             }
             _ownsSubsystem = true;
         }
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, DeviceFrames.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var spec = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = SampleRate };
         _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Pull, GCHandle.ToIntPtr(_self));
         return _stream != null;
