@@ -99,7 +99,7 @@ public static class SoundDirectorKit
         m._coinX2 = Sfx(C + "CoinDoubled", 4);
         m._coinHorde = Sfx(C + "Horde");
         m._coinPrefabs = CoinSeries(C);
-        m._swipeSounds.AddRange(new[] { Sfx(R + "SwipeSide"), null, Sfx(R + "SwipeUp"), Sfx(R + "SwipeDown"), Sfx(R + "Tap") });
+        m._swipeSounds.AddRange(new[] { Preloaded(Sfx(R + "SwipeSide")), null, Preloaded(Sfx(R + "SwipeUp")), Preloaded(Sfx(R + "SwipeDown")), Preloaded(Sfx(R + "Tap")) });
         m._randomizedCutSceneSfx.Add(Sfx("Audio/Sfx/Cue/Pounce1"));
         m._randomizedCutSceneSfx.Add(Sfx("Audio/Sfx/Cue/Pounce2"));
         m._randomizedCutSceneMusic.Add(Configure(Template("Audio/Music/Pounce1"), "Audio/Music/Pounce1", Mixer, MusicGroup, false, 1, 0.01f));
@@ -130,7 +130,7 @@ public static class SoundDirectorKit
         {
             if (sound.Path.StartsWith(root + "Coin", StringComparison.Ordinal) && char.IsDigit(sound.Path[^1]))
             {
-                series.Add(Sfx(sound.Path, 3));
+                series.Add(Preloaded(Sfx(sound.Path, 3)));
             }
         }
         return series.ToArray();
@@ -143,6 +143,13 @@ public static class SoundDirectorKit
 
     private static CoreAudioSource Loop(string path, string group)
         => Configure(Template(path), path, Mixer, group, true, 1, 0f);
+
+    // The player's own moves and the coins answer at once, so their clips load with the director, not on first play.
+    private static CoreAudioSource Preloaded(CoreAudioSource source)
+    {
+        source.preloadAudioClip = true;
+        return source;
+    }
 
     private static CoreAudioSource Sfx(string path, int voices = 2)
         => Configure(Template(path), path, Mixer, SoundGroup, false, voices, 0.01f);

@@ -1,5 +1,8 @@
 using Fernloft.Engine.Platform;
+using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
+using Fernloft.Game.Pets;
+using Fernloft.Game.Run;
 
 namespace Fernloft.Game.Audio;
 
@@ -22,6 +25,31 @@ public sealed partial class VelkAudioManager
         {
             PlayOneOffSound(_petLureUsed);
         }
+    }
+
+    private void OnPlayerDamaged(PlayerDamageMessage inMessage) => OnPlayerDamaged(inMessage.IsFatal);
+
+    private void OnPetDisplayStarted(PetDisplayMessage inMessage) => OnPetDisplayed(inMessage.isNew);
+
+    private void OnLureActivated(PetLureActivatedMessage inMessage) => OnLureActivated(inMessage.BeginningOfRun);
+
+    private void OnCurrentArtSetChanged(IMessage _)
+    {
+        if (VelkGameManager.instance.OrNull()?.levelGenerator.OrNull()?.CurrentArtSet is { } artSet)
+        {
+            PlayAmbientSfx(artSet.artSetName);
+        }
+    }
+
+    /// <summary>A gesture's sound, only while the player runs: not paused, not dead.</summary>
+    private void OnInputAction(InputMessage inMessage)
+    {
+        var game = VelkGameManager.instance.OrNull();
+        if (game is null || !game.PlayerIsRunning || game.IsPaused() || game.player.OrNull()?.Died != false)
+        {
+            return;
+        }
+        PlaySwipe((int)inMessage.Action, inMessage.Action == InputAction.SwipeRight);
     }
 
     private void OnResetGame(ResetGameMessage _)

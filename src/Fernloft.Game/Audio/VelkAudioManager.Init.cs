@@ -1,5 +1,7 @@
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
+using Fernloft.Game.Pets;
+using Fernloft.Game.Run;
 
 namespace Fernloft.Game.Audio;
 
@@ -67,10 +69,15 @@ public sealed partial class VelkAudioManager
         _tunnelStinger = Instance(_tunnelStinger);
         CoreMessageManager.AddListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
         CoreMessageManager.AddListener<IMessage>(VelkEventID.OnTunnelEnter, OnTunnelEnter, "", this);
+        CoreMessageManager.AddListener<IMessage>(VelkEventID.OnCurrentArtSetChanged, OnCurrentArtSetChanged, "", this);
         CoreMessageManager.AddListener<IMessage>(VelkEventID.OnRunResults, OnRunResults, "", this);
         CoreMessageManager.AddListener<IMessage>(VelkEventID.OnPounceStarted, OnPounceStarted, "", this);
         CoreMessageManager.AddListener<IMessage>(VelkEventID.OnPounceEnded, OnPounceEnded, "", this);
+        CoreMessageManager.AddListener<InputMessage>(VelkEventID.OnInputAction, OnInputAction, "", this);
+        CoreMessageManager.AddListener<PlayerDamageMessage>(VelkEventID.OnPlayerDamaged, OnPlayerDamaged, "", this);
         CoreMessageManager.AddListener<IMessage>(VelkEventID.OnShieldUsed, OnShieldUsed, "", this);
+        CoreMessageManager.AddListener<PetDisplayMessage>(VelkEventID.OnPetDisplayStarted, OnPetDisplayStarted, "", this);
+        CoreMessageManager.AddListener<PetLureActivatedMessage>(VelkEventID.OnLureActivated, OnLureActivated, "", this);
         CoreMessageManager.AddListener<IMessage>(VelkEventID.OnPetLureCollected, OnLureCollected, "", this);
         CoreMessageManager.AddListener<IMessage>(VelkEventID.OnAdStarted, OnAdStarted, "", this);
         CoreMessageManager.AddListener<IMessage>(VelkEventID.OnAdCompleted, OnAdEnded, "", this);
@@ -83,10 +90,15 @@ public sealed partial class VelkAudioManager
     {
         CoreMessageManager.RemoveListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
         CoreMessageManager.RemoveListener<IMessage>(VelkEventID.OnTunnelEnter, OnTunnelEnter, "", this);
+        CoreMessageManager.RemoveListener<IMessage>(VelkEventID.OnCurrentArtSetChanged, OnCurrentArtSetChanged, "", this);
         CoreMessageManager.RemoveListener<IMessage>(VelkEventID.OnRunResults, OnRunResults, "", this);
         CoreMessageManager.RemoveListener<IMessage>(VelkEventID.OnPounceStarted, OnPounceStarted, "", this);
         CoreMessageManager.RemoveListener<IMessage>(VelkEventID.OnPounceEnded, OnPounceEnded, "", this);
+        CoreMessageManager.RemoveListener<InputMessage>(VelkEventID.OnInputAction, OnInputAction, "", this);
+        CoreMessageManager.RemoveListener<PlayerDamageMessage>(VelkEventID.OnPlayerDamaged, OnPlayerDamaged, "", this);
         CoreMessageManager.RemoveListener<IMessage>(VelkEventID.OnShieldUsed, OnShieldUsed, "", this);
+        CoreMessageManager.RemoveListener<PetDisplayMessage>(VelkEventID.OnPetDisplayStarted, OnPetDisplayStarted, "", this);
+        CoreMessageManager.RemoveListener<PetLureActivatedMessage>(VelkEventID.OnLureActivated, OnLureActivated, "", this);
         CoreMessageManager.RemoveListener<IMessage>(VelkEventID.OnPetLureCollected, OnLureCollected, "", this);
         CoreMessageManager.RemoveListener<IMessage>(VelkEventID.OnAdStarted, OnAdStarted, "", this);
         CoreMessageManager.RemoveListener<IMessage>(VelkEventID.OnAdCompleted, OnAdEnded, "", this);

@@ -85,6 +85,35 @@ public class DirectorMixTests
     }
 
     [Fact]
+    public void Damage_the_capture_results_and_a_lure_at_the_start_sound_once_each_and_only_when_they_should()
+        => Core.Boot.Fresh(typeof(DirectorMixTests), nameof(OneOffScenario));
+
+    private static string OneOffScenario(string _)
+    {
+        const string R = "Audio/Sfx/Runner/";
+        using var boot = new AudioBoot().Tone(R + "Damaged", 440f, 0.2f, 0.2f).Tone(R + "CaptureNew", 520f, 0.2f, 0.2f)
+            .Tone(R + "CaptureStats", 620f, 0.2f, 0.2f).Tone(R + "LureUsed", 720f, 0.2f, 0.2f);
+        boot.Start();
+        boot.Host.RunSeconds(0.5);
+        (string Id, Message Message, bool Heard)[] cases =
+        [
+            (VelkEventID.OnPlayerDamaged, new Fernloft.Game.Run.PlayerDamageMessage(false, true), true),
+            (VelkEventID.OnPlayerDamaged, new Fernloft.Game.Run.PlayerDamageMessage(true, true), false),
+            (VelkEventID.OnPetDisplayStarted, new Fernloft.Game.Pets.PetDisplayMessage(true), true),
+            (VelkEventID.OnPetDisplayStarted, new Fernloft.Game.Pets.PetDisplayMessage(false), true),
+            (VelkEventID.OnLureActivated, new Fernloft.Game.Pets.PetLureActivatedMessage("1", true), true),
+            (VelkEventID.OnLureActivated, new Fernloft.Game.Pets.PetLureActivatedMessage("1", false), false),
+        ];
+        foreach (var (id, message, heard) in cases)
+        {
+            CoreMessageManager.SendMessage(id, message);
+            Assert.True((boot.PeakOver(0.3) > Silent) == heard, $"{id} {message}: expected heard {heard}");
+            boot.Host.RunSeconds(0.2);
+        }
+        return "ok";
+    }
+
+    [Fact]
     public void Pause_ducks_by_the_paused_snapshot_and_adverts_mute_without_touching_the_saved_volumes()
         => Core.Boot.Fresh(typeof(DirectorMixTests), nameof(SnapshotScenario));
 

@@ -1,0 +1,168 @@
+using System.Globalization;
+using Fernloft.Desktop.Boot;
+using Fernloft.Desktop.Tests.Boot;
+using Fernloft.Engine.Audio;
+using Fernloft.Engine.Input;
+using Fernloft.Engine.Platform;
+using Fernloft.Engine.Scenes;
+using Fernloft.Game.Audio;
+using Fernloft.Game.Progress;
+using Fernloft.Game.Run;
+using Fernloft.Game.Services;
+using Fernloft.Testing;
+
+namespace Fernloft.Desktop.Tests.Audio;
+
+/// <summary>
+/// The shipped game's mix, captured while a run is played headless: music and effects are there, each on
+/// its own volume; volume 0 is silence; nothing clips; and a lane change sounds at its key. The game is
+/// deterministic on the manual clock, so two boots that differ only by one key press mix the same until it.
+/// </summary>
+public sealed class PlayedRunMixTests
+{
+    private const double RunSeconds = 6;
+
+    [Fact]
+    public void A_played_run_has_music_and_effects_on_their_own_volumes_and_nothing_clips()
+    {
+        // Four boots, one for each pair of volumes, side by side.
+        var levels = new (float Menu, float Run, float Peak)[4];
+        string[] volumes = ["1,1", "1,0", "0,1", "0,0"];
+        Parallel.For(0, volumes.Length, i => levels[i] = Levels(volumes[i]));
+        var (full, music, sound, mute) = (levels[0], levels[1], levels[2], levels[3]);
+        Assert.True(full.Peak < 1f, $"the run clips at {full.Peak}");
+        Assert.True(full.Menu > 0.01f, $"the menu is near silent (rms {full.Menu})");
+        Assert.True(music.Run > 0.01f, $"no music in the run (rms {music.Run})");
+        Assert.True(sound.Run > 0.003f, $"no effects in the run (rms {sound.Run})");
+        Assert.True(mute.Peak < 1e-5f, $"volume 0 still sounds ({mute.Peak})");
+        // Neither buries the other.
+        Assert.InRange(sound.Run / music.Run, 0.15f, 4f);
+    }
+
+    [Fact]
+    public void A_lane_change_and_a_jump_sound_within_two_frames_of_their_keys()
+    {
+        // Frames from the key to the gesture's sound playing, first time and again.
+        var heard = Capture("press")[0];
+        Assert.True(heard == "left:2 up:2 right:2 up:2", heard);
+    }
+
+    private static (float Menu, float Run, float Peak) Levels(string volumes)
+    {
+        var parts = Capture("levels:" + volumes)[0].Split(',');
+        return (float.Parse(parts[0], CultureInfo.InvariantCulture), float.Parse(parts[1], CultureInfo.InvariantCulture), float.Parse(parts[2], CultureInfo.InvariantCulture));
+    }
+
+    private static string[] Capture(string mode) => FreshProcess.Run(typeof(PlayedRunMixTests), nameof(RunScenario), mode).Split('|');
+
+    private static float[] Samples(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        var samples = new float[bytes.Length / 4];
+        Buffer.BlockCopy(bytes, 0, samples, 0, bytes.Length);
+        File.Delete(path);
+        return samples;
+    }
+
+    private static string RunScenario(string mode)
+    {
+        var data = Directory.CreateTempSubdirectory("fernloft-mix-").FullName;
+        var problems = new List<string>();
+        Fernloft.Engine.Log.AddSink((level, text) =>
+        {
+            if (level >= Fernloft.Engine.LogLevel.Error)
+            {
+                problems.Add(text);
+            }
+        });
+        try
+        {
+            using var host = new HeadlessHost(dataFolder: data, shippedFolder: FirstLaunchTests.ShippedContent()) { IsNetworkReachable = false };
+            host.Runtime.Screen.SetViewport(540, 960, 96f);
+            using var mix = new CapturedAudio(host.Runtime);
+            GameBoot.Start(host.Runtime);
+            Assert.True(host.RunUntil(() => host.Runtime.FindComponent<AgeGateScreen>() is { } g && g.Years.Count > 0, 600), "no age gate");
+            var gate = host.Runtime.FindComponent<AgeGateScreen>()!;
+            gate.OnSelectionChangedEvent(gate.Years.Count - 1 - 30);
+            gate.BtnClicked_SetAge();
+            Assert.True(host.RunUntil(() => host.Runtime.FindComponent<Fernloft.Game.UI.Run.UI_Window_Main>() is not null, 3000), "no main menu");
+            // The menu's music is the first sound to load; until it plays nothing is heard.
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (VelkAudioManager.instance?.CurrentMusic?.IsPlaying != true && waited.Elapsed < TimeSpan.FromSeconds(30))
+            {
+                host.Run();
+                Thread.Sleep(5);
+            }
+            if (mode.StartsWith("levels:", StringComparison.Ordinal))
+            {
+                var volumes = mode["levels:".Length..].Split(',');
+                var audio = CoreAudioManager.coreInstance!;
+                audio.MusicVolume = float.Parse(volumes[0], CultureInfo.InvariantCulture);
+                audio.SoundVolume = float.Parse(volumes[1], CultureInfo.InvariantCulture);
+            }
+            Paced(host, 2);
+            Assert.True(problems.Count == 0, string.Join(" | ", problems));
+            var menuFrom = mix.Frames;
+            Paced(host, 2);
+            var menu = Rms(mix, menuFrom, mix.Frames);
+
+            UserInfoManager.instance!.GameplayTutorialCompleted = true;
+            host.Runtime.FindComponent<Fernloft.Game.UI.Run.UI_Window_Main>()!.BtnClicked_Play();
+            Assert.True(host.RunUntil(() => VelkGameManager.instance!.PlayerIsRunning, 1200), "the run did not start");
+            Paced(host, 1);
+            if (mode == "press")
+            {
+                var heard = new List<string>();
+                var swipes = VelkAudioManager.instance!._swipeSounds;
+                foreach (var (key, entry, name) in new[] { (Key.Left, 0, "left"), (Key.Up, 2, "up"), (Key.Right, 0, "right"), (Key.Up, 2, "up") })
+                {
+                    Paced(host, 0.8);
+                    host.Press(key);
+                    var frames = 0;
+                    while (swipes[entry].OrNull()?.IsPlaying != true && frames < 30)
+                    {
+                        Paced(host, host.FrameSeconds);
+                        frames++;
+                    }
+                    heard.Add(name + ":" + frames.ToString(CultureInfo.InvariantCulture));
+                }
+                return string.Join(" ", heard);
+            }
+            var runFrom = mix.Frames;
+            Paced(host, RunSeconds);
+            var run = Rms(mix, runFrom, mix.Frames);
+            var peak = mix.Peak(menuFrom, mix.Frames);
+            return string.Join(",", menu.ToString("R", CultureInfo.InvariantCulture), run.ToString("R", CultureInfo.InvariantCulture), peak.ToString("R", CultureInfo.InvariantCulture));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    // Sounds load from their bundles in real time, so the frames keep pace with the clock on the wall.
+    private static void Paced(HeadlessHost host, double seconds)
+    {
+        var frames = (int)Math.Ceiling(seconds / host.FrameSeconds);
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 1; i <= frames; i++)
+        {
+            host.Run();
+            var ahead = (i * host.FrameSeconds) - wall.Elapsed.TotalSeconds;
+            if (ahead > 0)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(ahead));
+            }
+        }
+    }
+
+    private static float Rms(CapturedAudio mix, int from, int to)
+    {
+        double sum = 0;
+        for (var f = from; f < to; f++)
+        {
+            sum += (mix.Left(f) * mix.Left(f)) + (mix.Right(f) * mix.Right(f));
+        }
+        return (float)Math.Sqrt(sum / Math.Max(1, 2 * (to - from)));
+    }
+}
