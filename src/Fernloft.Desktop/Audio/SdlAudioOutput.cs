@@ -34,7 +34,8 @@ public sealed unsafe class SdlAudioOutput : IDisposable
         ArgumentNullException.ThrowIfNull(runtime);
         _system = runtime.System<AudioSystem>();
         _self = GCHandle.Alloc(this);
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_AUDIO_DRIVER")) && !SoundDeviceProbe.MayHaveOutput())
+        // A driver named by the player (environment) or the caller (hint) is tried as it stands.
+        if (string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_AUDIO_DRIVER)) && !SoundDeviceProbe.MayHaveOutput())
         {
             SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
         }

@@ -19,10 +19,24 @@ public sealed class DiskAudioTests
     private static string DiskScenario(string _)
     {
         var file = Path.Combine(Directory.CreateTempSubdirectory("fernloft-disk-").FullName, "out.raw");
-        // Named as a player would name it; the process's own copy of the environment is not SDL's, so the hints say it too.
-        Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "disk");
+        // Hints, not the environment: this test shares its process, and the games other tests start, with the rest.
         SDL3.SDL_SetHint(SDL3.SDL_HINT_AUDIO_DRIVER, "disk");
         SDL3.SDL_SetHint(SDL3.SDL_HINT_AUDIO_DISK_OUTPUT_FILE, file);
+        try
+        {
+            Play();
+        }
+        finally
+        {
+            SDL3.SDL_ResetHint(SDL3.SDL_HINT_AUDIO_DRIVER);
+            SDL3.SDL_ResetHint(SDL3.SDL_HINT_AUDIO_DISK_OUTPUT_FILE);
+        }
+        Check(file);
+        return "ok";
+    }
+
+    private static void Play()
+    {
         using (var host = new HeadlessHost())
         {
             using var output = new SdlAudioOutput(host.Runtime);
@@ -55,6 +69,10 @@ public sealed class DiskAudioTests
             }
             Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - mine);
         }
+    }
+
+    private static void Check(string file)
+    {
         var written = File.ReadAllBytes(file);
         var frames = written.Length / 8;
         var left = new float[frames];
@@ -78,6 +96,5 @@ public sealed class DiskAudioTests
         // A 440 Hz sine is never near zero for more than a sample or two; a starved device writes silence.
         Assert.InRange(longest, 0, 4);
         Assert.InRange(peak, 0.3f, 0.5f);
-        return "ok";
     }
 }
