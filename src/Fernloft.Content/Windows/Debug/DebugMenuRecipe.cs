@@ -1,0 +1,69 @@
+using System.Numerics;
+using Fernloft.Engine.Scenes;
+using Fernloft.Engine.UI;
+using Fernloft.Game.UI;
+
+namespace Fernloft.Content.Windows.Debug;
+
+/// <summary>
+/// The developer overlay of the menu level: a small read-out strip at the top left and the developer
+/// menu (the run's settings as rows, the debug date, grants and play shortcuts). Both start hidden; the
+/// developer key shows them, and the debug switches remove the whole overlay on the production tier.
+/// </summary>
+public static class DebugMenuRecipe
+{
+    public const int SortOrder = 70;
+
+    /// <summary>The overlay's canvas root, holding the menu component; <paramref name="canvas"/> is a canvas template.</summary>
+    public static DebugUI Make(InterfaceKit kit, Transform canvas)
+    {
+        var menu = canvas.Entity.AddComponent<DebugUI>();
+        var overlay = InterfaceKit.Node(canvas, "Developer overlay");
+        overlay.Stretch();
+        menu.overlay = overlay.Entity;
+
+        menu.debugInfo = DebugInfoRecipe.Make(kit, overlay.Transform).Entity;
+
+        var panel = kit.Panel(overlay.Transform, new Vector2(510, 900), "Developer menu");
+        panel.At(KitPlace.Center, new Vector2(0, -20), new Vector2(510, 900));
+        menu.debugUI = panel.Entity;
+        InterfaceKit.Label(panel.Transform, "Developer", kit.Heading, UiAlignment.MiddleCenter, "Title").At(KitPlace.Top, new Vector2(0, -34), new Vector2(300, 44));
+        Button(kit, panel.Transform, "Close", KitButton.Secondary, new Vector2(180, -34), 120, menu, nameof(DebugUI.Close));
+
+        var list = kit.ScrollList(panel.Transform, new Vector2(470, 470), 6, "Settings");
+        list.At(KitPlace.Top, new Vector2(0, -70), new Vector2(470, 470));
+        menu.layoutGroup = list.Content!.Entity.GetComponent<UiVerticalLayout>();
+
+        var date = kit.InputField(panel.Transform, "01/01/2027", 200, 10);
+        date.At(KitPlace.Top, new Vector2(0, -562), new Vector2(200, 60));
+        menu._debugDateInputField = date;
+        Button(kit, panel.Transform, "-M", KitButton.Secondary, new Vector2(-200, -562), 70, menu, nameof(DebugUI.BtnClicked_PrevMonth));
+        Button(kit, panel.Transform, "-D", KitButton.Secondary, new Vector2(-130, -562), 60, menu, nameof(DebugUI.BtnClicked_PrevDay));
+        Button(kit, panel.Transform, "+D", KitButton.Secondary, new Vector2(130, -562), 60, menu, nameof(DebugUI.BtnClicked_NextDay));
+        Button(kit, panel.Transform, "+M", KitButton.Secondary, new Vector2(200, -562), 70, menu, nameof(DebugUI.BtnClicked_NextMonth));
+
+        Button(kit, panel.Transform, "+25000 coins", KitButton.Secondary, new Vector2(-118, -640), 226, menu, nameof(DebugUI.BtnClicked_AddCoins));
+        Button(kit, panel.Transform, "+100 emeralds", KitButton.Secondary, new Vector2(118, -640), 226, menu, nameof(DebugUI.BtnClicked_AddEmeralds));
+        Button(kit, panel.Transform, "+3 keys", KitButton.Secondary, new Vector2(-158, -706), 146, menu, nameof(DebugUI.BtnClicked_AddKeys));
+        Button(kit, panel.Transform, "+1 chest", KitButton.Secondary, new Vector2(0, -706), 146, menu, nameof(DebugUI.BtnClicked_AddChest));
+        Button(kit, panel.Transform, "All pets", KitButton.Secondary, new Vector2(158, -706), 146, menu, nameof(DebugUI.GrantPets));
+        Button(kit, panel.Transform, "Pause", KitButton.Secondary, new Vector2(-158, -772), 146, menu, nameof(DebugUI.BtnClicked_TogglePause));
+        Button(kit, panel.Transform, "Run, no HUD", KitButton.Main, new Vector2(0, -772), 146, menu, nameof(DebugUI.BtnClicked_PlayWithoutUI));
+        Button(kit, panel.Transform, "HUD only", KitButton.Main, new Vector2(158, -772), 146, menu, nameof(DebugUI.BtnClicked_PlayWithUIOnly));
+        InterfaceKit.Label(panel.Transform, "F9 hides this overlay", kit.Small, UiAlignment.MiddleCenter, "Hint").At(KitPlace.Bottom, new Vector2(0, 26), new Vector2(440, 30));
+        panel.Entity.SetActive(false);
+
+        var row = DebugRowRecipe.Make(kit, overlay.Transform, menu);
+        row.SetActive(false);
+        menu.debugObjectPrefab = row;
+        overlay.Entity.SetActive(false);
+        return menu;
+    }
+
+    private static void Button(InterfaceKit kit, Transform parent, string text, KitButton kind, Vector2 offset, float width, DebugUI menu, string handler)
+    {
+        var button = kit.Button(parent, text, kind, null, width, 58);
+        button.At(KitPlace.Top, offset, new Vector2(width, 58));
+        button.Clicked.Bind(menu, handler);
+    }
+}
