@@ -23,24 +23,28 @@ public static class DebugMenuRecipe
         menu.overlay = overlay.Entity;
 
         menu.debugInfo = DebugInfoRecipe.Make(kit, overlay.Transform).Entity;
+        var open = kit.Button(overlay.Transform, "Settings", KitButton.Main, null, 160, 58);
+        open.At(KitPlace.TopLeft, new Vector2(8, -318), new Vector2(160, 58));
+        open.Clicked.Bind(menu, nameof(DebugUI.Show));
+        menu.debugWindowMinimized = open.Entity;
 
         var panel = kit.Panel(overlay.Transform, new Vector2(510, 900), "Developer menu");
         panel.At(KitPlace.Center, new Vector2(0, -20), new Vector2(510, 900));
         menu.debugUI = panel.Entity;
         InterfaceKit.Label(panel.Transform, "Developer", kit.Heading, UiAlignment.MiddleCenter, "Title").At(KitPlace.Top, new Vector2(0, -34), new Vector2(300, 44));
-        Button(kit, panel.Transform, "Close", KitButton.Secondary, new Vector2(180, -34), 120, menu, nameof(DebugUI.Close));
+        Button(kit, panel.Transform, "Close", KitButton.Secondary, new Vector2(180, -12), 120, menu, nameof(DebugUI.Close));
 
         var list = kit.ScrollList(panel.Transform, new Vector2(470, 470), 6, "Settings");
         list.At(KitPlace.Top, new Vector2(0, -70), new Vector2(470, 470));
         menu.layoutGroup = list.Content!.Entity.GetComponent<UiVerticalLayout>();
 
-        var date = kit.InputField(panel.Transform, "01/01/2027", 200, 10);
-        date.At(KitPlace.Top, new Vector2(0, -562), new Vector2(200, 60));
+        var date = kit.InputField(panel.Transform, "01/01/2027", 160, 10);
+        date.At(KitPlace.Top, new Vector2(0, -562), new Vector2(160, 60));
         menu._debugDateInputField = date;
-        Button(kit, panel.Transform, "-M", KitButton.Secondary, new Vector2(-200, -562), 70, menu, nameof(DebugUI.BtnClicked_PrevMonth));
-        Button(kit, panel.Transform, "-D", KitButton.Secondary, new Vector2(-130, -562), 60, menu, nameof(DebugUI.BtnClicked_PrevDay));
-        Button(kit, panel.Transform, "+D", KitButton.Secondary, new Vector2(130, -562), 60, menu, nameof(DebugUI.BtnClicked_NextDay));
-        Button(kit, panel.Transform, "+M", KitButton.Secondary, new Vector2(200, -562), 70, menu, nameof(DebugUI.BtnClicked_NextMonth));
+        Button(kit, panel.Transform, "-M", KitButton.Secondary, new Vector2(-204, -562), 76, menu, nameof(DebugUI.BtnClicked_PrevMonth));
+        Button(kit, panel.Transform, "-D", KitButton.Secondary, new Vector2(-124, -562), 76, menu, nameof(DebugUI.BtnClicked_PrevDay));
+        Button(kit, panel.Transform, "+D", KitButton.Secondary, new Vector2(124, -562), 76, menu, nameof(DebugUI.BtnClicked_NextDay));
+        Button(kit, panel.Transform, "+M", KitButton.Secondary, new Vector2(204, -562), 76, menu, nameof(DebugUI.BtnClicked_NextMonth));
 
         Button(kit, panel.Transform, "+25000 coins", KitButton.Secondary, new Vector2(-118, -640), 226, menu, nameof(DebugUI.BtnClicked_AddCoins));
         Button(kit, panel.Transform, "+100 emeralds", KitButton.Secondary, new Vector2(118, -640), 226, menu, nameof(DebugUI.BtnClicked_AddEmeralds));
