@@ -132,6 +132,12 @@ public static partial class KTDataServer
         {
             return;
         }
+        // The body carries the log-in token, so it goes over https only, or to a server on this machine.
+        if (!Vantry.IsSafeEndpoint(DevToolSettings.DataServerUrl))
+        {
+            Log.Error("KTDataServer: the data server's address must be https (or http on this machine); nothing sent");
+            return;
+        }
         if (Body(Vantry.authToken, Vantry.userId, _json) is not { } body)
         {
             Log.Error("KTDataServer: the cached log-in has no numeric user id; log in again");

@@ -108,6 +108,14 @@ public class DevToolsProtocolTests
         }
         Assert.Equal(2, replies.Count);
 
+        // The token never goes to a plain-http server elsewhere.
+        DevToolSettings.DataServerUrl = "http://data.invalid/ktdata/";
+        var sentBefore = host.Web.Sent.Count;
+        KTDataServer.GetAllProjectSchemas(Answer, null);
+        Assert.Equal(sentBefore, host.Web.Sent.Count);
+        Assert.False(KTDataServer.busy);
+        DevToolSettings.DataServerUrl = Server;
+
         // A refused token is forgotten.
         host.Web.Handler = r => r.Succeed(200, Encoding.UTF8.GetBytes("{\"reply\":{\"status\":false},\"error\":\"FAIL_AUTH\"}"));
         KTDataServer.GetAllProjectSchemas(Answer, null);
