@@ -10,9 +10,9 @@ public static class DebugInfoRecipe
 {
     public static UiImage Make(InterfaceKit kit, Transform parent)
     {
-        var strip = kit.Inset(parent, new Vector2(250, 304), "Developer info");
+        var strip = kit.Inset(parent, new Vector2(250, 372), "Developer info");
         strip.RaycastTarget = false;
-        strip.At(KitPlace.TopLeft, new Vector2(8, -8), new Vector2(250, 304));
+        strip.At(KitPlace.TopLeft, new Vector2(8, -8), new Vector2(250, 372));
         var y = -10f;
         Line<UI_FPSController>(kit, strip.Transform, "FPS", ref y);
         Line<UI_SpeedController>(kit, strip.Transform, "Speed", ref y);
@@ -23,6 +23,11 @@ public static class DebugInfoRecipe
         Line<UI_PlayerJumpController>(kit, strip.Transform, "Jumping", ref y);
         Line<UI_PlayerOnGroundController>(kit, strip.Transform, "On ground", ref y);
         Line<UI_PlayerSlidingController>(kit, strip.Transform, "Sliding", ref y);
+        var swipe = InterfaceKit.Node(strip.Transform, "Swipe");
+        swipe.At(KitPlace.Top, new Vector2(0, y), new Vector2(230, 90));
+        var lines = InterfaceKit.Label(swipe.Transform, "DPI", kit.Small, UiAlignment.UpperLeft, "Text");
+        lines.Fill();
+        swipe.Entity.AddComponent<UI_Debug_SwipeInfo>();
         return strip;
     }
 

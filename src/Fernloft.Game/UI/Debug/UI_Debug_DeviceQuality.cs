@@ -11,7 +11,16 @@ public sealed class UI_Debug_DeviceQuality : UI_BaseController
     {
     }
 
-    protected override void OnEnabled()
+    protected override void OnEnabled() => UpdateText();
+
+    // The first enable comes before the start step has found the label.
+    protected override void StartStep()
+    {
+        base.StartStep();
+        UpdateText();
+    }
+
+    private void UpdateText()
     {
         if (!text.Exists())
         {

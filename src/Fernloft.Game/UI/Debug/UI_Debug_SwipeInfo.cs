@@ -12,11 +12,21 @@ namespace Fernloft.Game.UI;
 /// </summary>
 public sealed class UI_Debug_SwipeInfo : UI_BaseController
 {
+    /// <summary>The field the scale is typed in; the read-out's own children hold only its text.</summary>
+    public Fernloft.Engine.UI.UiInputField? scaleField;
+
     protected override void FrameStep()
     {
     }
 
     protected override void OnEnabled() => UpdateText();
+
+    // The first enable comes before the start step has found the label.
+    protected override void StartStep()
+    {
+        base.StartStep();
+        UpdateText();
+    }
 
     public void UpdateText()
     {
@@ -34,7 +44,7 @@ public sealed class UI_Debug_SwipeInfo : UI_BaseController
 
     public void BtnClicked_ApplyCustomSwipeScale()
     {
-        if (TryScale(inputField.OrNull()?.Text, out var scale) && CorePlatformManager.DeviceResolution is { } device)
+        if (TryScale((scaleField.OrNull() ?? inputField.OrNull())?.Text, out var scale) && CorePlatformManager.DeviceResolution is { } device)
         {
             Runtime.Current.Screen.SetResolution((int)(device.X * scale), (int)(device.Y * scale));
             UpdateText();
