@@ -51,6 +51,7 @@ public static class Program
         }
         using var host = new DesktopHost(dataFolder, SdlWindow.OpenUrl);
         using var runtime = new Runtime(host, processWide: true);
+        Services.DesktopServices.Attach(dataFolder, host.Settings.Services, host.Calendar);
         using var audio = new SdlAudioOutput(runtime);
         Log.Info($"Audio driver: {(audio.IsOpen ? audio.DriverName : "none")}");
         var capture = new FrameCapture(Environment.GetEnvironmentVariable(FrameCapture.EnvironmentVariable));

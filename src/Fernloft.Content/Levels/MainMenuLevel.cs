@@ -15,6 +15,8 @@ public sealed class MainMenuLevel : IBundleRecipe
     public void Build(BundleWriter bundle, RecipeContext context)
     {
         GameTypes.Register(TypeRegistry.Shared);
-        bundle.AddScene(SceneName, RunScene.Build(bundle, new SceneAssets(bundle)));
+        var roots = new List<Fernloft.Engine.Scenes.Entity>(RunScene.Build(bundle, new SceneAssets(bundle)));
+        roots.AddRange(Windows.Debug.DebugOverlayScene.Roots(bundle, context));
+        bundle.AddScene(SceneName, roots.ToArray());
     }
 }

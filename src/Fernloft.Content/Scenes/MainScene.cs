@@ -30,6 +30,7 @@ public sealed class MainScene : IBundleRecipe
         slots.platformManager = SceneKit.Manager<PlatformManager>(bundle);
         slots.chartDataManager = Charts.Manager(bundle);
         slots.windowManager = SceneKit.Manager<WindowManager>(bundle);
+        slots.analyticsManager = SceneKit.Manager<Fernloft.Game.Services.AnalyticsManager>(bundle);
         slots.loadingManager = SceneKit.Manager<LoadingManager>(bundle);
         slots.bundleManager = SceneKit.Manager<BundleManager>(bundle);
         slots.objectCacheManager = SceneKit.Manager<ObjectCacheManager>(bundle);
@@ -43,7 +44,9 @@ public sealed class MainScene : IBundleRecipe
         slots.trackDataManager = SceneKit.Manager<Fernloft.Game.Track.TrackDataManager>(bundle);
         slots.inputManager = SceneKit.Manager<Fernloft.Game.Run.InputManager>(bundle);
         slots.notificationManager = SceneKit.Manager<CoreNotificationManager>(bundle);
-        bundle.AddScene(CoreSplashManager.MainSceneName, core, CanvasRoot(kit, bundle));
+        var attribution = Entity.CreateTemplate("AttributionManager");
+        attribution.AddComponent<Fernloft.Game.Services.AttributionManager>();
+        bundle.AddScene(CoreSplashManager.MainSceneName, core, CanvasRoot(kit, bundle), attribution);
     }
 
     private static Entity CanvasRoot(InterfaceKit kit, BundleWriter bundle)

@@ -8,7 +8,7 @@ namespace Fernloft.Desktop.Platform;
 /// file that cannot be read, the game runs wholly offline. Today it holds the back end's address:
 /// <c>{ "backend": "http://127.0.0.1:5080/" }</c>.
 /// </summary>
-internal sealed class DesktopSettings
+internal sealed partial class DesktopSettings
 {
     public const string FileName = "settings.json";
 
@@ -25,18 +25,22 @@ internal sealed class DesktopSettings
         try
         {
             using var document = JsonDocument.Parse(File.ReadAllText(path));
-            if (document.RootElement.ValueKind != JsonValueKind.Object
-                || !document.RootElement.TryGetProperty("backend", out var backend) || backend.ValueKind != JsonValueKind.String)
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 return new DesktopSettings();
+            }
+            var services = ReadServices(document.RootElement);
+            if (!document.RootElement.TryGetProperty("backend", out var backend) || backend.ValueKind != JsonValueKind.String)
+            {
+                return new DesktopSettings { Services = services };
             }
             var text = backend.GetString() ?? "";
             if (!Uri.TryCreate(text, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
             {
                 Log.Warning($"{FileName}: the back end '{text}' is not an http or https address; staying offline");
-                return new DesktopSettings();
+                return new DesktopSettings { Services = services };
             }
-            return new DesktopSettings { BackendUrl = address.AbsoluteUri };
+            return new DesktopSettings { BackendUrl = address.AbsoluteUri, Services = services };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {

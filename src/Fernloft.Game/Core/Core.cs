@@ -17,6 +17,8 @@ public sealed class Core : CoreBase<Core>
 
     public WindowManager? windowManager;
 
+    public Services.AnalyticsManager? analyticsManager;
+
     public LoadingManager? loadingManager;
 
     public BundleManager? bundleManager;
@@ -46,6 +48,7 @@ public sealed class Core : CoreBase<Core>
         ManagerSlot.Of<Core, PlatformManager>(nameof(platformManager), static c => c.platformManager, static (c, m) => c.platformManager = m),
         ManagerSlot.Of<Core, ChartDataManager>(nameof(chartDataManager), static c => c.chartDataManager, static (c, m) => c.chartDataManager = m),
         ManagerSlot.Of<Core, WindowManager>(nameof(windowManager), static c => c.windowManager, static (c, m) => c.windowManager = m),
+        ManagerSlot.Of<Core, Services.AnalyticsManager>(nameof(analyticsManager), static c => c.analyticsManager, static (c, m) => c.analyticsManager = m),
         ManagerSlot.Of<Core, LoadingManager>(nameof(loadingManager), static c => c.loadingManager, static (c, m) => c.loadingManager = m),
         ManagerSlot.Of<Core, BundleManager>(nameof(bundleManager), static c => c.bundleManager, static (c, m) => c.bundleManager = m),
         ManagerSlot.Of<Core, ObjectCacheManager>(nameof(objectCacheManager), static c => c.objectCacheManager, static (c, m) => c.objectCacheManager = m),

@@ -11,7 +11,8 @@ public partial class CoreNotificationManager
     /// </summary>
     public DateTime? GetFireDate(NotificationDef row, DateTime nowUtc, long currentTicks)
     {
-        if (CalendarChartData.GetDefWithDefID(row.calendarRefID) is not { } calendar)
+        // A row without an hour of the day (or with one past 23) has no time to fire at.
+        if (row.hourOfDay is < 0 or > 23 || CalendarChartData.GetDefWithDefID(row.calendarRefID) is not { } calendar)
         {
             return null;
         }
@@ -34,9 +35,13 @@ public partial class CoreNotificationManager
             {
                 fire = new DateTime(calendar.RangeStart, DateTimeKind.Utc).AddHours(row.hourOfDay);
             }
-            else if (fire.Hour <= nowUtc.Hour)
+            else
             {
-                fire = fire.AddDays(1);
+                if (fire.Hour <= nowUtc.Hour)
+                {
+                    fire = fire.AddDays(1);
+                }
+                // Today's later hour may already lie past the range's end, as tomorrow's may.
                 if (fire.Ticks < calendar.RangeStart || fire.Ticks >= calendar.RangeEnd)
                 {
                     return null;

@@ -64,6 +64,12 @@ public partial class CoreNotificationManager : CoreManagerBase<CoreNotificationM
             {
                 continue;
             }
+            // The device takes whole-number ids and hours of a day; a row without them is left out, not fatal.
+            if (!TryNoticeId(row, out _) || row.hourOfDay is < 0 or > 23)
+            {
+                LogError("Notification row '" + row.defID + "' needs a whole-number id and an hour from 0 to 23; not scheduled.");
+                continue;
+            }
             if (GetFireDate(row, nowUtc, ticks) is { } fireDate)
             {
                 candidates.Add(new QONotification(row, fireDate));
@@ -74,13 +80,14 @@ public partial class CoreNotificationManager : CoreManagerBase<CoreNotificationM
 
     public void ClearAllLocalNotifications() => CancelAllNotifications();
 
-    /// <summary>Keeps one reminder per day of the year, the more important (on a tie the later), and sends each.</summary>
+    /// <summary>Keeps one reminder per calendar date, the more important (on a tie the later), and sends each.</summary>
     public void ScheduleAllLocalNotifications(List<QONotification> candidates)
     {
-        var byDay = new SortedDictionary<int, QONotification>();
+        var byDay = new SortedDictionary<DateTime, QONotification>();
         foreach (var candidate in candidates)
         {
-            var day = candidate.fireDate.DayOfYear;
+            // The full date: the same day of the year in two years is two days.
+            var day = candidate.fireDate.Date;
             if (byDay.TryGetValue(day, out var held) && candidate.notificationDef.importance < held.notificationDef.importance)
             {
                 continue;
@@ -92,9 +99,8 @@ public partial class CoreNotificationManager : CoreManagerBase<CoreNotificationM
         {
             var message = LocalizationChartData.GetString(kept.notificationDef.localizedMessageRefID);
             var fireDate = kept.fireDate.AddMinutes(Fernloft.Engine.Platform.Rng.Range(0, extraMinutes));
-            if (!int.TryParse(kept.notificationDef.defID, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id))
+            if (!TryNoticeId(kept.notificationDef, out var id))
             {
-                LogError("Notification row '" + kept.notificationDef.defID + "' has no whole-number id; not scheduled.");
                 continue;
             }
             SendNotification(id, fireDate, Title, message, true, true, true, "", NotificationExecuteMode.Inexact);
@@ -111,6 +117,9 @@ public partial class CoreNotificationManager : CoreManagerBase<CoreNotificationM
         }
         return DateTime.SpecifyKind(day.AddHours(START_HOUR), date.Kind);
     }
+
+    private static bool TryNoticeId(NotificationDef row, out int id)
+        => int.TryParse(row.defID, NumberStyles.Integer, CultureInfo.InvariantCulture, out id);
 
     public void RegisterForNotifications()
     {

@@ -45,7 +45,7 @@ public class PlatformAndLoggingTests
 
         public Recorder(List<(string, object?)> events) => _events = events;
 
-        public void CustomEvent(string name, IDictionary<string, object?> parameters) => _events.Add((name, parameters.Values.First()));
+        public void CustomEvent(string name, IReadOnlyDictionary<string, object?> parameters) => _events.Add((name, parameters.Values.First()));
     }
 
     [Fact]

@@ -1,0 +1,17 @@
+using Fernloft.Engine.Scenes;
+
+namespace Fernloft.Game.UI;
+
+/// <summary>Read-out of the player's OnGround flag, "True" or "False".</summary>
+public sealed class UI_PlayerOnGroundController : UI_BaseController
+{
+    private string _shown = "";
+
+    protected override void FrameStep()
+    {
+        if (game.OrNull()?.player.OrNull() is { } player)
+        {
+            ShowValue(ref _shown, player.OnGround ? "True" : "False");
+        }
+    }
+}

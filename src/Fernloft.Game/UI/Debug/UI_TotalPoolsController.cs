@@ -1,0 +1,20 @@
+using System.Globalization;
+using Fernloft.Engine.Scenes;
+
+namespace Fernloft.Game.UI;
+
+/// <summary>Read-out of the number of pools.</summary>
+public sealed class UI_TotalPoolsController : UI_BaseController
+{
+    private string _shown = "";
+    private int _count = -1;
+
+    protected override void FrameStep()
+    {
+        if (game.OrNull()?.poolManager.OrNull() is { } pools && pools.GetTotalPools() != _count)
+        {
+            _count = pools.GetTotalPools();
+            ShowValue(ref _shown, _count.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+}

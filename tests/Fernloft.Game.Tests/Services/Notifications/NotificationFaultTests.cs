@@ -1,0 +1,92 @@
+using Fernloft.Game.Data;
+using Fernloft.Game.Tests.Charts;
+using static Fernloft.Game.Tests.Data.ChartDb;
+
+namespace Fernloft.Game.Tests.Services.Notifications;
+
+/// <summary>Chart rows the scheduler must survive, ranges that end within a day, and days that share a day of the year.</summary>
+public class NotificationFaultTests
+{
+    // 1 June 2026 is a Monday.
+    private static readonly DateTime Monday = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    [Fact]
+    public void Rows_without_a_usable_hour_or_id_are_left_out_and_the_rest_still_schedule()
+        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(NotificationFaultTests), nameof(BadRowsScenario));
+
+    private static string BadRowsScenario(string _)
+    {
+        var notices = new HostNotifications();
+        LocalNotifications.Service = notices;
+        using var host = Start(
+            "4001,5,-1,1", // no hour (the column's default)
+            "4002,5,24,1", // past the day's last hour
+            "soon,5,17,1", // no whole-number id
+            "4004,1,17,1");
+        notices.SetNotification(99, 1000, "old", "old", "old", 1, 1, 1, "", "", 0, 0, "");
+        var row = NotificationChartData.GetDefWithDefID("4001")!;
+        Assert.Null(CoreNotificationManager.coreInstance!.GetFireDate(row, Monday, Monday.Ticks));
+
+        host.Runtime.NotifyPause(true);
+        Assert.Equal(new[] { 4004 }, notices.Pending.Select(n => n.Id).ToArray());
+        return "ok";
+    }
+
+    [Fact]
+    public void A_range_gives_no_fire_date_at_or_past_its_end_today_or_tomorrow()
+        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(NotificationFaultTests), nameof(RangeEndScenario));
+
+    private static string RangeEndScenario(string _)
+    {
+        using var host = Start("4001,1,17,6", "4002,1,14,6", "4003,1,10,6");
+        var manager = CoreNotificationManager.coreInstance!;
+        DateTime? At(string id) => manager.GetFireDate(NotificationChartData.GetDefWithDefID(id)!, Monday, Monday.Ticks);
+        Assert.Null(At("4001")); // 17:00 today is after the range's end at 15:00
+        Assert.Equal(new DateTime(2026, 6, 1, 14, 0, 0, DateTimeKind.Local), At("4002"));
+        Assert.Null(At("4003")); // tomorrow's 10:00 is past the end as well
+        return "ok";
+    }
+
+    [Fact]
+    public void The_same_day_of_the_year_in_two_years_keeps_two_reminders()
+        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(NotificationFaultTests), nameof(YearsScenario));
+
+    private static string YearsScenario(string _)
+    {
+        var notices = new HostNotifications();
+        LocalNotifications.Service = notices;
+        using var host = Start("4001,1,17,1", "4002,2,17,1");
+        var manager = CoreNotificationManager.coreInstance!;
+        var daily = NotificationChartData.GetDefWithDefID("4001")!;
+        var weekly = NotificationChartData.GetDefWithDefID("4002")!;
+        manager.ScheduleAllLocalNotifications(new List<CoreNotificationManager.QONotification>
+        {
+            new(daily, new DateTime(2026, 6, 2, 10, 0, 0, DateTimeKind.Local)),
+            new(weekly, new DateTime(2027, 6, 2, 10, 0, 0, DateTimeKind.Local)),
+        });
+        Assert.Equal(new[] { 4001, 4002 }, notices.Pending.Select(n => n.Id).ToArray());
+        return "ok";
+    }
+
+    /// <summary>Boots over reminders "id,importance,hour,calendar" with calendar 1 every day and 6 a range ending today at 15:00 (its end day counts whole).</summary>
+    private static HeadlessHost Start(params string[] reminders)
+    {
+        var rows = new string[reminders.Length];
+        var texts = new string[reminders.Length];
+        for (var i = 0; i < reminders.Length; i++)
+        {
+            var cells = reminders[i].Split(',');
+            rows[i] = cells[0] + ",T" + i + "," + cells[1] + "," + cells[3] + "," + cells[2];
+            texts[i] = "T" + i + ",Text " + cells[0];
+        }
+        return GameChartBoot.With(
+            Monday,
+            new[]
+            {
+                Rows("GlobalChart", "DefID,Int,Float,String,Bool", "34,0,0,,0", "8,24,24,,0", "18,1,1,,0"),
+                Rows("CalendarChart", "DefID,Date,RangeStart,RangeEnd", "1,8,,", "6,7,2026-05-20,2026-05-31 15:00"),
+                Rows("NotificationChart", "DefID,LocalizedMessageRef,Importance,CalendarRef,HourOfDay", rows),
+            },
+            Rows("LocalizationChart", "DefID,String", texts));
+    }
+}
