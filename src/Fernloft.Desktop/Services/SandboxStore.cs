@@ -15,6 +15,10 @@ internal sealed partial class SandboxStore : IStoreService, IStoreController, IS
     /// <summary>Shows the confirmation (title, message) and answers whether the player confirmed.</summary>
     public delegate void Confirmation(string title, string message, Action<bool> answer);
 
+    public const string ConfirmationTitle = "Sandbox store";
+    public const string ConfirmText = "Get it free";
+    public const string CancelText = "Cancel";
+
     private readonly MainThreadQueue _queue;
     private readonly SandboxStoreFile _file;
     private readonly Confirmation _confirm;
@@ -56,6 +60,10 @@ internal sealed partial class SandboxStore : IStoreService, IStoreController, IS
         });
     }
 
+    /// <summary>What the player is asked before a purchase: that nothing is charged, and what they get.</summary>
+    public static string ConfirmationText(SandboxProduct shelf)
+        => "A sandbox store: no money is charged.\nGet " + shelf.Title + " (" + shelf.PriceText + ") for free?";
+
     public StoreProduct? FindProduct(string id) => _products.GetValueOrDefault(id);
 
     public void InitiatePurchase(StoreProduct product, string payload)
@@ -76,11 +84,9 @@ internal sealed partial class SandboxStore : IStoreService, IStoreController, IS
             return;
         }
         _confirming = known;
-        var shelf = SandboxCatalogue.Find(known.DefinitionId)!.Value;
-        var message = "This is a sandbox store: no money is charged and nothing is paid.\n\nGet " + shelf.Title + " (shown at " + shelf.PriceText + ") for free?";
         try
         {
-            _confirm("Sandbox store", message, yes => _queue.Post(() => OnAnswer(known, yes)));
+            _confirm(ConfirmationTitle, ConfirmationText(SandboxCatalogue.Find(known.DefinitionId)!.Value), yes => _queue.Post(() => OnAnswer(known, yes)));
         }
         catch (InvalidOperationException e)
         {
