@@ -34,13 +34,16 @@ internal sealed partial class SandboxStore : IStoreService, IStoreController, IS
         _confirm = confirm;
     }
 
+    /// <summary>Starts the store for a listener; a new listener (the game after a reset) gets a fresh start, the same one nothing.</summary>
     public void Initialize(IStoreListener listener, IReadOnlyList<StoreProductDefinition> products)
     {
-        if (_listener is not null)
+        if (ReferenceEquals(_listener, listener))
         {
             return;
         }
         _listener = listener;
+        _confirming = null;
+        _products.Clear();
         foreach (var wanted in products)
         {
             if (SandboxCatalogue.Find(wanted.Id) is { } shelf)
@@ -50,6 +53,10 @@ internal sealed partial class SandboxStore : IStoreService, IStoreController, IS
         }
         _queue.Post(() =>
         {
+            if (!ReferenceEquals(_listener, listener))
+            {
+                return;
+            }
             if (_products.Count == 0)
             {
                 listener.OnInitializeFailed(StoreInitFailure.NoProductsAvailable);

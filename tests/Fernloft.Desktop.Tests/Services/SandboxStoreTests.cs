@@ -154,15 +154,27 @@ public sealed class SandboxStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_store_asked_for_no_product_it_sells_fails_to_start_and_a_second_start_is_ignored()
+    public void A_store_asked_for_no_product_it_sells_fails_to_start_and_starts_afresh_for_the_game_after_a_reset()
     {
         var (store, game, queue) = Start(new[] { new StoreProductDefinition("com.example.unknown", StoreProductKind.Consumable) });
         Assert.Equal(new[] { StoreInitFailure.NoProductsAvailable }, game.InitFailures);
         Assert.Null(game.Controller);
-        var other = new StoreListener();
-        store.Initialize(other, Products);
+        store.Initialize(game, Products);
         queue.RunDue();
-        Assert.Null(other.Controller);
+        Assert.Single(game.InitFailures);
+        Assert.Null(game.Controller);
+
+        // The game after a reset is a new listener: it is started, and hears of purchases still open.
+        var reset = new StoreListener();
+        store.Initialize(reset, Products);
+        queue.RunDue();
+        store.InitiatePurchase(store.FindProduct(Pile)!, "");
+        queue.RunDue();
+        var again = new StoreListener();
+        store.Initialize(again, Products);
+        queue.RunDue();
+        Assert.NotNull(again.Controller);
+        Assert.Equal(reset.Purchases[0].TransactionId, Assert.Single(again.Purchases).TransactionId);
     }
 
     [Fact]
