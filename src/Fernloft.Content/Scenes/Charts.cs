@@ -38,6 +38,7 @@ internal static class Charts
         manager.tozzleStrollerChartData = SceneKit.Manager<TozzleStrollerChartData>(bundle);
         manager.notificationChartData = SceneKit.Manager<NotificationChartData>(bundle);
         manager.analyticsChartData = SceneKit.Manager<AnalyticsChartData>(bundle);
+        manager.iAPChart = SceneKit.Manager<IAPChartData>(bundle);
         return manager;
     }
 }

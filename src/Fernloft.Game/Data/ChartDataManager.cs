@@ -19,10 +19,10 @@ public sealed class ChartDataManager : CoreChartDataManager
     public PetRarityChartData? petRarityChartData;
     public CollectibleChartData? collectibleChartData;
     public PowerupChartData? powerupChartData;
+    public IAPChartData? iAPChart;
     public PetStatChartData? petStatChartData;
     public BundleIDChartData? bundleIDChartData;
     public TozzleOutfitChartData? tozzleOutfitChartData;
     public TozzleStrollerChartData? tozzleStrollerChartData;
     public NotificationChartData? notificationChartData;
-    public AnalyticsChartData? analyticsChartData;
 }

@@ -16,6 +16,7 @@ public partial class CoreChartDataManager : CoreManagerBase<CoreChartDataManager
     public GlobalChartData? globalChartData;
     public DebugChartData? debugChartData;
     public URLChartData? urlChartData;
+    public AnalyticsChartData? analyticsChartData;
     public SystemLocalizationChartData? systemLocalizationChartData;
     public LocalizationChartData? localizationChartData;
     public ListChartData? listChartData;
