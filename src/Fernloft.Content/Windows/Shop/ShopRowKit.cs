@@ -36,6 +36,7 @@ public static class ShopRowKit
         buy.Entity.Name = "Buy";
         KitPlace.RectOf(buy).Stretch();
         price.Text = "600";
+        price.Wrap = false;
         price.Fill(left: 58, bottom: 16, right: 14, top: 8);
         item._priceText = price;
         item._currencyImage = Picture(buy.Transform, "Currency");
