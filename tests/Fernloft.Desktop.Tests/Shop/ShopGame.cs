@@ -62,7 +62,7 @@ internal sealed class ShopGame : IDisposable
     }
 
     public void Closed(string id)
-        => Assert.True(Host.RunUntil(() => CoreWindowManager.GetWindow(id) is not { IsOpenOrOpening: true }, 600), id + " did not close");
+        => Assert.True(Host.RunUntil(() => CoreWindowManager.GetWindow(id) is not { } w || w.CurrentState == WindowState.Closed, 600), id + " did not close");
 
     /// <summary>Clicks the middle of a control as a player would, then lets the click's cooldown pass.</summary>
     public void Click(Component control, bool waitOutCooldown = true)
@@ -90,7 +90,11 @@ internal sealed class ShopGame : IDisposable
             var miss = Outside(view.ViewRect, control.Entity.GetComponent<UiRect>()!);
             if (miss == 0f)
             {
-                Host.Run(30);
+                if (i > 0)
+                {
+                    // Lets the list's glide come to rest before the click.
+                    Host.Run(30);
+                }
                 return;
             }
             if (miss >= last)
