@@ -1,5 +1,7 @@
 using System.Numerics;
 using Fernloft.Desktop.Boot;
+using Fernloft.Desktop.Platform;
+using Fernloft.Desktop.Services;
 using Fernloft.Desktop.Tests.Boot;
 using Fernloft.Engine;
 using Fernloft.Engine.Input;
@@ -30,6 +32,7 @@ internal sealed class ShopGame : IDisposable
         });
         Host = new HeadlessHost(dataFolder: data, shippedFolder: FirstLaunchTests.ShippedContent()) { IsNetworkReachable = false };
         Host.Runtime.Screen.SetViewport(540, 960, 96f);
+        DesktopStoreServices.Attach(Host.Runtime, data, DesktopSettings.Load(data));
         GameBoot.Start(Host.Runtime);
     }
 

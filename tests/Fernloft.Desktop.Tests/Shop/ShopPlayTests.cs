@@ -133,6 +133,46 @@ public sealed class ShopPlayTests
         return "ok";
     }
 
+    [Fact]
+    public void A_coin_pack_bought_in_the_sandbox_store_from_the_cant_afford_window_pays_for_the_lure_and_the_scrim_comes_down()
+        => Assert.Equal("ok", FreshProcess.Run(typeof(ShopPlayTests), nameof(CoinPack)));
+
+    private static string CoinPack(string _)
+    {
+        using var game = ShopGame.AtMenu();
+        var record = game.Record;
+        record.GiveCoins(100 - record.Coins, AcquisitionType.Soft, TransactionContext.None, "", true);
+        var menu = CoreWindowManager.GetWindow(UIWindowId.MainMenu)!;
+        game.Click(ShopGame.Button(menu.Entity, "Button shop"));
+        var shop = game.Open<UI_Window_Shop>(UIWindowId.Shop);
+        var apple = ShopGame.Button(Row(shop.Entity.GetComponentInChildren<UI_ShopPanel>()!, "760", false).Entity, "Buy");
+        game.Click(apple);
+        var short_ = game.Open<UI_Window_CantAfford>(UIWindowId.CantAfford);
+        Assert.Equal(new[] { 5000, 25000 }, short_.Items.Select(i => i.Def!.coins));
+
+        // Cancelled in the store: the scrim comes down and nothing is said or given.
+        game.Click(ShopGame.Button(short_.Items[0].Entity, "Buy"));
+        var ask = game.Open<UI_Window_YesNoPopup>(UIWindowId.YesNoPopup);
+        Assert.True(CoreWindowManager.GetWindow(UIWindowId.LoadingScrim) is { IsOpenOrOpening: true });
+        game.Click(ShopGame.Button(ask.Entity, "Button No"));
+        game.Closed(UIWindowId.LoadingScrim);
+        Assert.Null(CoreWindowManager.GetWindow(UIWindowId.Info));
+        Assert.Equal(100, record.Coins);
+
+        // Confirmed: the pack is granted once, the window leaves by itself and the scrim comes down.
+        game.Click(ShopGame.Button(short_.Items[0].Entity, "Buy"));
+        ask = game.Open<UI_Window_YesNoPopup>(UIWindowId.YesNoPopup);
+        game.Click(ShopGame.Button(ask.Entity, "Button Yes"));
+        game.Closed(UIWindowId.CantAfford);
+        game.Closed(UIWindowId.LoadingScrim);
+        game.Host.RunSeconds(1);
+        Assert.Equal(5100, record.Coins);
+        game.Click(apple);
+        Assert.Equal((4950, 1), (record.Coins, record.GetNumOwned(PurchasableKind.Lure, "760")));
+        Assert.Empty(game.Problems);
+        return "ok";
+    }
+
     private static UI_PurchasableItem Row(UI_ShopPanel panel, string id, bool pack)
     {
         foreach (var item in panel.Items)

@@ -73,7 +73,7 @@ public sealed partial class UI_IAPItem : Behaviour
         var owned = (def.doublesCoins && record is { HasDoubleCoins: true }) || (def.headStart && record is { HasHeadStart: true });
         _ownedGroup.OrNull()?.SetActive(owned);
         _unownedGroup.OrNull()?.SetActive(!owned);
-        if (def.pets != 0 && (record?.NumUnownedPets() ?? 0) < def.pets)
+        if (def.pets > 0 && (record?.NumUnownedPets() ?? 0) < def.pets)
         {
             Entity.SetActive(false);
         }
@@ -86,7 +86,7 @@ public sealed partial class UI_IAPItem : Behaviour
         {
             return;
         }
-        if (def.pets != 0)
+        if (def.pets > 0)
         {
             if ((UserInfoManager.instance.OrNull()?.NumUnownedPets() ?? 0) >= def.pets)
             {
@@ -94,7 +94,7 @@ public sealed partial class UI_IAPItem : Behaviour
             }
             return;
         }
-        if (def.keys != 0)
+        if (def.keys > 0)
         {
             CoreWindowManager.OpenWindow<UI_Window_KeyIAPInfo>(UIWindowId.KeyIAPInfo, w => w.Setup(def));
             return;
