@@ -48,6 +48,23 @@ public sealed class ShopPlayTests
         Assert.Equal("Active", ((UI_PurchasableItem_Lure)owned.Items[0])._equipBtnText!.Text);
         game.Click(ShopGame.Button(owned.Items[0].Entity, "Equip"));
         Assert.Null(record.SelectedLure);
+
+        // An apple granted while the window is open: its pack row leaves and its own row can be equipped.
+        var applePack = Row(owned, "760", true);
+        record.AddPurchaseableItemToInventory(PurchasableKind.Lure, "760", 1, true);
+        game.Host.Run(2);
+        Assert.False(applePack.Exists());
+        game.Click(ShopGame.Button(Row(owned, "760", false).Entity, "Equip"));
+        Assert.Equal("760", record.SelectedLure);
+
+        // The next run takes the equipped lure out as it starts.
+        game.Click(ShopGame.Button(chooser.Entity, "Button close"));
+        game.Closed(UIWindowId.LureSelection);
+        record.GameplayTutorialCompleted = true;
+        game.Click(ShopGame.Button(menu.Entity, "Button Play"));
+        Assert.True(game.Host.RunUntil(() => record.GetNumOwned(PurchasableKind.Lure, "760") == 0, 60 * 60), "the run did not use the lure");
+        Assert.Null(record.SelectedLure);
+        Assert.Equal(6, record.GetNumOwned(PurchasableKind.Lure, "762"));
         Assert.Empty(game.Problems);
         return "ok";
     }

@@ -18,6 +18,12 @@ public sealed class ShopShots
     [InlineData("shop-vehicles")]
     [InlineData("lureselection")]
     [InlineData("cantafford")]
+    [InlineData("shop-packs")]
+    [InlineData("info")]
+    [InlineData("keyiapinfo")]
+    [InlineData("petiapinfo")]
+    [InlineData("purchaseconfirmation")]
+    [InlineData("loadingscrim")]
     public void Window(string name) => Assert.Equal("ok", FreshProcess.Run(typeof(ShopShots), nameof(Shot), name));
 
     private static string Shot(string name)
@@ -46,12 +52,34 @@ public sealed class ShopShots
                 CoreWindowManager.OpenWindow<UI_Window_CantAfford>(UIWindowId.CantAfford, static w => w.Setup(Game.Data.CurrencyType.Emeralds, 60, true));
                 shown = game.Open<UI_Window_CantAfford>(UIWindowId.CantAfford);
                 break;
+            case "info":
+                CoreWindowManager.OpenWindow<UI_Window_Info>(UIWindowId.Info, static w => w.Setup(Game.Data.LocalizationChartData.GetString(UI_Window_LureSelection.InfoTextId), true));
+                shown = game.Open<UI_Window_Info>(UIWindowId.Info);
+                break;
+            case "keyiapinfo":
+                CoreWindowManager.OpenWindow(UIWindowId.KeyIAPInfo, null);
+                shown = game.Open<UI_Window>(UIWindowId.KeyIAPInfo);
+                break;
+            case "petiapinfo":
+                CoreWindowManager.OpenWindow<UI_Window_PetIAPInfo>(UIWindowId.PetIAPInfo, static w => w.Setup(Game.Data.IAPChartData.GetDefWithDefID("1762")!));
+                shown = game.Open<UI_Window>(UIWindowId.PetIAPInfo);
+                break;
+            case "purchaseconfirmation":
+                CoreWindowManager.OpenWindow<UI_Window_PurchaseConfirmation>(UIWindowId.PurchaseConfirmation, static w => w.Initialize(600, Game.Data.CurrencyType.Coins, 3, null));
+                shown = game.Open<UI_Window>(UIWindowId.PurchaseConfirmation);
+                break;
+            case "loadingscrim":
+                game.Click(ShopGame.Button(menu.Entity, "Button shop"));
+                game.Open<UI_Window_Shop>(UIWindowId.Shop);
+                CoreWindowManager.OpenWindow(UIWindowId.LoadingScrim, null);
+                shown = game.Open<UI_Window>(UIWindowId.LoadingScrim);
+                break;
             default:
                 game.Click(ShopGame.Button(menu.Entity, "Button shop"));
                 shown = game.Open<UI_Window_Shop>(UIWindowId.Shop);
-                if (name == "shop-vehicles")
+                if (name != "shop")
                 {
-                    game.Click(ShopGame.Button(shown.Entity, "Tab Vehicles"));
+                    game.Click(ShopGame.Button(shown.Entity, name == "shop-vehicles" ? "Tab Vehicles" : "Tab Packs"));
                 }
                 break;
         }
