@@ -190,6 +190,51 @@ public sealed class ShopPlayTests
         return "ok";
     }
 
+    [Fact]
+    public void The_scrim_never_stays_up_and_list_ids_without_a_row_are_left_out()
+        => Assert.Equal("ok", FreshProcess.Run(typeof(ShopPlayTests), nameof(StoreEdges)));
+
+    private static string StoreEdges(string _)
+    {
+        using var game = ShopGame.AtMenu();
+        ListChartData.GetDefWithDefID(UI_ShopPanel.LureListId)!.refs.Insert(0, "nosuchlure");
+        ListChartData.GetDefWithDefID(UI_ShopPanel.VehicleListId)!.refs.Add("nosuchvehicle");
+        var menu = CoreWindowManager.GetWindow(UIWindowId.MainMenu)!;
+        game.Click(ShopGame.Button(menu.Entity, "Button shop"));
+        var shop = game.Open<UI_Window_Shop>(UIWindowId.Shop);
+        Assert.Equal(20, shop.Entity.GetComponentInChildren<UI_ShopPanel>()!.Items.Count);
+        game.Click(ShopGame.Button(shop.Entity, "Tab Vehicles"));
+        Assert.Equal(8, shop.Entity.GetComponentInChildren<UI_ShopPanel>()!.Items.Count);
+
+        // A key pack explains itself first; its purchase left unanswered still takes the scrim down in time.
+        game.Click(ShopGame.Button(shop.Entity, "Tab Packs"));
+        var keys = shop.Entity.GetComponentInChildren<UI_IAPPanel>()!.Items.First(i => i.Def!.keys > 0);
+        game.Click(ShopGame.Button(keys.Entity, "Buy"));
+        var info = game.Open<UI_Window_KeyIAPInfo>(UIWindowId.KeyIAPInfo);
+        game.Click(ShopGame.Button(info.Entity, "Button Buy"));
+        game.Open<UI_Window_YesNoPopup>(UIWindowId.YesNoPopup);
+        Assert.True(CoreWindowManager.GetWindow(UIWindowId.LoadingScrim) is { IsOpenOrOpening: true });
+        game.Host.FrameSeconds = 0.25;
+        game.Host.RunSeconds(StoreScrim.AnswerSeconds - 1);
+        Assert.True(CoreWindowManager.GetWindow(UIWindowId.LoadingScrim) is { IsOpenOrOpening: true });
+        game.Host.RunSeconds(2);
+        game.Host.FrameSeconds = 1.0 / 60;
+        game.Closed(UIWindowId.LoadingScrim);
+
+        // A product the store cannot sell brings the scrim down at once.
+        StoreScrim.Purchase("com.fernloft.game.nosuchproduct");
+        game.Host.Run(30);
+        game.Closed(UIWindowId.LoadingScrim);
+
+        // Restoring says how it went, behind the scrim.
+        shop.Entity.GetComponentInChildren<UI_RestorePurchasesButton>(includeInactive: true)!.BtnClicked_RestoreButton();
+        var said = game.Open<UI_Window_Info>(UIWindowId.Info);
+        Assert.Equal(LocalizationChartData.GetString(UI_RestorePurchasesButton.SuccessTitleId), said._titleText!.Text);
+        game.Closed(UIWindowId.LoadingScrim);
+        Assert.Empty(game.Problems);
+        return "ok";
+    }
+
     private static UI_PurchasableItem Row(UI_ShopPanel panel, string id, bool pack)
     {
         foreach (var item in panel.Items)

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Fernloft.Content.Windows;
+using Fernloft.Content.Windows.Shop;
+using Fernloft.Engine.Scenes;
+using Fernloft.Game.Data;
+using Fernloft.Game.Progress;
+using Fernloft.Game.UI;
+using Fernloft.Game.UI.Shop;
+using Fernloft.Testing;
+
+namespace Fernloft.Desktop.Tests.Shop;
+
+/// <summary>The rows of Tozzle's outfits and strollers and the purchase question, over the shipped charts.</summary>
+public sealed class ShopRowTests
+{
+    [Fact]
+    public void Tozzle_items_list_owned_first_a_bought_one_is_worn_equip_never_takes_it_off_and_nothing_is_paid_twice()
+        => Assert.Equal("ok", FreshProcess.Run(typeof(ShopRowTests), nameof(Tozzle)));
+
+    private static string Tozzle(string _)
+    {
+        using var game = ShopGame.AtMenu();
+        var record = game.Record;
+        record.GiveCoins(6000 - record.Coins, AcquisitionType.Soft, TransactionContext.None, "", true);
+        var kit = InterfaceKit.Load();
+        var panel = ShopWindowKit.Panel<UI_PurchaseableItem_TozzleItem>(kit, kit.Canvas().Transform, "Tozzle", ShopType.TozzleItems, true, new Vector2(464, 756));
+        game.Host.Run(2);
+        var rows = panel.Items.Cast<UI_PurchaseableItem_TozzleItem>().ToList();
+        Assert.Equal(16, rows.Count);
+        Assert.Equal(("2463", TozzleItemType.Outfit), (rows[0].Def!.defID, rows[0].ItemType));
+        Assert.Equal(Enumerable.Repeat(TozzleItemType.Outfit, 12).Concat(Enumerable.Repeat(TozzleItemType.Stroller, 4)), rows.Select(r => r.ItemType));
+        Assert.Equal("2462", rows[12].Def!.defID);
+
+        var worker = rows.Single(r => r.Def!.defID == "2508");
+        game.Click(ShopGame.Button(worker.Entity, "Buy"));
+        Assert.Equal((3000, "2508"), (record.Coins, record.SelectedTozzleOutfit));
+        Assert.Equal("Active", worker._equipBtnText!.Text);
+        Assert.Equal("Equip", rows[0]._equipBtnText!.Text);
+        game.Click(ShopGame.Button(worker.Entity, "Equip"));
+        Assert.Equal("2508", record.SelectedTozzleOutfit);
+
+        // A second purchase of something owned once and for all would take coins and give nothing.
+        worker.BtnClicked_Item();
+        Assert.Equal(3000, record.Coins);
+
+        panel.Entity.SetActive(false);
+        game.Host.Run(2);
+        Assert.Empty(panel.Items);
+        Assert.All(rows, r => Assert.False(r.Exists()));
+        Assert.Empty(game.Problems);
+        return "ok";
+    }
+
+    [Fact]
+    public void The_purchase_question_answers_its_caller_once()
+        => Assert.Equal("ok", FreshProcess.Run(typeof(ShopRowTests), nameof(Question)));
+
+    private static string Question(string _)
+    {
+        using var game = ShopGame.AtMenu();
+        var answers = new List<bool>();
+        CoreWindowManager.OpenWindow<UI_Window_PurchaseConfirmation>(UIWindowId.PurchaseConfirmation, w => w.Initialize(150.5f, CurrencyType.Coins, 0, answers.Add));
+        var ask = game.Open<UI_Window_PurchaseConfirmation>(UIWindowId.PurchaseConfirmation);
+        Assert.Equal("Buy for 150.5", ask._messageText!.Text);
+        Assert.False(ask._ownedGroup!.ActiveSelf);
+        var yes = ShopGame.Button(ask.Entity, "Button Yes");
+        game.Click(yes);
+        ask.BtnClicked_Yes();
+        Assert.Equal(new[] { true }, answers);
+        Assert.Empty(game.Problems);
+        return "ok";
+    }
+}
