@@ -70,4 +70,35 @@ public sealed class ShopRowTests
         Assert.Empty(game.Problems);
         return "ok";
     }
+
+    [Fact]
+    public void The_cant_afford_window_offers_the_two_smallest_packs_that_cover_the_need()
+        => Assert.Equal("ok", FreshProcess.Run(typeof(ShopRowTests), nameof(Offers)));
+
+    private static string Offers(string _)
+    {
+        using var game = ShopGame.AtMenu();
+        game.Host.Run(10);
+        // Emerald packs of 20, 50, 120, 500 and 1,200; coin packs of 5,000 and 25,000; key rings of 5 and 30.
+        var cases = new (CurrencyType Currency, int Need, int[] Offered)[]
+        {
+            (CurrencyType.Emeralds, 30, new[] { 50, 120 }),
+            (CurrencyType.Emeralds, 50, new[] { 50, 120 }),
+            (CurrencyType.Emeralds, 600, new[] { 500, 1200 }),
+            (CurrencyType.Emeralds, 5000, new[] { 500 }),
+            (CurrencyType.Coins, 150, new[] { 5000, 25000 }),
+            (CurrencyType.Keys, 6, new[] { 5, 30 }),
+        };
+        foreach (var (currency, need, offered) in cases)
+        {
+            CoreWindowManager.OpenWindow<UI_Window_CantAfford>(UIWindowId.CantAfford, w => w.Setup(currency, need, true));
+            var window = game.Open<UI_Window_CantAfford>(UIWindowId.CantAfford);
+            Assert.Equal(offered, window.Items.Select(i => Math.Max(i.Def!.coins, Math.Max(i.Def.emeralds, i.Def.keys))));
+            Assert.False(window._noIAPMessageContainer!.ActiveSelf);
+            game.Click(ShopGame.Button(window.Entity, "Button close"));
+            game.Closed(UIWindowId.CantAfford);
+        }
+        Assert.Empty(game.Problems);
+        return "ok";
+    }
 }
