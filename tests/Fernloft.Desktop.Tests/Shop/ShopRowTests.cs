@@ -101,4 +101,35 @@ public sealed class ShopRowTests
         Assert.Empty(game.Problems);
         return "ok";
     }
+
+    [Fact]
+    public void The_stand_alone_offers_give_emeralds_and_sell_a_vehicle_for_emeralds_only_when_they_cover_it()
+        => Assert.Equal("ok", FreshProcess.Run(typeof(ShopRowTests), nameof(StandAlone)));
+
+    private static string StandAlone(string _)
+    {
+        using var game = ShopGame.AtMenu();
+        var record = game.Record;
+        var emeralds = new Entity("Emerald offer").AddComponent<UIItem_EmeraldIAP>();
+        emeralds._emeraldAmount = 4;
+        emeralds.BtnClicked_Item();
+        Assert.Equal(4, record.Emeralds);
+
+        var vehicle = new Entity("Vehicle offer");
+        var tag = new Entity("Price tag");
+        tag.Transform.SetParent(vehicle.Transform);
+        var offer = vehicle.AddComponent<UIItem_Vehicle>();
+        offer._notOwnedGroup = tag;
+        offer.BtnClicked_VehicleItem();
+        game.Host.Run(30);
+        Assert.Equal((4, false), (record.Emeralds, offer._isOwned));
+        Assert.True(CoreWindowManager.GetWindow(UIWindowId.OkPopup) is { IsOpenOrOpening: true });
+
+        record.GiveEmeralds(1, AcquisitionType.Soft, TransactionContext.None, "", true);
+        offer.BtnClicked_VehicleItem();
+        game.Host.RunSeconds(0.6);
+        Assert.Equal((0, true, false), (record.Emeralds, offer._isOwned, tag.ActiveSelf));
+        Assert.Empty(game.Problems);
+        return "ok";
+    }
 }
