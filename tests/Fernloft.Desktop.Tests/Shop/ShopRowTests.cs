@@ -95,6 +95,8 @@ public sealed class ShopRowTests
             var window = game.Open<UI_Window_CantAfford>(UIWindowId.CantAfford);
             Assert.Equal(offered, window.Items.Select(i => Math.Max(i.Def!.coins, Math.Max(i.Def.emeralds, i.Def.keys))));
             Assert.False(window._noIAPMessageContainer!.ActiveSelf);
+            window.Setup(currency, need, true);
+            Assert.Equal(offered.Length, window.Items.Count);
             game.Click(ShopGame.Button(window.Entity, "Button close"));
             game.Closed(UIWindowId.CantAfford);
         }

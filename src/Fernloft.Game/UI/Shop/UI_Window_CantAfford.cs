@@ -66,6 +66,8 @@ public sealed partial class UI_Window_CantAfford : UI_Window
                 CoreSharedUtils.SetIconUsingImageDef(image, _icon, CoreSharedUtils.EImageQuality.HQ, null, true);
             }
         }
+        // Set up again while still open (a second price fell short), the offer is rebuilt, not added to.
+        ClearIAPs();
         SetupIAPs();
         StopListening();
         _eventID = inCurrencyType switch
