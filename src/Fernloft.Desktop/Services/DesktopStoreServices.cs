@@ -16,7 +16,7 @@ internal static class DesktopStoreServices
         var queue = new MainThreadQueue(runtime);
         var services = runtime.System<StoreServices>();
         services.Store = new SandboxStore(queue, dataFolder, static (title, message, answer)
-            => CoreWindowManager.QueueYesNoWindow(title, message, "Get it free", "Cancel", answer));
+            => CoreWindowManager.QueueYesNoWindow(title, message, SandboxStore.ConfirmText, SandboxStore.CancelText, answer));
         services.VideoAds = new SandboxVideoAds(queue, VideoCardPlayer.For(queue));
         services.VideoAdsAppId = settings.VideoAdsAppId ?? "";
         services.VideoAdsToken = settings.VideoAdsToken ?? "";

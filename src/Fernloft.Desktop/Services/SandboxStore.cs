@@ -15,6 +15,10 @@ internal sealed partial class SandboxStore : IStoreService, IStoreController, IS
     /// <summary>Shows the confirmation (title, message) and answers whether the player confirmed.</summary>
     public delegate void Confirmation(string title, string message, Action<bool> answer);
 
+    public const string ConfirmationTitle = "Sandbox store";
+    public const string ConfirmText = "Get it free";
+    public const string CancelText = "Cancel";
+
     private readonly MainThreadQueue _queue;
     private readonly SandboxStoreFile _file;
     private readonly Confirmation _confirm;
@@ -30,13 +34,16 @@ internal sealed partial class SandboxStore : IStoreService, IStoreController, IS
         _confirm = confirm;
     }
 
+    /// <summary>Starts the store for a listener; a new listener (the game after a reset) gets a fresh start, the same one nothing.</summary>
     public void Initialize(IStoreListener listener, IReadOnlyList<StoreProductDefinition> products)
     {
-        if (_listener is not null)
+        if (ReferenceEquals(_listener, listener))
         {
             return;
         }
         _listener = listener;
+        _confirming = null;
+        _products.Clear();
         foreach (var wanted in products)
         {
             if (SandboxCatalogue.Find(wanted.Id) is { } shelf)
@@ -46,6 +53,10 @@ internal sealed partial class SandboxStore : IStoreService, IStoreController, IS
         }
         _queue.Post(() =>
         {
+            if (!ReferenceEquals(_listener, listener))
+            {
+                return;
+            }
             if (_products.Count == 0)
             {
                 listener.OnInitializeFailed(StoreInitFailure.NoProductsAvailable);
@@ -55,6 +66,10 @@ internal sealed partial class SandboxStore : IStoreService, IStoreController, IS
             DeliverPending();
         });
     }
+
+    /// <summary>What the player is asked before a purchase: that nothing is charged, and what they get.</summary>
+    public static string ConfirmationText(SandboxProduct shelf)
+        => "A sandbox store: no money is charged.\nGet " + shelf.Title + " (" + shelf.PriceText + ") for free?";
 
     public StoreProduct? FindProduct(string id) => _products.GetValueOrDefault(id);
 
@@ -76,11 +91,9 @@ internal sealed partial class SandboxStore : IStoreService, IStoreController, IS
             return;
         }
         _confirming = known;
-        var shelf = SandboxCatalogue.Find(known.DefinitionId)!.Value;
-        var message = "This is a sandbox store: no money is charged and nothing is paid.\n\nGet " + shelf.Title + " (shown at " + shelf.PriceText + ") for free?";
         try
         {
-            _confirm("Sandbox store", message, yes => _queue.Post(() => OnAnswer(known, yes)));
+            _confirm(ConfirmationTitle, ConfirmationText(SandboxCatalogue.Find(known.DefinitionId)!.Value), yes => _queue.Post(() => OnAnswer(known, yes)));
         }
         catch (InvalidOperationException e)
         {

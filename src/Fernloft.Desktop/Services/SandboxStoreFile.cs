@@ -75,8 +75,8 @@ internal sealed class SandboxStoreFile
         }
         foreach (var item in list.EnumerateArray())
         {
-            var product = item.GetProperty("product").GetString();
-            var transaction = item.GetProperty("transaction").GetString();
+            var product = item.TryGetProperty("product", out var p) ? p.GetString() : null;
+            var transaction = item.TryGetProperty("transaction", out var t) ? t.GetString() : null;
             if (string.IsNullOrEmpty(product) || string.IsNullOrEmpty(transaction))
             {
                 throw new JsonException($"an entry of '{name}' has no product or transaction");

@@ -34,6 +34,8 @@ public class RunWindowShots
         ["petcaptureresults"] = PetCaptureResultsRecipe.Make,
         ["gameplayhud"] = GameplayHudRecipe.Make,
         ["temptutorial"] = TempTutorialRecipe.Make,
+        ["rewardedvideo"] = Fernloft.Content.Windows.Store.RewardedVideoRecipe.Make,
+        ["sandboxstore"] = YesNoPopupRecipe.Make,
     };
 
     public static TheoryData<string, int, int> Shots()
@@ -122,6 +124,11 @@ public class RunWindowShots
                 break;
             case UI_Window_PetCaptureResults pets:
                 pets._rareTag!.LocalScale = Vector3.One;
+                break;
+            case UI_Window_YesNoPopup confirm:
+                // The sandbox store's question for its longest product name.
+                var longest = Fernloft.Desktop.Services.SandboxCatalogue.Products[3];
+                confirm.Setup(Fernloft.Desktop.Services.SandboxStore.ConfirmationTitle, Fernloft.Desktop.Services.SandboxStore.ConfirmationText(longest), Fernloft.Desktop.Services.SandboxStore.ConfirmText, Fernloft.Desktop.Services.SandboxStore.CancelText, null);
                 break;
             case UI_Window_GameOver results:
                 results._highScoreBurstGroup!.SetActive(true);

@@ -1,6 +1,7 @@
 using Fernloft.Game.Data;
 using Fernloft.Game.Run;
 using Fernloft.Game.Services;
+using Fernloft.Game.UI.Run;
 
 namespace Fernloft.Game.Tests.Services;
 
@@ -18,6 +19,55 @@ public class AdsManagerTests
     [Fact]
     public void Without_the_age_check_or_a_network_nothing_is_offered_and_the_window_is_answered_at_once()
         => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(AdsManagerTests), nameof(NothingOffered));
+
+    [Fact]
+    public void The_continue_offer_shows_its_video_button_only_with_a_video_and_continues_only_when_it_was_watched()
+        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(AdsManagerTests), nameof(ContinueOffer));
+
+    private static string ContinueOffer(string _)
+    {
+        using var game = new StoreGame();
+        var offered = 0;
+        CoreMessageManager.AddListener<AdOfferedMessage>(VelkEventID.OnAdOffered, m => offered += m.OfferSource == AdOfferSource.SaveMe ? 1 : 100);
+        UI_Window_SaveMe Offer()
+        {
+            var entity = new Entity("UI_Window_SaveMe");
+            entity.SetActive(false);
+            var window = entity.AddComponent<UI_Window_SaveMe>();
+            window._saveAdButton = new Entity("Video").AddComponent<Fernloft.Engine.UI.UiButton>();
+            entity.SetActive(true);
+            window.OnOpen();
+            return window;
+        }
+
+        var none = Offer();
+        Assert.False(none._saveAdButton!.Entity.ActiveSelf);
+        Assert.Equal(0, offered);
+
+        At(game, 13);
+        StartRun();
+        Die(600);
+        game.Videos.Fill();
+        var skip = Offer();
+        Assert.True(skip._saveAdButton!.Entity.ActiveSelf);
+        Assert.Equal(1, offered);
+        skip.BtnPressed_SaveAd();
+        Assert.False(skip.TimerRunning);
+        Assert.Single(game.Videos.Shown);
+        game.Videos.Finish("CLOSE_ABORTED");
+        Assert.True(skip.TimerRunning);
+        Assert.False(skip._saveAdButton.Entity.ActiveSelf);
+        Assert.Equal(Fernloft.Game.Run.SaveType.None, skip.Decision);
+
+        At(game, 30);
+        Die(600);
+        game.Videos.Fill();
+        var watch = Offer();
+        watch.BtnPressed_SaveAd();
+        game.Videos.Finish(VideoAdResult.ClosedFinished);
+        Assert.Equal(Fernloft.Game.Run.SaveType.VideoAd, watch.Decision);
+        return "ok";
+    }
 
     private static void Die(int distance) => CoreMessageManager.SendMessage(VelkEventID.OnPlayerDied, new PlayerDeathMessage(DeathType.Splat, distance, false));
 
