@@ -15,9 +15,10 @@ public static class ContentServer
 
     public const long MaxRequestBytes = 1024 * 1024;
 
-    public static WebApplication Create(string[] args)
+    public static WebApplication Create(string[] args, Action<ILoggingBuilder>? logging = null)
     {
         var builder = WebApplication.CreateSlimBuilder(args);
+        logging?.Invoke(builder.Logging);
         if (string.IsNullOrEmpty(builder.Configuration["urls"]))
         {
             builder.WebHost.UseUrls(DefaultUrl);
