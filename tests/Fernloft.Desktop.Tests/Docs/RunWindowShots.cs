@@ -34,6 +34,8 @@ public class RunWindowShots
         ["petcaptureresults"] = PetCaptureResultsRecipe.Make,
         ["gameplayhud"] = GameplayHudRecipe.Make,
         ["temptutorial"] = TempTutorialRecipe.Make,
+        ["social"] = Fernloft.Content.Windows.Social.SocialRecipe.Make,
+        ["sociallogin"] = Fernloft.Content.Windows.Social.SocialLogInRecipe.Make,
     };
 
     public static TheoryData<string, int, int> Shots()

@@ -25,6 +25,7 @@ public sealed class SocialLogInRecipe : IBundleRecipe
         RunWindowKit.CloseButton(kit, t).Clicked.Bind(window, nameof(UI_Window_SocialLogIn.BtnClicked_Close));
         window.nameHint = Hint(kit, t, UI_Window_SocialLogIn.NameHint, -96);
         window.nameField = Field(kit, t, -150, 64);
+        window.nameField.ValueChanged.Bind(window, nameof(UI_Window_SocialLogIn.ValueChanged_Field));
         Hint(kit, t, "Password", -206);
         window.passwordField = Field(kit, t, -260, 128);
         window.passwordField.ValueChanged.Bind(window, nameof(UI_Window_SocialLogIn.ValueChanged_Password));
@@ -32,6 +33,7 @@ public sealed class SocialLogInRecipe : IBundleRecipe
         email.At(KitPlace.Top, new Vector2(0, -316), new Vector2(380, 164));
         Hint(kit, email.Transform, "E-mail (you may leave it empty)", -20);
         window.emailField = Field(kit, email.Transform, -74, 254);
+        window.emailField.ValueChanged.Bind(window, nameof(UI_Window_SocialLogIn.ValueChanged_Field));
         window.emailRow = email.Entity;
         window.messageText = InterfaceKit.Label(t, "", kit.Small, UiAlignment.MiddleCenter, "Message");
         window.messageText.At(KitPlace.Top, new Vector2(0, -524), new Vector2(400, 60));

@@ -131,6 +131,15 @@ public sealed class UI_Window_SocialLogIn : UI_Window
         }
     }
 
+    /// <summary>Typing again clears an old refusal.</summary>
+    public void ValueChanged_Field(string text)
+    {
+        if (!_busy)
+        {
+            ShowMessage("");
+        }
+    }
+
     /// <summary>Shows the typed password as dots; the field keeps the real text.</summary>
     public void ValueChanged_Password(string text)
     {
