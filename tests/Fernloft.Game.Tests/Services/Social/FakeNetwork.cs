@@ -6,9 +6,6 @@ namespace Fernloft.Game.Tests.Services.Social;
 /// <summary>A social network the test answers by hand: log-ins and graph requests wait until answered.</summary>
 internal sealed class FakeNetwork : ISocialNetwork
 {
-    /// <summary>The social tests share the social manager's static slot, so they run one at a time.</summary>
-    public const string Collection = "social";
-
     private Action? _initComplete;
 
     public bool IsInitialized { get; set; }

@@ -2,9 +2,11 @@ using Fernloft.Game.Services.Social;
 
 namespace Fernloft.Game.Tests.Services.Social;
 
-[Collection(FakeNetwork.Collection)]
 public class SocialManagerTests
 {
+    // The manager keeps the game's static state (the bus, the save store) as in the game; other tests expect it untouched.
+    private static void Fresh(string scenario, string arg = "") => Assert.Equal("ok", Fernloft.Testing.FreshProcess.Run(typeof(SocialManagerTests), scenario, arg));
+
     /// <summary>A social manager on a main core, started, with what it raised and sent.</summary>
     private sealed class Rig : IDisposable
     {
@@ -41,7 +43,9 @@ public class SocialManagerTests
     }
 
     [Fact]
-    public void A_log_in_is_handled_before_the_profile_answers_and_is_remembered()
+    public void A_log_in_is_handled_before_the_profile_answers_and_is_remembered() => Fresh(nameof(LogInScenario));
+
+    private static string LogInScenario(string _)
     {
         using var rig = new Rig(new FakeNetwork());
         rig.Manager.LogInToFacebook();
@@ -62,13 +66,19 @@ public class SocialManagerTests
         Assert.False(SocialManager.GetFacebookLoggedInKey());
         Assert.Null(rig.Manager.UserName);
         Assert.Equal("status False False", rig.Events[^1]);
+        return "ok";
     }
 
     [Theory]
-    [InlineData(true, null, "status False True")]
-    [InlineData(false, "The game server did not answer.", "status False False")]
-    public void A_cancelled_or_failed_log_in_stores_nothing_and_says_why(bool cancelled, string? error, string status)
+    [InlineData("cancel")]
+    [InlineData("fail")]
+    public void A_cancelled_or_failed_log_in_stores_nothing_and_says_why(string how) => Fresh(nameof(RefusedScenario), how);
+
+    private static string RefusedScenario(string how)
     {
+        var cancelled = how == "cancel";
+        var error = cancelled ? null : "The game server did not answer.";
+        var status = cancelled ? "status False True" : "status False False";
         using var rig = new Rig(new FakeNetwork());
         rig.Manager.LogInToFacebook();
         rig.Network.Answer(cancelled ? SocialLoginResult.Cancel : SocialLoginResult.Failure(error!), user: null);
@@ -77,10 +87,13 @@ public class SocialManagerTests
         Assert.Equal(error, rig.Manager.LoginError);
         Assert.False(rig.Manager.IsLoggingIn);
         Assert.Empty(rig.Network.Requests);
+        return "ok";
     }
 
     [Fact]
-    public void A_profile_answer_without_a_first_name_or_picture_fills_nothing()
+    public void A_profile_answer_without_a_first_name_or_picture_fills_nothing() => Fresh(nameof(EmptyProfileScenario));
+
+    private static string EmptyProfileScenario(string _)
     {
         using var rig = new Rig(new FakeNetwork());
         rig.Manager.LogInToFacebook();
@@ -89,22 +102,30 @@ public class SocialManagerTests
         Assert.Null(rig.Manager.UserName);
         Assert.Null(rig.Manager.UserSprite);
         Assert.DoesNotContain(rig.Events, e => e.StartsWith("name", StringComparison.Ordinal) || e == "picture");
+        return "ok";
     }
 
     [Theory]
-    [InlineData(true, true)]
-    [InlineData(false, false)]
-    public void A_kept_session_logs_in_again_at_start_unless_the_player_logged_out(bool key, bool expectLogin)
+    [InlineData("logged in")]
+    [InlineData("logged out")]
+    public void A_kept_session_logs_in_again_at_start_unless_the_player_logged_out(string last) => Fresh(nameof(KeptSessionScenario), last);
+
+    private static string KeptSessionScenario(string last)
     {
+        var key = last == "logged in";
+        var expectLogin = key;
         var network = new FakeNetwork { AccessToken = new SocialAccessToken("secret-token-u1", "u1") };
         using var rig = new Rig(network, key);
         Assert.Equal(expectLogin, rig.Events.Contains("success u1 name=none"));
         Assert.Empty(network.LogIns);
         Assert.Equal(1, network.Activations);
+        return "ok";
     }
 
     [Fact]
-    public void A_network_that_never_starts_does_nothing_and_is_tried_again_on_resume()
+    public void A_network_that_never_starts_does_nothing_and_is_tried_again_on_resume() => Fresh(nameof(LateStartScenario));
+
+    private static string LateStartScenario(string _)
     {
         var network = new FakeNetwork { InitOnStart = false };
         using var rig = new Rig(network);
@@ -116,5 +137,6 @@ public class SocialManagerTests
         network.CompleteInit();
         rig.Manager.LogInToFacebook();
         Assert.Single(network.LogIns);
+        return "ok";
     }
 }

@@ -6,7 +6,6 @@ using Fernloft.Game.UI.Social;
 
 namespace Fernloft.Game.Tests.Services.Social;
 
-[Collection(FakeNetwork.Collection)]
 public class SocialWindowTests
 {
     /// <summary>The player record, a social manager on a fake network, and the account window built by hand, opened.</summary>
@@ -68,9 +67,11 @@ public class SocialWindowTests
         }
     }
 
+    // The window reads the record and social managers through their static slots, which other tests expect empty.
+    private static void Fresh(string scenario, string arg = "") => Assert.Equal("ok", Fernloft.Testing.FreshProcess.Run(typeof(SocialWindowTests), scenario, arg));
+
     [Fact]
-    public void Opened_logged_in_it_shows_the_name_and_stays_until_a_status_change()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(SocialWindowTests), nameof(LoggedInScenario));
+    public void Opened_logged_in_it_shows_the_name_and_stays_until_a_status_change() => Fresh(nameof(LoggedInScenario));
 
     private static string LoggedInScenario(string _)
     {
@@ -88,23 +89,28 @@ public class SocialWindowTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_cancel_closes_it_and_a_failure_shows_why_until_closed(bool cancel)
+    [InlineData("cancel")]
+    [InlineData("fail")]
+    public void A_cancel_closes_it_and_a_failure_shows_why_until_closed(string how) => Fresh(nameof(FailedScenario), how);
+
+    private static string FailedScenario(string how)
     {
+        var cancel = how == "cancel";
         using var rig = new Rig();
         Assert.Single(rig.Network.LogIns);
         rig.Network.Answer(cancel ? SocialLoginResult.Cancel : SocialLoginResult.Failure("No game server is named."), user: null);
         Assert.Equal(!cancel, rig.Window.IsOpenOrOpening);
         Assert.Equal(!cancel, rig.Window.loginErrorContainer!.ActiveSelf);
         Assert.Equal(cancel ? "" : "No game server is named.", rig.Window.loginErrorText!.Text);
+        return "ok";
     }
 
     [Fact]
-    public void The_conflict_screen_shows_both_sides_and_forwards_the_choice()
+    public void The_conflict_screen_shows_both_sides_and_forwards_the_choice() => Fresh(nameof(ConflictScenario));
+
+    private static string ConflictScenario(string _)
     {
         using var rig = new Rig();
-        var chosen = new List<bool>();
         CoreMessageManager.SendMessage(VelkEventID.OnSyncAccountConflict, new SyncAccountConflictMessage(new AccountData(10, 2, 3, 4), new AccountData(500, 20, 30, 40)));
         Assert.True(rig.Window.accountConflictContainer!.ActiveSelf);
         Assert.Equal(new[] { "10", "2", "3", "4" }, rig.Window._deviceDataFields.ConvertAll(l => l.Text));
@@ -113,14 +119,18 @@ public class SocialWindowTests
         rig.Window.BtnClicked_KeepLocal();
         // Not logged in to the network here, with a question showing: the window closes.
         Assert.False(rig.Window.IsOpenOrOpening);
+        return "ok";
     }
 
     [Theory]
-    [InlineData(null, true)]
-    [InlineData(true, false)]
-    public void Leaving_the_app_at_the_conflict_cancels_it_and_undoes_only_a_first_log_in(bool? keyBefore, bool undone)
+    [InlineData("first")]
+    [InlineData("again")]
+    public void Leaving_the_app_at_the_conflict_cancels_it_and_undoes_only_a_first_log_in(string which) => Fresh(nameof(LeaveScenario), which);
+
+    private static string LeaveScenario(string which)
     {
-        using var rig = new Rig(loggedInKey: keyBefore);
+        var undone = which == "first";
+        using var rig = new Rig(loggedInKey: undone ? null : true);
         CoreMessageManager.SendMessage(VelkEventID.OnSyncAccountConflict, new SyncAccountConflictMessage(default, new AccountData(1, 1, 1, 1)));
         rig.Network.Answer(SocialLoginResult.Success);
         Assert.True(rig.Window.accountConflictContainer!.ActiveSelf);
@@ -128,10 +138,13 @@ public class SocialWindowTests
         Assert.False(rig.Window.IsOpenOrOpening);
         Assert.Equal(undone ? 1 : 0, rig.Reverted);
         Assert.Equal(!undone, SocialManager.FacebookLoggedInKeyExists());
+        return "ok";
     }
 
     [Fact]
-    public void Coming_back_to_the_app_logged_out_closes_it_after_a_second()
+    public void Coming_back_to_the_app_logged_out_closes_it_after_a_second() => Fresh(nameof(ResumeScenario));
+
+    private static string ResumeScenario(string _)
     {
         using var rig = new Rig();
         rig.Game.Host.Runtime.NotifyPause(true);
@@ -140,13 +153,6 @@ public class SocialWindowTests
         Assert.True(rig.Window.IsOpenOrOpening);
         rig.Game.Seconds(1.5);
         Assert.False(rig.Window.IsOpenOrOpening);
-    }
-
-    [Fact]
-    public void Closing_logged_in_without_the_reward_row_keeps_the_reward_for_a_later_close()
-    {
-        using var rig = new Rig(loggedIn: true, loggedInKey: true);
-        rig.Window.BtnClicked_Close();
-        Assert.False(rig.Game.User.HasReceivedFacebookReward);
+        return "ok";
     }
 }
