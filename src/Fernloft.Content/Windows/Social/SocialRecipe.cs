@@ -59,7 +59,7 @@ public sealed class SocialRecipe : IBundleRecipe
         var s = screen.Transform;
         InterfaceKit.Label(s, "Could not log in", kit.Heading, UiAlignment.MiddleCenter, "Heading").At(KitPlace.Top, new Vector2(0, -20), new Vector2(400, 50));
         window.loginErrorText = InterfaceKit.Label(s, "The game server could not be reached.", kit.Body, UiAlignment.MiddleCenter, "Reason");
-        window.loginErrorText.At(KitPlace.Top, new Vector2(0, -128), new Vector2(390, 150));
+        window.loginErrorText.At(KitPlace.Top, new Vector2(0, -104), new Vector2(390, 110));
         var ok = KitPopup.Button(kit, s, "OK", KitButton.Main, 220, out _);
         ok.At(KitPlace.Bottom, new Vector2(0, 16), new Vector2(220, 84));
         ok.Clicked.Bind(window, nameof(UI_Window_Social.BtnClicked_Close));

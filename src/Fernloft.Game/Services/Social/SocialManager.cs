@@ -97,10 +97,11 @@ public sealed partial class SocialManager : SingletonManagerBase<SocialManager>
         }
     }
 
-    /// <summary>Opens the network's log-in; nothing when it is not ready or a player is logged in. The callback is not used.</summary>
+    /// <summary>Opens the network's log-in; nothing when it is not ready, a player is logged in or a log-in is open. The callback is not used.</summary>
     public void LogInToFacebook(Action<bool>? callback = null)
     {
-        if (Network is not { IsInitialized: true, IsLoggedIn: false } network)
+        // A second dialog over an open one could only fail and report the first as failed.
+        if (IsLoggingIn || Network is not { IsInitialized: true, IsLoggedIn: false } network)
         {
             return;
         }

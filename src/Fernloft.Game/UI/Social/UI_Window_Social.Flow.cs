@@ -9,6 +9,7 @@ namespace Fernloft.Game.UI.Social;
 
 public sealed partial class UI_Window_Social
 {
+    public const string NotLoggedInText = "Not logged in";
     private const float ResumeCheckSeconds = 1f;
 
     /// <summary>After each step of the log-in: wait for the first sync, close, or show the log-in error.</summary>
@@ -31,6 +32,7 @@ public sealed partial class UI_Window_Social
         else if (!ShowingMessage)
         {
             UI_Window_OkPopup.SetText(loginErrorText, social.LoginError ?? "");
+            UI_Window_OkPopup.SetText(fbName, NotLoggedInText);
             SwitchToScreen(loginErrorContainer);
         }
         else

@@ -15,7 +15,7 @@ public sealed class UI_Window_SocialLogIn : UI_Window
 {
     public const string Id = "UI_Window_SocialLogIn";
     public const string LogInTitle = "Log in";
-    public const string CreateTitle = "New account";
+    public const string CreateTitle = "Make account";
     public const string ToCreateText = "New here? Make an account";
     public const string ToLogInText = "Have an account? Log in";
     public const string NameHint = "Name or e-mail";
@@ -39,6 +39,9 @@ public sealed class UI_Window_SocialLogIn : UI_Window
     public UiLabel? switchText;
 
     public VxButton? submitButton;
+
+    /// <summary>The line shown when there is nothing else to say (the template's text).</summary>
+    public string defaultMessage = "";
 
     [NotSaved] private bool _newAccount;
     [NotSaved] private bool _busy;
@@ -84,7 +87,8 @@ public sealed class UI_Window_SocialLogIn : UI_Window
         }
     }
 
-    public void ShowMessage(string text) => UI_Window_OkPopup.SetText(messageText, text);
+    /// <summary>Shows a line for the player; an empty one brings back the default line.</summary>
+    public void ShowMessage(string text) => UI_Window_OkPopup.SetText(messageText, string.IsNullOrEmpty(text) ? defaultMessage : text);
 
     /// <summary>While the network works on a submit, the form takes no other.</summary>
     public void SetBusy(bool busy)
