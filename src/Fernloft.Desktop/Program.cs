@@ -60,6 +60,7 @@ public static class Program
         using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => RequestClose(context, host));
         using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => RequestClose(context, host));
         Services.DesktopStoreServices.Attach(runtime, dataFolder, host.Settings);
+        Fernloft.Game.Services.Social.SocialNetwork.Current = new Services.Social.AccountSocialNetwork(host.BackendUrl, dataFolder);
         GameBoot.Start(runtime);
         return loop.Run();
     }

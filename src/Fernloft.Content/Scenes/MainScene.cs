@@ -36,6 +36,7 @@ public sealed class MainScene : IBundleRecipe
         slots.objectCacheManager = SceneKit.Manager<ObjectCacheManager>(bundle);
         slots.velkAudioManager = Sounds.SoundDirectorKit.Build(bundle);
         slots.LevelManager = SceneKit.Manager<LevelManager>(bundle);
+        slots.SocialManager = SceneKit.Manager<Fernloft.Game.Services.Social.SocialManager>(bundle);
         slots.UserInfoManager = SceneKit.Manager<Fernloft.Game.Progress.UserInfoManager>(bundle);
         // The record keeps itself through the scene's cloud account handler, whose local copy is the save.
         slots.UserInfoManager.syncManager = slots.UserInfoManager.Entity.AddComponent<Fernloft.Game.Progress.SyncDataManager>();

@@ -29,6 +29,8 @@ public sealed class Core : CoreBase<Core>
 
     public LevelManager? LevelManager;
 
+    public Services.Social.SocialManager? SocialManager;
+
     public Progress.UserInfoManager? UserInfoManager;
 
     public Progress.RewardManager? rewardManager;
@@ -58,6 +60,7 @@ public sealed class Core : CoreBase<Core>
         ManagerSlot.Of<Core, ObjectCacheManager>(nameof(objectCacheManager), static c => c.objectCacheManager, static (c, m) => c.objectCacheManager = m),
         ManagerSlot.Of<Core, VelkAudioManager>(nameof(velkAudioManager), static c => c.velkAudioManager, static (c, m) => c.velkAudioManager = m),
         ManagerSlot.Of<Core, LevelManager>(nameof(LevelManager), static c => c.LevelManager, static (c, m) => c.LevelManager = m),
+        ManagerSlot.Of<Core, Services.Social.SocialManager>(nameof(SocialManager), static c => c.SocialManager, static (c, m) => c.SocialManager = m),
         ManagerSlot.Of<Core, Progress.UserInfoManager>(nameof(UserInfoManager), static c => c.UserInfoManager, static (c, m) => c.UserInfoManager = m),
         ManagerSlot.Of<Core, Progress.RewardManager>(nameof(rewardManager), static c => c.rewardManager, static (c, m) => c.rewardManager = m),
         ManagerSlot.Of<Core, Pets.PetStatManager>(nameof(petStatManager), static c => c.petStatManager, static (c, m) => c.petStatManager = m),

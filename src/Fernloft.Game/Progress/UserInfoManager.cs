@@ -76,6 +76,7 @@ public sealed partial class UserInfoManager : SingletonManagerBase<UserInfoManag
             return;
         }
         syncManager.onAccountSwitch = HandleAccountSwitch;
+        ConnectSocial(syncManager);
         _syncData = syncManager.CreateSyncData<VelkUserData>(OnGameInfoUpdated, HandleGameInfoAccountConflict);
         LoadGameInfo(false);
         if (!_afterFrameHooked)

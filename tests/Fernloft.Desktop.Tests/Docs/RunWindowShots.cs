@@ -36,6 +36,8 @@ public class RunWindowShots
         ["temptutorial"] = TempTutorialRecipe.Make,
         ["rewardedvideo"] = Fernloft.Content.Windows.Store.RewardedVideoRecipe.Make,
         ["sandboxstore"] = YesNoPopupRecipe.Make,
+        ["social"] = Fernloft.Content.Windows.Social.SocialRecipe.Make,
+        ["sociallogin"] = Fernloft.Content.Windows.Social.SocialLogInRecipe.Make,
     };
 
     public static TheoryData<string, int, int> Shots()
@@ -112,6 +114,16 @@ public class RunWindowShots
                 saveMe._saveAdButton!.Entity.SetActive(false);
                 var pay = saveMe._saveCurrencyButton!.Entity.GetComponent<UiRect>()!;
                 pay.AnchoredPosition = new Vector2(0f, pay.AnchoredPosition.Y);
+                break;
+            case Fernloft.Game.UI.Social.UI_Window_Social social:
+                social.fbName!.Text = "Mira";
+                var counts = new[] { "1250", "42", "3", "7", "980", "12", "5", "9" };
+                for (var i = 0; i < 4; i++)
+                {
+                    social._deviceDataFields[i].Text = counts[i];
+                    social._cloudDataFields[i].Text = counts[i + 4];
+                }
+                social.SwitchToScreen(social.accountConflictContainer);
                 break;
             case UI_Window_MainMenuSettings settings:
                 settings._musicToggleSlider!.Set(true, false);

@@ -88,10 +88,10 @@ public sealed partial class UI_Window_EnterCode : UI_Window
         return inCode.Length == CodeLength;
     }
 
-    /// <summary>The promo service's address followed by the code as one escaped path segment; empty without an address.</summary>
+    /// <summary>The promo service's address (a path is taken on the settings' back end) followed by the code as one escaped path segment; empty without an address.</summary>
     public static string GetCodeUrl(string inCode)
     {
-        var address = URLChartData.GetUrlForCurrTierWithDefID(PromoUrlId);
+        var address = Services.BackendAddress.Resolve(URLChartData.GetUrlForCurrTierWithDefID(PromoUrlId));
         return string.IsNullOrEmpty(address) ? "" : address + Uri.EscapeDataString(inCode);
     }
 

@@ -32,6 +32,7 @@ public sealed partial class UI_Window_Main : UI_Window
         base.OnOpen();
         _onGameInfoUpdated ??= _ => UpdateHighScoreText();
         CoreMessageManager.AddListener(VelkEventID.OnGameInfoUpdated, _onGameInfoUpdated);
+        ListenSocial(true);
         UpdateHighScoreText();
         if (ShouldShowFacebookPrompt())
         {
@@ -47,6 +48,7 @@ public sealed partial class UI_Window_Main : UI_Window
         {
             CoreMessageManager.RemoveListener(VelkEventID.OnGameInfoUpdated, _onGameInfoUpdated);
         }
+        ListenSocial(false);
         base.OnClose(inAnimate);
     }
 

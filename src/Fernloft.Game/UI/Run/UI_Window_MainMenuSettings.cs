@@ -12,7 +12,7 @@ namespace Fernloft.Game.UI.Run;
 /// window opens without acting on it.
 /// </summary>
 [Fernloft.Engine.Assets.RegisteredType("UI_Window_MainMenuSettings")]
-public sealed class UI_Window_MainMenuSettings : UI_Window
+public sealed partial class UI_Window_MainMenuSettings : UI_Window
 {
     public const string PowerSavingKey = "PowerSaving";
     public const string LogOutText = "Log out of Facebook";
@@ -37,8 +37,8 @@ public sealed class UI_Window_MainMenuSettings : UI_Window
         _musicToggleSlider.OrNull()?.Set(audio is not null && audio.MusicVolume > 0f, false);
         _soundFXToggleSlider.OrNull()?.Set(audio is not null && audio.SoundVolume > 0f, false);
         _powerSaveToggleSlider.OrNull()?.Set(CorePlatformManager.DeviceQuality == DeviceQualityLevel.Low, false);
-        // The social log-in is not in the game yet, so the player reads as logged out and hears no status change.
-        UpdateFacebookUI(false);
+        ListenSocial(true);
+        UpdateFacebookUI(Services.Social.SocialManager.instance.OrNull()?.IsLoggedInToFacebook ?? false);
     }
 
     public void UpdateFacebookUI(bool loggedIn)
@@ -74,11 +74,6 @@ public sealed class UI_Window_MainMenuSettings : UI_Window
     {
         CorePlatformManager.coreInstance.OrNull()?.SetDeviceQuality(inOn ? DeviceQualityLevel.Low : DeviceQualityLevel.High);
         CoreLocalSaveManager.instance.SetBool(PowerSavingKey, inOn, false, true);
-    }
-
-    /// <summary>Logs in or out through the social log-in, which this build does not have yet; until then it does nothing.</summary>
-    public void BtnClicked_Facebook()
-    {
     }
 
     public void BtnClicked_EnterCode() => CoreWindowManager.OpenWindow(UIWindowId.EnterCode, null);

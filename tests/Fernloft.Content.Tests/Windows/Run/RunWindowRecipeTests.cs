@@ -23,6 +23,8 @@ public class RunWindowRecipeTests
         [PetCaptureResultsRecipe.Id] = PetCaptureResultsRecipe.Make,
         [GameplayHudRecipe.Id] = GameplayHudRecipe.Make,
         [TempTutorialRecipe.Id] = TempTutorialRecipe.Make,
+        [Fernloft.Content.Windows.Social.SocialRecipe.Id] = Fernloft.Content.Windows.Social.SocialRecipe.Make,
+        [Fernloft.Content.Windows.Social.SocialLogInRecipe.Id] = Fernloft.Content.Windows.Social.SocialLogInRecipe.Make,
     };
 
     public static TheoryData<string, int, int> Windows()

@@ -1,0 +1,156 @@
+using System.Collections;
+using Fernloft.Engine.Routines;
+using Fernloft.Engine.Scenes;
+using Fernloft.Game.Core;
+using Fernloft.Game.Progress;
+using Fernloft.Game.Services.Social;
+
+namespace Fernloft.Game.UI.Social;
+
+public sealed partial class UI_Window_Social
+{
+    public const string NotLoggedInText = "Not logged in";
+    private const float ResumeCheckSeconds = 1f;
+
+    /// <summary>After each step of the log-in: wait for the first sync, close, or show the log-in error.</summary>
+    public void UpdateLoggedInUI()
+    {
+        if (SocialManager.instance.OrNull() is not { } social)
+        {
+            return;
+        }
+        var syncing = UserInfoManager.instance.OrNull() is { IsSyncing: true };
+        var loggedIn = social.IsLoggedInToFacebook;
+        if (loggedIn && syncing)
+        {
+            StartRoutine(WaitForSync());
+        }
+        else if (loggedIn)
+        {
+            CloseSelf(true);
+        }
+        else if (!ShowingMessage)
+        {
+            UI_Window_OkPopup.SetText(loginErrorText, social.LoginError ?? "");
+            UI_Window_OkPopup.SetText(fbName, NotLoggedInText);
+            SwitchToScreen(loginErrorContainer);
+        }
+        else
+        {
+            CloseSelf(true);
+        }
+    }
+
+    public IEnumerator WaitForSync()
+    {
+        if (ShowingMessage)
+        {
+            SwitchToScreen(null);
+        }
+        while (UserInfoManager.instance.OrNull() is { IsSyncing: true })
+        {
+            yield return null;
+        }
+        if (!Active(accountConflictContainer))
+        {
+            UpdateLoggedInUI();
+        }
+    }
+
+    private void OnStatusChanged(FacebookStatusChangedMessage message)
+    {
+        if (!message.LoggedIn && message.PlayerCancelledLogin)
+        {
+            CloseSelf(true);
+        }
+        else if (!ShowingMessage)
+        {
+            UpdateLoggedInUI();
+        }
+    }
+
+    private void OnHasFocus(FacebookHasFocusMessage message) => _facebookHasFocus = message.FbHasFocus;
+
+    private void OnAccountSwitch(Message message) => SwitchToScreen(switchAccountsContainer);
+
+    private void OnAccountConflict(SyncAccountConflictMessage message)
+    {
+        Fill(_deviceDataFields, message.local);
+        Fill(_cloudDataFields, message.cloud);
+        SwitchToScreen(accountConflictContainer);
+    }
+
+    /// <summary>Leaving the app mid-question answers it as cancelled; coming back logged out closes the window.</summary>
+    protected override void OnPause(bool paused)
+    {
+        base.OnPause(paused);
+        _appPaused = paused;
+        if (!IsOpenOrOpening)
+        {
+            return;
+        }
+        if (!paused)
+        {
+            StartRoutine(CloseIfLoggedOut());
+            return;
+        }
+        if (_facebookHasFocus || !ShowingUserActionMessage)
+        {
+            return;
+        }
+        if (Active(switchAccountsContainer))
+        {
+            UserInfoManager.instance.OrNull()?.UserHandledAccountSwitch(false);
+        }
+        if (Active(accountConflictContainer))
+        {
+            UserInfoManager.instance.OrNull()?.UserHandledGameInfoAccountConflictCancel();
+            if (!_hasLoggedInBefore && SocialManager.instance.Exists())
+            {
+                SocialManager.ClearFacebookLoggedInKey();
+                CoreMessageManager.SendMessage(VelkEventID.OnFacebookLoginRevert);
+            }
+        }
+        CloseSelf(false);
+    }
+
+    protected override void OnFocus(bool focused)
+    {
+        base.OnFocus(focused);
+        _appFocus = focused;
+    }
+
+    private IEnumerator CloseIfLoggedOut()
+    {
+        yield return Wait.RealSeconds(ResumeCheckSeconds);
+        if (!(SocialManager.instance.OrNull()?.IsLoggedInToFacebook ?? false))
+        {
+            CloseSelf(false);
+        }
+    }
+
+    private void Listen(bool on)
+    {
+        if (on == _listening)
+        {
+            return;
+        }
+        _listening = on;
+        _onStatus ??= OnStatusChanged;
+        _onFocus ??= OnHasFocus;
+        _onSwitch ??= OnAccountSwitch;
+        _onConflict ??= OnAccountConflict;
+        if (on)
+        {
+            CoreMessageManager.AddListener(VelkEventID.OnFacebookStatusChanged, _onStatus);
+            CoreMessageManager.AddListener(VelkEventID.OnFacebookHasFocus, _onFocus);
+            CoreMessageManager.AddListener(VelkEventID.OnFacebookAccountSwitch, _onSwitch);
+            CoreMessageManager.AddListener(VelkEventID.OnSyncAccountConflict, _onConflict);
+            return;
+        }
+        CoreMessageManager.RemoveListener(VelkEventID.OnFacebookStatusChanged, _onStatus);
+        CoreMessageManager.RemoveListener(VelkEventID.OnFacebookHasFocus, _onFocus);
+        CoreMessageManager.RemoveListener(VelkEventID.OnFacebookAccountSwitch, _onSwitch);
+        CoreMessageManager.RemoveListener(VelkEventID.OnSyncAccountConflict, _onConflict);
+    }
+}
