@@ -66,12 +66,12 @@ public sealed class TreasureRecipe : IBundleRecipe
         none.Entity.SetActive(false);
         window._noStandardChestImage = none;
 
-        var key = ProgressWindowKit.IconTextButton(kit, standard.Transform, "1", "key", KitButton.Main, 140, 80);
-        key.At(KitPlace.Center, new Vector2(-190, -112), new Vector2(140, 80));
+        var key = ProgressWindowKit.IconTextButton(kit, standard.Transform, "1", "key", KitButton.Main, 128, 80);
+        key.At(KitPlace.Center, new Vector2(-190, -112), new Vector2(128, 80));
         key.Clicked.Bind(window, nameof(UI_Window_Treasure.BtnClicked_StandardChestUnlock));
         window._standardChestKeyBtn = KitPlace.RectOf(key);
-        var video = ProgressWindowKit.IconTextButton(kit, standard.Transform, "Free", "video", KitButton.Secondary, 140, 80);
-        video.At(KitPlace.Center, new Vector2(190, -112), new Vector2(140, 80));
+        var video = ProgressWindowKit.IconTextButton(kit, standard.Transform, "Free", "video", KitButton.Secondary, 128, 80);
+        video.At(KitPlace.Center, new Vector2(190, -112), new Vector2(128, 80));
         video.Clicked.Bind(window, nameof(UI_Window_Treasure.BtnClicked_StandardChestAdUnlock));
         window._standardChestAdBtn = video.Entity;
         return root;
