@@ -9,6 +9,7 @@ using Fernloft.Game.Progress;
 using Fernloft.Game.Services;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Progress;
+using Fernloft.Game.UI.Run;
 using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Boot;
@@ -76,6 +77,8 @@ public sealed class ProgressPlayThroughTests
                     host.RunSeconds(0.4);
                 }
                 Assert.True(mission.RewardIsAvailable);
+                var notice = CoreWindowManager.GetWindow<UI_Window_ObjectiveNotification>(UIWindowId.ObjectiveNotification)!;
+                Assert.Equal(("Mission", mission.ObjectiveA.GetDescriptionText()), (notice._headerText!.Text, notice._descriptionText!.Text));
                 Assert.Equal(emeraldsBefore - (3 * price), user.Emeralds);
                 CloseGiftsAndNotices(host);
                 for (var i = 0; i < 4; i++)
@@ -128,6 +131,10 @@ public sealed class ProgressPlayThroughTests
             using (var again = Start(data, new DateTime(2026, 12, 29, 0, 10, 0, DateTimeKind.Utc)))
             {
                 ReachMenu(again);
+                foreach (var text in new[] { UI_Window_PounceTutorial.FirstHintId, UI_Window_PounceTutorial.SecondHintId, UI_Window_Gift.NewPetTitleTextId })
+                {
+                    Assert.NotEqual("-1", Game.Data.LocalizationChartData.GetString(text));
+                }
                 var user = UserInfoManager.instance!;
                 Assert.Equal((keys, emeralds, chests, coins), (user.Keys, user.Emeralds, user.Chests, user.Coins));
                 var achievement = FindAchievement(user, achievementId);
