@@ -34,6 +34,7 @@ public class RunWindowShots
         ["petcaptureresults"] = PetCaptureResultsRecipe.Make,
         ["gameplayhud"] = GameplayHudRecipe.Make,
         ["temptutorial"] = TempTutorialRecipe.Make,
+        ["rewardedvideo"] = Fernloft.Content.Windows.Store.RewardedVideoRecipe.Make,
     };
 
     public static TheoryData<string, int, int> Shots()

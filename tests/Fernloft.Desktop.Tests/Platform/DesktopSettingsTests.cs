@@ -29,4 +29,24 @@ public sealed class DesktopSettingsTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Theory]
+    [InlineData("""{ "videoAdsAppId": "123456", "videoAdsToken": "0123456789abcdef0123456789ABCDEF" }""", "123456", "0123456789abcdef0123456789ABCDEF")]
+    [InlineData("""{ "videoAdsAppId": "12345", "videoAdsToken": "0123456789abcdef0123456789abcdeg" }""", null, null)]
+    [InlineData("""{ "videoAdsAppId": 123456, "backend": 1 }""", null, null)]
+    [InlineData("""{ "backend": "http://127.0.0.1:5080", "videoAdsAppId": "654321" }""", "654321", null)]
+    public void Video_network_keys_come_only_from_the_file_and_only_in_their_form(string file, string? appId, string? token)
+    {
+        var folder = Directory.CreateTempSubdirectory("fernloft-settings-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, DesktopSettings.FileName), file);
+            var settings = DesktopSettings.Load(folder);
+            Assert.Equal((appId, token), (settings.VideoAdsAppId, settings.VideoAdsToken));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
