@@ -6,6 +6,7 @@ using Fernloft.Engine.UI;
 using Fernloft.Game.Audio;
 using Fernloft.Game.Core;
 using Fernloft.Game.Progress;
+using Fernloft.Game.Services;
 
 namespace Fernloft.Game.UI.Progress;
 
@@ -110,12 +111,16 @@ public sealed partial class UI_Window_Treasure : UI_Window
             _standardChestCountText.Enabled = true;
             _standardChestCountText.Text = chests.ToString(CultureInfo.InvariantCulture);
         }
-        var video = IsVideoAdAvailableForChest();
+        var video = AdsManager.instance.OrNull()?.IsVideoAdAvailableForChest ?? false;
         _standardChestAdBtn.OrNull()?.SetActive(video);
         PlaceX(_standardChestKeyBtn, video ? KeyButtonSideX : 0f);
-        if (video && _standardChestAdBtn.OrNull()?.GetComponent<UiRect>() is { } ad)
+        if (video)
         {
-            PlaceX(ad, VideoButtonSideX);
+            PlaceX(_standardChestAdBtn.OrNull()?.GetComponent<UiRect>(), VideoButtonSideX);
+            if (reportAdOffer)
+            {
+                CoreMessageManager.SendMessage(VelkEventID.OnAdOffered, new AdOfferedMessage(AdOfferSource.TreasureChest));
+            }
         }
     }
 
@@ -141,12 +146,16 @@ public sealed partial class UI_Window_Treasure : UI_Window
         {
             return;
         }
-        // Rewarded videos are not in the game yet: the button stays hidden, and a press answers as a video not watched.
-        OnAdCompleteCallback(false);
+        AdsManager.instance.OrNull()?.ShowVideoAd(OnAdCompleteCallback);
     }
 
     public void OnAdCompleteCallback(bool finishedAd)
     {
+        // The answer may come after the window has gone; there is nothing left to open then.
+        if (!this.Exists() || IsDestroyPending || !Entity.ActiveInHierarchy)
+        {
+            return;
+        }
         if (finishedAd)
         {
             StartRoutine(StandardChestRoutine(true));
@@ -154,9 +163,6 @@ public sealed partial class UI_Window_Treasure : UI_Window
         }
         Refresh(true);
     }
-
-    /// <summary>No rewarded videos are offered for chests until the game has an ads service.</summary>
-    private static bool IsVideoAdAvailableForChest() => false;
 
     private static void PlaceX(UiRect? rect, float x)
     {
