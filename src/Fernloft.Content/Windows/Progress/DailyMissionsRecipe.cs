@@ -41,6 +41,10 @@ public sealed class DailyMissionsRecipe : IBundleRecipe
 
         var completed = InterfaceKit.Node(present.Transform, "Completed");
         completed.Stretch();
+        // Covers the "finish all three" line, which has nothing more to ask once all three are done.
+        var bar = kit.Image(completed.Transform, "Complete bar", "row");
+        bar.RaycastTarget = false;
+        bar.At(KitPlace.Center, new Vector2(0, -75), new Vector2(460, 70));
         var claim = KitPopup.Button(kit, completed.Transform, "Claim", KitButton.Main, 220, out _);
         claim.At(KitPlace.Center, new Vector2(0, -80), new Vector2(220, 80));
         claim.Clicked.Bind(window, nameof(UI_Window_DailyMissions.BtnClicked_ClaimReward));
@@ -70,7 +74,8 @@ public sealed class DailyMissionsRecipe : IBundleRecipe
         row.RaycastTarget = false;
         row.At(KitPlace.Center, new Vector2(0, y), new Vector2(470, 128));
         var r = row.Transform;
-        var slot = kit.Icon(r, "star_empty", 48);
+        var slot = kit.Image(r, "Slot", "knob");
+        slot.RaycastTarget = false;
         slot.At(KitPlace.Left, new Vector2(14, 0), new Vector2(48));
         var tick = kit.Icon(slot.Transform, "tick", 48);
         tick.At(KitPlace.Center, Vector2.Zero, new Vector2(48));
