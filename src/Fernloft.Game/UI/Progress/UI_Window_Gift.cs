@@ -64,9 +64,11 @@ public sealed class UI_Window_Gift : UI_Window
         }
     }
 
+    /// <summary>Loads the row's icon; without a row the image hides rather than show the template's picture for another reward.</summary>
     private static void Icon(string inImageDefID, VxImage? inImage)
     {
         var row = ImageChartData.GetDefWithDefID(inImageDefID, true);
+        inImage.OrNull()?.Entity.SetActive(row is not null);
         GCR.instance?.StartRoutine(CoreSharedUtils.DownloadIconUsingImageDef(row, inImage, CoreSharedUtils.EImageQuality.HQ, null, true));
     }
 }
