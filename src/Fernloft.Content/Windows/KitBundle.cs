@@ -1,4 +1,5 @@
 using Fernloft.Content.Build;
+using Fernloft.Engine.Animation;
 using Fernloft.Engine.Assets;
 using Fernloft.Engine.Platform;
 using Fernloft.Engine.Scenes;
@@ -9,7 +10,7 @@ namespace Fernloft.Content.Windows;
 
 /// <summary>
 /// Writes a window made from the kit as a bundle: the window's template first (what the game loads), then
-/// the kit's atlas, sprites and fonts that it draws with.
+/// its clips, and the kit's atlas, sprites and fonts that it draws with.
 /// </summary>
 public static class KitBundle
 {
@@ -22,6 +23,18 @@ public static class KitBundle
         var window = make(kit, Entity.CreateTemplate("Holder").Transform);
         window.Transform.SetParent(null, keepWorldPose: false);
         bundle.Add(id, window);
+        // A window's clips are assets of their own, so they travel in the bundle beside the template.
+        var clips = new HashSet<AnimationClip>();
+        foreach (var player in window.GetComponentsInChildren<ClipPlayer>(includeInactive: true))
+        {
+            foreach (var clip in player.Clips)
+            {
+                if (clips.Add(clip))
+                {
+                    bundle.Add("Clip " + clip.Name, clip);
+                }
+            }
+        }
         bundle.Add("Kit atlas", kit.Atlas.Texture);
         foreach (var (name, sprite) in kit.Atlas.Sprites)
         {

@@ -10,6 +10,7 @@ public static class KitPieces
         "play", "pause", "settings", "close", "back", "arrow", "shop", "daycare", "missions", "chest",
         "music", "sound", "video", "info", "lock", "tick", "star", "heart",
         "magnet", "armor", "multiplier", "tractor", "spring", "speed",
+        "gift", "chest_gold", "paw", "star_empty", "rare", "superrare", "car",
     };
 
     public static IReadOnlyList<KitPiece> All { get; } = Build();

@@ -42,8 +42,8 @@ public sealed class MainMenuRecipe : IBundleRecipe
         Side(kit, root.Transform, window, "settings", nameof(UI_Window_Main.BtnClicked_Settings), KitPlace.TopLeft, new Vector2(52, -130));
         Side(kit, root.Transform, window, "shop", nameof(UI_Window_Main.BtnClicked_Shop), KitPlace.TopRight, new Vector2(-52, -130));
         Side(kit, root.Transform, window, "chest", nameof(UI_Window_Main.BtnClicked_Treasure), KitPlace.TopRight, new Vector2(-52, -226));
-        Side(kit, root.Transform, window, "missions", nameof(UI_Window_Main.BtnClicked_DailyMissions), KitPlace.TopLeft, new Vector2(52, -226));
-        Side(kit, root.Transform, window, "star", nameof(UI_Window_Main.BtnClicked_Achievements), KitPlace.TopLeft, new Vector2(52, -322));
+        Progress.ProgressWindowKit.MissionBadge(kit, Side(kit, root.Transform, window, "missions", nameof(UI_Window_Main.BtnClicked_DailyMissions), KitPlace.TopLeft, new Vector2(52, -226)));
+        Progress.ProgressWindowKit.AchievementBadge(kit, Side(kit, root.Transform, window, "star", nameof(UI_Window_Main.BtnClicked_Achievements), KitPlace.TopLeft, new Vector2(52, -322)));
         Side(kit, root.Transform, window, "heart", nameof(UI_Window_Main.BtnClicked_Lures), KitPlace.TopRight, new Vector2(-52, -322));
         window._facebookButton = Side(kit, root.Transform, window, "info", nameof(UI_Window_Main.BtnClicked_Social), KitPlace.TopRight, new Vector2(-52, -418)).Entity;
         // Hidden until the social log-in shows it: the menu only shows it for a player who can log in.

@@ -2,6 +2,7 @@ using System.Collections;
 using Fernloft.Game.Core;
 using Fernloft.Game.Data;
 using Fernloft.Game.UI;
+using Fernloft.Game.UI.Run;
 
 namespace Fernloft.Game.Progress;
 
@@ -64,7 +65,7 @@ public sealed partial class ObjectiveController
     private void Open(NotificationData data)
         => CoreWindowManager.OpenWindow(UIWindowId.ObjectiveNotification, window =>
         {
-            if (window is INotificationWindow notice)
+            if (window is UI_Window_ObjectiveNotification notice)
             {
                 notice.Setup(data.header, data.description);
             }

@@ -4,6 +4,7 @@ using Fernloft.Game.Core;
 using Fernloft.Game.Data;
 using Fernloft.Game.Run;
 using Fernloft.Game.UI;
+using Fernloft.Game.UI.Progress;
 
 namespace Fernloft.Game.Progress;
 
@@ -104,9 +105,9 @@ public sealed partial class RewardManager : SingletonManagerBase<RewardManager>
     private void OpenGiftWindow(RewardDef inRewardDef)
         => CoreWindowManager.OpenWindow(UIWindowId.Gift, window =>
         {
-            if (window is IGiftWindow gift)
+            if (window is UI_Window_Gift gift)
             {
-                gift.Setup(inRewardDef, "-1");
+                gift.Setup(inRewardDef, UI_Window_Gift.NoCustomTitle);
             }
             window.OnCloseCompleteEvent.AddListener(OnRewardWindowClosed);
         });

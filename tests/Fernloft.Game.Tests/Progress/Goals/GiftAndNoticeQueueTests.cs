@@ -1,7 +1,10 @@
+using Fernloft.Engine.UI;
 using Fernloft.Game.Data;
 using Fernloft.Game.Progress;
 using Fernloft.Game.Tests.UI;
 using Fernloft.Game.UI;
+using Fernloft.Game.UI.Progress;
+using Fernloft.Game.UI.Run;
 
 namespace Fernloft.Game.Tests.Progress.Goals;
 
@@ -13,31 +16,36 @@ public class GiftAndNoticeQueueTests
     private static string GiftScenario(string _)
     {
         using var host = WindowRig.Start();
-        var gift = WindowRig.Attach<GiftWindow>(WindowRig.WindowObject(UIWindowId.Gift), w => w._destroyOnClose = false);
+        var amount = Label("Amount");
+        var gift = WindowRig.Attach<UI_Window_Gift>(WindowRig.WindowObject(UIWindowId.Gift), w =>
+        {
+            w._destroyOnClose = false;
+            w._giftQuantityText = amount;
+        });
         var managers = new Entity("Managers");
         var rewards = managers.AddComponent<RewardManager>();
         host.Run(2);
         var given = 0;
         CoreMessageManager.AddListener(VelkEventID.OnRewardGiven, _ => given++);
-        foreach (var id in new[] { "a", "b", "c" })
+        for (var i = 1; i <= 3; i++)
         {
-            rewards.GiveReward(new RewardDef(5, Fernloft.Game.Data.RewardType.Coins, "", id), AcquisitionType.Soft, TransactionContext.Reward);
+            rewards.GiveReward(new RewardDef(i, Fernloft.Game.Data.RewardType.Coins, "", "r" + i), AcquisitionType.Soft, TransactionContext.Reward);
         }
         host.Run(2);
         Assert.Equal((3, 2, true), (given, rewards.QueuedRewards, gift.IsOpen));
-        Assert.Equal(new[] { "a" }, gift.Shown);
-        foreach (var next in new[] { "b", "c" })
+        Assert.Equal("x 1", amount.Text);
+        foreach (var next in new[] { 2, 3 })
         {
             gift.Close(true, false);
-            Assert.Equal(next == "b" ? 1 : 0, rewards.QueuedRewards);
+            Assert.Equal(3 - next, rewards.QueuedRewards);
             Assert.False(gift.IsOpenOrOpening);
             host.Run(3);
-            Assert.Equal(next, gift.Shown[^1]);
+            Assert.Equal("x " + next, amount.Text);
         }
         gift.Close(true, false);
         Assert.False(rewards.ShowingReward);
-        rewards.GiveReward(new RewardDef(5, Fernloft.Game.Data.RewardType.Coins, "", "d"), AcquisitionType.Soft, TransactionContext.Reward);
-        Assert.Equal(("d", 0), (gift.Shown[^1], rewards.QueuedRewards));
+        rewards.GiveReward(new RewardDef(4, Fernloft.Game.Data.RewardType.Coins, "", "r4"), AcquisitionType.Soft, TransactionContext.Reward);
+        Assert.Equal(("x 4", 0), (amount.Text, rewards.QueuedRewards));
         return "ok";
     }
 
@@ -47,33 +55,27 @@ public class GiftAndNoticeQueueTests
     private static string NoticeScenario(string _)
     {
         using var host = WindowRig.Start();
-        var notice = WindowRig.Attach<NoticeWindow>(WindowRig.WindowObject(UIWindowId.ObjectiveNotification), w => w._destroyOnClose = false);
+        var (header, description) = (Label("Header"), Label("Description"));
+        var notice = WindowRig.Attach<UI_Window_ObjectiveNotification>(WindowRig.WindowObject(UIWindowId.ObjectiveNotification), w =>
+        {
+            w._destroyOnClose = false;
+            w._headerText = header;
+            w._descriptionText = description;
+        });
         var controller = Fernloft.Game.Core.Core.instance!.ObjectiveController!;
         var objective = new ObjectiveDef();
         CoreMessageManager.SendMessage(VelkEventID.OnMissionObjectiveCompleted, new MissionObjectiveCompletedMessage(new MissionDef(), objective, 1));
         CoreMessageManager.SendMessage(VelkEventID.OnAchievementCompleted, new AchievementCompletedMessage(new AchievementDef(), objective));
-        Assert.Equal(new[] { "Mission: Missing" }, notice.Shown);
+        Assert.Equal(("Mission", "Missing"), (header.Text, description.Text));
         Assert.Equal(1, controller.QueuedNotifications);
         notice.Close(true, false);
-        Assert.Single(notice.Shown);
+        Assert.Equal("Mission", header.Text);
         host.Run(3);
-        Assert.Equal("Achievement: Missing", notice.Shown[^1]);
+        Assert.Equal(("Achievement", "Missing"), (header.Text, description.Text));
         notice.Close(true, false);
         Assert.False(controller.ShowingNotification);
         return "ok";
     }
 
-    private sealed class GiftWindow : UI_Window, IGiftWindow
-    {
-        public List<string> Shown { get; } = new();
-
-        public void Setup(RewardDef inRewardDef, string inCustomTitle) => Shown.Add(inRewardDef.defID);
-    }
-
-    private sealed class NoticeWindow : UI_Window, INotificationWindow
-    {
-        public List<string> Shown { get; } = new();
-
-        public void Setup(string inHeader, string inDescription) => Shown.Add(inHeader + ": " + inDescription);
-    }
+    private static UiLabel Label(string name) => new Entity(name).AddComponent<UiLabel>();
 }

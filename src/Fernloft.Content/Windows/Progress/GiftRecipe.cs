@@ -1,0 +1,53 @@
+using System.Numerics;
+using Fernloft.Content.Build;
+using Fernloft.Content.Windows.Run;
+using Fernloft.Engine.Assets;
+using Fernloft.Engine.Scenes;
+using Fernloft.Engine.UI;
+using Fernloft.Game.UI;
+using Fernloft.Game.UI.Progress;
+
+namespace Fernloft.Content.Windows.Progress;
+
+/// <summary>
+/// The gift: under a "You got a gift!" ribbon, the text naming it, its large icon with sparkles behind,
+/// the amount beside a small icon, and one big Collect button. A pet's name takes the amount's place.
+/// </summary>
+public sealed class GiftRecipe : IBundleRecipe
+{
+    public const string Id = UIWindowId.Gift;
+
+    public string AssetPath => UIWindowId.TemplatePath(Id);
+
+    public void Build(BundleWriter bundle, RecipeContext context) => KitBundle.Write(bundle, context, Id, Make);
+
+    public static Entity Make(InterfaceKit kit, Transform parent)
+    {
+        var panel = RunWindowKit.Popup<UI_Window_Gift>(kit, parent, Id, new Vector2(480, 740), "You got a gift!", out var root, out var window);
+        var t = panel.Transform;
+        window._titleText = root.GetComponentInChildren<UiLabel>();
+        window._giftMessageText = InterfaceKit.Label(t, "A heap of coins!", kit.Heading, UiAlignment.MiddleCenter, "Message");
+        window._giftMessageText.At(KitPlace.Center, new Vector2(0, 225), new Vector2(420, 56));
+
+        var glow = ProgressWindowKit.Sparkles(kit, t, "Sparkles", 150, 8);
+        glow.SetActive(true);
+        KitPlace.RectOf(glow.GetComponent<UiRect>()!).Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, 10), new Vector2(300));
+        window._giftIconLarge = ProgressWindowKit.VxIcon(kit, t, "Large icon", "coin", 240);
+        window._giftIconLarge.At(KitPlace.Center, new Vector2(0, 10), new Vector2(240));
+
+        var quantity = kit.Image(t, "Quantity", "counter");
+        quantity.RaycastTarget = false;
+        quantity.At(KitPlace.Center, new Vector2(0, -175), new Vector2(220, 60));
+        window._quantityGroup = quantity.Entity;
+        window._giftIconSmall = ProgressWindowKit.VxIcon(kit, quantity.Transform, "Small icon", "coin", 60);
+        window._giftIconSmall.At(KitPlace.Left, new Vector2(-8, 2), new Vector2(60));
+        window._giftQuantityText = InterfaceKit.Label(quantity.Transform, "x 500", kit.Number, UiAlignment.MiddleCenter, "Amount");
+        window._giftQuantityText.Fill(left: 56, bottom: 4, right: 16, top: 4);
+
+        var collect = KitPopup.Button(kit, t, "Collect", KitButton.Main, 260, out _);
+        collect.At(KitPlace.Bottom, new Vector2(0, 30), new Vector2(260, 88));
+        collect.Clicked.Bind(window, nameof(UI_Window_Gift.BtnClicked_Close));
+        window.selectOnOpen = collect.Entity;
+        return root;
+    }
+}
