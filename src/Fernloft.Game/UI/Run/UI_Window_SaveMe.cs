@@ -96,8 +96,9 @@ public sealed class UI_Window_SaveMe : UI_Window
         if (record is null || record.Emeralds < _saveCost)
         {
             // The offer waits only while the can't-afford window is really up, so a window that fails to open cannot freeze it.
-            CoreWindowManager.OpenWindow(UIWindowId.CantAfford, w =>
+            CoreWindowManager.OpenWindow<Shop.UI_Window_CantAfford>(UIWindowId.CantAfford, w =>
             {
+                w.Setup(CurrencyType.Emeralds, _saveCost, true);
                 _checkWaitTimer = false;
                 w.OnCloseCompleteEvent.AddListener(_ => RestartTimer());
             });

@@ -1,0 +1,22 @@
+using Fernloft.Engine.Rendering;
+using Fernloft.Engine.Scenes;
+using Fernloft.Engine.UI;
+
+namespace Fernloft.Game.UI.Shop;
+
+/// <summary>Shows a row's equip button as "Equip" or "Active": its sprite, its label and the label's colour.</summary>
+internal static class ShopEquipButton
+{
+    public static void Show(VxImage? image, UiLabel? label, UiSprite? sprite, string text, Color color)
+    {
+        if (image.Exists() && sprite is not null)
+        {
+            image.sprite = sprite;
+        }
+        if (label.Exists())
+        {
+            label.Text = text;
+            label.Color = color;
+        }
+    }
+}

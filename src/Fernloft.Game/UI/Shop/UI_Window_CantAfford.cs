@@ -1,0 +1,117 @@
+using Fernloft.Engine.Scenes;
+using Fernloft.Engine.UI;
+using Fernloft.Game.Core;
+using Fernloft.Game.Data;
+using Fernloft.Game.Progress;
+
+namespace Fernloft.Game.UI.Shop;
+
+/// <summary>
+/// The not-enough-currency popup: which currency is short, the best currency packs to buy, and it closes
+/// by itself as soon as the balance reaches the price the player tried to pay.
+/// </summary>
+[Fernloft.Engine.Assets.RegisteredType("UI_Window_CantAfford")]
+public sealed partial class UI_Window_CantAfford : UI_Window
+{
+    public const string KeysMessageId = "1736";
+    public const string EmeraldsMessageId = "803";
+    public const string CoinsMessageId = "1737";
+    public const string KeysIconId = "2109";
+    public const string EmeraldsIconId = "2110";
+    public const string CoinsIconId = "2111";
+
+    public VxImage? _icon;
+
+    public UiLabel? _messageText;
+
+    public Transform? _IAPItemParent;
+
+    public Entity? _OkGroup;
+
+    public Entity? _noIAPMessageContainer;
+
+    [NotSaved] private CurrencyType _currencyType;
+
+    [NotSaved] private bool _allowCurrencyPurchase;
+
+    [NotSaved] private int _amountNeeded;
+
+    [NotSaved] private string _eventID = "";
+
+    [NotSaved] private Action<CurrencyUpdatedMessage>? _onCurrencyUpdated;
+
+    public CurrencyType CurrencyType => _currencyType;
+
+    public int AmountNeeded => _amountNeeded;
+
+    public void Setup(CurrencyType inCurrencyType, int inAmountNeeded, bool inAllowCurrencyPurchase)
+    {
+        _currencyType = inCurrencyType;
+        _amountNeeded = inAmountNeeded;
+        _allowCurrencyPurchase = inAllowCurrencyPurchase;
+        _IAPItemParent.OrNull()?.Entity.SetActive(inAllowCurrencyPurchase);
+        _OkGroup.OrNull()?.SetActive(!inAllowCurrencyPurchase);
+        var (message, icon) = inCurrencyType switch
+        {
+            CurrencyType.Keys => (KeysMessageId, KeysIconId),
+            CurrencyType.Emeralds => (EmeraldsMessageId, EmeraldsIconId),
+            CurrencyType.Coins => (CoinsMessageId, CoinsIconId),
+            _ => ("", ""),
+        };
+        if (message.Length > 0)
+        {
+            _messageText.OrNull()?.Text = LocalizationChartData.GetString(message);
+            if (ImageChartData.GetDefWithDefID(icon, false) is { } image)
+            {
+                CoreSharedUtils.SetIconUsingImageDef(image, _icon, CoreSharedUtils.EImageQuality.HQ, null, true);
+            }
+        }
+        SetupIAPs();
+        StopListening();
+        _eventID = inCurrencyType switch
+        {
+            CurrencyType.Emeralds => VelkEventID.OnEmeraldsUpdated,
+            CurrencyType.Coins => VelkEventID.OnCoinsUpdated,
+            _ => VelkEventID.OnKeysUpdated,
+        };
+        _onCurrencyUpdated ??= OnCurrencyUpdated;
+        CoreMessageManager.AddListener(_eventID, _onCurrencyUpdated);
+        ListenToStore();
+    }
+
+    /// <summary>Goes away by itself once the player can pay.</summary>
+    public void OnCurrencyUpdated(CurrencyUpdatedMessage inMessage)
+    {
+        if (inMessage.CurrentAmount >= _amountNeeded && IsOpenOrOpening)
+        {
+            OnClose(true);
+        }
+    }
+
+    public override void OnCloseComplete()
+    {
+        base.OnCloseComplete();
+        ClearIAPs();
+        StopListening();
+    }
+
+    public override void MOnDestroy()
+    {
+        StopListening();
+        base.MOnDestroy();
+    }
+
+    public void BtnClicked_Buy()
+    {
+    }
+
+    private void StopListening()
+    {
+        if (_eventID.Length > 0 && _onCurrencyUpdated is not null)
+        {
+            CoreMessageManager.RemoveListener(_eventID, _onCurrencyUpdated);
+        }
+        _eventID = "";
+        StopListeningToStore();
+    }
+}
