@@ -187,7 +187,7 @@ public sealed partial class UIItem_Pet : PooledLayoutElement
         if (_nameText.Exists())
         {
             _nameText.Text = name;
-            _nameText.Enabled = true;
+            _nameText.Entity.SetActive(true);
         }
     }
 
@@ -199,11 +199,6 @@ public sealed partial class UIItem_Pet : PooledLayoutElement
         }
     }
 
-    private static void Show(Behaviour? part, bool on)
-    {
-        if (part.Exists())
-        {
-            part.Enabled = on;
-        }
-    }
+    // Whole objects, so a badge's own label comes and goes with it.
+    private static void Show(Behaviour? part, bool on) => part.OrNull()?.Entity.SetActive(on);
 }
