@@ -1,7 +1,7 @@
 using System.Globalization;
-using Fernloft.Game.Audio;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
+using Fernloft.Game.Audio;
 using Fernloft.Game.Core;
 using Fernloft.Game.Data;
 using Fernloft.Game.Pets;

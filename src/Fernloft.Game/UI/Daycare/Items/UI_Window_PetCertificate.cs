@@ -36,6 +36,9 @@ public sealed class UI_Window_PetCertificate : UI_Window
         StartRoutine(SetupRoutine());
     }
 
+    /// <summary>The close button of the template.</summary>
+    public void BtnClicked_Close() => Close(false, true);
+
     /// <summary>The badge's image row for a rarity: Rare and SuperRare have one, the others none (empty).</summary>
     public static string RarityBadgeImageDefID(PetRarity inRarity) => inRarity switch
     {

@@ -43,6 +43,9 @@ public sealed class UI_Window_TozzleItemSelection : UI_WindowAbstract_DaycareWin
         CoreWindowManager.CloseWindow(UIWindowId.CurrencyPanel, true);
     }
 
+    /// <summary>The close button of the template.</summary>
+    public void BtnClicked_Close() => Close(false, true);
+
     public void OnBackgroundClicked(DaycareBackgroundClickedMessage inMessage)
     {
         if (IsOpenOrOpening)

@@ -33,6 +33,9 @@ public sealed class UI_Window_VehicleSelection : UI_WindowAbstract_DaycareWindow
         CoreWindowManager.CloseWindow(UIWindowId.CurrencyPanel, true);
     }
 
+    /// <summary>The close button of the template.</summary>
+    public void BtnClicked_Close() => Close(false, true);
+
     public void OnBackgroundClicked(DaycareBackgroundClickedMessage inMessage)
     {
         if (IsOpenOrOpening)
