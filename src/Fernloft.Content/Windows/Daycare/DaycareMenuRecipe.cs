@@ -1,6 +1,5 @@
 using System.Numerics;
 using Fernloft.Content.Build;
-using Fernloft.Content.Windows.Run;
 using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.UI;

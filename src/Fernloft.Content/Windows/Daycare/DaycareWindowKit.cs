@@ -1,7 +1,6 @@
 using System.Numerics;
 using Fernloft.Content.Windows.Run;
 using Fernloft.Engine.Scenes;
-using Fernloft.Engine.UI;
 using Fernloft.Game.UI;
 
 namespace Fernloft.Content.Windows.Daycare;

@@ -38,6 +38,7 @@ public static class PetSorterKit
         sorter._sortButtonType = Button(kit, panel.Transform, sorter, "sort_type_az", nameof(UI_PetSorter.BtnClicked_SortByType), ref x);
         sorter._sortButtonRarity = Button(kit, panel.Transform, sorter, "sort_rare_first", nameof(UI_PetSorter.BtnClicked_SortByRarity), ref x);
         sorter._sortButtonStats = Button(kit, panel.Transform, sorter, "sort_upgraded_first", nameof(UI_PetSorter.BtnClicked_SortByStats), ref x);
+        panel.Entity.SetActive(false);
     }
 
     // A round button whose own image is the order icon, so the sorter reads and swaps it.

@@ -97,13 +97,21 @@ public sealed partial class UI_PetSorter : Behaviour
 
     public void ShowSortPanel()
     {
+        _sortPanel.OrNull()?.Entity.SetActive(true);
         SlidePanel(0f);
         _sortPanelOn = true;
     }
 
+    /// <summary>Slides the panel away; once out of sight it is switched off, so its buttons cannot be reached.</summary>
     public void HideSortPanel()
     {
-        SlidePanel(PanelHiddenY);
+        SlidePanel(PanelHiddenY).OnComplete(() =>
+        {
+            if (!_sortPanelOn)
+            {
+                _sortPanel.OrNull()?.Entity.SetActive(false);
+            }
+        });
         _sortPanelOn = false;
     }
 
@@ -144,14 +152,14 @@ public sealed partial class UI_PetSorter : Behaviour
 
     private static UiImage? ImageOf(UiButton? button) => button.OrNull()?.TargetGraphic as UiImage;
 
-    private void SlidePanel(float y)
+    private Tween SlidePanel(float y)
     {
         if (!_sortPanel.Exists())
         {
-            return;
+            return default;
         }
         Tweens.KillTarget(_sortPanel);
-        Tweens.To(_sortPanel, static r => ((UiRect)r).AnchoredPosition.Y, static (r, v) =>
+        return Tweens.To(_sortPanel, static r => ((UiRect)r).AnchoredPosition.Y, static (r, v) =>
         {
             var rect = (UiRect)r;
             rect.AnchoredPosition = new System.Numerics.Vector2(rect.AnchoredPosition.X, v);

@@ -123,6 +123,8 @@ public sealed partial class UI_Window_PetSelection : UI_WindowAbstract_DaycareWi
     /// <summary>Shows or hides the indicator that a new preview pet is loading.</summary>
     public void ShowLoading(bool inShow) => _loadingObject.OrNull()?.SetActive(inShow);
 
+    public void BtnClicked_Close() => Close(false, true);
+
     public void BtnClicked_PetCertficate() => CoreWindowManager.OpenWindow(UIWindowId.PetCertificate, null);
 
     public void ReportPetFullyUpgraded() => CoreAudioManager.PlayUISound(_petFullyUpgradedSound);
