@@ -1,7 +1,7 @@
 using System.Numerics;
-using Fernloft.Engine.Assets;
 using Fernloft.Content.Kit;
 using Fernloft.Content.Run.Scene;
+using Fernloft.Engine.Assets;
 using Fernloft.Engine.Physics;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
