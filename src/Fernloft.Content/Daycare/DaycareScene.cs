@@ -116,8 +116,11 @@ public static class DaycareScene
         Part(station, "Cone_Left", DaycareProps.TrafficCone(), material, new Vector3(-1.8f, 0.05f, -0.6f));
         Part(station, "Cone_Right", DaycareProps.TrafficCone(0.5f), material, new Vector3(1.75f, 0.05f, 1.1f));
         Part(station, "Tyres", DaycareProps.Tyres(), material, new Vector3(1.9f, 0f, -0.5f));
-        var holder = Entity.Create("Vehicle_Holder", parent).Transform;
-        holder.LocalPosition = VehicleHolder;
+        // The preview shows a vehicle at twice its size; the stand brings that back to the room's scale.
+        var stand = Entity.Create("Vehicle_Stand", parent).Transform;
+        stand.LocalPosition = VehicleHolder;
+        stand.LocalScale = new Vector3(VehicleStandScale);
+        var holder = Entity.Create("Vehicle_Holder", stand).Transform;
         holder.LocalEulerAngles = new Vector3(0f, VehicleYaw, 0f);
         controller._vehicleCollider = Target(station, "Vehicle_Target", new Vector3(0f, 0.9f, 0.3f), new Vector3(3.4f, 1.8f, 2.4f), controller, nameof(DaycareController.ObjectClicked_Vehicles), false);
         return holder;

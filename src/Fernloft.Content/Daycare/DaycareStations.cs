@@ -18,6 +18,7 @@ public static class DaycareStations
     public const float PetYaw = 210f;
     public static readonly Vector3 VehicleHolder = new(VehicleX, 0.07f, 0.3f);
     public const float VehicleYaw = 130f;
+    public const float VehicleStandScale = 0.42f;
     public static readonly Vector3 Chair = new(TozzleX - 0.4f, 0f, 0.4f);
     public static readonly Vector3 Stroller = new(TozzleX + 0.7f, 0f, -0.35f);
     public const float StrollerYaw = -130f;
@@ -35,8 +36,8 @@ public static class DaycareStations
         var set = Set(
             new Vector3(TozzleX + 0.15f, 1.75f, -5.7f), new Vector3(8f, 0f, 0f),
             new Vector3(Chair.X, 3f, -6.2f), new Vector3(30f, 0f, 0f));
-        set.windowOpenAltPosition = new Vector3(Stroller.X, 2.4f, -5.1f);
-        set.windowOpenAltRotation = new Vector3(33f, 0f, 0f);
+        set.windowOpenAltPosition = new Vector3(Stroller.X - 0.4f, 2.3f, -5f);
+        set.windowOpenAltRotation = new Vector3(34f, 0f, 0f);
         return set;
     }
 

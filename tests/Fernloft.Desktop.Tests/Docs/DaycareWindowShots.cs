@@ -54,8 +54,10 @@ public class DaycareWindowShots
         var template = Recipes[name](kit, Entity.CreateTemplate("Holder").Transform);
         var copy = Entity.Clone(template, canvas.Transform);
         host.Run(2);
-        Fill(kit, copy, name == "petsort");
+        Fill(copy, name == "petsort");
         host.Run(3);
+        FillCells(copy);
+        host.Run(2);
         if (template.GetComponent<UI_Window>() is { } window && window.OpenTweenID is not ("0" or ""))
         {
             CoreUIUtils.PlayTweenGroup(window.OpenTweenID, forward: true, startOver: true);
@@ -76,7 +78,7 @@ public class DaycareWindowShots
     }
 
     /// <summary>Shows the window as a player meets it: three stat rows, a grid with a caught pet and silhouettes, the sort panel when asked.</summary>
-    private static void Fill(InterfaceKit kit, Entity root, bool sortPanel)
+    private static void Fill(Entity root, bool sortPanel)
     {
         if (root.GetComponent<UI_Window_DaycareMenu>() is { } menu)
         {
@@ -95,27 +97,37 @@ public class DaycareWindowShots
             row._progressImage!.m_FillAmount = fill;
         }
         var grid = window._pooledGridLayoutGroup!;
+        grid.m_ItemCount = 100;
         grid.Enabled = true;
-        grid.ItemCount = 100;
-        grid.CreateElements();
+        if (sortPanel)
+        {
+            var panel = window._petSorter!._sortPanel!;
+            panel.Entity.SetActive(true);
+            panel.AnchoredPosition = new Vector2(panel.AnchoredPosition.X, 0f);
+        }
+    }
+
+    /// <summary>Two caught pets, one new and one fully upgraded, then silhouettes.</summary>
+    private static void FillCells(Entity root)
+    {
+        if (root.GetComponent<UI_Window_PetSelection>() is not { } window)
+        {
+            return;
+        }
         var i = 0;
-        foreach (var view in grid.Elements)
+        foreach (var view in window._pooledGridLayoutGroup!.Elements)
         {
             var cell = (UIItem_Pet)view;
             var owned = i++ < 2;
             cell._image!.Entity.SetActive(true);
             cell._image.Color = owned ? Color.White : cell._silhouetteColor;
             cell._petIconEffect!.Enabled = !owned;
-            cell._nameText!.Text = owned ? (i == 1 ? "Sparky" : "Lola") : UIItem_Pet.UnknownName;
+            cell._nameText!.Entity.SetActive(true);
+            cell._nameText.Text = owned ? (i == 1 ? "Sparky" : "Lola") : UIItem_Pet.UnknownName;
             cell._nameText.Color = cell._silhouetteColor with { A = 1f };
             cell._newImage!.Entity.SetActive(i == 2);
             cell._maxStatsImage!.Entity.SetActive(i == 1);
-        }
-        if (sortPanel)
-        {
-            var panel = window._petSorter!._sortPanel!;
-            panel.Entity.SetActive(true);
-            panel.AnchoredPosition = new Vector2(panel.AnchoredPosition.X, 0f);
+            cell._containerImage!.Color = owned ? Color.White : new Color(1f, 1f, 1f, 0.4f);
         }
     }
 }

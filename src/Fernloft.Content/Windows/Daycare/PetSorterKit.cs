@@ -21,14 +21,17 @@ public static class PetSorterKit
 
     public static readonly Vector2 PanelSize = new(500, 168);
 
-    /// <summary>Fills the sorter's icons and makes its panel under <paramref name="parent"/>, anchored to the parent's top edge.</summary>
+    /// <summary>Fills the sorter's icons and makes its panel over <paramref name="parent"/>'s top edge and title ribbon.</summary>
     public static void Make(InterfaceKit kit, Transform parent, UI_PetSorter sorter)
     {
         foreach (var icon in Icons)
         {
             sorter._sortingIcons.Add(kit.Atlas["icon_" + icon]);
         }
-        var panel = kit.Panel(parent, PanelSize, "Sort panel");
+        // The panel's resting place is above the sheet's title ribbon.
+        var rest = InterfaceKit.Node(parent, "Sort panel place");
+        rest.At(KitPlace.Top, new Vector2(0, 70), new Vector2(PanelSize.X, 0));
+        var panel = kit.Panel(rest.Transform, PanelSize, "Sort panel");
         panel.Rect.Set(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0f), new Vector2(0, 900), PanelSize);
         sorter._sortPanel = panel.Rect;
         InterfaceKit.Label(panel.Transform, "Sort pets by", kit.Heading, UiAlignment.MiddleCenter, "Caption").At(KitPlace.Top, new Vector2(0, -14), new Vector2(440, 36));
