@@ -1,0 +1,65 @@
+using Fernloft.Content.Windows;
+using Fernloft.Content.Windows.Daycare.Items;
+using Fernloft.Engine.Platform;
+using Fernloft.Engine.Scenes;
+using Fernloft.Game.UI.Daycare.Items;
+using Fernloft.Game.UI.Shop;
+
+namespace Fernloft.Content.Tests.Windows.Daycare;
+
+public class ItemWindowRecipeTests
+{
+    internal static readonly Dictionary<string, Func<InterfaceKit, Transform, Entity>> Recipes = new()
+    {
+        [PetCertificateRecipe.Id] = PetCertificateRecipe.Make,
+        [VehicleSelectionRecipe.Id] = VehicleSelectionRecipe.Make,
+        [TozzleItemSelectionRecipe.Id] = TozzleItemSelectionRecipe.Make,
+    };
+
+    public static TheoryData<string, int, int> Windows()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var id in Recipes.Keys)
+        {
+            data.Add(id, 540, 960);
+            data.Add(id, 360, 640);
+            data.Add(id, 1080, 1920);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Each_item_window_passes_the_layout_check(string id, int width, int height)
+    {
+        using var host = new HeadlessHost();
+        var kit = InterfaceKit.Load();
+        var canvas = kit.Canvas();
+        var template = Recipes[id](kit, Entity.CreateTemplate("Holder").Transform);
+
+        Assert.Equal(id, template.Name);
+        Assert.Empty(LayoutCheck.Run(template, width, height, canvas));
+    }
+
+    [Fact]
+    public void The_row_templates_pass_the_layout_check_in_the_state_they_are_shown_in()
+    {
+        using var host = new HeadlessHost();
+        var kit = InterfaceKit.Load();
+        var canvas = kit.Canvas();
+        var stat = PetStatRowKit.Row(kit, canvas.Transform);
+        Assert.Empty(LayoutCheck.Run(stat.Entity, 540, 960));
+
+        // A list row is shown either for sale or owned; both states must fit.
+        var window = VehicleSelectionRecipe.Make(kit, Entity.CreateTemplate("Holder").Transform);
+        var row = window.GetComponentInChildren<UI_ShopPanel>(true)!._itemPrefab!;
+        var copy = Entity.Clone(row.Entity, canvas.Transform);
+        copy.SetActive(true);
+        Assert.Empty(LayoutCheck.Run(copy, 540, 960));
+        var item = copy.GetComponent<UI_PurchasableItem_Vehicle>()!;
+        item._equipBtn!.SetActive(true);
+        item._groupNotOwned!.SetActive(false);
+        Assert.Empty(LayoutCheck.Run(copy, 540, 960));
+        Assert.NotNull(window.GetComponent<UI_Window_VehicleSelection>()!._loadingObject);
+    }
+}

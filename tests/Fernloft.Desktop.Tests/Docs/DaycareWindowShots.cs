@@ -1,0 +1,133 @@
+using System.Numerics;
+using Fernloft.Content.Windows;
+using Fernloft.Content.Windows.Daycare;
+using Fernloft.Desktop.Rendering;
+using Fernloft.Desktop.Tests.Rendering;
+using Fernloft.Engine.Platform;
+using Fernloft.Engine.Rendering;
+using Fernloft.Engine.Scenes;
+using Fernloft.Engine.UI;
+using Fernloft.Game.UI;
+using Fernloft.Game.UI.Daycare;
+
+namespace Fernloft.Desktop.Tests.Docs;
+
+/// <summary>Draws the daycare menu and the pet window, with its sort panel down, into docs/screenshots when FERNLOFT_SHOTS=1.</summary>
+[Collection("GL")]
+public class DaycareWindowShots
+{
+    private static readonly Dictionary<string, Func<InterfaceKit, Transform, Entity>> Recipes = new()
+    {
+        ["daycaremenu"] = DaycareMenuRecipe.Make,
+        ["petselection"] = PetSelectionRecipe.Make,
+        ["petsort"] = PetSelectionRecipe.Make,
+    };
+
+    public static TheoryData<string, int, int> Shots()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var name in Recipes.Keys)
+        {
+            data.Add(name, 540, 960);
+        }
+        data.Add("petselection", 360, 640);
+        data.Add("petselection", 1080, 1920);
+        return data;
+    }
+
+    [KitShotTheory]
+    [MemberData(nameof(Shots))]
+    public void Window(string name, int width, int height)
+    {
+        using var gl = new GlTestContext(width, height);
+        using var renderer = new GlRenderer(gl.Gl);
+        using var host = new HeadlessHost();
+        host.Runtime.Screen.SetViewport(width, height, 96);
+        var camera = new Entity("Camera").AddComponent<Camera>();
+        camera.ClearMode = ClearMode.Sky;
+        var render = host.Runtime.System<RenderSystem>();
+        render.SkyTopColor = KitPalette.Hex(0xF6D8B8);
+        render.SkyBottomColor = KitPalette.Hex(0xE8C59A);
+        render.FogEnabled = false;
+        var kit = InterfaceKit.Load();
+        var canvas = kit.Canvas();
+        var template = Recipes[name](kit, Entity.CreateTemplate("Holder").Transform);
+        var copy = Entity.Clone(template, canvas.Transform);
+        host.Run(2);
+        Fill(copy, name == "petsort");
+        host.Run(3);
+        FillCells(copy);
+        host.Run(2);
+        if (template.GetComponent<UI_Window>() is { } window && window.OpenTweenID is not ("0" or ""))
+        {
+            CoreUIUtils.PlayTweenGroup(window.OpenTweenID, forward: true, startOver: true);
+        }
+        host.Run(40, 1.0 / 60);
+        if (copy.GetComponent<UiGroup>() is { } group)
+        {
+            group.Alpha = 1f;
+        }
+        host.Run();
+
+        renderer.Render(host.Runtime.DrawList, 0, 0, width, height, host.Runtime.Screen);
+
+        var pixels = renderer.ReadPixels(0, 0, width, height);
+        var folder = Path.Combine(ContentFolder.Find(), "..", "docs", "screenshots");
+        PngFile.Write(Path.Combine(folder, $"daycare-{name}-{width}x{height}.png"), pixels, width, height);
+        Assert.Empty(LayoutCheck.Run(copy, width, height));
+    }
+
+    /// <summary>Shows the window as a player meets it: three stat rows, a grid with a caught pet and silhouettes, the sort panel when asked.</summary>
+    private static void Fill(Entity root, bool sortPanel)
+    {
+        if (root.GetComponent<UI_Window_DaycareMenu>() is { } menu)
+        {
+            menu._newPetIndicator!.SetActive(true);
+            return;
+        }
+        var window = root.GetComponent<UI_Window_PetSelection>()!;
+        window._petCountText!.Text = "7/100";
+        (string Name, string Value, float Fill)[] stats = [("Coin Bonus", "+ 10%", 0.4f), ("Magnet Time", "+ 6 sec", 0.8f), ("Apple Lure Chance", "+ 15%", 0.2f)];
+        foreach (var (statName, value, fill) in stats)
+        {
+            var row = Entity.Clone(window._petStatItemPrefab!.Entity, window._petStatItemParent!.Transform).GetComponent<Fernloft.Game.UI.Daycare.Items.UI_PetStatItem>()!;
+            row.Entity.SetActive(true);
+            row._headerText!.Text = statName;
+            row._valueText!.Text = value;
+            row._progressImage!.m_FillAmount = fill;
+        }
+        var grid = window._pooledGridLayoutGroup!;
+        grid.m_ItemCount = 100;
+        grid.Enabled = true;
+        if (sortPanel)
+        {
+            var panel = window._petSorter!._sortPanel!;
+            panel.Entity.SetActive(true);
+            panel.AnchoredPosition = new Vector2(panel.AnchoredPosition.X, 0f);
+        }
+    }
+
+    /// <summary>Two caught pets, one new and one fully upgraded, then silhouettes.</summary>
+    private static void FillCells(Entity root)
+    {
+        if (root.GetComponent<UI_Window_PetSelection>() is not { } window)
+        {
+            return;
+        }
+        var i = 0;
+        foreach (var view in window._pooledGridLayoutGroup!.Elements)
+        {
+            var cell = (UIItem_Pet)view;
+            var owned = i++ < 2;
+            cell._image!.Entity.SetActive(true);
+            cell._image.Color = owned ? Color.White : cell._silhouetteColor;
+            cell._petIconEffect!.Enabled = !owned;
+            cell._nameText!.Entity.SetActive(true);
+            cell._nameText.Text = owned ? (i == 1 ? "Sparky" : "Lola") : UIItem_Pet.UnknownName;
+            cell._nameText.Color = cell._silhouetteColor with { A = 1f };
+            cell._newImage!.Entity.SetActive(i == 2);
+            cell._maxStatsImage!.Entity.SetActive(i == 1);
+            cell._containerImage!.Color = owned ? Color.White : new Color(1f, 1f, 1f, 0.4f);
+        }
+    }
+}
