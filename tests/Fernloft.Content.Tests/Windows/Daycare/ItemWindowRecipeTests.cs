@@ -42,6 +42,26 @@ public class ItemWindowRecipeTests
     }
 
     [Fact]
+    public void The_vehicle_window_is_gone_before_the_camera_is_back_at_its_station()
+    {
+        // The station offers its window again when the camera's 0.25 s return ends and no window is left.
+        using var host = new HeadlessHost();
+        var kit = InterfaceKit.Load();
+        var template = VehicleSelectionRecipe.Make(kit, Entity.CreateTemplate("Holder").Transform);
+        var window = template.GetComponent<UI_Window_VehicleSelection>()!;
+        var closing = 0;
+        foreach (var tween in template.GetComponentsInChildren<Fernloft.Game.Core.TwynAnimator>(true))
+        {
+            if (tween.ID == window._closeTweenID)
+            {
+                closing++;
+                Assert.True(tween.delay + tween.duration < 0.25f);
+            }
+        }
+        Assert.NotEqual(0, closing);
+    }
+
+    [Fact]
     public void The_row_templates_pass_the_layout_check_in_the_state_they_are_shown_in()
     {
         using var host = new HeadlessHost();
