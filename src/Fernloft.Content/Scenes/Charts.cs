@@ -37,6 +37,7 @@ internal static class Charts
         manager.tozzleOutfitChartData = SceneKit.Manager<TozzleOutfitChartData>(bundle);
         manager.tozzleStrollerChartData = SceneKit.Manager<TozzleStrollerChartData>(bundle);
         manager.notificationChartData = SceneKit.Manager<NotificationChartData>(bundle);
+        manager.iapChartData = SceneKit.Manager<IAPChartData>(bundle);
         return manager;
     }
 }

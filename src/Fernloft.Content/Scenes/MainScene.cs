@@ -40,6 +40,8 @@ public sealed class MainScene : IBundleRecipe
         slots.UserInfoManager.syncManager = slots.UserInfoManager.Entity.AddComponent<Fernloft.Game.Progress.SyncDataManager>();
         slots.rewardManager = SceneKit.Manager<Fernloft.Game.Progress.RewardManager>(bundle);
         slots.petStatManager = SceneKit.Manager<Fernloft.Game.Pets.PetStatManager>(bundle);
+        slots.iapManager = SceneKit.Manager<Fernloft.Game.Services.IAPManager>(bundle);
+        slots.adsManager = SceneKit.Manager<Fernloft.Game.Services.AdsManager>(bundle);
         slots.trackDataManager = SceneKit.Manager<Fernloft.Game.Track.TrackDataManager>(bundle);
         slots.inputManager = SceneKit.Manager<Fernloft.Game.Run.InputManager>(bundle);
         slots.notificationManager = SceneKit.Manager<CoreNotificationManager>(bundle);

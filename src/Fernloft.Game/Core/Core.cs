@@ -33,6 +33,10 @@ public sealed class Core : CoreBase<Core>
 
     public Pets.PetStatManager? petStatManager;
 
+    public Services.IAPManager? iapManager;
+
+    public Services.AdsManager? adsManager;
+
     public Track.TrackDataManager? trackDataManager;
 
     public Run.InputManager? inputManager;
@@ -54,6 +58,8 @@ public sealed class Core : CoreBase<Core>
         ManagerSlot.Of<Core, Progress.UserInfoManager>(nameof(UserInfoManager), static c => c.UserInfoManager, static (c, m) => c.UserInfoManager = m),
         ManagerSlot.Of<Core, Progress.RewardManager>(nameof(rewardManager), static c => c.rewardManager, static (c, m) => c.rewardManager = m),
         ManagerSlot.Of<Core, Pets.PetStatManager>(nameof(petStatManager), static c => c.petStatManager, static (c, m) => c.petStatManager = m),
+        ManagerSlot.Of<Core, Services.IAPManager>(nameof(iapManager), static c => c.iapManager, static (c, m) => c.iapManager = m),
+        ManagerSlot.Of<Core, Services.AdsManager>(nameof(adsManager), static c => c.adsManager, static (c, m) => c.adsManager = m),
         ManagerSlot.Of<Core, Track.TrackDataManager>(nameof(trackDataManager), static c => c.trackDataManager, static (c, m) => c.trackDataManager = m),
         ManagerSlot.Of<Core, Run.InputManager>(nameof(inputManager), static c => c.inputManager, static (c, m) => c.inputManager = m),
         ManagerSlot.Of<Core, CoreNotificationManager>(nameof(notificationManager), static c => c.notificationManager, static (c, m) => c.notificationManager = m),

@@ -24,4 +24,5 @@ public sealed class ChartDataManager : CoreChartDataManager
     public TozzleOutfitChartData? tozzleOutfitChartData;
     public TozzleStrollerChartData? tozzleStrollerChartData;
     public NotificationChartData? notificationChartData;
+    public IAPChartData? iapChartData;
 }

@@ -63,6 +63,7 @@ public sealed partial class UserInfoManager : SingletonManagerBase<UserInfoManag
         CoreMessageManager.AddListener(VelkEventID.OnAchievementCompleted, OnGoalCompleted, "", this);
         CoreMessageManager.AddListener(VelkEventID.OnMissionCompleted, OnGoalCompleted, "", this);
         CoreMessageManager.AddListener(VelkEventID.OnMissionObjectiveCompleted, OnGoalCompleted, "", this);
+        CoreMessageManager.AddListener<Services.IAPSuccessMessage>(VelkEventID.OnIAPSuccess, OnIAPSucess, "", this);
     }
 
     public override void MStart()
@@ -91,6 +92,7 @@ public sealed partial class UserInfoManager : SingletonManagerBase<UserInfoManag
         CoreMessageManager.RemoveListener(VelkEventID.OnAchievementCompleted, OnGoalCompleted, "", this);
         CoreMessageManager.RemoveListener(VelkEventID.OnMissionCompleted, OnGoalCompleted, "", this);
         CoreMessageManager.RemoveListener(VelkEventID.OnMissionObjectiveCompleted, OnGoalCompleted, "", this);
+        CoreMessageManager.RemoveListener<Services.IAPSuccessMessage>(VelkEventID.OnIAPSuccess, OnIAPSucess, "", this);
         if (_afterFrameHooked && Runtime.HasCurrent)
         {
             Runtime.Current.AfterFrame -= AfterFrame;

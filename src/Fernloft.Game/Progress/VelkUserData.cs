@@ -4,7 +4,7 @@ namespace Fernloft.Game.Progress;
 /// The player's whole saved state. Its member names are the keys of the stored dataset, so they are part of
 /// the stored format: rename none. Absent and empty texts mean the same everywhere.
 /// </summary>
-public sealed class VelkUserData : BaseUserData
+public sealed partial class VelkUserData : BaseUserData
 {
     public const int DATA_VERSION = 2;
 

@@ -59,10 +59,10 @@ public class RecordRoundTripTests
         Records.Sample(record =>
         {
             var table = RecordMembers<VelkUserData>.ToTable(record);
-            Assert.Equal(26, table.Count);
+            Assert.Equal(27, table.Count);
 
             var fromTable = new VelkUserData();
-            Assert.Equal(26, RecordMembers<VelkUserData>.Fill(fromTable, table));
+            Assert.Equal(27, RecordMembers<VelkUserData>.Fill(fromTable, table));
             Assert.Equal(table, RecordMembers<VelkUserData>.ToTable(fromTable));
 
             var fromJson = new VelkUserData();

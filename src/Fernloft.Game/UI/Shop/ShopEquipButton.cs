@@ -7,11 +7,11 @@ namespace Fernloft.Game.UI.Shop;
 /// <summary>Shows a row's equip button as "Equip" or "Active": its sprite, its label and the label's colour.</summary>
 internal static class ShopEquipButton
 {
-    public static void Show(VxImage? image, UiLabel? label, UiSprite? sprite, string text, Color color)
+    public static void Show(UiImage? image, UiLabel? label, UiSprite? sprite, string text, Color color)
     {
         if (image.Exists() && sprite is not null)
         {
-            image.sprite = sprite;
+            image.Sprite = sprite;
         }
         if (label.Exists())
         {

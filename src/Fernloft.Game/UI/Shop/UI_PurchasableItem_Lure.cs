@@ -18,7 +18,7 @@ public sealed partial class UI_PurchasableItem_Lure : UI_PurchasableItem
 {
     public Entity? _equipBtn;
 
-    public VxImage? _equipBtnImage;
+    public UiImage? _equipBtnImage;
 
     public UiSprite? _equipBtnSpriteOn;
 

@@ -13,7 +13,7 @@ public sealed partial class UI_PurchasableItem_Vehicle : UI_PurchasableItem
 {
     public Entity? _equipBtn;
 
-    public VxImage? _equipBtnImage;
+    public UiImage? _equipBtnImage;
 
     public UiSprite? _equipBtnSpriteOn;
 

@@ -17,7 +17,7 @@ public sealed partial class UI_PurchaseableItem_TozzleItem : UI_PurchasableItem
 {
     public Entity? _equipBtn;
 
-    public VxImage? _equipBtnImage;
+    public UiImage? _equipBtnImage;
 
     public UiSprite? _equipBtnSpriteOn;
 
