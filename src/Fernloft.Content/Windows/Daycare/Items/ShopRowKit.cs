@@ -12,7 +12,7 @@ namespace Fernloft.Content.Windows.Daycare.Items;
 /// </summary>
 public sealed class ShopRowKit
 {
-    public const float Height = 112;
+    public const float Height = 124;
 
     private ShopRowKit(UiImage row)
     {
@@ -63,9 +63,9 @@ public sealed class ShopRowKit
         pieces.Icon = ItemsKit.Image(kit, well.Transform, "Icon", "icon_star", new Vector2(84));
         pieces.Icon.At(KitPlace.Center, Vector2.Zero, new Vector2(84));
         pieces.Name = InterfaceKit.Label(row.Transform, name, kit.Body, UiAlignment.MiddleLeft, "Name");
-        pieces.Name.At(KitPlace.TopLeft, new Vector2(116, -10), new Vector2(160, 40));
+        Band(pieces.Name, -10, 38);
         pieces.Description = InterfaceKit.Label(row.Transform, description, kit.Small, UiAlignment.UpperLeft, "Description");
-        pieces.Description.At(KitPlace.TopLeft, new Vector2(116, -50), new Vector2(160, 54));
+        Band(pieces.Description, -48, 66);
 
         var notOwned = InterfaceKit.Node(row.Transform, "Not owned");
         notOwned.At(KitPlace.Right, new Vector2(-10, 2), new Vector2(142, 76));
@@ -87,6 +87,10 @@ public sealed class ShopRowKit
         row.Entity.SetActive(false);
         return pieces;
     }
+
+    // Name and description run from the icon to the buttons, however wide the list makes the row.
+    private static void Band(UiLabel label, float top, float height)
+        => label.Rect.Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 1), new Vector2(116, top), new Vector2(-116 - 164, height));
 
     // The equip button swaps its sprite, which the game does on its own image kind.
     private static VxImage AsVxImage(VxButton button, UiSprite sprite)
