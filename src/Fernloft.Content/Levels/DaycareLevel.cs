@@ -1,10 +1,20 @@
+using Fernloft.Content.Build;
+using Fernloft.Content.Daycare;
+using Fernloft.Engine.Assets;
+using Fernloft.Game.Core;
+
 namespace Fernloft.Content.Levels;
 
-/// <summary>The daycare level (level row "330").</summary>
-public sealed class DaycareLevel : PlaceholderLevel
+/// <summary>The daycare level (level row "330"): the playroom with its three stations.</summary>
+public sealed class DaycareLevel : IBundleRecipe
 {
-    public DaycareLevel()
-        : base("daycare", "Daycare")
+    public const string SceneName = "Daycare";
+
+    public string AssetPath => "Levels/daycare";
+
+    public void Build(BundleWriter bundle, RecipeContext context)
     {
+        GameTypes.Register(TypeRegistry.Shared);
+        bundle.AddScene(SceneName, DaycareScene.Build(bundle));
     }
 }

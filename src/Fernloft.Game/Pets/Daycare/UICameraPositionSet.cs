@@ -6,6 +6,7 @@ namespace Fernloft.Game.Pets.Daycare;
 /// The camera poses of one daycare station: while its window is closed, while it is open, and an
 /// alternative open pose. Positions are camera positions, rotations Euler angles in degrees.
 /// </summary>
+[Serializable]
 public sealed class UICameraPositionSet
 {
     public Vector3 windowClosedPosition;

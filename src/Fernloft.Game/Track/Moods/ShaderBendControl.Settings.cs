@@ -5,6 +5,7 @@ namespace Fernloft.Game.Track;
 public sealed partial class ShaderBendControl
 {
     /// <summary>One named bend: its direction, radius and camera distance, each with the global it drives.</summary>
+    [Serializable]
     public sealed class BendSettings
     {
         public string BendName = "";
@@ -14,6 +15,7 @@ public sealed partial class ShaderBendControl
     }
 
     /// <summary>A 4-vector value and the global shader property it is written to.</summary>
+    [Serializable]
     public sealed class SettingPairVector
     {
         public string shaderPropertyName = "";
@@ -21,6 +23,7 @@ public sealed partial class ShaderBendControl
     }
 
     /// <summary>A float value and the global shader property it is written to.</summary>
+    [Serializable]
     public sealed class SettingPairFloat
     {
         public string shaderPropertyName = "";

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Fernloft.Content.Worlds;
+using Fernloft.Engine.Rendering;
+using Fernloft.Engine.Scenes;
+using static Fernloft.Content.Daycare.DaycarePalette;
+using static Fernloft.Content.Daycare.DaycareStations;
+
+namespace Fernloft.Content.Daycare;
+
+/// <summary>
+/// Furnishes the room round the stations: a window over each, shelves of toys, plants, lamps, a toy
+/// chest, pictures and a bookshelf, so that every station's view is full and warm.
+/// </summary>
+public static class DaycareRoom
+{
+    public static void Build(Transform parent, Material material)
+    {
+        var room = Entity.Create("Room", parent).Transform;
+        DaycareScene.Part(room, "Floor", DaycareShell.Floor(), material, Vector3.Zero);
+        DaycareScene.Part(room, "Back_Wall", DaycareShell.BackWall(), material, Vector3.Zero);
+        DaycareScene.Part(room, "Wall_Left", DaycareShell.SideWall(-DaycareShell.HalfWidth), material, Vector3.Zero);
+        DaycareScene.Part(room, "Wall_Right", DaycareShell.SideWall(DaycareShell.HalfWidth), material, Vector3.Zero);
+        DaycareScene.Part(room, "Window_Pet", DaycareShell.Window(PetX, 2.1f, new Vector2(2.4f, 2.2f)), material, Vector3.Zero);
+        DaycareScene.Part(room, "Window_Vehicle", DaycareShell.Window(VehicleX + 0.6f, 2.2f, new Vector2(2.2f, 2f)), material, Vector3.Zero);
+        DaycareScene.Part(room, "Window_Tozzle", DaycareShell.Window(TozzleX + 1.2f, 2.3f, new Vector2(1.6f, 1.9f)), material, Vector3.Zero);
+        PetCorner(room, material);
+        VehicleCorner(room, material);
+        TozzleCorner(room, material);
+        Between(room, material);
+    }
+
+    private static void PetCorner(Transform room, Material material)
+    {
+        var wall = DaycareShell.BackZ - 0.05f;
+        DaycareScene.Part(room, "Paw_Plaque", DaycareProps.PawPlaque(0.45f), material, new Vector3(PetX, 5.1f, wall));
+        DaycareScene.Part(room, "Pet_Shelf_Left", DaycareProps.ToyShelf(1.6f), material, new Vector3(PetX - 2.4f, 3.1f, wall - 0.25f));
+        DaycareScene.Part(room, "Pet_Plant", DaycareProps.Plant(1.5f), material, new Vector3(PetX + 2.1f, 0f, 2.6f));
+        DaycareScene.Part(room, "Pet_Bowl", DaycareProps.Bowl(), material, new Vector3(PetX + 1.35f, 0f, -0.5f));
+        DaycareScene.Part(room, "Pet_Bone", DaycareProps.Bone(), material, new Vector3(PetX - 1.3f, 0f, -0.7f), 35f);
+        DaycareScene.Part(room, "Pet_Ball", Fernloft.Content.Kit.Shapes.Sphere(0.2f, 12, 8).Fill(Yellow).Paint(Fernloft.Content.Kit.Paint.Stripes(Vector3.UnitX, 0.25f, 0.07f, Blue)).Translate(0f, 0.2f, 0f), material, new Vector3(PetX - 1.6f, 0f, 0.9f));
+    }
+
+    private static void VehicleCorner(Transform room, Material material)
+    {
+        var wall = DaycareShell.BackZ - 0.05f;
+        DaycareScene.Part(room, "Vehicle_Shelf", DaycareProps.ToyShelf(2.2f), material, new Vector3(VehicleX - 1.6f, 2.9f, wall - 0.25f));
+        DaycareScene.Part(room, "Vehicle_Picture", DaycareProps.Picture(new Vector2(1.1f, 0.9f), Sky, Red), material, new Vector3(VehicleX + 2.4f, 4.5f, wall));
+        DaycareScene.Part(room, "Toy_Chest", DaycareProps.ToyChest(), material, new Vector3(VehicleX - 2.6f, 0f, 2.7f), 8f);
+        DaycareScene.Part(room, "Vehicle_Lamp", DaycareProps.FloorLamp(), material, new Vector3(VehicleX + 2.9f, 0f, 2.6f));
+    }
+
+    private static void TozzleCorner(Transform room, Material material)
+    {
+        var wall = DaycareShell.BackZ - 0.05f;
+        DaycareScene.Part(room, "Bookshelf", DaycareProps.Bookshelf(), material, new Vector3(TozzleX - 1.6f, 0f, wall - 0.3f));
+        DaycareScene.Part(room, "Tozzle_Picture", DaycareProps.Picture(new Vector2(0.8f, 1f), Hill, Yellow), material, new Vector3(TozzleX + 1.2f, 5.5f, wall));
+        DaycareScene.Part(room, "Tozzle_Lamp", DaycareProps.FloorLamp(2.3f), material, new Vector3(TozzleX - 2.5f, 0f, 1.6f));
+        DaycareScene.Part(room, "Tozzle_Plant", DaycareProps.Plant(1.1f), material, new Vector3(TozzleX + 2.8f, 0f, 2.4f));
+    }
+
+    // Things between the stations, seen while the camera slides from one to the next.
+    private static void Between(Transform room, Material material)
+    {
+        DaycareScene.Part(room, "Plant_Left", DaycareProps.Plant(1.8f), material, new Vector3(-4f, 0f, 2.8f));
+        DaycareScene.Part(room, "Plant_Right", DaycareProps.Plant(1.6f), material, new Vector3(4.2f, 0f, 2.8f));
+        DaycareScene.Part(room, "Picture_Left", DaycareProps.Picture(new Vector2(1f, 1.2f), Props.Mix(Wall, Blue, 0.4f), Green), material, new Vector3(-4f, 5f, DaycareShell.BackZ - 0.05f));
+        DaycareScene.Part(room, "Picture_Right", DaycareProps.Picture(new Vector2(1.2f, 0.9f), Props.Mix(Wall, Curtain, 0.3f), Purple), material, new Vector3(4.2f, 4.8f, DaycareShell.BackZ - 0.05f));
+    }
+}

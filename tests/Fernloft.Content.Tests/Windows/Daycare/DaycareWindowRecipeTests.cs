@@ -1,0 +1,90 @@
+using System.Numerics;
+using Fernloft.Content.Windows;
+using Fernloft.Content.Windows.Daycare;
+using Fernloft.Engine.Platform;
+using Fernloft.Engine.Scenes;
+using Fernloft.Engine.UI;
+using Fernloft.Game.UI.Daycare;
+
+namespace Fernloft.Content.Tests.Windows.Daycare;
+
+public class DaycareWindowRecipeTests
+{
+    internal static readonly Dictionary<string, Func<InterfaceKit, Transform, Entity>> Recipes = new()
+    {
+        [DaycareMenuRecipe.Id] = DaycareMenuRecipe.Make,
+        [PetSelectionRecipe.Id] = PetSelectionRecipe.Make,
+    };
+
+    public static TheoryData<string, int, int> Windows()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var id in Recipes.Keys)
+        {
+            data.Add(id, 540, 960);
+            data.Add(id, 360, 640);
+            data.Add(id, 1080, 1920);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Each_daycare_window_passes_the_layout_check(string id, int width, int height)
+    {
+        using var host = new HeadlessHost();
+        var kit = InterfaceKit.Load();
+        var canvas = kit.Canvas();
+        var template = Recipes[id](kit, Entity.CreateTemplate("Holder").Transform);
+
+        Assert.Equal(id, template.Name);
+        Assert.Empty(LayoutCheck.Run(template, width, height, canvas));
+    }
+
+    [Fact]
+    public void The_pet_cell_and_the_sort_panel_fit_in_every_state_they_are_shown_in()
+    {
+        using var host = new HeadlessHost();
+        var kit = InterfaceKit.Load();
+        var canvas = kit.Canvas();
+        var window = PetSelectionRecipe.Make(kit, Entity.CreateTemplate("Holder").Transform).GetComponent<UI_Window_PetSelection>()!;
+
+        // A cell with every badge on and a long name still fits.
+        var cell = Entity.Clone(window._pooledGridLayoutGroup!.m_ItemPrefab!.Entity, canvas.Transform).GetComponent<UIItem_Pet>()!;
+        cell.Entity.SetActive(true);
+        cell._nameText!.Text = "Sir Wigglesworth";
+        foreach (var badge in new Behaviour[] { cell._rarityImage!, cell._maxStatsImage!, cell._newImage! })
+        {
+            badge.Entity.SetActive(true);
+        }
+        Assert.Empty(LayoutCheck.Run(cell.Entity, 540, 960));
+
+        // The sort panel, slid down into view.
+        var copy = Entity.Clone(window.Entity, canvas.Transform).GetComponent<UI_Window_PetSelection>()!;
+        var panel = copy._petSorter!._sortPanel!;
+        panel.AnchoredPosition = new Vector2(panel.AnchoredPosition.X, 0f);
+        panel.Entity.SetActive(true);
+        Assert.Empty(LayoutCheck.Run(copy.Entity, 540, 960));
+    }
+
+    [Fact]
+    public void The_sorter_holds_one_icon_per_order_and_each_button_starts_on_an_icon_of_its_own_pair()
+    {
+        using var host = new HeadlessHost();
+        var kit = InterfaceKit.Load();
+        var sorter = PetSelectionRecipe.Make(kit, Entity.CreateTemplate("Holder").Transform).GetComponent<UI_PetSorter>()!;
+
+        Assert.Equal(10, sorter._sortingIcons.Count);
+        Assert.Equal(10, new HashSet<UiSprite?>(sorter._sortingIcons).Count);
+        (UiButton? Button, int First)[] pairs =
+        [
+            (sorter._sortButtonChronological, 0), (sorter._sortButtonAlphabetical, 2), (sorter._sortButtonType, 4),
+            (sorter._sortButtonRarity, 6), (sorter._sortButtonStats, 8),
+        ];
+        foreach (var (button, first) in pairs)
+        {
+            var shown = sorter._sortingIcons.IndexOf(((UiImage)button!.TargetGraphic!).Sprite);
+            Assert.InRange(shown, first, first + 1);
+        }
+    }
+}
