@@ -39,7 +39,7 @@ public sealed class ShopRowKit
 
     public VxButton EquipButton { get; private set; } = null!;
 
-    public VxImage EquipImage { get; private set; } = null!;
+    public UiImage EquipImage { get; private set; } = null!;
 
     public UiLabel EquipText { get; private set; } = null!;
 
@@ -79,7 +79,7 @@ public sealed class ShopRowKit
         equip.At(KitPlace.Right, new Vector2(-10, 2), new Vector2(142, 76));
         pieces.SpriteOn = kit.Atlas["button_main"];
         pieces.SpriteOff = kit.Atlas["button_secondary"];
-        pieces.EquipImage = AsVxImage(equip, pieces.SpriteOn);
+        pieces.EquipImage = equip.Entity.GetComponent<UiImage>()!;
         pieces.EquipButton = equip;
         pieces.EquipText = equipText;
         pieces.Equip = equip.Entity;
@@ -91,21 +91,4 @@ public sealed class ShopRowKit
     // Name and description run from the icon to the buttons, however wide the list makes the row.
     private static void Band(UiLabel label, float top, float height)
         => label.Rect.Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 1), new Vector2(116, top), new Vector2(-116 - 164, height));
-
-    // The equip button swaps its sprite, which the game does on its own image kind.
-    private static VxImage AsVxImage(VxButton button, UiSprite sprite)
-    {
-        var entity = button.Entity;
-        var plain = entity.GetComponent<UiImage>()!;
-        var size = plain.Rect.Size;
-        var color = plain.Color;
-        EngineObject.DestroyNow(plain);
-        var image = entity.AddComponent<VxImage>();
-        image.m_Sprite = sprite;
-        image.m_Type = UiImageType.Sliced;
-        image.Color = color;
-        image.Rect.Size = size;
-        button.TargetGraphic = image;
-        return image;
-    }
 }
