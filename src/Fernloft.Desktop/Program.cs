@@ -58,6 +58,7 @@ public static class Program
         // A terminate or interrupt signal closes the window the normal way, with its pause and quit notices.
         using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => RequestClose(context, host));
         using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => RequestClose(context, host));
+        Services.DesktopStoreServices.Attach(runtime, dataFolder, host.Settings);
         GameBoot.Start(runtime);
         return loop.Run();
     }

@@ -23,8 +23,11 @@ internal sealed class DesktopHost : IHost, IDisposable
         _openUrl = openUrl;
         Directory.CreateDirectory(DataFolder);
         DeviceId = LoadOrCreateDeviceId(DataFolder);
-        BackendUrl = DesktopSettings.Load(DataFolder).BackendUrl;
+        Settings = DesktopSettings.Load(DataFolder);
+        BackendUrl = Settings.BackendUrl;
     }
+
+    public DesktopSettings Settings { get; }
 
     public string? BackendUrl { get; }
 

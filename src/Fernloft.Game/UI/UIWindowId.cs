@@ -41,6 +41,8 @@ public static class UIWindowId
     public const string YesNoPopup = "UI_Window_YesNoPopup";
     public const string DownloadImageTest = "UI_Window_DownloadImageTest";
 
+    public const string RewardedVideo = "UI_Window_RewardedVideo";
+
     /// <summary>The bundle path of a window's template.</summary>
     public static string TemplatePath(string id) => "UI/Windows/" + id;
 }

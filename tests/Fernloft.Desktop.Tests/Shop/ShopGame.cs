@@ -1,5 +1,7 @@
 using System.Numerics;
 using Fernloft.Desktop.Boot;
+using Fernloft.Desktop.Platform;
+using Fernloft.Desktop.Services;
 using Fernloft.Desktop.Tests.Boot;
 using Fernloft.Engine;
 using Fernloft.Engine.Input;
@@ -30,6 +32,7 @@ internal sealed class ShopGame : IDisposable
         });
         Host = new HeadlessHost(dataFolder: data, shippedFolder: FirstLaunchTests.ShippedContent()) { IsNetworkReachable = false };
         Host.Runtime.Screen.SetViewport(540, 960, 96f);
+        DesktopStoreServices.Attach(Host.Runtime, data, DesktopSettings.Load(data));
         GameBoot.Start(Host.Runtime);
     }
 
@@ -62,7 +65,7 @@ internal sealed class ShopGame : IDisposable
     }
 
     public void Closed(string id)
-        => Assert.True(Host.RunUntil(() => CoreWindowManager.GetWindow(id) is not { IsOpenOrOpening: true }, 600), id + " did not close");
+        => Assert.True(Host.RunUntil(() => CoreWindowManager.GetWindow(id) is not { } w || w.CurrentState == WindowState.Closed, 600), id + " did not close");
 
     /// <summary>Clicks the middle of a control as a player would, then lets the click's cooldown pass.</summary>
     public void Click(Component control, bool waitOutCooldown = true)
@@ -90,7 +93,11 @@ internal sealed class ShopGame : IDisposable
             var miss = Outside(view.ViewRect, control.Entity.GetComponent<UiRect>()!);
             if (miss == 0f)
             {
-                Host.Run(30);
+                if (i > 0)
+                {
+                    // Lets the list's glide come to rest before the click.
+                    Host.Run(30);
+                }
                 return;
             }
             if (miss >= last)

@@ -1,4 +1,5 @@
 using Fernloft.Engine.Scenes;
+using Fernloft.Game.Data;
 using Fernloft.Game.Progress;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Shop;
@@ -47,6 +48,127 @@ public sealed class ShopPlayTests
         Assert.Equal("Active", ((UI_PurchasableItem_Lure)owned.Items[0])._equipBtnText!.Text);
         game.Click(ShopGame.Button(owned.Items[0].Entity, "Equip"));
         Assert.Null(record.SelectedLure);
+        Assert.Empty(game.Problems);
+        return "ok";
+    }
+
+    [Fact]
+    public void Falling_short_opens_the_cant_afford_window_which_leaves_once_the_balance_covers_the_price_and_fast_clicks_buy_once()
+        => Assert.Equal("ok", FreshProcess.Run(typeof(ShopPlayTests), nameof(FallShort)));
+
+    private static string FallShort(string _)
+    {
+        using var game = ShopGame.AtMenu();
+        var record = game.Record;
+        record.GiveCoins(100 - record.Coins, AcquisitionType.Soft, TransactionContext.None, "", true);
+        var menu = CoreWindowManager.GetWindow(UIWindowId.MainMenu)!;
+        game.Click(ShopGame.Button(menu.Entity, "Button shop"));
+        var shop = game.Open<UI_Window_Shop>(UIWindowId.Shop);
+        var apple = ShopGame.Button(Row(shop.Entity.GetComponentInChildren<UI_ShopPanel>()!, "760", false).Entity, "Buy");
+        game.Click(apple);
+        var short_ = game.Open<UI_Window_CantAfford>(UIWindowId.CantAfford);
+        Assert.Equal((CurrencyType.Coins, 150), (short_.CurrencyType, short_.AmountNeeded));
+        Assert.Equal(LocalizationChartData.GetString(UI_Window_CantAfford.CoinsMessageId), short_._messageText!.Text);
+        Assert.Equal((100, 0), (record.Coins, record.GetNumOwned(PurchasableKind.Lure, "760")));
+
+        record.GiveCoins(49, AcquisitionType.Soft, TransactionContext.None, "", true);
+        game.Host.Run(5);
+        Assert.True(short_.IsOpen);
+        record.GiveCoins(1, AcquisitionType.Soft, TransactionContext.None, "", true);
+        game.Closed(UIWindowId.CantAfford);
+
+        // Five clicks inside the buttons' shared cooldown buy one apple; once it has passed, a click buys the next.
+        record.GiveCoins(150, AcquisitionType.Soft, TransactionContext.None, "", true);
+        for (var i = 0; i < 5; i++)
+        {
+            game.Click(apple, waitOutCooldown: false);
+        }
+        Assert.Equal((150, 1), (record.Coins, record.GetNumOwned(PurchasableKind.Lure, "760")));
+        game.Host.RunSeconds(0.5);
+        game.Click(apple);
+        Assert.Equal((0, 2), (record.Coins, record.GetNumOwned(PurchasableKind.Lure, "760")));
+        game.Click(apple);
+        game.Open<UI_Window_CantAfford>(UIWindowId.CantAfford);
+        Assert.Equal((0, 2), (record.Coins, record.GetNumOwned(PurchasableKind.Lure, "760")));
+        Assert.Empty(game.Problems);
+        return "ok";
+    }
+
+    [Fact]
+    public void A_bought_vehicle_is_ridden_its_equip_button_toggles_it_and_the_shop_then_leaves_it_out_opening_on_its_first_tab()
+        => Assert.Equal("ok", FreshProcess.Run(typeof(ShopPlayTests), nameof(Vehicle)));
+
+    private static string Vehicle(string _)
+    {
+        using var game = ShopGame.AtMenu();
+        var record = game.Record;
+        record.GiveEmeralds(25 - record.Emeralds, AcquisitionType.Soft, TransactionContext.None, "", true);
+        var menu = CoreWindowManager.GetWindow(UIWindowId.MainMenu)!;
+        game.Click(ShopGame.Button(menu.Entity, "Button shop"));
+        var shop = game.Open<UI_Window_Shop>(UIWindowId.Shop);
+        game.Click(ShopGame.Button(shop.Entity, "Tab Vehicles"));
+        var vehicles = shop.Entity.GetComponentsInChildren<UI_ShopPanel>()[0];
+        Assert.Equal(ShopType.Vehicles, vehicles._shopType);
+        var melon = Row(vehicles, "928", false);
+        game.Click(ShopGame.Button(melon.Entity, "Buy"));
+        Assert.Equal((0, "928"), (record.Emeralds, record.SelectedVehicle));
+        var equip = ShopGame.Button(melon.Entity, "Equip");
+        Assert.Equal("Active", ((UI_PurchasableItem_Vehicle)melon)._equipBtnText!.Text);
+        game.Click(equip);
+        Assert.Null(record.SelectedVehicle);
+        game.Click(equip);
+        Assert.Equal("928", record.SelectedVehicle);
+
+        game.Click(ShopGame.Button(shop.Entity, "Button close"));
+        game.Closed(UIWindowId.Shop);
+        game.Click(ShopGame.Button(menu.Entity, "Button shop"));
+        shop = game.Open<UI_Window_Shop>(UIWindowId.Shop);
+        Assert.True(shop.ShopGroups[0]._isActive);
+        Assert.False(shop.ShopGroups[1]._isActive);
+        game.Click(ShopGame.Button(shop.Entity, "Tab Vehicles"));
+        vehicles = shop.Entity.GetComponentsInChildren<UI_ShopPanel>()[0];
+        Assert.Equal(7, vehicles.Items.Count);
+        Assert.DoesNotContain(vehicles.Items, i => i.Def!.defID == "928");
+        Assert.Empty(game.Problems);
+        return "ok";
+    }
+
+    [Fact]
+    public void A_coin_pack_bought_in_the_sandbox_store_from_the_cant_afford_window_pays_for_the_lure_and_the_scrim_comes_down()
+        => Assert.Equal("ok", FreshProcess.Run(typeof(ShopPlayTests), nameof(CoinPack)));
+
+    private static string CoinPack(string _)
+    {
+        using var game = ShopGame.AtMenu();
+        var record = game.Record;
+        record.GiveCoins(100 - record.Coins, AcquisitionType.Soft, TransactionContext.None, "", true);
+        var menu = CoreWindowManager.GetWindow(UIWindowId.MainMenu)!;
+        game.Click(ShopGame.Button(menu.Entity, "Button shop"));
+        var shop = game.Open<UI_Window_Shop>(UIWindowId.Shop);
+        var apple = ShopGame.Button(Row(shop.Entity.GetComponentInChildren<UI_ShopPanel>()!, "760", false).Entity, "Buy");
+        game.Click(apple);
+        var short_ = game.Open<UI_Window_CantAfford>(UIWindowId.CantAfford);
+        Assert.Equal(new[] { 5000, 25000 }, short_.Items.Select(i => i.Def!.coins));
+
+        // Cancelled in the store: the scrim comes down and nothing is said or given.
+        game.Click(ShopGame.Button(short_.Items[0].Entity, "Buy"));
+        var ask = game.Open<UI_Window_YesNoPopup>(UIWindowId.YesNoPopup);
+        Assert.True(CoreWindowManager.GetWindow(UIWindowId.LoadingScrim) is { IsOpenOrOpening: true });
+        game.Click(ShopGame.Button(ask.Entity, "Button No"));
+        game.Closed(UIWindowId.LoadingScrim);
+        Assert.Null(CoreWindowManager.GetWindow(UIWindowId.Info));
+        Assert.Equal(100, record.Coins);
+
+        // Confirmed: the pack is granted once, the window leaves by itself and the scrim comes down.
+        game.Click(ShopGame.Button(short_.Items[0].Entity, "Buy"));
+        ask = game.Open<UI_Window_YesNoPopup>(UIWindowId.YesNoPopup);
+        game.Click(ShopGame.Button(ask.Entity, "Button Yes"));
+        game.Closed(UIWindowId.CantAfford);
+        game.Closed(UIWindowId.LoadingScrim);
+        game.Host.RunSeconds(1);
+        Assert.Equal(5100, record.Coins);
+        game.Click(apple);
+        Assert.Equal((4950, 1), (record.Coins, record.GetNumOwned(PurchasableKind.Lure, "760")));
         Assert.Empty(game.Problems);
         return "ok";
     }

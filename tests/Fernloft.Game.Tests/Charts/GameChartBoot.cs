@@ -85,6 +85,7 @@ internal static class GameChartBoot
         manager.tozzleOutfitChartData = Chart<TozzleOutfitChartData>();
         manager.tozzleStrollerChartData = Chart<TozzleStrollerChartData>();
         manager.notificationChartData = Chart<NotificationChartData>();
+        manager.iapChartData = Chart<IAPChartData>();
         var messages = Entity.CreateTemplate("MessageManagerTemplate").AddComponent<MessageManager>();
         var core = new Entity("Core");
         core.SetActive(false);

@@ -14,7 +14,7 @@ internal sealed class RecordGame : IDisposable
         var folder = _host.DataFolder;
         if (saved is not null)
         {
-            using var client = new Services.CloudSyncManager(new Services.CloudCredentials("p", "r"), null, folder);
+            using var client = new Fernloft.Game.Services.CloudSyncManager(new Fernloft.Game.Services.CloudCredentials("p", "r"), null, folder);
             var store = new SyncData<VelkUserData>(client, null, null);
             saved(store.Data);
             store.Save(async: false);

@@ -50,6 +50,7 @@ public sealed class ShopRecipe : IBundleRecipe
         {
             ("Lures", t => ShopWindowKit.Panel<UI_PurchasableItem_Lure>(kit, t, "Lures", ShopType.Lures, false, new Vector2(464, 756))),
             ("Vehicles", t => ShopWindowKit.Panel<UI_PurchasableItem_Vehicle>(kit, t, "Vehicles", ShopType.Vehicles, false, new Vector2(464, 756))),
+            ("Packs", t => ShopWindowKit.StorePanel(kit, t, "Packs", new Vector2(464, 756))),
         };
         for (var i = 0; i < pages.Length; i++)
         {
@@ -58,7 +59,7 @@ public sealed class ShopRecipe : IBundleRecipe
             var group = page.Entity.AddComponent<UiGroup>();
             var list = pages[i].Page(page.Transform);
             KitPlace.RectOf(list).At(KitPlace.Top, new Vector2(0, -18), KitPlace.RectOf(list).Size);
-            var tab = ShopWindowKit.Tab(kit, i == 0 ? front.Transform : behind.Transform, pages[i].Tab, -164 + (i * 148), 144);
+            var tab = ShopWindowKit.Tab(kit, i == 0 ? front.Transform : behind.Transform, pages[i].Tab, -170 + (i * 140), 134);
             page.Entity.SetActive(i == 0);
             window._shopGroups.Add(new UI_TabGroup { _contentGroup = group, _tabButton = tab, _isActive = i == 0 });
             tab.Interactable = i != 0;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
+using Fernloft.Engine.UI;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Shop;
 
@@ -18,6 +19,24 @@ public static class ShopWindowKit
         panel._isInventory = inventory;
         panel._itemParent = list.Content!.Transform;
         panel._itemPrefab = ShopRowKit.Row<TRow>(kit, list.Transform, "Row template");
+        return panel;
+    }
+
+    /// <summary>A scrolling well of store products, with a note when the store sells nothing and the restore button kept last.</summary>
+    public static UI_IAPPanel StorePanel(InterfaceKit kit, Transform parent, string name, Vector2 size)
+    {
+        var list = kit.ScrollList(parent, size, 10, name);
+        var panel = list.Entity.AddComponent<UI_IAPPanel>();
+        panel._itemParent = list.Content!.Transform;
+        panel._itemPrefab = StoreRowKit.Row(kit, list.Transform, 436);
+        var none = InterfaceKit.Label(list.Transform, "The store is closed right now. Please try again later.", kit.Body, UiAlignment.MiddleCenter, "No products");
+        none.At(KitPlace.Top, new Vector2(0, -40), new Vector2(400, 120));
+        none.Entity.SetActive(false);
+        panel._noIAPMessageContainer = none.Entity;
+        var restore = KitPopup.Button(kit, list.Content.Transform, "Restore purchases", KitButton.Secondary, 300, out _);
+        restore.Entity.AddComponent<UI_RestorePurchasesButton>()._restoreButton = restore;
+        restore.Entity.SetActive(false);
+        panel._restorePurchasesButton = restore.Entity;
         return panel;
     }
 

@@ -18,7 +18,7 @@ public sealed partial class IAPManager
         {
             return PurchaseProcessingResult.Complete;
         }
-        StartRoutine(ConfirmPendingPurchase(product, def));
+        StartRoutine(ConfirmPendingPurchase(product, def, product.TransactionId ?? ""));
         return PurchaseProcessingResult.Pending;
     }
 
@@ -55,10 +55,9 @@ public sealed partial class IAPManager
     /// consumable whose transaction the record has already granted (a crash after the write) is not granted
     /// again; a record that could not keep the grant leaves the purchase open for the next start.
     /// </summary>
-    private IEnumerator ConfirmPendingPurchase(StoreProduct product, IAPDef def)
+    private IEnumerator ConfirmPendingPurchase(StoreProduct product, IAPDef def, string transactionId)
     {
         yield return null;
-        var transactionId = product.TransactionId ?? "";
         var record = UserInfoManager.instance.OrNull();
         var alreadyGranted = def.iapType != IAPType.NON_CONSUMABLE && record is not null && record.HasGrantedPurchase(transactionId);
         if (!alreadyGranted)

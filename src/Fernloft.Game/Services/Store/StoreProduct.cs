@@ -27,4 +27,8 @@ public sealed class StoreProduct
 
     /// <summary>Set by the store when it reports a purchase of this product.</summary>
     public string TransactionId { get; set; } = "";
+
+    /// <summary>A copy that stands for one transaction, so purchases of one product in flight together keep their own ids.</summary>
+    public StoreProduct ForTransaction(string transactionId)
+        => new(DefinitionId, Kind, AvailableToPurchase, LocalizedPriceString, LocalizedPrice) { TransactionId = transactionId };
 }

@@ -8,12 +8,13 @@ using Fernloft.Game.Core;
 using Fernloft.Game.Data;
 using Fernloft.Game.Progress;
 using Fernloft.Game.Run;
+using Fernloft.Game.Services;
 
 namespace Fernloft.Game.UI.Run;
 
 /// <summary>
 /// The continue offer after a death: for a few seconds the player may continue by paying emeralds (or,
-/// where videos exist, by watching one); otherwise the run ends. Once a continue is chosen, neither Quit
+/// by watching a rewarded video); otherwise the run ends. Once a continue is chosen, neither Quit
 /// nor Retry can take it back. The choice is acted on when the window has closed.
 /// </summary>
 [Fernloft.Engine.Assets.RegisteredType("UI_Window_SaveMe")]
@@ -57,11 +58,19 @@ public sealed class UI_Window_SaveMe : UI_Window
         _saveType = SaveType.None;
         _saveCost = GetSaveCost();
         UI_Window_OkPopup.SetText(_priceText, _saveCost.ToString(CultureInfo.InvariantCulture));
-        // Rewarded videos are not in the game yet: the emerald button stands alone, centred.
-        _saveAdButton.OrNull()?.Entity.SetActive(false);
-        if (_saveCurrencyButton.Exists() && _saveCurrencyButton.Entity.GetComponent<UiRect>() is { } rect)
+        if (AdsManager.instance.OrNull() is { IsVideoAdAvailableForSaveMe: true })
         {
-            rect.AnchoredPosition = new Vector2(0f, rect.AnchoredPosition.Y);
+            _saveAdButton.OrNull()?.Entity.SetActive(true);
+            CoreMessageManager.SendMessage(VelkEventID.OnAdOffered, new AdOfferedMessage(AdOfferSource.SaveMe));
+        }
+        else
+        {
+            // No video to offer: the emerald button stands alone, centred.
+            _saveAdButton.OrNull()?.Entity.SetActive(false);
+            if (_saveCurrencyButton.Exists() && _saveCurrencyButton.Entity.GetComponent<UiRect>() is { } rect)
+            {
+                rect.AnchoredPosition = new Vector2(0f, rect.AnchoredPosition.Y);
+            }
         }
         VelkAudioManager.GoToPauseSnapshot();
         CoreWindowManager.OpenWindow(UIWindowId.CurrencyPanel, null);
@@ -109,17 +118,28 @@ public sealed class UI_Window_SaveMe : UI_Window
         CoreMessageManager.SendMessage(VelkEventID.OnItemAcquired, new ItemAcquiredMessage(AcquisitionType.Soft, nameof(TransactionContext.Purchase), 1, "SAVEME_" + _saveCost.ToString(CultureInfo.InvariantCulture), "SaveMe", ""));
     }
 
-    /// <summary>Plays a rewarded video to continue; videos are not in the game yet, so the button is hidden and this answers as a video not watched.</summary>
+    /// <summary>Plays a rewarded video to continue; the offer's time stands still while it plays.</summary>
     public void BtnPressed_SaveAd()
     {
-        if (!IsClosing)
+        if (IsClosing)
         {
-            OnAdCompleteCallback(false);
+            return;
         }
+        _checkWaitTimer = false;
+        if (AdsManager.instance.OrNull() is { } ads)
+        {
+            ads.ShowVideoAd(OnAdCompleteCallback);
+            return;
+        }
+        OnAdCompleteCallback(false);
     }
 
     public void OnAdCompleteCallback(bool finishedAd)
     {
+        if (!this.Exists() || IsClosing)
+        {
+            return;
+        }
         if (finishedAd)
         {
             Save(SaveType.VideoAd);

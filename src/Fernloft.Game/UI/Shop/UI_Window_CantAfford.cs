@@ -105,6 +105,8 @@ public sealed partial class UI_Window_CantAfford : UI_Window
     {
     }
 
+    public void BtnClicked_Close() => Close(false);
+
     private void StopListening()
     {
         if (_eventID.Length > 0 && _onCurrencyUpdated is not null)

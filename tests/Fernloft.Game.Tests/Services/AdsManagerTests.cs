@@ -1,0 +1,144 @@
+using Fernloft.Game.Data;
+using Fernloft.Game.Run;
+using Fernloft.Game.Services;
+
+namespace Fernloft.Game.Tests.Services;
+
+/// <summary>Rewarded videos: when one is asked for, when it is offered, and how its end answers the offering window.</summary>
+public class AdsManagerTests
+{
+    [Fact]
+    public void Videos_are_asked_for_after_qualifying_deaths_paced_held_fresh_and_played_once()
+        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(AdsManagerTests), nameof(Pacing));
+
+    [Fact]
+    public void Only_a_video_watched_to_the_end_rewards_and_each_window_hears_once()
+        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(AdsManagerTests), nameof(Endings));
+
+    [Fact]
+    public void Without_the_age_check_or_a_network_nothing_is_offered_and_the_window_is_answered_at_once()
+        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(AdsManagerTests), nameof(NothingOffered));
+
+    private static void Die(int distance) => CoreMessageManager.SendMessage(VelkEventID.OnPlayerDied, new PlayerDeathMessage(DeathType.Splat, distance, false));
+
+    private static void StartRun() => CoreMessageManager.SendMessage(VelkEventID.OnRunStarted, new RunStartedMessage(new PetDef(), null));
+
+    /// <summary>Moves game time on to the given second since the start.</summary>
+    private static void At(StoreGame game, double seconds)
+    {
+        while (Time.NowPrecise < seconds)
+        {
+            game.Host.Run(1, Math.Min(0.25, seconds - Time.NowPrecise + 1e-6));
+        }
+    }
+
+    private static string Pacing(string _)
+    {
+        using var game = new StoreGame();
+        var ads = game.Ads;
+        Assert.Equal(("123456", ""), game.Videos.StartedWith);
+        Assert.Equal((270, 12, 500, 2), (ads.VALID_TIME_WINDOW_SEC, ads.MIN_REQUEST_WINDOW_SEC, ads.MIN_SAVE_ME_DIST, ads.MAX_ADS_AVAIL_PER_RUN));
+        Assert.True(ads.AreAdsEnabled);
+        StartRun();
+
+        // Nothing is asked for in the first 12 s of game time, nor for a death short of the distance.
+        Assert.True(Time.Now < 12f);
+        Die(900);
+        At(game, 13);
+        Die(499);
+        Assert.Equal(0, game.Videos.Requests);
+        Assert.False(ads.IsVideoAdAvailableForSaveMe);
+
+        Die(500);
+        Assert.Equal(1, game.Videos.Requests);
+        Assert.False(ads.IsVideoAdAvailable);
+        game.Videos.Fill(AdFormat.Interstitial);
+        Assert.False(ads.IsVideoAdAvailable);
+        game.Videos.Fill();
+        Assert.True(ads.IsVideoAdAvailableForSaveMe && ads.IsVideoAdAvailableForChest);
+
+        // A fresh video held asks for nothing more; two video continues end the offers of the run.
+        At(game, 23);
+        Die(800);
+        Assert.Equal(1, game.Videos.Requests);
+        CoreMessageManager.SendMessage(VelkEventID.OnPlayerSaved, new PlayerSavedMessage(SaveType.Emeralds));
+        CoreMessageManager.SendMessage(VelkEventID.OnPlayerSaved, new PlayerSavedMessage(SaveType.VideoAd));
+        CoreMessageManager.SendMessage(VelkEventID.OnPlayerSaved, new PlayerSavedMessage(SaveType.VideoAd));
+        Assert.Equal(2, ads.NumAdsWatchedThisRun);
+        Assert.False(ads.IsVideoAdAvailableForSaveMe);
+        Assert.True(ads.IsVideoAdAvailableForChest);
+
+        // A new run counts again; a video fetched 271 s ago is offered nowhere, and the next death asks anew.
+        StartRun();
+        Die(600);
+        Assert.True(ads.IsVideoAdAvailableForSaveMe);
+        At(game, 13 + 271);
+        Assert.False(ads.IsVideoAdAvailableForSaveMe || ads.IsVideoAdAvailableForChest);
+        Assert.True(ads.IsVideoAdRequestStale);
+        Die(600);
+        Assert.Equal(2, game.Videos.Requests);
+        At(game, 13 + 271 + 10);
+        Die(600);
+        Assert.Equal(2, game.Videos.Requests);
+        Assert.True(ads.IsTooSoonToRequest);
+        return "ok";
+    }
+
+    private static string Endings(string _)
+    {
+        using var game = new StoreGame();
+        var ads = game.Ads;
+        var answers = new List<string>();
+        At(game, 13);
+        StartRun();
+        Die(600);
+        game.Videos.Fill();
+        ads.ShowVideoAd(ok => answers.Add("first " + ok));
+        ads.ShowVideoAd(ok => answers.Add("second " + ok));
+        ads.ShowVideoAd(null);
+        Assert.Single(game.Videos.Shown);
+        Assert.Equal(new[] { "second False" }, answers);
+        Assert.False(ads.IsVideoAdAvailable);
+
+        game.Videos.Listeners[0].OnAdStarted(game.Videos.Shown[0]);
+        game.Videos.Finish(VideoAdResult.ClosedFinished, AdFormat.Banner);
+        game.Videos.Finish(VideoAdResult.ClosedFinished);
+        game.Videos.Finish(VideoAdResult.ClosedFinished);
+        Assert.Equal(new[] { "second False", "first True" }, answers);
+        Assert.Equal((1, 2, 0), (game.Count(VelkEventID.OnAdStarted), game.Count(VelkEventID.OnAdCompleted), game.Count(VelkEventID.OnAdSkipped)));
+
+        // Any other ending is a skip; errors and no fill change nothing.
+        At(game, 30);
+        Die(600);
+        game.Videos.Fill();
+        ads.ShowVideoAd(ok => answers.Add("third " + ok));
+        game.Videos.Listeners[0].OnRequestFailed("no fill");
+        game.Videos.Listeners[0].OnNativeError("oops");
+        game.Videos.Listeners[0].OnAdNotAvailable(AdFormat.RewardedVideo);
+        game.Videos.Finish("CLOSE_ABORTED");
+        Assert.Equal("third False", answers[^1]);
+        Assert.Equal(1, game.Count(VelkEventID.OnAdSkipped));
+        return "ok";
+    }
+
+    private static string NothingOffered(string _)
+    {
+        using var game = new StoreGame(agePassed: false);
+        At(game, 13);
+        StartRun();
+        Die(600);
+        game.Videos.Fill();
+        // The request still goes out; only the offers wait for the age check.
+        Assert.Equal(1, game.Videos.Requests);
+        Assert.False(game.Ads.AreAdsEnabled || game.Ads.IsVideoAdAvailableForSaveMe || game.Ads.IsVideoAdAvailableForChest);
+
+        // The network gone: the held video cannot play, and the window hears false at once.
+        game.Host.Runtime.System<StoreServices>().VideoAds = null;
+        game.Ads.MOnDestroy();
+        var answers = new List<bool>();
+        game.Ads.ShowVideoAd(answers.Add);
+        Assert.Equal(new[] { false }, answers);
+        Assert.Empty(game.Videos.Listeners);
+        return "ok";
+    }
+}
