@@ -13,11 +13,11 @@ namespace Fernloft.Content.Daycare;
 public static class DaycareProps
 {
     /// <summary>A round pet bed: a fat ring of cushion round a soft base.</summary>
-    public static MeshBuilder PetBed(float radius = 0.95f)
+    public static MeshBuilder PetBed(float radius = 0.6f)
     {
-        var m = Shapes.Torus(radius, 0.26f, 22, 8).Fill(Cushion).Translate(0f, 0.26f, 0f);
-        m.Append(Shapes.Ellipsoid(new Vector3(radius, 0.14f, radius), 20, 6).Fill(CushionEdge).Translate(0f, 0.12f, 0f));
-        return m.Paint(Props.Grounded(0.6f, 0.85f, 1.05f));
+        var m = Shapes.Torus(radius, 0.17f, 22, 8).Fill(Cushion).Translate(0f, 0.18f, 0f);
+        m.Append(Shapes.Ellipsoid(new Vector3(radius, 0.1f, radius), 20, 6).Fill(CushionEdge).Translate(0f, 0.08f, 0f));
+        return m.Paint(Props.Grounded(0.4f, 0.85f, 1.05f));
     }
 
     /// <summary>An oval rug with a light border, lying flat.</summary>

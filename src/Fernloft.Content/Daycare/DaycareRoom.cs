@@ -20,9 +20,9 @@ public static class DaycareRoom
         DaycareScene.Part(room, "Back_Wall", DaycareShell.BackWall(), material, Vector3.Zero);
         DaycareScene.Part(room, "Wall_Left", DaycareShell.SideWall(-DaycareShell.HalfWidth), material, Vector3.Zero);
         DaycareScene.Part(room, "Wall_Right", DaycareShell.SideWall(DaycareShell.HalfWidth), material, Vector3.Zero);
-        DaycareScene.Part(room, "Window_Pet", DaycareShell.Window(PetX, 2.1f, new Vector2(2.4f, 2.2f)), material, Vector3.Zero);
-        DaycareScene.Part(room, "Window_Vehicle", DaycareShell.Window(VehicleX + 0.6f, 2.2f, new Vector2(2.2f, 2f)), material, Vector3.Zero);
-        DaycareScene.Part(room, "Window_Tozzle", DaycareShell.Window(TozzleX + 1.2f, 2.3f, new Vector2(1.6f, 1.9f)), material, Vector3.Zero);
+        DaycareScene.Part(room, "Window_Pet", DaycareShell.Window(PetX, 1.6f, new Vector2(2.2f, 1.8f)), material, Vector3.Zero);
+        DaycareScene.Part(room, "Window_Vehicle", DaycareShell.Window(VehicleX + 0.9f, 1.7f, new Vector2(2f, 1.8f)), material, Vector3.Zero);
+        DaycareScene.Part(room, "Window_Tozzle", DaycareShell.Window(TozzleX + 1.1f, 1.7f, new Vector2(1.5f, 1.7f)), material, Vector3.Zero);
         PetCorner(room, material);
         VehicleCorner(room, material);
         TozzleCorner(room, material);
@@ -32,19 +32,19 @@ public static class DaycareRoom
     private static void PetCorner(Transform room, Material material)
     {
         var wall = DaycareShell.BackZ - 0.05f;
-        DaycareScene.Part(room, "Paw_Plaque", DaycareProps.PawPlaque(0.45f), material, new Vector3(PetX, 5.1f, wall));
-        DaycareScene.Part(room, "Pet_Shelf_Left", DaycareProps.ToyShelf(1.6f), material, new Vector3(PetX - 2.4f, 3.1f, wall - 0.25f));
-        DaycareScene.Part(room, "Pet_Plant", DaycareProps.Plant(1.5f), material, new Vector3(PetX + 2.1f, 0f, 2.6f));
-        DaycareScene.Part(room, "Pet_Bowl", DaycareProps.Bowl(), material, new Vector3(PetX + 1.35f, 0f, -0.5f));
-        DaycareScene.Part(room, "Pet_Bone", DaycareProps.Bone(), material, new Vector3(PetX - 1.3f, 0f, -0.7f), 35f);
-        DaycareScene.Part(room, "Pet_Ball", Fernloft.Content.Kit.Shapes.Sphere(0.2f, 12, 8).Fill(Yellow).Paint(Fernloft.Content.Kit.Paint.Stripes(Vector3.UnitX, 0.25f, 0.07f, Blue)).Translate(0f, 0.2f, 0f), material, new Vector3(PetX - 1.6f, 0f, 0.9f));
+        DaycareScene.Part(room, "Paw_Plaque", DaycareProps.PawPlaque(0.32f), material, new Vector3(PetX, 4.2f, wall));
+        DaycareScene.Part(room, "Pet_Shelf_Left", DaycareProps.ToyShelf(1.4f), material, new Vector3(PetX - 2.5f, 2.4f, wall - 0.25f));
+        DaycareScene.Part(room, "Pet_Plant", DaycareProps.Plant(1.2f), material, new Vector3(PetX + 1.5f, 0f, 2.4f));
+        DaycareScene.Part(room, "Pet_Bowl", DaycareProps.Bowl(), material, new Vector3(PetX + 0.85f, 0f, -0.45f));
+        DaycareScene.Part(room, "Pet_Bone", DaycareProps.Bone(), material, new Vector3(PetX - 0.8f, 0f, -0.55f), 35f);
+        DaycareScene.Part(room, "Pet_Ball", Fernloft.Content.Kit.Shapes.Sphere(0.2f, 12, 8).Fill(Yellow).Paint(Fernloft.Content.Kit.Paint.Stripes(Vector3.UnitX, 0.25f, 0.07f, Blue)).Translate(0f, 0.2f, 0f), material, new Vector3(PetX - 0.95f, 0f, 0.55f));
     }
 
     private static void VehicleCorner(Transform room, Material material)
     {
         var wall = DaycareShell.BackZ - 0.05f;
-        DaycareScene.Part(room, "Vehicle_Shelf", DaycareProps.ToyShelf(2.2f), material, new Vector3(VehicleX - 1.6f, 2.9f, wall - 0.25f));
-        DaycareScene.Part(room, "Vehicle_Picture", DaycareProps.Picture(new Vector2(1.1f, 0.9f), Sky, Red), material, new Vector3(VehicleX + 2.4f, 4.5f, wall));
+        DaycareScene.Part(room, "Vehicle_Shelf", DaycareProps.ToyShelf(1.8f), material, new Vector3(VehicleX - 1.5f, 2.5f, wall - 0.25f));
+        DaycareScene.Part(room, "Vehicle_Picture", DaycareProps.Picture(new Vector2(0.9f, 0.7f), Sky, Red), material, new Vector3(VehicleX - 1.5f, 3.8f, wall));
         DaycareScene.Part(room, "Toy_Chest", DaycareProps.ToyChest(), material, new Vector3(VehicleX - 2.6f, 0f, 2.7f), 8f);
         DaycareScene.Part(room, "Vehicle_Lamp", DaycareProps.FloorLamp(), material, new Vector3(VehicleX + 2.9f, 0f, 2.6f));
     }
@@ -53,7 +53,7 @@ public static class DaycareRoom
     {
         var wall = DaycareShell.BackZ - 0.05f;
         DaycareScene.Part(room, "Bookshelf", DaycareProps.Bookshelf(), material, new Vector3(TozzleX - 1.6f, 0f, wall - 0.3f));
-        DaycareScene.Part(room, "Tozzle_Picture", DaycareProps.Picture(new Vector2(0.8f, 1f), Hill, Yellow), material, new Vector3(TozzleX + 1.2f, 5.5f, wall));
+        DaycareScene.Part(room, "Tozzle_Picture", DaycareProps.Picture(new Vector2(0.7f, 0.8f), Hill, Yellow), material, new Vector3(TozzleX - 1.6f, 3.6f, wall));
         DaycareScene.Part(room, "Tozzle_Lamp", DaycareProps.FloorLamp(2.3f), material, new Vector3(TozzleX - 2.5f, 0f, 1.6f));
         DaycareScene.Part(room, "Tozzle_Plant", DaycareProps.Plant(1.1f), material, new Vector3(TozzleX + 2.8f, 0f, 2.4f));
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Fernloft.Engine.Assets;
 using Fernloft.Content.Kit;
 using Fernloft.Content.Run.Scene;
+using Fernloft.Engine.Assets;
 using Fernloft.Engine.Physics;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
@@ -96,15 +96,15 @@ public static class DaycareScene
     {
         var station = Entity.Create("Pet_Station", parent).Transform;
         station.LocalPosition = new Vector3(PetX, 0f, 0f);
-        Part(station, "Pet_Rug", DaycareProps.Rug(new Vector2(2.1f, 1.5f), DaycarePalette.Rug), material, Vector3.Zero);
+        Part(station, "Pet_Rug", DaycareProps.Rug(new Vector2(1.5f, 1.1f), DaycarePalette.Rug), material, Vector3.Zero);
         Part(station, "Pet_Bed", DaycareProps.PetBed(), material, Vector3.Zero);
         var holder = Entity.Create("Pet_Holder", parent).Transform;
         holder.LocalPosition = PetHolder;
         holder.LocalEulerAngles = new Vector3(0f, PetYaw, 0f);
         var shadow = Entity.Create("Pet_Shadow", station).AddComponent<BlobShadow>();
-        shadow.Radius = 0.7f;
-        shadow.GroundHeight = 0.26f;
-        controller._petCollider = Target(station, "Pet_Target", new Vector3(0f, 0.8f, 0f), new Vector3(1.8f, 1.6f, 1.6f), controller, nameof(DaycareController.ObjectClicked_PetSelect), true);
+        shadow.Radius = 0.45f;
+        shadow.GroundHeight = 0.17f;
+        controller._petCollider = Target(station, "Pet_Target", new Vector3(0f, 0.5f, 0f), new Vector3(1.3f, 1.1f, 1.2f), controller, nameof(DaycareController.ObjectClicked_PetSelect), true);
         return holder;
     }
 
@@ -130,11 +130,11 @@ public static class DaycareScene
         Part(station, "Tozzle_Rug", DaycareProps.Rug(new Vector2(2.4f, 1.6f), DaycarePalette.Purple), material, new Vector3(TozzleX, 0f, 0f));
         var chairPlace = Entity.Create("Chair_Place", station).Transform;
         chairPlace.LocalPosition = Chair;
-        chairPlace.LocalEulerAngles = new Vector3(0f, 180f + 15f, 0f);
+        chairPlace.LocalEulerAngles = new Vector3(0f, -20f, 0f);
         tozzle._chairAnimator = RockingChair.Build(chairPlace, material, out var seat);
         var sleeper = Entity.Create("Tozzle_Attach", seat).Transform;
-        // The sleeper faces out of the chair, towards the room.
-        sleeper.LocalEulerAngles = new Vector3(0f, 0f, 0f);
+        // Models face +z; the sleeper faces out of the chair, towards the room.
+        sleeper.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         tozzle._tozzleAttachPoint = sleeper;
         var stroller = Entity.Create("Stroller_Attach", station).Transform;
         stroller.LocalPosition = Stroller;

@@ -14,29 +14,29 @@ public static class DaycareStations
     public const float PetX = 0f;
     public const float TozzleX = 8f;
 
-    public static readonly Vector3 PetHolder = new(PetX, 0.3f, 0f);
+    public static readonly Vector3 PetHolder = new(PetX, 0.2f, 0f);
     public const float PetYaw = 210f;
     public static readonly Vector3 VehicleHolder = new(VehicleX, 0.07f, 0.3f);
     public const float VehicleYaw = 130f;
-    public static readonly Vector3 Chair = new(TozzleX - 0.55f, 0f, 0.4f);
-    public static readonly Vector3 Stroller = new(TozzleX + 0.95f, 0f, -0.3f);
+    public static readonly Vector3 Chair = new(TozzleX - 0.4f, 0f, 0.4f);
+    public static readonly Vector3 Stroller = new(TozzleX + 0.7f, 0f, -0.35f);
     public const float StrollerYaw = -130f;
 
     public static UICameraPositionSet PetPoses() => Set(
-        new Vector3(PetX, 1.75f, -5.2f), new Vector3(10f, 0f, 0f),
-        new Vector3(PetX, 1.95f, -5.6f), new Vector3(27f, 0f, 0f));
+        new Vector3(PetX, 1.2f, -3.3f), new Vector3(8f, 0f, 0f),
+        new Vector3(PetX, 2.6f, -6f), new Vector3(34f, 0f, 0f));
 
     public static UICameraPositionSet VehiclePoses() => Set(
-        new Vector3(VehicleX, 2.3f, -7.2f), new Vector3(11f, 0f, 0f),
-        new Vector3(VehicleX, 2.6f, -7.8f), new Vector3(27f, 0f, 0f));
+        new Vector3(VehicleX, 1.8f, -5.2f), new Vector3(9f, 0f, 0f),
+        new Vector3(VehicleX, 2.6f, -5.6f), new Vector3(30f, 0f, 0f));
 
     public static UICameraPositionSet TozzlePoses()
     {
         var set = Set(
-            new Vector3(TozzleX + 0.2f, 1.95f, -6f), new Vector3(10f, 0f, 0f),
-            new Vector3(Chair.X, 2.1f, -5.2f), new Vector3(27f, 0f, 0f));
-        set.windowOpenAltPosition = new Vector3(Stroller.X, 1.7f, -4.6f);
-        set.windowOpenAltRotation = new Vector3(27f, 0f, 0f);
+            new Vector3(TozzleX + 0.15f, 1.75f, -5.7f), new Vector3(8f, 0f, 0f),
+            new Vector3(Chair.X, 3f, -6.2f), new Vector3(30f, 0f, 0f));
+        set.windowOpenAltPosition = new Vector3(Stroller.X, 2.4f, -5.1f);
+        set.windowOpenAltRotation = new Vector3(33f, 0f, 0f);
         return set;
     }
 

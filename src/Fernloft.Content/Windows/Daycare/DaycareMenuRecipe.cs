@@ -29,7 +29,7 @@ public sealed class DaycareMenuRecipe : IBundleRecipe
         // Back leaves the daycare through the window's own handler, not by closing the overlay.
         window._backButtonBehavior = BackButtonBehavior.Custom;
 
-        window._closeBtn = DaycareWindowKit.Round(kit, root.Transform, "back", 80, KitPlace.TopLeft, new Vector2(56, -150), window, nameof(UI_Window_DaycareMenu.BtnClicked_Back)).Entity;
+        window._closeBtn = DaycareWindowKit.Round(kit, root.Transform, "close", 80, KitPlace.TopLeft, new Vector2(56, -150), window, nameof(UI_Window_DaycareMenu.BtnClicked_Back)).Entity;
         window._leftArrow = DaycareWindowKit.Round(kit, root.Transform, "arrow", 84, KitPlace.Left, new Vector2(56, 60), window, nameof(UI_Window_DaycareMenu.BtnClicked_NavLeft)).Entity;
         // The kit's arrow points right; the left one is its mirror.
         window._leftArrow.Transform.GetChild(0).LocalScale = new Vector3(-1f, 1f, 1f);

@@ -13,7 +13,7 @@ namespace Fernloft.Content.Windows.Daycare;
 /// </summary>
 public static class PetCellKit
 {
-    public static readonly Vector2 Size = new(108, 128);
+    public static readonly Vector2 Size = new(108, 116);
 
     /// <summary>The ink of an unknown pet's shape and name; its colour also inks the names of caught ones.</summary>
     public static readonly Color Silhouette = new(0.36f, 0.26f, 0.2f, 0.85f);
@@ -27,8 +27,8 @@ public static class PetCellKit
         cell._containerImage = tile;
         cell._silhouetteColor = Silhouette;
 
-        var icon = DaycareWindowKit.Image(kit, tile.Transform, "Icon", "icon_paw", new Vector2(84));
-        icon.At(KitPlace.Top, new Vector2(0, -6), new Vector2(84));
+        var icon = DaycareWindowKit.Image(kit, tile.Transform, "Icon", "icon_paw", new Vector2(78));
+        icon.At(KitPlace.Top, new Vector2(0, -4), new Vector2(78));
         cell._image = icon;
         var shape = icon.Entity.AddComponent<UI_SilhouetteEffect>();
         shape.image = icon;
@@ -39,7 +39,7 @@ public static class PetCellKit
         name.MaxFontSize = 19;
         name.MinFontSize = 13;
         name.Wrap = false;
-        name.Fill(left: 6, bottom: 6, right: 6, top: 92);
+        name.Fill(left: 6, bottom: 5, right: 6, top: 84);
         cell._nameText = name;
 
         var rarity = DaycareWindowKit.Image(kit, tile.Transform, "Rarity", "icon_star", new Vector2(30));
@@ -51,7 +51,7 @@ public static class PetCellKit
         crown.Entity.SetActive(false);
         cell._maxStatsImage = crown;
         var fresh = kit.Badge(tile.Transform, "New");
-        fresh.At(KitPlace.Top, new Vector2(0, -74), new Vector2(fresh.Rect.Size.X, 30));
+        fresh.At(KitPlace.Top, new Vector2(0, -62), new Vector2(fresh.Rect.Size.X, 30));
         fresh.Entity.SetActive(false);
         cell._newImage = fresh;
 

@@ -17,9 +17,9 @@ namespace Fernloft.Content.Windows.Daycare;
 public sealed class PetSelectionRecipe : IBundleRecipe
 {
     public const string Id = UIWindowId.PetSelectionWindow;
-    public static readonly Vector2 SheetSize = new(520, 680);
-    private const float StatScale = 0.86f;
-    private static readonly Vector2 GridSize = new(480, 318);
+    public static readonly Vector2 SheetSize = new(520, 622);
+    private const float StatScale = 0.8f;
+    private static readonly Vector2 GridSize = new(480, 262);
 
     public string AssetPath => UIWindowId.TemplatePath(Id);
 
@@ -59,24 +59,24 @@ public sealed class PetSelectionRecipe : IBundleRecipe
     {
         var count = kit.Image(sheet, "Pet count", "counter");
         count.RaycastTarget = false;
-        count.At(KitPlace.TopLeft, new Vector2(120, -76), new Vector2(180, 52));
+        count.At(KitPlace.TopLeft, new Vector2(120, -74), new Vector2(180, 52));
         kit.Icon(count.Transform, "paw", 48).At(KitPlace.Left, new Vector2(2, 2), new Vector2(48));
         var label = InterfaceKit.Label(count.Transform, "12/100", kit.Number, UiAlignment.MiddleRight, "Count");
         label.Fill(left: 56, bottom: 4, right: 18, top: 4);
         window._petCountText = label;
 
         var sort = RunWindowKit.IconButton(kit, sheet, "sort_recent_first", 64);
-        sort.At(KitPlace.TopRight, new Vector2(-130, -76), new Vector2(64));
+        sort.At(KitPlace.TopRight, new Vector2(-130, -74), new Vector2(64));
         sort.Clicked.Bind(sorter, nameof(UI_PetSorter.BtnClicked_ToggleSortPanel));
         sorter._currentSortMethodImage = sort.Transform.GetChild(0).Entity.GetComponent<UiImage>();
-        DaycareWindowKit.Round(kit, sheet, "info", 64, KitPlace.TopRight, new Vector2(-54, -76), window, nameof(UI_Window_PetSelection.BtnClicked_PetCertficate));
+        DaycareWindowKit.Round(kit, sheet, "info", 64, KitPlace.TopRight, new Vector2(-54, -74), window, nameof(UI_Window_PetSelection.BtnClicked_PetCertficate));
     }
 
     private static void Stats(InterfaceKit kit, Transform sheet, UI_Window_PetSelection window)
     {
         var area = InterfaceKit.Node(sheet, "Stats");
         var height = (3 * PetStatRowKit.Size.Y) + 12;
-        area.At(KitPlace.Top, new Vector2(0, -112), new Vector2(PetStatRowKit.Size.X, height));
+        area.At(KitPlace.Top, new Vector2(0, -106), new Vector2(PetStatRowKit.Size.X, height));
         area.Transform.LocalScale = new Vector3(StatScale, StatScale, 1f);
         var column = area.Entity.AddComponent<UiVerticalLayout>();
         column.Spacing = 6;
@@ -93,7 +93,7 @@ public sealed class PetSelectionRecipe : IBundleRecipe
     private static void Grid(InterfaceKit kit, Transform root, Transform sheet, UI_Window_PetSelection window)
     {
         var well = kit.Inset(sheet, GridSize, "Pets");
-        well.At(KitPlace.Bottom, new Vector2(0, 18), GridSize);
+        well.At(KitPlace.Bottom, new Vector2(0, 14), GridSize);
         var view = well.Entity.AddComponent<UiScrollView>();
         view.Horizontal = false;
         view.Vertical = true;

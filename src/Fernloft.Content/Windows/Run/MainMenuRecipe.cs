@@ -10,7 +10,8 @@ namespace Fernloft.Content.Windows.Run;
 
 /// <summary>
 /// The main menu over the menu scenery: the high score at the top, round buttons for settings, the shop,
-/// treasure, missions, achievements and lures down the sides, and one big Play button at the bottom.
+/// treasure, missions, achievements and lures down the sides, and one big Play button at the bottom with
+/// the daycare's button beside it.
 /// </summary>
 public sealed class MainMenuRecipe : IBundleRecipe
 {
@@ -53,6 +54,7 @@ public sealed class MainMenuRecipe : IBundleRecipe
         play.At(KitPlace.Bottom, new Vector2(0, 90), new Vector2(280, 104));
         play.Clicked.Bind(window, nameof(UI_Window_Main.BtnClicked_Play));
         window.selectOnOpen = play.Entity;
+        Side(kit, root.Transform, window, "daycare", nameof(UI_Window_Main.BtnClicked_Daycare), KitPlace.Bottom, new Vector2(-205, 102));
         return root;
     }
 
