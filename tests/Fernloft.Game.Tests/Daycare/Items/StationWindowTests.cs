@@ -91,6 +91,8 @@ public class StationWindowTests
         // Halfway between two rows the earlier one has the focus.
         Scroll(250);
         Assert.Equal(2, window.ClosestItem);
+        // The check runs every frame while the wardrobe is open.
+        Assert.Equal(0, Fernloft.Testing.Allocations.Steady(() => window.CheckFocus(rows)));
         return "ok";
     }
 }
