@@ -24,8 +24,9 @@ public static class PetStatRowKit
         var group = row.Entity.AddComponent<UiGroup>();
         var item = row.Entity.AddComponent<UI_PetStatItem>();
 
-        var burst = ItemsKit.Image(kit, row.Transform, "Starburst", "icon_star", new Vector2(150));
-        burst.At(KitPlace.Left, new Vector2(110, 0), new Vector2(150));
+        // The burst sits behind the value, which pops in front of it during a level-up.
+        var burst = ItemsKit.Image(kit, row.Transform, "Starburst", "icon_star", new Vector2(120));
+        burst.At(KitPlace.Left, new Vector2(184, 0), new Vector2(120));
         burst.Color = new Color(1f, 1f, 1f, 0f);
         burst.Entity.SetActive(false);
 

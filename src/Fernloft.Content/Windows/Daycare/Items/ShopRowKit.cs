@@ -12,7 +12,7 @@ namespace Fernloft.Content.Windows.Daycare.Items;
 /// </summary>
 public sealed class ShopRowKit
 {
-    public const float Height = 112;
+    public const float Height = 124;
 
     private ShopRowKit(UiImage row)
     {
@@ -39,7 +39,7 @@ public sealed class ShopRowKit
 
     public VxButton EquipButton { get; private set; } = null!;
 
-    public VxImage EquipImage { get; private set; } = null!;
+    public UiImage EquipImage { get; private set; } = null!;
 
     public UiLabel EquipText { get; private set; } = null!;
 
@@ -63,9 +63,9 @@ public sealed class ShopRowKit
         pieces.Icon = ItemsKit.Image(kit, well.Transform, "Icon", "icon_star", new Vector2(84));
         pieces.Icon.At(KitPlace.Center, Vector2.Zero, new Vector2(84));
         pieces.Name = InterfaceKit.Label(row.Transform, name, kit.Body, UiAlignment.MiddleLeft, "Name");
-        pieces.Name.At(KitPlace.TopLeft, new Vector2(116, -10), new Vector2(160, 40));
+        Band(pieces.Name, -10, 38);
         pieces.Description = InterfaceKit.Label(row.Transform, description, kit.Small, UiAlignment.UpperLeft, "Description");
-        pieces.Description.At(KitPlace.TopLeft, new Vector2(116, -50), new Vector2(160, 54));
+        Band(pieces.Description, -48, 66);
 
         var notOwned = InterfaceKit.Node(row.Transform, "Not owned");
         notOwned.At(KitPlace.Right, new Vector2(-10, 2), new Vector2(142, 76));
@@ -79,7 +79,7 @@ public sealed class ShopRowKit
         equip.At(KitPlace.Right, new Vector2(-10, 2), new Vector2(142, 76));
         pieces.SpriteOn = kit.Atlas["button_main"];
         pieces.SpriteOff = kit.Atlas["button_secondary"];
-        pieces.EquipImage = AsVxImage(equip, pieces.SpriteOn);
+        pieces.EquipImage = equip.Entity.GetComponent<UiImage>()!;
         pieces.EquipButton = equip;
         pieces.EquipText = equipText;
         pieces.Equip = equip.Entity;
@@ -88,20 +88,7 @@ public sealed class ShopRowKit
         return pieces;
     }
 
-    // The equip button swaps its sprite, which the game does on its own image kind.
-    private static VxImage AsVxImage(VxButton button, UiSprite sprite)
-    {
-        var entity = button.Entity;
-        var plain = entity.GetComponent<UiImage>()!;
-        var size = plain.Rect.Size;
-        var color = plain.Color;
-        EngineObject.DestroyNow(plain);
-        var image = entity.AddComponent<VxImage>();
-        image.m_Sprite = sprite;
-        image.m_Type = UiImageType.Sliced;
-        image.Color = color;
-        image.Rect.Size = size;
-        button.TargetGraphic = image;
-        return image;
-    }
+    // Name and description run from the icon to the buttons, however wide the list makes the row.
+    private static void Band(UiLabel label, float top, float height)
+        => label.Rect.Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 1), new Vector2(116, top), new Vector2(-116 - 164, height));
 }

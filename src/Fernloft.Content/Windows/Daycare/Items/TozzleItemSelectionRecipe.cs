@@ -22,7 +22,7 @@ public sealed class TozzleItemSelectionRecipe : IBundleRecipe
         var panel = StationSheet.Make<UI_Window_TozzleItemSelection>(kit, parent, Id, "Tozzle's wardrobe", out var root, out var window, out var list);
         RunWindowKit.CloseButton(kit, panel.Transform).Clicked.Bind(window, nameof(UI_Window_TozzleItemSelection.BtnClicked_Close));
 
-        var pieces = ShopRowKit.Make(kit, panel.Transform, "Yeti", "Snug white fur for snowy days.", "6,000");
+        var pieces = ShopRowKit.Make(kit, panel.Transform, "Yeti", "", "6,000");
         var row = pieces.Row.Entity.AddComponent<UI_PurchaseableItem_TozzleItem>();
         row._iconImage = pieces.Icon;
         row._currencyImage = pieces.Currency;

@@ -23,7 +23,7 @@ public sealed class VehicleSelectionRecipe : IBundleRecipe
         var panel = StationSheet.Make<UI_Window_VehicleSelection>(kit, parent, Id, "Vehicles", out var root, out var window, out var list);
         RunWindowKit.CloseButton(kit, panel.Transform).Clicked.Bind(window, nameof(UI_Window_VehicleSelection.BtnClicked_Close));
 
-        var pieces = ShopRowKit.Make(kit, panel.Transform, "Cruiser", "Starts 2 faster with 1 shield.", "5,000");
+        var pieces = ShopRowKit.Make(kit, panel.Transform, "Cruiser", "", "5,000");
         var row = pieces.Row.Entity.AddComponent<UI_PurchasableItem_Vehicle>();
         row._iconImage = pieces.Icon;
         row._currencyImage = pieces.Currency;

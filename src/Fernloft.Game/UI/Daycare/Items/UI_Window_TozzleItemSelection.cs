@@ -57,18 +57,16 @@ public sealed class UI_Window_TozzleItemSelection : UI_WindowAbstract_DaycareWin
     public override void MUpdate()
     {
         base.MUpdate();
-        CheckFocus();
+        if (_shopPanel.Exists())
+        {
+            CheckFocus(_shopPanel.Items);
+        }
     }
 
     /// <summary>Finds the row nearest the focus line (the earlier on a tie) and turns the camera when its kind differs from the last one's.</summary>
-    internal void CheckFocus()
+    internal void CheckFocus(IReadOnlyList<UI_PurchasableItem> items)
     {
-        if (!_viewport.Exists() || !_shopPanel.Exists())
-        {
-            return;
-        }
-        var items = _shopPanel.Items;
-        if (items.Count == 0)
+        if (!_viewport.Exists() || items.Count == 0)
         {
             return;
         }
