@@ -62,7 +62,9 @@ public sealed partial class IAPManager
         var alreadyGranted = def.iapType != IAPType.NON_CONSUMABLE && record is not null && record.HasGrantedPurchase(transactionId);
         if (!alreadyGranted)
         {
-            CoreMessageManager.SendMessage(VelkEventID.OnIAPSuccess, new IAPSuccessMessage(def, transactionId));
+            var success = new IAPSuccessMessage(def, transactionId);
+            CoreMessageManager.SendMessage(VelkEventID.OnIAPSuccess, success);
+            AttributionManager.TrackPurchaseEvent(success);
         }
         if (record is null || !record.KeepPurchaseGrant(transactionId))
         {

@@ -98,7 +98,7 @@ public sealed partial class DebugUI : Behaviour
             }
             game.UnPause(0.5f);
         }
-        Progress.UserInfoManager.instance.OrNull()?.VerifyLoadedMissions();
+        Fernloft.Game.Progress.UserInfoManager.instance.OrNull()?.VerifyLoadedMissions();
     }
 
     public void OpenInfo() => debugInfo.OrNull()?.SetActive(true);
