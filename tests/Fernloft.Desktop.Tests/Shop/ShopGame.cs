@@ -53,6 +53,13 @@ internal sealed class ShopGame : IDisposable
         gate.BtnClicked_SetAge();
         Assert.True(host.RunUntil(() => CoreWindowManager.GetWindow(UIWindowId.MainMenu) is { IsOpen: true }, 3000), "the menu did not open");
         host.Run(10);
+        // A player with no log-in is asked once a day to log in; they close the question, as a player would.
+        if (host.RunUntil(() => CoreWindowManager.GetWindow(UIWindowId.FacebookPrompt) is { IsOpen: true }, 120))
+        {
+            CoreWindowManager.CloseWindow(UIWindowId.FacebookPrompt, true);
+            game.Closed(UIWindowId.FacebookPrompt);
+            host.Run(10);
+        }
         return game;
     }
 

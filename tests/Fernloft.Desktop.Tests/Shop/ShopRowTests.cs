@@ -22,9 +22,11 @@ public sealed class ShopRowTests
         using var game = ShopGame.AtMenu();
         var record = game.Record;
         record.GiveCoins(6000 - record.Coins, AcquisitionType.Soft, TransactionContext.None, "", true);
+        // The panel stands on a canvas of its own; the menu steps aside as it does for any window over it.
+        CoreWindowManager.GetWindow<Fernloft.Game.UI.Run.UI_Window_Main>(UIWindowId.MainMenu)!.HideWindow(true);
         var kit = InterfaceKit.Load();
         var panel = ShopWindowKit.Panel<UI_PurchaseableItem_TozzleItem>(kit, kit.Canvas().Transform, "Tozzle", ShopType.TozzleItems, true, new Vector2(464, 756));
-        game.Host.Run(2);
+        game.Host.Run(30);
         var rows = panel.Items.Cast<UI_PurchaseableItem_TozzleItem>().ToList();
         Assert.Equal(16, rows.Count);
         Assert.Equal(("2463", TozzleItemType.Outfit), (rows[0].Def!.defID, rows[0].ItemType));
