@@ -18,7 +18,7 @@ public sealed class PetSelectionRecipe : IBundleRecipe
 {
     public const string Id = UIWindowId.PetSelectionWindow;
     public static readonly Vector2 SheetSize = new(520, 622);
-    private const float StatScale = 0.8f;
+    private const float StatScale = 0.76f;
     private static readonly Vector2 GridSize = new(480, 262);
 
     public string AssetPath => UIWindowId.TemplatePath(Id);
@@ -76,7 +76,7 @@ public sealed class PetSelectionRecipe : IBundleRecipe
     {
         var area = InterfaceKit.Node(sheet, "Stats");
         var height = (3 * PetStatRowKit.Size.Y) + 12;
-        area.At(KitPlace.Top, new Vector2(0, -106), new Vector2(PetStatRowKit.Size.X, height));
+        area.At(KitPlace.Top, new Vector2(0, -130), new Vector2(PetStatRowKit.Size.X, height));
         area.Transform.LocalScale = new Vector3(StatScale, StatScale, 1f);
         var column = area.Entity.AddComponent<UiVerticalLayout>();
         column.Spacing = 6;
