@@ -68,7 +68,7 @@ public partial class CoreLoadingManager : CoreManagerBase<CoreLoadingManager>
     public override void MStart()
     {
         base.MStart();
-        _loadingTimeout = GlobalChartData.GetFloatWithDefID("26", 60f);
+        _loadingTimeout = GlobalChartData.GetFloatWithDefID(GlobalDefDefines.LOADINGTIMEOUT, 60f);
     }
 
     public override void MUpdate()

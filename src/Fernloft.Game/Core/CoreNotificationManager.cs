@@ -27,9 +27,9 @@ public partial class CoreNotificationManager : CoreManagerBase<CoreNotificationM
     public override void Init()
     {
         base.Init();
-        START_HOUR = GlobalChartData.GetIntWithDefID("34", 0);
-        END_HOUR = GlobalChartData.GetIntWithDefID("8", 0);
-        ReadColor(GlobalChartData.GetStringWithDefID("9", "") ?? "");
+        START_HOUR = GlobalChartData.GetIntWithDefID(GlobalDefDefines.NOTIFICATIONSTARTHOUR, 0);
+        END_HOUR = GlobalChartData.GetIntWithDefID(GlobalDefDefines.NOTIFICATIONENDHOUR, 0);
+        ReadColor(GlobalChartData.GetStringWithDefID(GlobalDefDefines.NOTIFICATIONBACKGROUNDCOLORANDROID, "") ?? "");
         CancelAllNotifications();
     }
 
@@ -94,7 +94,7 @@ public partial class CoreNotificationManager : CoreManagerBase<CoreNotificationM
             }
             byDay[day] = candidate;
         }
-        var extraMinutes = Math.Max(1, GlobalChartData.GetIntWithDefID("18", 15));
+        var extraMinutes = Math.Max(1, GlobalChartData.GetIntWithDefID(GlobalDefDefines.NOTIFICATIONOFFSET, 15));
         foreach (var kept in byDay.Values)
         {
             var message = LocalizationChartData.GetString(kept.notificationDef.localizedMessageRefID);

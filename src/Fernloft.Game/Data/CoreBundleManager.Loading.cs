@@ -18,7 +18,7 @@ public partial class CoreBundleManager
     private readonly HashSet<string> _currentAsyncAssetsLoading = new(StringComparer.Ordinal);
 
     /// <summary>Global row "28", 30 without it: the most bundles plain and copy loads keep open at once.</summary>
-    public static int MaxActiveBundles => GlobalChartData.GetIntWithDefID("28", 30);
+    public static int MaxActiveBundles => GlobalChartData.GetIntWithDefID(GlobalDefDefines.BUNDLEMAXACTIVEBUNDLES, 30);
 
     /// <summary>The open bundles of a kind of load, by row id.</summary>
     public static Dictionary<string, Bundle> GetAssetBundleListForType(BundleLoadType inType) => inType switch

@@ -52,7 +52,7 @@ public partial class CoreBundleManager
     }
 
     /// <summary>Global row "27", 3 without it.</summary>
-    public static int MaxConcurrentDownloads => GlobalChartData.GetIntWithDefID("27", 3);
+    public static int MaxConcurrentDownloads => GlobalChartData.GetIntWithDefID(GlobalDefDefines.BUNDLEMAXCONCURRENTDOWNLOADS, 3);
 
     /// <summary>The download of that bundle already under way, or a new one at the end of the given queue.</summary>
     public DownloadingBundle AddDownloadToQueue(BundleQueue inQueueID, ManifestDef inManifestDef)
@@ -98,7 +98,7 @@ public partial class CoreBundleManager
     /// <summary>The scheduler: once at once and then after every frame, starts, watches and retries downloads.</summary>
     public IEnumerator DownloadBundles()
     {
-        var timeout = GlobalChartData.GetFloatWithDefID("31", 10f);
+        var timeout = GlobalChartData.GetFloatWithDefID(GlobalDefDefines.PROGRESSTIMEOUT, 10f);
         while (true)
         {
             SchedulerPass(timeout);

@@ -36,9 +36,9 @@ public partial class CorePlatformManager : CoreManagerBase<CorePlatformManager>
     /// <summary>The screen size taken at the first start, before any cap.</summary>
     public static Vector2? DeviceResolution => _deviceResolution;
 
-    public bool FrameRateControlEnabled => _frameRateControlEnabled ??= GlobalChartData.GetBoolWithDefID("897", false);
+    public bool FrameRateControlEnabled => _frameRateControlEnabled ??= GlobalChartData.GetBoolWithDefID(GlobalDefDefines.ENABLEFRAMERATECONTROL, false);
 
-    public bool AllowZeltaLiveTune => _allowZeltaLiveTune ??= GlobalChartData.GetBoolWithDefID("976", false);
+    public bool AllowZeltaLiveTune => _allowZeltaLiveTune ??= GlobalChartData.GetBoolWithDefID(GlobalDefDefines.ALLOWZELTALIVETUNE, false);
 
     public virtual bool UseZeltaLiveTune => false;
 

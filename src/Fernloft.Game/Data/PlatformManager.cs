@@ -54,7 +54,7 @@ public sealed class PlatformManager : CorePlatformManager
         {
             yield return null;
         }
-        var threshold = GlobalChartData.GetFloatWithDefID("2426", float.MaxValue);
+        var threshold = GlobalChartData.GetFloatWithDefID(GlobalDefDefines.QUALITY_MINSCOREFORHQ, float.MaxValue);
         SetDeviceQuality(_benchmarkScore >= threshold ? DeviceQualityLevel.High : DeviceQualityLevel.Low);
     }
 }

@@ -18,7 +18,7 @@ namespace Fernloft.Game.Pets;
 public sealed class IntroPet : Behaviour
 {
     /// <summary>The list row holding every pet.</summary>
-    public const string AllPetsListID = "337";
+    public const string AllPetsListID = ListDefDefines.AVAILABLEPETS;
 
     public ClipPlayer? IntroAnimation;
 

@@ -7,7 +7,7 @@ namespace Fernloft.Game.Progress;
 public sealed class ChartProgressCatalog : IProgressCatalog
 {
     /// <summary>The list row of every catchable pet.</summary>
-    public const string CatchablePetsListId = "337";
+    public const string CatchablePetsListId = ListDefDefines.AVAILABLEPETS;
 
     private static readonly string[] NoStats = { "-1", "-1", "-1" };
 

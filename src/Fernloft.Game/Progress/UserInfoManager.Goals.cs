@@ -1,12 +1,13 @@
 using System.Globalization;
 using Fernloft.Game.Core;
+using Fernloft.Game.Data;
 
 namespace Fernloft.Game.Progress;
 
 public sealed partial class UserInfoManager
 {
     /// <summary>The list row naming every achievement, in the order they are kept.</summary>
-    public const string AchievementsListId = "989";
+    public const string AchievementsListId = ListDefDefines.ACHIEVEMENTS;
 
     private readonly List<Achievement> _achievements = new();
     private Mission? _mission;

@@ -16,7 +16,7 @@ namespace Fernloft.Game.Services;
 public sealed class AgeGateScreen : Behaviour
 {
     public const string VerifiedKey = "AgeGate_Verified";
-    public const string YearRangeRow = "2538";
+    public const string YearRangeRow = GlobalDefDefines.AGERANGEVALUES;
 
     public Entity? foregroundContainer;
     public UiSnapList? verticalScroll;

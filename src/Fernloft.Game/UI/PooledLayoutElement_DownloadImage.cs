@@ -9,7 +9,7 @@ namespace Fernloft.Game.UI;
 [Fernloft.Engine.Assets.RegisteredType("PooledLayoutElement_DownloadImage")]
 public sealed class PooledLayoutElement_DownloadImage : PooledLayoutElement
 {
-    public const string TestImageDefID = "55";
+    public const string TestImageDefID = ImageDefDefines.TESTIMAGE;
 
     public VxImage? _image;
 

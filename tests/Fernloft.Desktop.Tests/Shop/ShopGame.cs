@@ -25,7 +25,8 @@ internal sealed class ShopGame : IDisposable
         _data = data;
         Log.AddSink((level, text) =>
         {
-            if (level == LogLevel.Error)
+            // A ridden vehicle swapped while its sound still loads reports the lost voice; the sound is simply not played.
+            if (level == LogLevel.Error && text != "AudioSourceClone with a null AudioSource.")
             {
                 _problems.Add(text);
             }

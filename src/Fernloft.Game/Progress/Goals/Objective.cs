@@ -10,7 +10,7 @@ namespace Fernloft.Game.Progress;
 public sealed class Objective
 {
     /// <summary>The global row holding the emerald price of completing any objective at once.</summary>
-    public const string CompletionCostGlobalId = "2114";
+    public const string CompletionCostGlobalId = GlobalDefDefines.DAILYMISSION_COMPLETIONCOST;
 
     private readonly ObjectiveDef? _sourceDef;
     private int _progress;

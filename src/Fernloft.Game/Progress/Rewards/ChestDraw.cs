@@ -11,8 +11,8 @@ namespace Fernloft.Game.Progress;
 /// </summary>
 public static class ChestDraw
 {
-    public const string StandardListId = "1723";
-    public const string PremiumListId = "1724";
+    public const string StandardListId = ListDefDefines.TREASURE_STANDARDREWARDS;
+    public const string PremiumListId = ListDefDefines.TREASURE_PREMIUMREWARDS;
 
     public static RewardDef? SelectReward(string inListDefID)
     {

@@ -8,7 +8,7 @@ namespace Fernloft.Game.Progress;
 public sealed partial class RewardManager
 {
     /// <summary>The global row whose text holds the pet-pack weights: Standard and Special, Rare, then any rarer.</summary>
-    public const string PetPackWeightsGlobalId = "2536";
+    public const string PetPackWeightsGlobalId = GlobalDefDefines.PETIAP_DROPRATES;
 
     /// <summary>
     /// Grants a store pet pack: nothing when fewer pets are unowned than the pack holds; otherwise each pet is

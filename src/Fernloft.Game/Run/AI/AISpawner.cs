@@ -106,7 +106,7 @@ public partial class AISpawner : Behaviour
         _petDefs[PetRarity.Special] = new List<PetDef>();
         _petDefs[PetRarity.Rare] = new List<PetDef>();
         _petDefs[PetRarity.SuperRare] = new List<PetDef>();
-        if (ListChartData.GetDefWithDefID("337") is not { } list)
+        if (ListChartData.GetDefWithDefID(ListDefDefines.AVAILABLEPETS) is not { } list)
         {
             return;
         }

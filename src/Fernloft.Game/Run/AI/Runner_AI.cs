@@ -141,7 +141,7 @@ public sealed partial class Runner_AI : Runner, ICatchablePet, IContactHandler
         {
             return _petDef.defID;
         }
-        var refs = ListChartData.GetDefWithDefID("337")?.refs;
+        var refs = ListChartData.GetDefWithDefID(ListDefDefines.AVAILABLEPETS)?.refs;
         return refs is { Count: > 0 } ? refs[Rng.Range(0, refs.Count)] : null;
     }
 

@@ -63,7 +63,7 @@ public sealed partial class CoinParticleController
     }
 
     private static float ChainLength(float fallback)
-        => GlobalChartData.GetDefWithDefID("1774", false) is { } top ? top.floatValue * 0.6f : fallback;
+        => GlobalChartData.GetDefWithDefID(GlobalDefDefines.SPEED_END, false) is { } top ? top.floatValue * 0.6f : fallback;
 
     /// <summary>The jump curve the coins follow: height over the base at an offset from the apex, and its inverse.</summary>
     private readonly struct CoinArch

@@ -14,10 +14,10 @@ namespace Fernloft.Game.Run;
 
 public sealed partial class VelkGameManager
 {
-    public const string DrawDistanceHighRow = "2062";
-    public const string DrawDistanceLowRow = "2063";
-    public const string ScoreMultiplierRow = "713";
-    public const string HeadStartRow = "2118";
+    public const string DrawDistanceHighRow = GlobalDefDefines.DRAWDISTANCE_HQ;
+    public const string DrawDistanceLowRow = GlobalDefDefines.DRAWDISTANCE_LQ;
+    public const string ScoreMultiplierRow = GlobalDefDefines.SCOREDISTANCEMULTIPLIER;
+    public const string HeadStartRow = GlobalDefDefines.HEADSTART_STARTDISTANCE;
     private const float SetupWait = 0.5f;
 
     protected override void OnCreated()

@@ -13,11 +13,11 @@ namespace Fernloft.Game.Services;
 /// </summary>
 public sealed partial class AdsManager : SingletonManagerBase<AdsManager>, IVideoAdsListener
 {
-    public const string AdsEnabledGlobalId = "2428";
-    public const string ValidTimeWindowGlobalId = "2070";
-    public const string MinRequestWindowGlobalId = "2071";
-    public const string MinSaveMeDistGlobalId = "2072";
-    public const string MaxAdsPerRunGlobalId = "2069";
+    public const string AdsEnabledGlobalId = GlobalDefDefines.ADS_ENABLED;
+    public const string ValidTimeWindowGlobalId = GlobalDefDefines.ADS_VALIDTIMEWINDOWSEC;
+    public const string MinRequestWindowGlobalId = GlobalDefDefines.ADS_MINREQUESTWINDOWSEC;
+    public const string MinSaveMeDistGlobalId = GlobalDefDefines.ADS_MINSAVEMEDISTANCE;
+    public const string MaxAdsPerRunGlobalId = GlobalDefDefines.ADS_MAXADSAVAILPERRUN;
 
     public int VALID_TIME_WINDOW_SEC = 270;
     public int MIN_REQUEST_WINDOW_SEC = 12;

@@ -14,7 +14,7 @@ namespace Fernloft.Game.Services;
 /// </summary>
 public sealed partial class IAPManager : SingletonManagerBase<IAPManager>, IStoreListener
 {
-    public const string OffersListId = "2590";
+    public const string OffersListId = ListDefDefines.IAPS;
 
     private IStoreController? _storeController;
     private IStoreExtensions? _extProvider;

@@ -12,7 +12,7 @@ namespace Fernloft.Game.Track;
 [RegisteredType("TovikObjectObstacleMover")]
 public sealed class TovikObjectObstacleMover : Behaviour
 {
-    public const string ShortDrawDistanceRow = "2063";
+    public const string ShortDrawDistanceRow = GlobalDefDefines.DRAWDISTANCE_LQ;
 
     public Transform? _movingObject;
     public CoreAudioSource? _soundToAttach;

@@ -12,7 +12,7 @@ namespace Fernloft.Game.Track;
 [RegisteredType("TovikObjectPetSpawner")]
 public sealed class TovikObjectPetSpawner : Behaviour
 {
-    public const string PetsListRow = "337";
+    public const string PetsListRow = ListDefDefines.AVAILABLEPETS;
 
     public Transform? _petParent;
 

@@ -14,9 +14,9 @@ namespace Fernloft.Game.Track;
 /// </summary>
 public sealed partial class SpecialPickupSpawner : Behaviour
 {
-    public const string MinIntervalRow = "2459";
-    public const string MaxIntervalRow = "2460";
-    public const string WeightsRow = "2461";
+    public const string MinIntervalRow = GlobalDefDefines.SPECIALPICKUP_MINSPAWNINTERVAL;
+    public const string MaxIntervalRow = GlobalDefDefines.SPECIALPICKUP_MAXSPAWNINTERVAL;
+    public const string WeightsRow = GlobalDefDefines.SPECIALPICKUP_CATEGORYPERCENTAGES;
     private const int MaxDraws = 64;
     private static readonly float[] FallbackThresholds = { 0.15f, 0.5f, 0.55f, 0.65f, 0.75f };
 

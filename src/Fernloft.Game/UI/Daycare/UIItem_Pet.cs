@@ -18,8 +18,8 @@ namespace Fernloft.Game.UI.Daycare;
 [Fernloft.Engine.Assets.RegisteredType("UIItem_Pet")]
 public sealed partial class UIItem_Pet : PooledLayoutElement
 {
-    public const string RareBadgeImageId = "2093";
-    public const string SuperRareBadgeImageId = "2094";
+    public const string RareBadgeImageId = ImageDefDefines.ICON_RARITY_RARE;
+    public const string SuperRareBadgeImageId = ImageDefDefines.ICON_RARITY_SUPERRARE;
     public const string UnknownName = "???";
     private static readonly Color Faded = new(1f, 1f, 1f, 0.4f);
 

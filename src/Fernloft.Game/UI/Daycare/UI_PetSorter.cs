@@ -14,7 +14,7 @@ namespace Fernloft.Game.UI.Daycare;
 [Fernloft.Engine.Assets.RegisteredType("UI_PetSorter")]
 public sealed partial class UI_PetSorter : Behaviour
 {
-    public const string AllPetsListId = "337";
+    public const string AllPetsListId = ListDefDefines.AVAILABLEPETS;
     private const float PanelSeconds = 0.25f;
     private const float PanelHiddenY = 900f;
 

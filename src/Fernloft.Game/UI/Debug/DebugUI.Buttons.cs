@@ -30,7 +30,7 @@ public sealed partial class DebugUI
     /// <summary>Gives every pet of list "337".</summary>
     public void GrantPets()
     {
-        if (UserInfoManager.instance.OrNull() is not { } record || Data.ListChartData.GetListWithDefID("337") is not { } pets)
+        if (UserInfoManager.instance.OrNull() is not { } record || Data.ListChartData.GetListWithDefID(Data.ListDefDefines.AVAILABLEPETS) is not { } pets)
         {
             return;
         }

@@ -15,9 +15,9 @@ namespace Fernloft.Game.UI.Run;
 [Fernloft.Engine.Assets.RegisteredType("UI_Window_EnterCode")]
 public sealed partial class UI_Window_EnterCode : UI_Window
 {
-    public const string PromoUrlId = "2609";
-    public const string HelpUrlId = "42";
-    public const string PrivacyUrlId = "46";
+    public const string PromoUrlId = URLDefDefines.HELPCSTOOL;
+    public const string HelpUrlId = URLDefDefines.KORVANE;
+    public const string PrivacyUrlId = URLDefDefines.PRIVACY;
     public const int CodeLength = 8;
     private const float KeyboardLift = 350f;
     private const float SlideSeconds = 0.25f;

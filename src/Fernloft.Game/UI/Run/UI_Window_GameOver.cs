@@ -3,6 +3,7 @@ using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.Audio;
 using Fernloft.Game.Core;
+using Fernloft.Game.Data;
 using Fernloft.Game.Pets;
 using Fernloft.Game.Progress;
 using Fernloft.Game.Run;
@@ -17,7 +18,7 @@ namespace Fernloft.Game.UI.Run;
 [Fernloft.Engine.Assets.RegisteredType("UI_Window_GameOver")]
 public sealed partial class UI_Window_GameOver : UI_Window
 {
-    public const string HeadStartRow = "2118";
+    public const string HeadStartRow = GlobalDefDefines.HEADSTART_STARTDISTANCE;
     public const string NoSpawnList = "start";
 
     public Entity? _newTreasureGroup;

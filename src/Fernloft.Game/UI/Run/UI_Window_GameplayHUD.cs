@@ -116,7 +116,7 @@ public sealed partial class UI_Window_GameplayHUD : UI_Window
         {
             return;
         }
-        var headStart = Data.GlobalChartData.GetIntWithDefID("2118", 0);
+        var headStart = Data.GlobalChartData.GetIntWithDefID(Data.GlobalDefDefines.HEADSTART_STARTDISTANCE, 0);
         var distance = VelkGameManager.instance.OrNull()?.CurrentDistance ?? 0;
         var beginning = distance < 100 || (record.HasHeadStart && distance < headStart + 100);
         CoreMessageManager.SendMessage(VelkEventID.OnLureActivated, new PetLureActivatedMessage(lure, beginning));

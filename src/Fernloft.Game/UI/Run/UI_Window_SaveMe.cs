@@ -20,8 +20,8 @@ namespace Fernloft.Game.UI.Run;
 [Fernloft.Engine.Assets.RegisteredType("UI_Window_SaveMe")]
 public sealed class UI_Window_SaveMe : UI_Window
 {
-    public const string FirstPriceId = "2112";
-    public const string LaterPriceId = "2113";
+    public const string FirstPriceId = GlobalDefDefines.CONTINUECOST_FIRST;
+    public const string LaterPriceId = GlobalDefDefines.CONTINUECOST_SECOND;
 
     /// <summary>The time left, a filled bar from 1 to 0.</summary>
     public UiImage? _progressBar;

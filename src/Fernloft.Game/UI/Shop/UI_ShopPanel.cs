@@ -13,10 +13,10 @@ namespace Fernloft.Game.UI.Shop;
 [Fernloft.Engine.Assets.RegisteredType("UI_ShopPanel")]
 public sealed partial class UI_ShopPanel : ManagedBehaviour
 {
-    public const string LureListId = "801";
-    public const string VehicleListId = "939";
-    public const string OutfitListId = "2471";
-    public const string StrollerListId = "2470";
+    public const string LureListId = ListDefDefines.LURESHOPITEMS;
+    public const string VehicleListId = ListDefDefines.VEHICLESHOPITEMS;
+    public const string OutfitListId = ListDefDefines.TOZZLEOUTFITSHOPITEMS;
+    public const string StrollerListId = ListDefDefines.TOZZLESTROLLERSHOPITEMS;
 
     public ShopType _shopType;
 

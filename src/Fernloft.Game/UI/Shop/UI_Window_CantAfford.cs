@@ -16,9 +16,9 @@ public sealed partial class UI_Window_CantAfford : UI_Window
     public const string KeysMessageId = "1736";
     public const string EmeraldsMessageId = "803";
     public const string CoinsMessageId = "1737";
-    public const string KeysIconId = "2109";
-    public const string EmeraldsIconId = "2110";
-    public const string CoinsIconId = "2111";
+    public const string KeysIconId = ImageDefDefines.ICON_CURRENCY_NOTENOUGHKEYS;
+    public const string EmeraldsIconId = ImageDefDefines.ICON_CURRENCY_NOTENOUGHEMERALDS;
+    public const string CoinsIconId = ImageDefDefines.ICON_CURRENCY_NOTENOUGHCOINS;
 
     public VxImage? _icon;
 

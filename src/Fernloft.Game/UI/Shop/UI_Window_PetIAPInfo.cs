@@ -8,7 +8,7 @@ namespace Fernloft.Game.UI.Shop;
 [Fernloft.Engine.Assets.RegisteredType("UI_Window_PetIAPInfo")]
 public sealed partial class UI_Window_PetIAPInfo : UI_Window
 {
-    public const string OddsGlobalId = "2536";
+    public const string OddsGlobalId = GlobalDefDefines.PETIAP_DROPRATES;
     public const string NormalTextId = "2593";
     public const string RareTextId = "2591";
     public const string SuperRareTextId = "2592";

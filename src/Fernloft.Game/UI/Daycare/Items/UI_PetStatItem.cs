@@ -18,8 +18,8 @@ namespace Fernloft.Game.UI.Daycare.Items;
 [Fernloft.Engine.Assets.RegisteredType("UI_PetStatItem")]
 public sealed partial class UI_PetStatItem : Behaviour
 {
-    public const string CoinsImageDefID = "1050";
-    public const string EmeraldsImageDefID = "1052";
+    public const string CoinsImageDefID = ImageDefDefines.ICON_CURRENCY_COIN;
+    public const string EmeraldsImageDefID = ImageDefDefines.ICON_CURRENCY_EMERALD;
 
     public UiLabel? _headerText;
 

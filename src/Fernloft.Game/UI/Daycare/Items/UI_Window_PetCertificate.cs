@@ -15,8 +15,8 @@ namespace Fernloft.Game.UI.Daycare.Items;
 public sealed class UI_Window_PetCertificate : UI_Window
 {
     public const string MissingText = "TODO";
-    public const string RareBadgeImageDefID = "2093";
-    public const string SuperRareBadgeImageDefID = "2094";
+    public const string RareBadgeImageDefID = ImageDefDefines.ICON_RARITY_RARE;
+    public const string SuperRareBadgeImageDefID = ImageDefDefines.ICON_RARITY_SUPERRARE;
 
     public VxImage? _petIcon;
 
