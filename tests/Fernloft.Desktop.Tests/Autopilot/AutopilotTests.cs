@@ -1,0 +1,227 @@
+using System.Globalization;
+using Fernloft.Engine;
+using Fernloft.Engine.Input;
+using Fernloft.Game.Core;
+using Fernloft.Game.Run;
+using Fernloft.Testing;
+using Xunit.Abstractions;
+
+namespace Fernloft.Desktop.Tests.Autopilot;
+
+/// <summary>
+/// The shipped game played headless from the menu with real key and pointer events: a pilot that watches
+/// the road, a player who does nothing, and one who presses at random.
+/// </summary>
+public sealed class AutopilotTests
+{
+    public const int Seeds = 20;
+    public const int Goal = 5000;
+
+    private readonly ITestOutputHelper _output;
+
+    public AutopilotTests(ITestOutputHelper output) => _output = output;
+
+    [Fact]
+    public void The_pilot_runs_5000_units_on_every_seed_without_dying_and_catches_pets()
+    {
+        var lines = new string[Seeds];
+        var failures = new List<string>();
+        Parallel.For(1, Seeds + 1, Lanes(), seed =>
+        {
+            try
+            {
+                lines[seed - 1] = FreshProcess.Run(typeof(AutopilotTests), nameof(PilotScenario), seed.ToString(CultureInfo.InvariantCulture));
+            }
+            catch (Exception e)
+            {
+                lock (failures)
+                {
+                    failures.Add(FormattableString.Invariant($"seed {seed}: {e.Message}"));
+                }
+            }
+        });
+        _output.WriteLine("seed coins emeralds keys pets score distance");
+        foreach (var line in lines)
+        {
+            _output.WriteLine(line ?? "-");
+        }
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    [Fact]
+    public void Left_alone_the_runner_soon_dies_on_the_track()
+        => Assert.Equal("ok", FreshProcess.Run(typeof(AutopilotTests), nameof(IdleScenario), "4"));
+
+    [Fact]
+    public void Losing_focus_pauses_the_run_and_resume_brings_it_back()
+        => Assert.Equal("ok", FreshProcess.Run(typeof(AutopilotTests), nameof(FocusScenario), "2"));
+
+    [Fact]
+    public void Random_presses_on_every_seed_meet_no_error_and_every_state_can_be_left()
+    {
+        var failures = new List<string>();
+        Parallel.For(1, Seeds + 1, Lanes(), seed =>
+        {
+            try
+            {
+                Assert.Equal("ok", FreshProcess.Run(typeof(AutopilotTests), nameof(RandomScenario), seed.ToString(CultureInfo.InvariantCulture)));
+            }
+            catch (Exception e)
+            {
+                lock (failures)
+                {
+                    failures.Add(FormattableString.Invariant($"seed {seed}: {e.Message}"));
+                }
+            }
+        });
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    private static ParallelOptions Lanes() => new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 2, 10) };
+
+    /// <summary>Plays one seed to the goal; answers the run's earnings as one line.</summary>
+    private static string PilotScenario(string argument)
+    {
+        var seed = int.Parse(argument, CultureInfo.InvariantCulture);
+        using var game = RealGame.AtMenu(seed);
+        var deaths = Deaths();
+        game.StartRun();
+        var pilot = new Pilot(game);
+        var run = game.Game;
+        for (var frame = 0; run.CurrentDistance < Goal; frame++)
+        {
+            pilot.Step();
+            var seen = pilot.Describe();
+            game.Host.Run();
+            if (deaths.Count > 0 || frame > 40_000)
+            {
+                throw new InvalidOperationException(FormattableString.Invariant($"{(deaths.Count > 0 ? deaths[0] : "stalled")} at {run.CurrentDistance} in {game.Player.HitSpawnList}; saw {seen}"));
+            }
+        }
+        Assert.Empty(Log.TakeSwallowed());
+        var pets = 0;
+        foreach (var caught in run.PetsCaughtDuringRun.Values)
+        {
+            pets += caught;
+        }
+        Assert.True(pets > 0, "no pet caught");
+        return FormattableString.Invariant($"{seed} {run.CoinsCollectedDuringRun} {run.EmeraldsCollectedDuringRun} {run.KeysCollectedDuringRun} {pets} {run.CurrentScoreDistance} {run.CurrentDistance}");
+    }
+
+    /// <summary>No key at all, bar the tap the pounce lesson waits for: the runner meets something in the middle lane.</summary>
+    private static string IdleScenario(string argument)
+    {
+        using var game = RealGame.AtMenu(int.Parse(argument, CultureInfo.InvariantCulture));
+        var deaths = Deaths();
+        game.StartRun();
+        var frames = 0;
+        while (deaths.Count == 0 && frames++ < 20_000)
+        {
+            if (Time.TimeScale == 0f && frames % 30 == 0)
+            {
+                game.Host.Press(Key.Space);
+            }
+            game.Host.Run();
+        }
+        Assert.True(deaths.Count == 1, "the idle runner never died");
+        Assert.True(game.Game.CurrentDistance < 600, FormattableString.Invariant($"the idle runner lived for {game.Game.CurrentDistance} units"));
+        Assert.Equal(1, game.Player.CurrentLaneIndex);
+        Assert.Empty(Log.TakeSwallowed());
+        return "ok";
+    }
+
+    private static string FocusScenario(string argument)
+    {
+        using var game = RealGame.AtMenu(int.Parse(argument, CultureInfo.InvariantCulture));
+        game.StartRun();
+        game.Host.RunSeconds(1);
+        var distance = game.Game.CurrentDistance;
+        game.Host.Runtime.NotifyFocus(false);
+        game.Host.RunSeconds(1);
+        Assert.True(game.Game.IsPaused(), "losing focus did not pause the run");
+        Assert.True(game.Game.CurrentDistance - distance <= 1, "the track kept moving without focus");
+        game.Host.Runtime.NotifyFocus(true);
+        Assert.True(game.ClickWhenShown(nameof(Fernloft.Game.UI.Run.UI_Window_Pause.BtnClicked_Resume), 120), "no Resume button while paused");
+        Assert.True(game.Host.RunUntil(() => !game.Game.IsPaused() && Time.TimeScale > 0f && game.Game.CurrentDistance > distance + 5, 600), "the run did not come back after Resume");
+        Assert.Empty(Log.TakeSwallowed());
+        return "ok";
+    }
+
+    private static readonly Key[] RandomKeys = { Key.Left, Key.Right, Key.Up, Key.Down, Key.Space, Key.A, Key.D, Key.W, Key.S, Key.Escape };
+
+    /// <summary>
+    /// Presses and taps at random through two runs, losing focus now and then; after each death it
+    /// finds its way out through the windows as a player would, and the next run starts.
+    /// </summary>
+    private static string RandomScenario(string argument)
+    {
+        var seed = int.Parse(argument, CultureInfo.InvariantCulture);
+        using var game = RealGame.AtMenu(seed);
+        var random = new Random(seed * 7919);
+        game.StartRun();
+        for (var run = 0; run < 2; run++)
+        {
+            for (var frame = 0; frame < 4000 && !game.Player.Died; frame++)
+            {
+                switch (random.Next(40))
+                {
+                    case < 6:
+                        game.Host.Press(RandomKeys[random.Next(RandomKeys.Length)]);
+                        break;
+                    case 6:
+                        game.Host.Click(new System.Numerics.Vector2(random.Next(RealGame.Width), random.Next(RealGame.Height)));
+                        break;
+                    case 7 when random.Next(10) == 0:
+                        game.Host.Runtime.NotifyFocus(false);
+                        game.Host.Run(random.Next(1, 30));
+                        game.Host.Runtime.NotifyFocus(true);
+                        break;
+                }
+                game.Host.Run();
+            }
+            LeaveWhateverShows(game, run);
+        }
+        Assert.Empty(Log.TakeSwallowed());
+        return "ok";
+    }
+
+    /// <summary>Gets from wherever the random player left the game into a fresh run, by the buttons a player would use.</summary>
+    private static void LeaveWhateverShows(RealGame game, int run)
+    {
+        string[] ways =
+        {
+            nameof(Fernloft.Game.UI.Run.UI_Window_Pause.BtnClicked_Resume),
+            nameof(Fernloft.Game.UI.Run.UI_Window_SaveMe.BtnPressed_Quit),
+            nameof(Fernloft.Game.UI.Run.UI_Window_PetCaptureResults.BtnClicked_Skip),
+            nameof(Fernloft.Game.UI.Run.UI_Window_GameOver.BtnClicked_Retry),
+            nameof(Fernloft.Game.UI.Run.UI_Window_Main.BtnClicked_Play),
+            nameof(Fernloft.Game.UI.Run.UI_PagedWindow.BtnClicked_Next),
+        };
+        var started = false;
+        for (var tries = 0; tries < 400 && !started; tries++)
+        {
+            if (Time.TimeScale == 0f && VelkGameManager.instance?.IsPaused() == false)
+            {
+                game.Host.Press(Key.Space);
+            }
+            foreach (var way in ways)
+            {
+                if (RealGame.FindButton(way) is not null)
+                {
+                    game.ClickWhenShown(way, 1);
+                    break;
+                }
+            }
+            game.Host.RunSeconds(0.25);
+            started = game.Game.PlayerIsRunning && game.Player.Running && !game.Player.Died && !game.Game.IsPaused() && Time.TimeScale > 0f;
+        }
+        Assert.True(started, FormattableString.Invariant($"after run {run + 1} no way back into a run; swallowed: {string.Join(" | ", Log.TakeSwallowed())}"));
+    }
+
+    private static List<string> Deaths()
+    {
+        var deaths = new List<string>();
+        CoreMessageManager.AddListener<PlayerDeathMessage>(VelkEventID.OnPlayerDied, m => deaths.Add(m.DeathType.ToString()), "", deaths);
+        return deaths;
+    }
+}
