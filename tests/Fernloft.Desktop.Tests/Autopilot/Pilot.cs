@@ -18,7 +18,7 @@ namespace Fernloft.Desktop.Tests.Autopilot;
 internal sealed class Pilot
 {
     /// <summary>Distance ahead of the runner's middle at which it takes off over a low obstacle, and over a gap's edge.</summary>
-    private const float JumpAt = 6f;
+    private const float JumpAt = 7f;
     private const float GapJumpAt = 2.5f;
     private const float SlideAt = 4f;
 
@@ -42,7 +42,6 @@ internal sealed class Pilot
     private readonly Queue<string> _history = new();
     private float _feet;
     private int _steps;
-    private bool _queued;
     private double _lastPress = double.NegativeInfinity;
     private double _clock;
 
@@ -136,10 +135,6 @@ internal sealed class Pilot
     /// <summary>Jumps or slides for what comes next in the lane, when it is time; true when it pressed.</summary>
     private bool Act(Runner_Player player, int lane)
     {
-        if (player.OnGround)
-        {
-            _queued = false;
-        }
         if (First(lane) is not { } next)
         {
             return false;
@@ -149,11 +144,6 @@ internal sealed class Pilot
         {
             case ThreatKind.Jump when d <= JumpAt && player.OnGround && !player.Jumping:
             case ThreatKind.Gap when d <= GapJumpAt && player.OnGround && !player.Jumping:
-                Press(Key.Up);
-                return true;
-            case ThreatKind.Jump when d <= JumpAt + 2f && !player.OnGround && !_queued && player.Transform.Position.Y - _feet < 1.2f:
-                // Coming down just before the next one: a press in the air jumps again on landing.
-                _queued = true;
                 Press(Key.Up);
                 return true;
             case ThreatKind.Slide when d <= SlideAt && !player.Sliding:
@@ -199,8 +189,8 @@ internal sealed class Pilot
     private bool ClearBeside(int lane, float speed, bool airborne)
     {
         var reach = (speed * 0.35f) + 3f;
-        // Ground beside at another height (a ramp, a walkway) cannot be stepped onto or off.
-        for (var i = 0; i * GroundStep < reach && i < _ground.GetLength(1); i++)
+        // Ground beside at another height (a ramp, a walkway) cannot be stepped onto or off; in the air it can be landed on.
+        for (var i = 0; !airborne && i * GroundStep < reach && i < _ground.GetLength(1); i++)
         {
             if (_ground[lane, i] && MathF.Abs(_groundY[lane, i] - _feet) > 0.5f)
             {
@@ -323,9 +313,13 @@ internal sealed class Pilot
                 }
                 else if (_ground[lane, i] && from >= 0)
                 {
-                    // A gap wider than a jump clears is as good as a wall.
+                    // A gap wider than a jump clears is as good as a wall; a seam at a step down is only a drop.
                     var (near, far) = (1f + (from * GroundStep), 1f + (i * GroundStep));
-                    _lanes[lane].Add(new Threat(far - near > LongestGap ? ThreatKind.Wall : ThreatKind.Gap, near, far));
+                    var before = from == 0 ? _feet : _groundY[lane, from - 1];
+                    if (before - _groundY[lane, i] < 1f)
+                    {
+                        _lanes[lane].Add(new Threat(far - near > LongestGap ? ThreatKind.Wall : ThreatKind.Gap, near, far));
+                    }
                     from = -1;
                 }
             }
@@ -339,7 +333,7 @@ internal sealed class Pilot
 
     /// <summary>The height of the ground under a point, if there is walkable ground within reach below it.</summary>
     private float? GroundUnder(Vector3 at, Runner_Player player)
-        => Walkable(Physics.Raycast(at + new Vector3(0f, 1f, 0f), -Vector3.UnitY, _hits, 4f, ignore: player.Body));
+        => Walkable(Physics.Raycast(at + new Vector3(0f, 1f, 0f), -Vector3.UnitY, _hits, 12f, ignore: player.Body));
 
     /// <summary>
     /// The highest walkable surface among the first hits in the buffer, which it then clears; none where

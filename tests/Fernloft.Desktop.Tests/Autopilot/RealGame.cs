@@ -37,6 +37,9 @@ internal sealed class RealGame : IDisposable
 
     public VelkGameManager Game => VelkGameManager.instance ?? throw new InvalidOperationException("no run controller");
 
+    /// <summary>Whether the run scene is loaded, with its controller.</summary>
+    public bool HasRun => VelkGameManager.instance is not null;
+
     public Runner_Player Player => Game.player!;
 
     /// <summary>Boots to the menu; throws with what went wrong when it does not get there.</summary>
@@ -49,7 +52,7 @@ internal sealed class RealGame : IDisposable
         gate.OnSelectionChangedEvent(gate.Years.Count - 1 - 30);
         gate.BtnClicked_SetAge();
         Require(host.RunUntil(() => host.Runtime.Scenes.GetLoadedScene("Main_Menu") is not null && VelkGameManager.instance is not null, 6000), "the menu level did not load");
-        Require(host.RunUntil(() => FindButton(nameof(Fernloft.Game.UI.Run.UI_Window_Main.BtnClicked_Play)) is not null, 3000), "no Play button");
+        Require(host.RunUntil(() => game.FindButton(nameof(Fernloft.Game.UI.Run.UI_Window_Main.BtnClicked_Play)) is not null, 3000), "no Play button");
         return game;
     }
 
@@ -88,9 +91,9 @@ internal sealed class RealGame : IDisposable
         return true;
     }
 
-    public static UiButton? FindButton(string method)
+    public UiButton? FindButton(string method)
     {
-        foreach (var button in Engine.Runtime.Current.FindComponents<UiButton>())
+        foreach (var button in Host.Runtime.FindComponents<UiButton>())
         {
             if (!button.IsActiveAndEnabled || !button.IsInteractable)
             {
