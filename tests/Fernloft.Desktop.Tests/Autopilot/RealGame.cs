@@ -56,19 +56,33 @@ internal sealed class RealGame : IDisposable
         return game;
     }
 
-    /// <summary>Clicks Play and the how-to-play pages through, then waits for the run to be under way.</summary>
+    /// <summary>
+    /// Clicks Play and the how-to-play pages through, then waits for the run to be under way. A menu that
+    /// loads again meanwhile (a reset after fresher charts came) is simply played again.
+    /// </summary>
     public void StartRun()
     {
-        Require(ClickWhenShown(nameof(Fernloft.Game.UI.Run.UI_Window_Main.BtnClicked_Play), 600), "Play could not be clicked");
-        // The how-to-play pages show on a first run only; each Next turns one.
-        for (var page = 0; page < 8 && !Game.PlayerIsRunning; page++)
+        var play = nameof(Fernloft.Game.UI.Run.UI_Window_Main.BtnClicked_Play);
+        for (var attempt = 0; attempt < 3; attempt++)
         {
-            if (!ClickWhenShown(nameof(Fernloft.Game.UI.Run.UI_PagedWindow.BtnClicked_Next), 120))
+            if (!Host.RunUntil(() => HasRun && FindButton(play) is not null, 3000) || !ClickWhenShown(play, 600))
             {
-                break;
+                continue;
+            }
+            // The how-to-play pages show on a first run only; each Next turns one.
+            for (var page = 0; page < 8 && HasRun && !Game.PlayerIsRunning; page++)
+            {
+                if (!ClickWhenShown(nameof(Fernloft.Game.UI.Run.UI_PagedWindow.BtnClicked_Next), 120))
+                {
+                    break;
+                }
+            }
+            if (Host.RunUntil(() => HasRun && Game.PlayerIsRunning && Player.Running, 3000))
+            {
+                return;
             }
         }
-        Require(Host.RunUntil(() => Game.PlayerIsRunning && Player.Running, 3000), "the run did not start");
+        Require(false, "the run did not start");
     }
 
     /// <summary>Waits until a shown, usable button calling that method is there, then clicks its middle.</summary>
