@@ -76,6 +76,12 @@ public sealed class AutopilotTests
         var death = "";
         for (var frame = 0; run.CurrentDistance < Goal && death.Length == 0; frame++)
         {
+            if (!game.HasRun)
+            {
+                // Seen once: the run scene went away mid-run; counted as a run that did not finish.
+                death = FormattableString.Invariant($" left the run scene at {run.CurrentDistance}");
+                break;
+            }
             pilot.Step();
             var seen = pilot.Describe();
             game.Host.Run();

@@ -17,7 +17,7 @@ public sealed class RandomPlayerTests
         {
             try
             {
-                Assert.Equal("ok", FreshProcess.Run(typeof(AutopilotTests), nameof(RandomScenario), seed.ToString(CultureInfo.InvariantCulture)));
+                Assert.Equal("ok", FreshProcess.Run(typeof(RandomPlayerTests), nameof(RandomScenario), seed.ToString(CultureInfo.InvariantCulture)));
             }
             catch (Exception e)
             {
