@@ -38,7 +38,7 @@ public class RunWorldTemplateTests
         Assert.NotNull(controller.levelGenerator!._coinController);
         Assert.NotNull(controller.AISpawner!._aiRunnerPrefab);
         Assert.NotNull(carrier!.GetComponentInChildren<Actor_FakeLight>());
-        Assert.Equal(1.6f, controller.AISpawner._aiRunnerPrefab.AvatarScale);
+        Assert.Equal(Fernloft.Content.Run.Player.PlayerTemplate.AvatarScale, controller.AISpawner._aiRunnerPrefab.AvatarScale);
         Assert.NotNull(controller.AISpawner._aiRunnerPrefab.ShadowProjector);
         Assert.NotNull(controller.levelGenerator._deadlyGroundPrefab);
         Assert.NotNull(game.GetComponentInChildren<Fernloft.Game.Pets.IntroTozzle>(includeInactive: true));

@@ -25,7 +25,7 @@ public static class PlayerTemplate
     public const float JumpDistance = 18f;
 
     /// <summary>The pets are large and clear on screen.</summary>
-    public const float AvatarScale = 1.6f;
+    public const float AvatarScale = 2f;
 
     public static Runner_Player Build(BundleWriter bundle)
     {

@@ -25,6 +25,9 @@ public static class RunScene
     public static readonly float[] Lanes = [TrackGauge.LaneX(0), TrackGauge.LaneX(1), TrackGauge.LaneX(2)];
 
     public const string GroundTag = "Ground";
+
+    /// <summary>The companion rig's scale: Tozzle stands about twice a pet's height.</summary>
+    public const float CompanionRigScale = 0.65f;
     private const float StartStretchBehind = -30f;
     private const float StartStretchAhead = 210f;
 
@@ -75,6 +78,9 @@ public static class RunScene
         carrier.AddComponent<UFO>().ufoAnimator = CarrierModel.Build(carrier.Transform);
         var worldRoots = RunWorldParts.AddTo(bundle, assets, controller, carrier);
         var companion = TozzleIntroRig.Build(game.Transform, player.Transform);
+        // The rig doubles Tozzle's size; after a stumble Tozzle trails just in front of the run camera,
+        // where at full size it filled the view.
+        companion.Transform.LocalScale = Vector3.One * CompanionRigScale;
         if (companion.GetComponent<ClipPlayer>()?.DefaultClip is { } companionClip)
         {
             bundle.Add(companionClip.Name, companionClip);

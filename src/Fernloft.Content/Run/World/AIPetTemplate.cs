@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fernloft.Content.Run.Player;
 using Fernloft.Engine.Animation;
 using Fernloft.Engine.Assets;
 using Fernloft.Engine.Particles;
@@ -35,7 +36,7 @@ public static class AIPetTemplate
         root.AddComponent<SmoothMotion>();
         var pet = root.AddComponent<Runner_AI>();
         // Wild pets stand as large as the player's own, each on its blob shadow.
-        pet.AvatarScale = 1.6f;
+        pet.AvatarScale = PlayerTemplate.AvatarScale;
         var shadow = Entity.Create("Shadow", root.Transform).AddComponent<BlobShadow>();
         shadow.Radius = 0.9f;
         pet.ShadowProjector = shadow;

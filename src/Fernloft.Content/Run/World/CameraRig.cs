@@ -30,7 +30,7 @@ public static class CameraRig
 
     /// <summary>Where the menu holds the camera: off the pet's right shoulder, looking back at its face.</summary>
     public static readonly Vector3 MenuPosition = new(4.2f, 2.4f, 5.5f);
-    public static readonly Vector3 MenuEuler = new(11f, -142.6f, 0f);
+    public static readonly Vector3 MenuEuler = new(11f, -147f, 0f);
 
     /// <summary>Where the swing ends, which is where following starts: the run settings' ground offset.</summary>
     public static readonly Vector3 FollowPosition = new(0f, 7f, -11f);
