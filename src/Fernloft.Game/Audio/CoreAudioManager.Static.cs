@@ -85,7 +85,7 @@ public partial class CoreAudioManager
     public static void ExecuteEvent(Entity? inParent, CoreAudioEvent? inAudioEvent) => inAudioEvent?.Execute(inParent);
 
     /// <summary>Finds a mixer by name (the two global ones by their short names) and a group of exactly that name.</summary>
-    public static IEnumerator GetMixer(string inMixerName, string inMixerGroupName, Entity? inParentObject, Action<AudioMixer?>? inMixerCallback, Action<AudioMixerGroup?>? inGroupCallback)
+    public static IEnumerator GetMixer(string inMixerName, string inMixerGroupName, Entity? inParentObject, AudioMixerCallback? inMixerCallback, AudioMixerGroupCallback? inGroupCallback)
     {
         _ = inParentObject;
         var name = inMixerName switch
@@ -113,7 +113,7 @@ public partial class CoreAudioManager
         inMixerCallback?.Invoke(mixer);
     }
 
-    public static IEnumerator ResolveMixerSnapshot(string inMixerName, string inSnapshotName, Entity? inParent, Action<AudioMixerSnapshot?>? inCallback)
+    public static IEnumerator ResolveMixerSnapshot(string inMixerName, string inSnapshotName, Entity? inParent, AudioMixerSnapshotCallback? inCallback)
     {
         AudioMixer? mixer = null;
         if (GCR.instance is { } host && host.StartRoutine(GetMixer(inMixerName, "", inParent, m => mixer = m, null)) is { } lookup)

@@ -55,13 +55,19 @@ public sealed partial class CoreAudioSource
 
         public void LoadClip(string inClipPath) => GCR.instance?.StartRoutine(LoadAssetCoroutine(inClipPath, null, 0f, 0f, 0f, false));
 
-        private IEnumerator LoadAssetCoroutine(string inClipPath, Action<AudioClip?, float, float, float>? inOnFinish, float inDelay, float inVolume, float inPitch, bool inIsStreaming)
+        private IEnumerator LoadAssetCoroutine(string inClipPath, OnLoadCallback? inOnFinish, float inDelay, float inVolume, float inPitch, bool inIsStreaming)
         {
             var alive = _audioSource.Exists();
             CoreAudioManager.LogWithManager((alive ? _audioSource.Entity.Name : "") + " CoreAudioSource: PlayCoroutine inClipPath [" + inClipPath + "]");
-            if (inClipPath.Length == 0 || !alive)
+            if (inClipPath.Length == 0)
             {
-                inOnFinish?.Invoke(null, inDelay, inVolume, inPitch);
+                CoreAudioManager.LogWithManager((alive ? _audioSource.Entity.Name : "") + " attempted to load an audio clip but was not given a path to the asset.");
+                CallFinish(inOnFinish, null, inDelay, inVolume, inPitch);
+                yield break;
+            }
+            if (!alive)
+            {
+                CallFinish(inOnFinish, null, inDelay, inVolume, inPitch);
                 yield break;
             }
             _audioDataLoadTimeOutCur = 0f;
@@ -76,12 +82,12 @@ public sealed partial class CoreAudioSource
             }
             if (clip is null)
             {
-                inOnFinish?.Invoke(null, inDelay, inVolume, inPitch);
+                CallFinish(inOnFinish, null, inDelay, inVolume, inPitch);
                 yield break;
             }
             if (clip.LoadState != AudioLoadState.Loaded && !clip.LoadAudioData())
             {
-                inOnFinish?.Invoke(null, inDelay, inVolume, inPitch);
+                CallFinish(inOnFinish, null, inDelay, inVolume, inPitch);
                 yield break;
             }
             while (clip.LoadState != AudioLoadState.Loaded)
@@ -93,7 +99,7 @@ public sealed partial class CoreAudioSource
                 }
                 yield return null;
             }
-            inOnFinish?.Invoke(clip, inDelay, inVolume, inPitch);
+            CallFinish(inOnFinish, clip, inDelay, inVolume, inPitch);
         }
 
         private void ActuallyPlay(AudioClip? inClip, float inDelay, float inVolume, float inPitch)
@@ -205,11 +211,19 @@ public sealed partial class CoreAudioSource
             }
         }
 
+        private static void CallFinish(OnLoadCallback? inOnFinish, AudioClip? inClip, float inDelay, float inVolume, float inPitch)
+            => inOnFinish?.Invoke(inClip, inDelay, inVolume, inPitch);
+
         private void CallOnFinish()
         {
             var callback = _onFinishCallback;
             _onFinishCallback = null;
             callback?.Invoke();
+            CleanupAudioSource();
+        }
+
+        private void CleanupAudioSource()
+        {
             if (_audioSource.Exists())
             {
                 _audioSource.Clip = null;

@@ -41,6 +41,9 @@ public sealed partial class CoreAudioSource : ManagedBehaviour
     /// <summary>Runs once when a play ends by itself or is stopped.</summary>
     public delegate void OnFinishCallback();
 
+    /// <summary>Completion of a voice's clip load: the clip (none when it could not be had) and the play's delay, volume and pitch.</summary>
+    public delegate void OnLoadCallback(AudioClip? inClip, float inDelay, float inVolume, float inPitch);
+
     public bool PlayAsOneShot { get => _playAsOneShot; set => _playAsOneShot = value; }
 
     public int SimultaneousSoundsLimit { get => _simultaneousSoundsLimit; set => _simultaneousSoundsLimit = value; }
