@@ -2,7 +2,6 @@ using Fernloft.Desktop.Audio;
 using Fernloft.Engine.Audio;
 using Fernloft.Engine.Platform;
 using Fernloft.Engine.Scenes;
-using Fernloft.Testing;
 using SDL;
 
 namespace Fernloft.Desktop.Tests.Audio;
@@ -12,11 +11,10 @@ public sealed class DiskAudioTests
 {
     private const int Rate = SdlAudioOutput.SampleRate;
 
-    [Fact]
+    // Run in the test's own context, not a fresh one that is unloaded after: the device's thread calls back
+    // into this code until the stream is destroyed, and must never find it gone.
+    [DiskAudioFact]
     public void The_device_keeps_playing_through_a_long_frame_from_a_short_buffer_without_allocating()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(DiskAudioTests), nameof(DiskScenario)));
-
-    private static string DiskScenario(string _)
     {
         var file = Path.Combine(Directory.CreateTempSubdirectory("fernloft-disk-").FullName, "out.raw");
         // Hints, not the environment: this test shares its process, and the games other tests start, with the rest.
@@ -32,7 +30,6 @@ public sealed class DiskAudioTests
             SDL3.SDL_ResetHint(SDL3.SDL_HINT_AUDIO_DISK_OUTPUT_FILE);
         }
         Check(file);
-        return "ok";
     }
 
     private static void Play()
