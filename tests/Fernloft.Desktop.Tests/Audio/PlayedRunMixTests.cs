@@ -112,6 +112,8 @@ public sealed class PlayedRunMixTests
             Paced(host, 1);
             if (mode == "press")
             {
+                // Left alone the runner soon meets an obstacle, and a dead runner's keys make no sound.
+                VelkGameManager.instance!.player!.godMode = true;
                 var heard = new List<string>();
                 var swipes = VelkAudioManager.instance!._swipeSounds;
                 foreach (var (key, entry, name) in new[] { (Key.Left, 0, "left"), (Key.Up, 2, "up"), (Key.Right, 0, "right"), (Key.Up, 2, "up") })
