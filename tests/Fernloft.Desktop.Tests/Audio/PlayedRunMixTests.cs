@@ -39,7 +39,7 @@ public sealed class PlayedRunMixTests
         Assert.InRange(sound.Run / music.Run, 0.15f, 4f);
     }
 
-    [Fact]
+    [SoloFact]
     public void A_lane_change_and_a_jump_sound_within_two_frames_of_their_keys()
     {
         // Frames from the key to the gesture's sound playing, first time and again.

@@ -63,7 +63,7 @@ public sealed class AutopilotTests
     public void Left_alone_the_runner_soon_dies_on_the_track()
         => Assert.Equal("ok", FreshProcess.Run(typeof(AutopilotTests), nameof(IdleScenario), "4"));
 
-    [Fact]
+    [SoloFact]
     public void Losing_focus_pauses_the_run_and_resume_brings_it_back()
         => Assert.Equal("ok", FreshProcess.Run(typeof(AutopilotTests), nameof(FocusScenario), "2"));
 
