@@ -1,13 +1,8 @@
 using System.Numerics;
 using Fernloft.Content.Windows;
 using Fernloft.Content.Windows.Daycare;
-using Fernloft.Desktop.Rendering;
-using Fernloft.Desktop.Tests.Rendering;
-using Fernloft.Engine.Platform;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
-using Fernloft.Engine.UI;
-using Fernloft.Game.UI;
 using Fernloft.Game.UI.Daycare;
 
 namespace Fernloft.Desktop.Tests.Docs;
@@ -38,44 +33,12 @@ public class DaycareWindowShots
     [KitShotTheory]
     [MemberData(nameof(Shots))]
     public void Window(string name, int width, int height)
-    {
-        using var gl = new GlTestContext(width, height);
-        using var renderer = new GlRenderer(gl.Gl);
-        using var host = new HeadlessHost();
-        host.Runtime.Screen.SetViewport(width, height, 96);
-        var camera = new Entity("Camera").AddComponent<Camera>();
-        camera.ClearMode = ClearMode.Sky;
-        var render = host.Runtime.System<RenderSystem>();
-        render.SkyTopColor = KitPalette.Hex(0xF6D8B8);
-        render.SkyBottomColor = KitPalette.Hex(0xE8C59A);
-        render.FogEnabled = false;
-        var kit = InterfaceKit.Load();
-        var canvas = kit.Canvas();
-        var template = Recipes[name](kit, Entity.CreateTemplate("Holder").Transform);
-        var copy = Entity.Clone(template, canvas.Transform);
-        host.Run(2);
-        Fill(copy, name == "petsort");
-        host.Run(3);
-        FillCells(copy);
-        host.Run(2);
-        if (template.GetComponent<UI_Window>() is { } window && window.OpenTweenID is not ("0" or ""))
+        => WindowShot.Take($"daycare-{name}", Recipes[name], width, height, (copy, host) =>
         {
-            CoreUIUtils.PlayTweenGroup(window.OpenTweenID, forward: true, startOver: true);
-        }
-        host.Run(40, 1.0 / 60);
-        if (copy.GetComponent<UiGroup>() is { } group)
-        {
-            group.Alpha = 1f;
-        }
-        host.Run();
-
-        renderer.Render(host.Runtime.DrawList, 0, 0, width, height, host.Runtime.Screen);
-
-        var pixels = renderer.ReadPixels(0, 0, width, height);
-        var folder = Path.Combine(ContentFolder.Find(), "..", "docs", "screenshots");
-        PngFile.Write(Path.Combine(folder, $"daycare-{name}-{width}x{height}.png"), pixels, width, height);
-        Assert.Empty(LayoutCheck.Run(copy, width, height));
-    }
+            Fill(copy, name == "petsort");
+            host.Run(3);
+            FillCells(copy);
+        }, WindowShot.Daycare);
 
     /// <summary>Shows the window as a player meets it: three stat rows, a grid with a caught pet and silhouettes, the sort panel when asked.</summary>
     private static void Fill(Entity root, bool sortPanel)

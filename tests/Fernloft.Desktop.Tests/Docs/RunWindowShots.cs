@@ -1,10 +1,6 @@
 using System.Numerics;
 using Fernloft.Content.Windows;
 using Fernloft.Content.Windows.Run;
-using Fernloft.Desktop.Rendering;
-using Fernloft.Desktop.Tests.Rendering;
-using Fernloft.Engine.Platform;
-using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.Progress;
@@ -55,43 +51,7 @@ public class RunWindowShots
     [KitShotTheory]
     [MemberData(nameof(Shots))]
     public void Window(string name, int width, int height)
-    {
-        using var gl = new GlTestContext(width, height);
-        using var renderer = new GlRenderer(gl.Gl);
-        using var host = new HeadlessHost();
-        host.Runtime.Screen.SetViewport(width, height, 96);
-        var camera = new Entity("Camera").AddComponent<Camera>();
-        camera.ClearMode = ClearMode.Sky;
-        var render = host.Runtime.System<RenderSystem>();
-        render.SkyTopColor = KitPalette.Hex(0x8FD3F4);
-        render.SkyBottomColor = KitPalette.Hex(0xE8F7D0);
-        render.FogEnabled = false;
-        var kit = InterfaceKit.Load();
-        var canvas = kit.Canvas();
-        var template = Recipes[name](kit, Entity.CreateTemplate("Holder").Transform);
-        var copy = Entity.Clone(template, canvas.Transform);
-        host.Run(2);
-        Prepare(copy);
-        host.Run(2);
-        var id = template.GetComponent<UI_Window>()!.OpenTweenID;
-        if (id is not ("0" or ""))
-        {
-            CoreUIUtils.PlayTweenGroup(id, forward: true, startOver: true);
-        }
-        host.Run(40, 1.0 / 60);
-        if (copy.GetComponent<UiGroup>() is { } group)
-        {
-            group.Alpha = 1f;
-        }
-        host.Run();
-
-        renderer.Render(host.Runtime.DrawList, 0, 0, width, height, host.Runtime.Screen);
-
-        var pixels = renderer.ReadPixels(0, 0, width, height);
-        var folder = Path.Combine(ContentFolder.Find(), "..", "docs", "screenshots");
-        PngFile.Write(Path.Combine(folder, $"run-{name}-{width}x{height}.png"), pixels, width, height);
-        Assert.Empty(LayoutCheck.Run(copy, width, height));
-    }
+        => WindowShot.Take($"run-{name}", Recipes[name], width, height, (copy, _) => Prepare(copy));
 
     /// <summary>Puts each window in the state a player meets it in, with real-looking values.</summary>
     private static void Prepare(Entity window)
