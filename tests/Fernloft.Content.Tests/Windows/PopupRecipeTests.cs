@@ -7,17 +7,7 @@ namespace Fernloft.Content.Tests.Windows;
 
 public class PopupRecipeTests
 {
-    public static TheoryData<string, int, int> Windows()
-    {
-        var data = new TheoryData<string, int, int>();
-        foreach (var id in new[] { OkPopupRecipe.Id, YesNoPopupRecipe.Id, LoadingWindowRecipe.Id })
-        {
-            data.Add(id, 540, 960);
-            data.Add(id, 360, 640);
-            data.Add(id, 1080, 1920);
-        }
-        return data;
-    }
+    public static TheoryData<string, int, int> Windows() => WindowRecipes.AtEverySize([OkPopupRecipe.Id, YesNoPopupRecipe.Id, LoadingWindowRecipe.Id]);
 
     internal static Entity Make(string id, InterfaceKit kit, Transform parent) => id switch
     {
@@ -29,14 +19,7 @@ public class PopupRecipeTests
     [Theory]
     [MemberData(nameof(Windows))]
     public void Each_window_template_passes_the_layout_check(string id, int width, int height)
-    {
-        using var host = new HeadlessHost();
-        var kit = InterfaceKit.Load();
-        var canvas = kit.Canvas();
-        var template = Make(id, kit, Entity.CreateTemplate("Holder").Transform);
-
-        Assert.Empty(LayoutCheck.Run(template, width, height, canvas));
-    }
+        => Assert.Empty(WindowRecipes.Check((kit, parent) => Make(id, kit, parent), id, width, height));
 
     [Fact]
     public void The_popups_fill_their_texts_and_keep_long_ones_inside()

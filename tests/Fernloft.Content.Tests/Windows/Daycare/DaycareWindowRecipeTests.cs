@@ -16,30 +16,12 @@ public class DaycareWindowRecipeTests
         [PetSelectionRecipe.Id] = PetSelectionRecipe.Make,
     };
 
-    public static TheoryData<string, int, int> Windows()
-    {
-        var data = new TheoryData<string, int, int>();
-        foreach (var id in Recipes.Keys)
-        {
-            data.Add(id, 540, 960);
-            data.Add(id, 360, 640);
-            data.Add(id, 1080, 1920);
-        }
-        return data;
-    }
+    public static TheoryData<string, int, int> Windows() => WindowRecipes.AtEverySize(Recipes.Keys);
 
     [Theory]
     [MemberData(nameof(Windows))]
     public void Each_daycare_window_passes_the_layout_check(string id, int width, int height)
-    {
-        using var host = new HeadlessHost();
-        var kit = InterfaceKit.Load();
-        var canvas = kit.Canvas();
-        var template = Recipes[id](kit, Entity.CreateTemplate("Holder").Transform);
-
-        Assert.Equal(id, template.Name);
-        Assert.Empty(LayoutCheck.Run(template, width, height, canvas));
-    }
+        => Assert.Empty(WindowRecipes.Check(Recipes[id], id, width, height));
 
     [Fact]
     public void The_pet_cell_and_the_sort_panel_fit_in_every_state_they_are_shown_in()

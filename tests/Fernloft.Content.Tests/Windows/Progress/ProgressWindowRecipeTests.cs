@@ -17,30 +17,12 @@ public class ProgressWindowRecipeTests
         [DailyMissionsRecipe.Id] = DailyMissionsRecipe.Make,
     };
 
-    public static TheoryData<string, int, int> Windows()
-    {
-        var data = new TheoryData<string, int, int>();
-        foreach (var id in Recipes.Keys)
-        {
-            data.Add(id, 540, 960);
-            data.Add(id, 360, 640);
-            data.Add(id, 1080, 1920);
-        }
-        return data;
-    }
+    public static TheoryData<string, int, int> Windows() => WindowRecipes.AtEverySize(Recipes.Keys);
 
     [Theory]
     [MemberData(nameof(Windows))]
     public void Each_progress_window_passes_the_layout_check(string id, int width, int height)
-    {
-        using var host = new HeadlessHost();
-        var kit = InterfaceKit.Load();
-        var canvas = kit.Canvas();
-        var template = Recipes[id](kit, Entity.CreateTemplate("Holder").Transform);
-
-        Assert.Equal(id, template.Name);
-        Assert.Empty(LayoutCheck.Run(template, width, height, canvas));
-    }
+        => Assert.Empty(WindowRecipes.Check(Recipes[id], id, width, height));
 
     /// <summary>The hidden states: the achievement row as the list shows it, the chest buttons side by side, the gift claimable and claimed.</summary>
     [Theory]

@@ -1,6 +1,5 @@
 using Fernloft.Content.Windows;
 using Fernloft.Content.Windows.Run;
-using Fernloft.Engine.Platform;
 using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Content.Tests.Windows.Run;
@@ -27,28 +26,10 @@ public class RunWindowRecipeTests
         [Fernloft.Content.Windows.Social.SocialLogInRecipe.Id] = Fernloft.Content.Windows.Social.SocialLogInRecipe.Make,
     };
 
-    public static TheoryData<string, int, int> Windows()
-    {
-        var data = new TheoryData<string, int, int>();
-        foreach (var id in Recipes.Keys)
-        {
-            data.Add(id, 540, 960);
-            data.Add(id, 360, 640);
-            data.Add(id, 1080, 1920);
-        }
-        return data;
-    }
+    public static TheoryData<string, int, int> Windows() => WindowRecipes.AtEverySize(Recipes.Keys);
 
     [Theory]
     [MemberData(nameof(Windows))]
     public void Each_run_window_passes_the_layout_check(string id, int width, int height)
-    {
-        using var host = new HeadlessHost();
-        var kit = InterfaceKit.Load();
-        var canvas = kit.Canvas();
-        var template = Recipes[id](kit, Entity.CreateTemplate("Holder").Transform);
-
-        Assert.Equal(id, template.Name);
-        Assert.Empty(LayoutCheck.Run(template, width, height, canvas));
-    }
+        => Assert.Empty(WindowRecipes.Check(Recipes[id], id, width, height));
 }
