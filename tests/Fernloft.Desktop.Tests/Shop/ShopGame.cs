@@ -11,6 +11,7 @@ using Fernloft.Engine.UI;
 using Fernloft.Game.Progress;
 using Fernloft.Game.Services;
 using Fernloft.Game.UI;
+using Fernloft.Game.UI.Shop;
 
 namespace Fernloft.Desktop.Tests.Shop;
 
@@ -62,6 +63,17 @@ internal sealed class ShopGame : IDisposable
             host.Run(10);
         }
         return game;
+    }
+
+    /// <summary>Sets the coin balance to exactly <paramref name="amount"/>, as earnings from runs would.</summary>
+    public void SetCoins(int amount)
+        => Record.GiveCoins(amount - Record.Coins, AcquisitionType.Soft, TransactionContext.None, "", true);
+
+    /// <summary>Opens the shop from the main menu's shop button.</summary>
+    public UI_Window_Shop OpenShop()
+    {
+        Click(Button(CoreWindowManager.GetWindow(UIWindowId.MainMenu)!.Entity, "Button shop"));
+        return Open<UI_Window_Shop>(UIWindowId.Shop);
     }
 
     /// <summary>Waits for a window to stand open and answers it.</summary>

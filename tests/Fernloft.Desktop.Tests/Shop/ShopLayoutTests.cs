@@ -23,8 +23,7 @@ public sealed class ShopLayoutTests
         record.AddPurchaseableItemToInventory(PurchasableKind.Lure, "762", 3, true);
         var findings = new List<string>();
         var menu = CoreWindowManager.GetWindow(UIWindowId.MainMenu)!;
-        game.Click(ShopGame.Button(menu.Entity, "Button shop"));
-        var shop = game.Open<UI_Window_Shop>(UIWindowId.Shop);
+        var shop = game.OpenShop();
         foreach (var tab in new[] { "Lures", "Vehicles", "Packs" })
         {
             game.Click(ShopGame.Button(shop.Entity, "Tab " + tab));

@@ -18,10 +18,9 @@ public sealed class ShopPlayTests
     {
         using var game = ShopGame.AtMenu();
         var record = game.Record;
-        record.GiveCoins(750 - record.Coins, AcquisitionType.Soft, TransactionContext.None, "", true);
+        game.SetCoins(750);
         var menu = CoreWindowManager.GetWindow(UIWindowId.MainMenu)!;
-        game.Click(ShopGame.Button(menu.Entity, "Button shop"));
-        var shop = game.Open<UI_Window_Shop>(UIWindowId.Shop);
+        var shop = game.OpenShop();
         Assert.True(CoreWindowManager.GetWindow(UIWindowId.CurrencyPanel) is { IsOpenOrOpening: true });
         var lures = shop.Entity.GetComponentInChildren<UI_ShopPanel>()!;
         Assert.Equal(20, lures.Items.Count);
@@ -77,10 +76,8 @@ public sealed class ShopPlayTests
     {
         using var game = ShopGame.AtMenu();
         var record = game.Record;
-        record.GiveCoins(100 - record.Coins, AcquisitionType.Soft, TransactionContext.None, "", true);
-        var menu = CoreWindowManager.GetWindow(UIWindowId.MainMenu)!;
-        game.Click(ShopGame.Button(menu.Entity, "Button shop"));
-        var shop = game.Open<UI_Window_Shop>(UIWindowId.Shop);
+        game.SetCoins(100);
+        var shop = game.OpenShop();
         var apple = ShopGame.Button(Row(shop.Entity.GetComponentInChildren<UI_ShopPanel>()!, "760", false).Entity, "Buy");
         game.Click(apple);
         var short_ = game.Open<UI_Window_CantAfford>(UIWindowId.CantAfford);
@@ -120,9 +117,7 @@ public sealed class ShopPlayTests
         using var game = ShopGame.AtMenu();
         var record = game.Record;
         record.GiveEmeralds(25 - record.Emeralds, AcquisitionType.Soft, TransactionContext.None, "", true);
-        var menu = CoreWindowManager.GetWindow(UIWindowId.MainMenu)!;
-        game.Click(ShopGame.Button(menu.Entity, "Button shop"));
-        var shop = game.Open<UI_Window_Shop>(UIWindowId.Shop);
+        var shop = game.OpenShop();
         game.Click(ShopGame.Button(shop.Entity, "Tab Vehicles"));
         var vehicles = shop.Entity.GetComponentsInChildren<UI_ShopPanel>()[0];
         Assert.Equal(ShopType.Vehicles, vehicles._shopType);
@@ -138,8 +133,7 @@ public sealed class ShopPlayTests
 
         game.Click(ShopGame.Button(shop.Entity, "Button close"));
         game.Closed(UIWindowId.Shop);
-        game.Click(ShopGame.Button(menu.Entity, "Button shop"));
-        shop = game.Open<UI_Window_Shop>(UIWindowId.Shop);
+        shop = game.OpenShop();
         Assert.True(shop.ShopGroups[0]._isActive);
         Assert.False(shop.ShopGroups[1]._isActive);
         game.Click(ShopGame.Button(shop.Entity, "Tab Vehicles"));
@@ -158,10 +152,8 @@ public sealed class ShopPlayTests
     {
         using var game = ShopGame.AtMenu();
         var record = game.Record;
-        record.GiveCoins(100 - record.Coins, AcquisitionType.Soft, TransactionContext.None, "", true);
-        var menu = CoreWindowManager.GetWindow(UIWindowId.MainMenu)!;
-        game.Click(ShopGame.Button(menu.Entity, "Button shop"));
-        var shop = game.Open<UI_Window_Shop>(UIWindowId.Shop);
+        game.SetCoins(100);
+        var shop = game.OpenShop();
         var apple = ShopGame.Button(Row(shop.Entity.GetComponentInChildren<UI_ShopPanel>()!, "760", false).Entity, "Buy");
         game.Click(apple);
         var short_ = game.Open<UI_Window_CantAfford>(UIWindowId.CantAfford);
@@ -199,9 +191,7 @@ public sealed class ShopPlayTests
         using var game = ShopGame.AtMenu();
         ListChartData.GetDefWithDefID(UI_ShopPanel.LureListId)!.refs.Insert(0, "nosuchlure");
         ListChartData.GetDefWithDefID(UI_ShopPanel.VehicleListId)!.refs.Add("nosuchvehicle");
-        var menu = CoreWindowManager.GetWindow(UIWindowId.MainMenu)!;
-        game.Click(ShopGame.Button(menu.Entity, "Button shop"));
-        var shop = game.Open<UI_Window_Shop>(UIWindowId.Shop);
+        var shop = game.OpenShop();
         Assert.Equal(20, shop.Entity.GetComponentInChildren<UI_ShopPanel>()!.Items.Count);
         game.Click(ShopGame.Button(shop.Entity, "Tab Vehicles"));
         Assert.Equal(8, shop.Entity.GetComponentInChildren<UI_ShopPanel>()!.Items.Count);

@@ -21,7 +21,7 @@ public sealed class ShopRowTests
     {
         using var game = ShopGame.AtMenu();
         var record = game.Record;
-        record.GiveCoins(6000 - record.Coins, AcquisitionType.Soft, TransactionContext.None, "", true);
+        game.SetCoins(6000);
         // The panel stands on a canvas of its own; the menu steps aside as it does for any window over it.
         CoreWindowManager.GetWindow<Fernloft.Game.UI.Run.UI_Window_Main>(UIWindowId.MainMenu)!.HideWindow(true);
         var kit = InterfaceKit.Load();

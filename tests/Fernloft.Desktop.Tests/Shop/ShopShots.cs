@@ -47,8 +47,7 @@ public sealed class ShopShots
                 shown = game.Open<UI_Window_LureSelection>(UIWindowId.LureSelection);
                 break;
             case "cantafford":
-                game.Click(ShopGame.Button(menu.Entity, "Button shop"));
-                var shop = game.Open<UI_Window_Shop>(UIWindowId.Shop);
+                game.OpenShop();
                 CoreWindowManager.OpenWindow<UI_Window_CantAfford>(UIWindowId.CantAfford, static w => w.Setup(Game.Data.CurrencyType.Emeralds, 60, true));
                 shown = game.Open<UI_Window_CantAfford>(UIWindowId.CantAfford);
                 break;
@@ -69,14 +68,12 @@ public sealed class ShopShots
                 shown = game.Open<UI_Window>(UIWindowId.PurchaseConfirmation);
                 break;
             case "loadingscrim":
-                game.Click(ShopGame.Button(menu.Entity, "Button shop"));
-                game.Open<UI_Window_Shop>(UIWindowId.Shop);
+                game.OpenShop();
                 CoreWindowManager.OpenWindow(UIWindowId.LoadingScrim, null);
                 shown = game.Open<UI_Window>(UIWindowId.LoadingScrim);
                 break;
             default:
-                game.Click(ShopGame.Button(menu.Entity, "Button shop"));
-                shown = game.Open<UI_Window_Shop>(UIWindowId.Shop);
+                shown = game.OpenShop();
                 if (name != "shop")
                 {
                     game.Click(ShopGame.Button(shown.Entity, name == "shop-vehicles" ? "Tab Vehicles" : "Tab Packs"));
