@@ -78,7 +78,7 @@ public class DaycareItemShots
             item._descrText!.Text = "A comfy ride for sunny days. Starts 2 faster with 1 shield.";
             var owned = prices[i].Length == 0;
             row.Transform.Find("Not owned")!.Entity.SetActive(!owned);
-            row.Transform.Find("Button Equip")!.Entity.SetActive(owned);
+            row.Transform.Find("Equip")!.Entity.SetActive(owned);
         }
     }
 }

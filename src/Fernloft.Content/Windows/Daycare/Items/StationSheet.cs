@@ -2,7 +2,9 @@ using System.Numerics;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.Core;
+using Fernloft.Content.Windows.Shop;
 using Fernloft.Game.UI;
+using Fernloft.Game.UI.Shop;
 
 namespace Fernloft.Content.Windows.Daycare.Items;
 
@@ -35,6 +37,17 @@ public static class StationSheet
         window._closeTweenID = name + "_Close";
         window._uiLayer = UILayer.Window;
         return panel;
+    }
+
+    /// <summary>The sheet's list as a panel of the shop's rows of one kind, the player's own first, each to buy or equip.</summary>
+    public static UI_ShopPanel ItemList<TRow>(InterfaceKit kit, UiScrollView list, ShopType type) where TRow : UI_PurchasableItem, new()
+    {
+        var shop = list.Entity.AddComponent<UI_ShopPanel>();
+        shop._shopType = type;
+        shop._isInventory = true;
+        shop._itemParent = list.Content!.Transform;
+        shop._itemPrefab = ShopRowKit.Row<TRow>(kit, list.Transform, "Item row");
+        return shop;
     }
 
     private static void Motion(Entity root, UiImage panel, string open, string close)
