@@ -5,6 +5,36 @@ namespace Fernloft.Game.Tests.Track;
 public class TrackAuthoringTests
 {
     [Fact]
+    public void Seeding_fills_an_empty_or_flagged_table_keeping_rows_already_there_and_leaves_others_alone()
+    {
+        var empty = new VelkData_GlobalScriptable();
+        empty.InitSettings();
+        Assert.Equal(51, empty.settings.Count);
+        Assert.Equal(("Avatar Settings", "SPACE - Input Settings Space"), (empty.settings[0].settingName, empty.settings[50].settingName));
+        Assert.Equal(5, empty.GetSetting("SPACE - Camera Settings Space")!.iValue);
+        Assert.Equal(new[] { 0f, 0.55f, 0.65f, 0.55f, 0f }, empty.GetSetting("Arch Y Percents")!.GetFloatListArray());
+
+        // A full table gains nothing even when asked, and the request is cleared.
+        empty.updateSettingList = true;
+        empty.InitSettings();
+        Assert.Equal((51, false), (empty.settings.Count, empty.updateSettingList));
+
+        // One tuned row keeps its place and value; the other fifty follow in order.
+        var tuned = new VelkData_GlobalScriptable { updateSettingList = true };
+        tuned.settings.Add(new VelkData.cSetting("Start Speed", 30));
+        tuned.InitSettings();
+        Assert.Equal(51, tuned.settings.Count);
+        Assert.Equal(("Start Speed", 30), (tuned.settings[0].settingName, tuned.settings[0].iValue));
+        Assert.Equal(("Avatar Settings", "Obstacle Collision", "Offset"), (tuned.settings[1].settingName, tuned.settings[2].settingName, tuned.settings[3].settingName));
+
+        // Not asked, a table that has rows is left as it is.
+        var untouched = new VelkData_GlobalScriptable();
+        untouched.settings.Add(new VelkData.cSetting("Start Speed", 30));
+        untouched.InitSettings();
+        Assert.Single(untouched.settings);
+    }
+
+    [Fact]
     public void Created_rows_enable_only_the_right_border_for_a_later_obstacle_and_inserted_rows_enable_none()
     {
         var list = new VelkData.cSpawnList("x");

@@ -3,6 +3,7 @@ using Fernloft.Game.Core;
 using Fernloft.Game.Data;
 using Fernloft.Game.Pets;
 using Fernloft.Game.Progress;
+using Fernloft.Game.Run;
 
 namespace Fernloft.Game.Track;
 
@@ -59,6 +60,16 @@ public sealed partial class TovikObject_SpecialPickup
         }
         return pairs.WeightedRandom()?.TrackObjectPrefabName ?? "";
     }
+
+    public static string GetEmeraldPrefabName() => EmeraldName;
+
+    public static string GetKeyPrefabName() => KeyName;
+
+    public static string GetChestPrefabName() => ChestName;
+
+    /// <summary>Whether a power-up would be wasted now: the tractor beam while a pet is already in reach.</summary>
+    public static bool PowerUpNotAvailable(PowerupDef def)
+        => def.defID == PowerupDefDefines.TRACTORBEAM && (VelkGameManager.instance?.AISpawner?.HasPetInCatchableRange ?? false);
 
     /// <summary>The track object of today's collectible, or empty when the daily mission asks for none.</summary>
     public static string GetCollectiblePrefabName()

@@ -58,9 +58,9 @@ public sealed partial class TovikObject_SpecialPickup : TovikObject
         {
             SpecialPickupSpawner.SpecialPickupCategory.LURE => GetLurePrefabName(),
             SpecialPickupSpawner.SpecialPickupCategory.POWERUP => GetPowerupPrefabName(),
-            SpecialPickupSpawner.SpecialPickupCategory.EMERALD => EmeraldName,
-            SpecialPickupSpawner.SpecialPickupCategory.KEY => KeyName,
-            SpecialPickupSpawner.SpecialPickupCategory.CHEST => ChestName,
+            SpecialPickupSpawner.SpecialPickupCategory.EMERALD => GetEmeraldPrefabName(),
+            SpecialPickupSpawner.SpecialPickupCategory.KEY => GetKeyPrefabName(),
+            SpecialPickupSpawner.SpecialPickupCategory.CHEST => GetChestPrefabName(),
             SpecialPickupSpawner.SpecialPickupCategory.COLLECTIBLE => GetCollectiblePrefabName(),
             _ => null,
         };
