@@ -108,4 +108,28 @@ public class PoolManagerTests
         Assert.False(rock.Exists());
         Assert.Equal(0, pools.GetTotalPools() - 1);
     }
+
+    [Fact]
+    public void Resetting_all_takes_every_spawned_instance_back_and_removing_a_pool_destroys_its_instances_in_the_current_map_only()
+    {
+        using var host = new HeadlessHost();
+        var pools = Pools();
+        pools.CreatePool(Template("Rock"), 1, true, 0, 0, "Veldora");
+        pools.CreatePool(Template("Log"), 1, true, 0, 0, "Veldora");
+        pools.CreatePool(Template("Ice"), 1, true, 1, 3, "Frostane");
+        var rocks = new[] { pools.Spawn("Rock", Vector3.Zero, Quaternion.Identity, true)!, pools.Spawn("Rock", Vector3.Zero, Quaternion.Identity, true)! };
+        var log = pools.Spawn("Log", Vector3.Zero, Quaternion.Identity, true)!;
+
+        pools.ResetAllPools();
+        Assert.All(rocks.Append(log), e => Assert.False(e.ActiveSelf));
+        Assert.Same(rocks[0], pools.Spawn("Rock", Vector3.Zero, Quaternion.Identity, true));
+
+        pools.RemovePool("Rock");
+        pools.RemovePool("Ice");
+        host.Run();
+        Assert.All(rocks, e => Assert.False(e.Exists()));
+        Assert.False(pools.HasPool("Rock"));
+        Assert.True(pools.HasPool("Ice", 1));
+        Assert.Equal(3, pools.GetTotalPools());
+    }
 }

@@ -24,7 +24,7 @@ public sealed partial class MoodChanger : Behaviour
     public float overrideBlend;
 
     [NotSaved]
-    public Action? callback;
+    public CallBack? callback;
 
     public bool fromTransition;
 

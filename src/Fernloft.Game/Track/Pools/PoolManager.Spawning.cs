@@ -56,10 +56,7 @@ public sealed partial class PoolManager
         }
         instance.Transform.Position = position;
         instance.Transform.Rotation = rotation;
-        if (instance.ActiveSelf != activate)
-        {
-            instance.SetActive(activate);
-        }
+        SetObjectActive(instance, activate);
         return instance;
     }
 
@@ -129,6 +126,38 @@ public sealed partial class PoolManager
         totalObjects = 0;
         totalUnused = 0;
         yield return null;
+    }
+
+    /// <summary>Only in the current map: destroys every instance of the template's pool and forgets the pool; counters stay.</summary>
+    public void RemovePool(string name)
+    {
+        if (objectPools is null || !objectPools.TryGetValue(name, out var pool))
+        {
+            return;
+        }
+        foreach (var instance in pool.all)
+        {
+            if (instance.Exists())
+            {
+                EngineObject.Destroy(instance);
+            }
+        }
+        pool.all.Clear();
+        pool.unused.Clear();
+        objectPools.Remove(name);
+    }
+
+    /// <summary>Takes every instance of the current map back, as <see cref="ResetPool"/> does for one.</summary>
+    public void ResetAllPools()
+    {
+        if (objectPools is null)
+        {
+            return;
+        }
+        foreach (var name in new List<string>(objectPools.Keys))
+        {
+            ResetPool(name);
+        }
     }
 
     public void ResetPool(string name)

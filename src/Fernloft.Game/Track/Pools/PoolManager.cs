@@ -1,4 +1,5 @@
 using Fernloft.Engine.Scenes;
+using Fernloft.Game.Core;
 
 namespace Fernloft.Game.Track;
 
@@ -21,8 +22,11 @@ public sealed partial class PoolManager : Behaviour
     public int totalPools;
     public int totalObjects;
     public int totalUnused;
+    public int totalTransitionPools;
+    public int totalTransitionObjects;
+    public int totalChildCount;
 
-    public PoolManager() => objectPools = artSetPoolList[0].objectPools;
+    public PoolManager() => InitializePools();
 
     private int OtherPool => currentObjectPool == 0 ? 1 : 0;
 
@@ -89,17 +93,37 @@ public sealed partial class PoolManager : Behaviour
         return pool;
     }
 
+    /// <summary>Two empty art-set pools, the first current.</summary>
+    public void InitializePools()
+    {
+        currentObjectPool = 0;
+        artSetPoolList = new() { new(), new() };
+        objectPools = artSetPoolList[0].objectPools;
+        totalChildCount = 0;
+    }
+
     private Entity InstantiateForPool(Entity template, ObjectPool pool, bool active)
     {
         var instance = Entity.Clone(template, template.Transform.Position, template.Transform.Rotation);
         instance.Name = template.Name;
         instance.Transform.SetParent(Transform, true);
-        if (instance.ActiveSelf != active)
-        {
-            instance.SetActive(active);
-        }
+        SetObjectActive(instance, active);
         pool.all.Add(instance);
         return instance;
+    }
+
+    /// <summary>Changes an instance's active state only when it differs, so its hooks run only on a real change.</summary>
+    public static void SetObjectActive(Entity instance, bool active)
+    {
+        if (instance.ActiveSelf != active)
+        {
+            CoreSharedUtils.SetActive(instance, active);
+        }
+    }
+
+    /// <summary>A debug hook; the counters are read where they are shown.</summary>
+    public void ShowCounts()
+    {
     }
 
     public bool HasPool(string name) => objectPools is not null && objectPools.ContainsKey(name);
