@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using Fernloft.Engine.Audio;
 using Fernloft.Engine.Physics;
 using Fernloft.Engine.Scenes;
-
+using Fernloft.Game.Audio;
 
 namespace Fernloft.Game.Track;
 
@@ -205,6 +206,23 @@ public sealed partial class VelkLevelGenerator
             fall.myFallDeathType = ground == WaterGround ? FallDeathType.Water : FallDeathType.Air;
         }
         holder.deadlyGround = deadly.Transform;
+        if (ground == WaterGround && fall is not null)
+        {
+            SetupAudioPathForStream(fall);
+        }
+    }
+
+    /// <summary>Gives a water piece its stream sound, heard from the point of its box nearest the listener.</summary>
+    public void SetupAudioPathForStream(TovikObject_Water water)
+    {
+        var shape = Entity.Create("Stream sound", water.Transform).AddComponent<AudioBoxShape>();
+        shape.Transform.LocalPosition = Vector3.Zero;
+        if (water.GetComponent<BoxCollider>() is { } box)
+        {
+            shape.Center = box.Center;
+            shape.Size = box.Size;
+        }
+        VelkAudioManager.PlayStreamSfxWithVolumeticShape(shape);
     }
 
     private void SpawnSlot(VelkData.cSlot slot, ObjectList holder, int row, float x, bool lastLane)
