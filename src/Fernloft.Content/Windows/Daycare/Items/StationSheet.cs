@@ -1,8 +1,8 @@
 using System.Numerics;
+using Fernloft.Content.Windows.Shop;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.Core;
-using Fernloft.Content.Windows.Shop;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Shop;
 
