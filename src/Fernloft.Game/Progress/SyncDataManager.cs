@@ -13,9 +13,9 @@ public sealed partial class SyncDataManager : Behaviour
 {
     public const string FacebookProviderName = "graph.fernloft.social";
 
-    public string identityPoolId = "";
-
     public const string DefaultRegionName = "eu-west-1";
+
+    public string identityPoolId = "";
 
     public string regionName = DefaultRegionName;
 
