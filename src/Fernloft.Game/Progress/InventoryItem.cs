@@ -5,22 +5,30 @@ namespace Fernloft.Game.Progress;
 /// <summary>One counted entry of the pet or lure inventory; in text "id:count:True|False".</summary>
 public sealed class InventoryItem
 {
+    private int _amountOwned;
+    private bool _isNew;
+
     public InventoryItem(string defId, int amount, bool isNew)
     {
         DefId = defId;
-        AmountOwned = amount;
-        IsNew = isNew;
+        _amountOwned = amount;
+        _isNew = isNew;
     }
 
     public string DefId { get; }
 
-    public int AmountOwned { get; private set; }
+    public int AmountOwned => _amountOwned;
 
-    public bool IsNew { get; set; }
+    /// <summary>Whether the pet is still unseen; only the record's new-pet operation changes it.</summary>
+    public bool IsNew
+    {
+        get => _isNew;
+        internal set => _isNew = value;
+    }
 
-    public void IncreaseAmountOwned(int amount) => AmountOwned += amount;
+    public void IncreaseAmountOwned(int amount) => _amountOwned += amount;
 
-    public void DecreaseAmountOwned(int amount) => AmountOwned -= amount;
+    public void DecreaseAmountOwned(int amount) => _amountOwned -= amount;
 
-    public override string ToString() => DefId + ":" + AmountOwned.ToString(CultureInfo.InvariantCulture) + ":" + (IsNew ? "True" : "False");
+    public override string ToString() => DefId + ":" + _amountOwned.ToString(CultureInfo.InvariantCulture) + ":" + (_isNew ? "True" : "False");
 }

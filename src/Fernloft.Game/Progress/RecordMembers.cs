@@ -18,12 +18,19 @@ public static class RecordMembers<T> where T : BaseUserData
     public static Dictionary<string, string?> ToTable(T record)
     {
         var table = new Dictionary<string, string?>(Fields.Length, StringComparer.Ordinal);
+        WriteTable(record, table);
+        return table;
+    }
+
+    /// <summary>Refills the given table with the record's members, so a store can keep one table for its saves.</summary>
+    public static void WriteTable(T record, Dictionary<string, string?> table)
+    {
+        table.Clear();
         foreach (var field in Fields)
         {
             var value = field.GetValue(record);
             table[field.Name] = value is null && field.FieldType == typeof(string) ? "\"\"" : JsonSerializer.Serialize(value, field.FieldType);
         }
-        return table;
     }
 
     /// <summary>Overwrites the members present in the records; answers how many were taken.</summary>

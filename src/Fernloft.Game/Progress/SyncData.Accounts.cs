@@ -16,9 +16,9 @@ public sealed partial class SyncData<T>
         {
             Log.Error("The player's record could not be kept aside before the log-in; it stays in memory only.");
         }
-        _cachedLocalData = Data;
-        Data = new T();
-        _lastSaved = RecordMembers<T>.ToTable(Data);
+        _cachedLocalData = _defaultData;
+        _defaultData = new T();
+        RememberSaved();
     }
 
     public void RestoreLocalDataFromCache()
@@ -27,11 +27,11 @@ public sealed partial class SyncData<T>
         {
             return;
         }
-        if (string.Equals(Data.id, cached.id, StringComparison.Ordinal) && string.IsNullOrEmpty(cached.name))
+        if (string.Equals(_defaultData.id, cached.id, StringComparison.Ordinal) && string.IsNullOrEmpty(cached.name))
         {
-            cached.name = Data.name;
+            cached.name = _defaultData.name;
         }
-        Data = cached;
+        _defaultData = cached;
         _cachedLocalData = null;
         Save(async: false);
         _client.File.SetSetting(LoginBackupSetting, null);
@@ -49,8 +49,8 @@ public sealed partial class SyncData<T>
 
     public void ClearData()
     {
-        Data = new T();
-        _lastSaved = RecordMembers<T>.ToTable(Data);
+        _defaultData = new T();
+        RememberSaved();
     }
 
     /// <summary>

@@ -61,22 +61,22 @@ public sealed partial class SyncData<T>
             {
                 RestoreLocalDataFromCache();
             }
-            else if (_accountConflictCallback is not null)
+            else if (accountConflictCallback is not null)
             {
                 var cloud = new T();
                 Load(cloud, false);
                 _cachedCloudData = cloud;
-                _accountConflictCallback(cachedLocal, cloud);
+                accountConflictCallback(cachedLocal, cloud);
             }
         }
         ReloadKeepingUnsaved();
-        IsSyncing = false;
+        _isSyncing = false;
     }
 
     private void OnSyncFailure(CloudDataset dataset, string reason)
     {
         Log.Error("SyncFailureCallback: " + reason);
-        IsSyncing = false;
+        _isSyncing = false;
         AbandonLogin("the sync failed");
     }
 
@@ -87,7 +87,7 @@ public sealed partial class SyncData<T>
         var unsaved = new List<KeyValuePair<string, string?>>();
         foreach (var (key, value) in current)
         {
-            if (!_lastSaved.TryGetValue(key, out var saved) || !string.Equals(saved, value, StringComparison.Ordinal))
+            if (!_cachedSaveDictionary.TryGetValue(key, out var saved) || !string.Equals(saved, value, StringComparison.Ordinal))
             {
                 unsaved.Add(new(key, value));
             }
@@ -100,8 +100,8 @@ public sealed partial class SyncData<T>
         }
         else
         {
-            _lastSaved = RecordMembers<T>.ToTable(Data);
+            RememberSaved();
         }
-        _userDataUpdatedCallback?.Invoke();
+        userDataUpdatedCallback?.Invoke();
     }
 }

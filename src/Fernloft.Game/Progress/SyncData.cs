@@ -16,35 +16,39 @@ public sealed partial class SyncData<T> : ISynchableData where T : BaseUserData,
     private static SyncData<T>? _instance;
     private readonly CloudSyncManager _client;
     private readonly CloudDataset _dataset;
-    private readonly Action? _userDataUpdatedCallback;
-    private readonly Action<T, T>? _accountConflictCallback;
-    private Dictionary<string, string?> _lastSaved;
+    private readonly Action? userDataUpdatedCallback;
+    private readonly Action<T, T>? accountConflictCallback;
+
+    // The member table of the last save (or load), refilled in place; what differs from it is unsaved.
+    private readonly Dictionary<string, string?> _cachedSaveDictionary = new(StringComparer.Ordinal);
+    private T _defaultData;
+    private bool _isSyncing;
     private T? _cachedLocalData;
     private T? _cachedCloudData;
 
     public SyncData(CloudSyncManager client, Action? onUpdated, Action<T, T>? onConflict)
     {
         _client = client;
-        _userDataUpdatedCallback = onUpdated;
-        _accountConflictCallback = onConflict;
-        Data = new T();
+        userDataUpdatedCallback = onUpdated;
+        accountConflictCallback = onConflict;
+        _defaultData = new T();
         _dataset = client.OpenOrCreateDataset(DataSetName);
         _dataset.SyncSuccess += OnSyncSuccess;
         _dataset.SyncFailure += OnSyncFailure;
         _dataset.SyncConflictHandler = HandleConflicts;
         _dataset.DatasetDeletedHandler = HandleDatasetDeleted;
         Load(false);
-        _lastSaved = RecordMembers<T>.ToTable(Data);
+        RememberSaved();
         RestoreInterruptedLogin();
     }
 
     public static string DataSetName => typeof(T).Name;
 
-    public T Data { get; private set; }
+    public T Data => _defaultData;
 
-    public BaseUserData DefaultData => Data;
+    public BaseUserData DefaultData => _defaultData;
 
-    public bool IsSyncing { get; private set; }
+    public bool IsSyncing => _isSyncing;
 
     public bool HasLocalData => _dataset.RecordCount > 0;
 
@@ -78,9 +82,8 @@ public sealed partial class SyncData<T> : ISynchableData where T : BaseUserData,
             // A first log-in is undecided: writing now would put a stranger's or a blank record over the account.
             return;
         }
-        var table = RecordMembers<T>.ToTable(Data);
-        _lastSaved = table;
-        var copy = new Dictionary<string, string?>(table, StringComparer.Ordinal);
+        RememberSaved();
+        var copy = new Dictionary<string, string?>(_cachedSaveDictionary, StringComparer.Ordinal);
         var stamp = Calendar.LocalNow;
         var background = Runtime.Current.Background;
         if (async)
@@ -104,25 +107,27 @@ public sealed partial class SyncData<T> : ISynchableData where T : BaseUserData,
         RecordMembers<T>.Fill(target, records);
         if (doCallback)
         {
-            _userDataUpdatedCallback?.Invoke();
+            userDataUpdatedCallback?.Invoke();
         }
     }
 
     /// <summary>Writes what is pending and starts a cloud sync; the answer comes on a later frame.</summary>
     public void Sync()
     {
-        if (IsSyncing)
+        if (_isSyncing)
         {
             return;
         }
         Save(async: false);
         _dataset.SynchronizeAsync();
-        IsSyncing = _dataset.IsSyncing;
+        _isSyncing = _dataset.IsSyncing;
     }
 
     public void NotifyUpdated()
     {
-        _lastSaved = RecordMembers<T>.ToTable(Data);
-        _userDataUpdatedCallback?.Invoke();
+        RememberSaved();
+        userDataUpdatedCallback?.Invoke();
     }
+
+    private void RememberSaved() => RecordMembers<T>.WriteTable(_defaultData, _cachedSaveDictionary);
 }

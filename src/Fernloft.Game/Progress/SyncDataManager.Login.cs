@@ -6,7 +6,7 @@ public sealed partial class SyncDataManager
     public void FacebookLoginSuccess(string accessToken, string userId)
     {
         var sync = HandleLogin(userId);
-        Client.Credentials.AddLogin(FacebookProviderName, accessToken);
+        Credentials.AddLogin(FacebookProviderName, accessToken);
         if (sync)
         {
             SyncAll();
@@ -91,7 +91,7 @@ public sealed partial class SyncDataManager
         if (!doSwitch)
         {
             logOut?.Invoke();
-            Client.Credentials.RemoveLogin(FacebookProviderName);
+            Credentials.RemoveLogin(FacebookProviderName);
             return;
         }
         Client.WipeData(true);
@@ -109,7 +109,7 @@ public sealed partial class SyncDataManager
     {
         if (currentAccessToken?.Invoke() is { Length: > 0 } token)
         {
-            Client.Credentials.AddLogin(FacebookProviderName, token);
+            Credentials.AddLogin(FacebookProviderName, token);
         }
     }
 

@@ -13,9 +13,11 @@ public sealed partial class SyncDataManager : Behaviour
 {
     public const string FacebookProviderName = "graph.fernloft.social";
 
+    public const string DefaultRegionName = "eu-west-1";
+
     public string identityPoolId = "";
 
-    public string regionName = "eu-west-1";
+    public string regionName = DefaultRegionName;
 
     /// <summary>Base address of the back end's dataset service; empty for the host's back end, if it has one.</summary>
     public string serviceUrl = "";
@@ -31,6 +33,8 @@ public sealed partial class SyncDataManager : Behaviour
     private readonly List<ISynchableData> _syncDataList = new();
     private readonly List<Action> _dropStores = new();
     private CloudSyncManager? _syncManager;
+    private CloudCredentials? _credentials;
+    private string? _region;
     private ICloudDatasetService? _service;
 
     /// <summary>Replaces the service made from <see cref="serviceUrl"/>; set before the first store is made.</summary>
@@ -43,6 +47,16 @@ public sealed partial class SyncDataManager : Behaviour
     private string? ServiceAddress() => string.IsNullOrEmpty(serviceUrl) && Runtime.HasCurrent ? Runtime.Current.Host.BackendUrl : serviceUrl;
 
     public CloudSyncManager Client => _syncManager ??= CreateClient();
+
+    /// <summary>The identity credentials the client was set up with; the log-ins are added and removed here.</summary>
+    public CloudCredentials Credentials
+    {
+        get
+        {
+            _syncManager ??= CreateClient();
+            return _credentials!;
+        }
+    }
 
     public IReadOnlyList<ISynchableData> Stores => _syncDataList;
 
@@ -89,12 +103,25 @@ public sealed partial class SyncDataManager : Behaviour
         }
         _syncManager?.Dispose();
         _syncManager = null;
+        _credentials = null;
     }
 
     private CloudSyncManager CreateClient()
     {
-        var credentials = new CloudCredentials(regionName + ":" + identityPoolId, regionName);
-        credentials.IdentityChanged += (old, now) => Log.Info("Identity changed from " + old + " to " + now + ". Caching new identity");
-        return new CloudSyncManager(credentials, Service, Runtime.Current.Host.DataFolder) { RoutineHost = this };
+        _region = LookUpRegion(regionName);
+        _credentials = new CloudCredentials(_region + ":" + identityPoolId, _region);
+        _credentials.IdentityChanged += (old, now) => Log.Info("Identity changed from " + old + " to " + now + ". Caching new identity");
+        return new CloudSyncManager(_credentials, Service, Runtime.Current.Host.DataFolder) { RoutineHost = this };
+    }
+
+    /// <summary>A region is named by its system name; a blank name in the scene falls back to the default region.</summary>
+    private static string LookUpRegion(string? name)
+    {
+        if (string.IsNullOrWhiteSpace(name))
+        {
+            Log.Warning("No cloud region is set; using " + DefaultRegionName + ".");
+            return DefaultRegionName;
+        }
+        return name.Trim();
     }
 }

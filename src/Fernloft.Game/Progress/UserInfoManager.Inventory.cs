@@ -63,7 +63,10 @@ public sealed partial class UserInfoManager
         }
     }
 
-    public bool OwnsPet(string petId) => Find(_petInventory, petId) is { AmountOwned: > 0 };
+    public bool OwnsPet(string petId) => InventoryContainsDef(_petInventory, petId);
+
+    /// <summary>Whether the first entry of the list with that id has a count above 0.</summary>
+    public static bool InventoryContainsDef(IReadOnlyList<InventoryItem> list, string id) => Find(list, id) is { AmountOwned: > 0 };
 
     public bool PetIsNew(string petId) => Find(_petInventory, petId)?.IsNew ?? false;
 
@@ -167,19 +170,19 @@ public sealed partial class UserInfoManager
     }
 
     public void AddVehicleToInventory(string id, AcquisitionType type, TransactionContext context, string source)
-        => AddOwned(_vehicleInventory, id, "Vehicle", SyncPriority.High, type, context, source, static (info, text) => info.vehicleInventoryStr = text);
+        => AddOwned(_vehicleInventory, id, "Vehicle", SyncPriority.High, type, context, source, static m => m.Info!.vehicleInventoryStr = m.VehicleListToString());
 
     public void AddTozzleOutfitToInventory(string id, AcquisitionType type, TransactionContext context, string source)
-        => AddOwned(_tozzleOutfitInventory, id, "Outfit", SyncPriority.Low, type, context, source, static (info, text) => info.tozzleOutfitInventoryStr = text);
+        => AddOwned(_tozzleOutfitInventory, id, "Outfit", SyncPriority.Low, type, context, source, static m => m.Info!.tozzleOutfitInventoryStr = m.TozzleOutfitListToString());
 
     public void AddTozzleStrollerToInventory(string id, AcquisitionType type, TransactionContext context, string source)
-        => AddOwned(_tozzleStrollerInventory, id, "Stroller", SyncPriority.Low, type, context, source, static (info, text) => info.tozzleStrollerInventoryStr = text);
+        => AddOwned(_tozzleStrollerInventory, id, "Stroller", SyncPriority.Low, type, context, source, static m => m.Info!.tozzleStrollerInventoryStr = m.TozzleStrollerListToString());
 
-    public void RemoveVehicleFromInventory(string id) => RemoveOwned(_vehicleInventory, id, static (info, text) => info.vehicleInventoryStr = text);
+    public void RemoveVehicleFromInventory(string id) => RemoveOwned(_vehicleInventory, id, static m => m.Info!.vehicleInventoryStr = m.VehicleListToString());
 
-    public void RemoveTozzleOutfitFromInventory(string id) => RemoveOwned(_tozzleOutfitInventory, id, static (info, text) => info.tozzleOutfitInventoryStr = text);
+    public void RemoveTozzleOutfitFromInventory(string id) => RemoveOwned(_tozzleOutfitInventory, id, static m => m.Info!.tozzleOutfitInventoryStr = m.TozzleOutfitListToString());
 
-    public void RemoveTozzleStrollerFromInventory(string id) => RemoveOwned(_tozzleStrollerInventory, id, static (info, text) => info.tozzleStrollerInventoryStr = text);
+    public void RemoveTozzleStrollerFromInventory(string id) => RemoveOwned(_tozzleStrollerInventory, id, static m => m.Info!.tozzleStrollerInventoryStr = m.TozzleStrollerListToString());
 
     /// <summary>A caught pet already owned levels one of its stats; a new one is announced and joins the collection.</summary>
     private void OnPetCaught(PetCaughtMessage message)
@@ -194,14 +197,14 @@ public sealed partial class UserInfoManager
         AddPetToInventory(petId, AcquisitionType.Soft, TransactionContext.Pickup, "");
     }
 
-    private void AddOwned(List<string> list, string id, string itemType, SyncPriority priority, AcquisitionType type, TransactionContext context, string source, Action<VelkUserData, string> write)
+    private void AddOwned(List<string> list, string id, string itemType, SyncPriority priority, AcquisitionType type, TransactionContext context, string source, Action<UserInfoManager> write)
     {
         if (list.Contains(id))
         {
             return;
         }
         list.Add(id);
-        write(Info!, string.Join(',', list));
+        write(this);
         SaveInfo(priority);
         CoreMessageManager.SendMessage(VelkEventID.OnInventoryUpdated, new InventoryUpdatedMessage());
         if (context != TransactionContext.None)
@@ -210,24 +213,24 @@ public sealed partial class UserInfoManager
         }
     }
 
-    private void RemoveOwned(List<string> list, string id, Action<VelkUserData, string> write)
+    private void RemoveOwned(List<string> list, string id, Action<UserInfoManager> write)
     {
         if (!list.Remove(id))
         {
             return;
         }
-        write(Info!, string.Join(',', list));
+        write(this);
         SaveInfo(SyncPriority.Low);
         CoreMessageManager.SendMessage(VelkEventID.OnInventoryUpdated, new InventoryUpdatedMessage());
     }
 
-    private static InventoryItem? Find(List<InventoryItem> list, string id)
+    private static InventoryItem? Find(IReadOnlyList<InventoryItem> list, string id)
     {
-        foreach (var item in list)
+        for (var i = 0; i < list.Count; i++)
         {
-            if (item.DefId == id)
+            if (list[i].DefId == id)
             {
-                return item;
+                return list[i];
             }
         }
         return null;

@@ -65,7 +65,7 @@ public sealed partial class UserInfoManager
         info.missionStr = MissionToString();
         info.missionRewardDataStr = MissionRewardDataToString();
         info.petStatsStr = PetStatsToString();
-        info.vehicleInventoryStr = string.Join(',', _vehicleInventory);
+        info.vehicleInventoryStr = VehicleListToString();
         _syncData.Save(async);
     }
 

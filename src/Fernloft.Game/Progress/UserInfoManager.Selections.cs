@@ -60,10 +60,17 @@ public sealed partial class UserInfoManager
         }
     }
 
-    /// <summary>The vehicle's row id, or null for none.</summary>
+    /// <summary>The vehicle's row id, or null for none (also while the stored id names no row).</summary>
     public string? SelectedVehicle
     {
-        get => _selectedVehicle ??= string.IsNullOrEmpty(Info?.selectedVehicleDefId) ? null : Info.selectedVehicleDefId;
+        get
+        {
+            if (_selectedVehicle is null && Info?.selectedVehicleDefId is { Length: > 0 } id && (catalog?.VehicleExists(id) ?? true))
+            {
+                _selectedVehicle = id;
+            }
+            return _selectedVehicle;
+        }
         set
         {
             if (string.Equals(_selectedVehicle, value, StringComparison.Ordinal))
@@ -80,7 +87,14 @@ public sealed partial class UserInfoManager
     /// <summary>The lure chosen for the next run, or null.</summary>
     public string? SelectedLure
     {
-        get => _selectedLure ??= string.IsNullOrEmpty(Info?.selectedLureDefId) ? null : Info.selectedLureDefId;
+        get
+        {
+            if (_selectedLure is null && Info?.selectedLureDefId is { Length: > 0 } id && (catalog?.LureExists(id) ?? true))
+            {
+                _selectedLure = id;
+            }
+            return _selectedLure;
+        }
         set
         {
             if (string.Equals(_selectedLure, value, StringComparison.Ordinal))
@@ -104,9 +118,10 @@ public sealed partial class UserInfoManager
 
     public void SetSelectedLure(string? lureId) => SelectedLure = lureId;
 
+    /// <summary>The stored flag, or true while the developer switch that skips the tutorial is on.</summary>
     public bool GameplayTutorialCompleted
     {
-        get => Info?.tutorialCompleted ?? false;
+        get => (UI.DebugManager.instance?.skipTutorial ?? false) || (Info?.tutorialCompleted ?? false);
         set
         {
             Info!.tutorialCompleted = value;

@@ -6,6 +6,9 @@ namespace Fernloft.Game.Progress;
 
 public sealed partial class UserInfoManager
 {
+    /// <summary>The pet inventory of a new record: the starting pet, once, not new.</summary>
+    public const string DefaultPetInventory = "334:1";
+
     private readonly List<InventoryItem> _petInventory = new();
     private readonly List<InventoryItem> _lureInventory = new();
     private readonly List<string> _vehicleInventory = new();
@@ -25,7 +28,7 @@ public sealed partial class UserInfoManager
         }
         if (string.IsNullOrEmpty(info.petInventoryStr))
         {
-            info.petInventoryStr = DefaultPetId + ":1";
+            info.petInventoryStr = DefaultPetInventory;
         }
         LoadCounted(info.petInventoryStr, _petInventory, "pet", id => catalog?.PetExists(id) ?? true);
         LoadCounted(info.lureInventoryStr, _lureInventory, "lure", id => catalog?.LureExists(id) ?? true);
@@ -77,6 +80,15 @@ public sealed partial class UserInfoManager
         }
         return string.Join(',', parts);
     }
+
+    /// <summary>The owned vehicles' ids joined with ",".</summary>
+    public string VehicleListToString() => string.Join(',', _vehicleInventory);
+
+    /// <summary>The owned outfits' ids joined with ",".</summary>
+    public string TozzleOutfitListToString() => string.Join(',', _tozzleOutfitInventory);
+
+    /// <summary>The owned strollers' ids joined with ",".</summary>
+    public string TozzleStrollerListToString() => string.Join(',', _tozzleStrollerInventory);
 
     private static void LoadCounted(string? text, List<InventoryItem> list, string what, Func<string, bool> exists)
     {

@@ -25,6 +25,9 @@ public class UserInfoManagerTests
     public void The_stat_cache_follows_a_reloaded_record() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(UserInfoManagerTests), nameof(StatCacheAfterReload));
 
     [Fact]
+    public void The_developer_switch_skips_the_tutorial_without_touching_the_stored_flag() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(UserInfoManagerTests), nameof(TutorialSwitch));
+
+    [Fact]
     public void Shop_items_and_rewards_enter_the_inventories_once_with_their_sources() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(UserInfoManagerTests), nameof(ShopAndRewards));
 
     [Theory]
@@ -59,12 +62,15 @@ public class UserInfoManagerTests
             saved.lureInventoryStr = ":3,700:2";
             saved.tozzleOutfitInventoryStr = "2464";
             saved.petStatsStr = "12:301:3,12:302:x,bad";
+            saved.selectedVehicleDefId = "801";
+            saved.selectedLureDefId = "701";
         });
         var user = game.User;
         Assert.Equal(new[] { "334:1:False", "14:2:True" }, user.PetInventory.Select(p => p.ToString()));
         Assert.Equal("700:2:False", Assert.Single(user.LureInventory).ToString());
         Assert.Equal(new[] { "2464", "2463" }, user.TozzleOutfitInventory);
         Assert.Equal("12:301:3", Assert.Single(user.GetStatsForPet("12"), s => s.StatDefID == "301").ToSaveString());
+        Assert.Equal((null, null), (user.SelectedVehicle, user.SelectedLure));
         return "ok";
     }
 
@@ -170,6 +176,21 @@ public class UserInfoManagerTests
 
         var weights = game.Stats.GetAdjustedLureSpawnChances(new[] { "1", "700", "3", "4" });
         Assert.Equal(new[] { 21.667f, 35f, 21.667f, 21.667f }, weights.Select(w => MathF.Round(w, 3)));
+        return "ok";
+    }
+
+    internal static string TutorialSwitch(string _)
+    {
+        using var game = new RecordGame(saved => saved.tutorialCompleted = true);
+        var user = game.User;
+        var debug = new Entity("Debug").AddComponent<Fernloft.Game.UI.DebugManager>();
+        user.GameplayTutorialCompleted = false;
+        Assert.False(user.Info!.tutorialCompleted);
+        Assert.False(user.GameplayTutorialCompleted);
+        Assert.Equal(900f, user.LowPriorityTimer);
+        debug.skipTutorial = true;
+        Assert.True(user.GameplayTutorialCompleted);
+        Assert.False(user.Info.tutorialCompleted);
         return "ok";
     }
 
