@@ -47,6 +47,24 @@ public class ProgressionTests
         Assert.Equal((1, "L3", 0f), (p.dLOrder.index, p.dList.name, distance));
     }
 
+    [Fact]
+    public void A_reset_to_a_list_entry_puts_every_cursor_there_within_the_art_set_in_play()
+    {
+        using var host = new HeadlessHost();
+        var second = TrackFixture.DList("L2", 50, 1);
+        second.spawnListData.Add(new VelkData.cDifficultyListSpawnListData { spawnListIndex = 2 });
+        var data = ArtSet(3, TrackFixture.DList("L1", 100, 0), second);
+        data.listOfDifficultyListOrders.Add(Order(0, true, 0));
+        data.listOfDifficultyListOrders.Add(Order(0, true, 0, 1));
+        var p = Progression();
+        p.SetInfo(data, 0);
+        p.forceDLOrder = 1;
+
+        p.ResetToStartOfDifficultyList(0, 1, 1, 1);
+        Assert.Equal((-1, 1, 1), (p.forceDLOrder, p.dLOrder.index, p.dLOrder.indexCount));
+        Assert.Equal(("L2", "S2", 1), (p.dList.name, p.sList.name, p.dList.indexCount));
+    }
+
     [Theory]
     [InlineData(2, -1, false, eState.TEST_SPAWNLIST)]
     [InlineData(-1, 1, false, eState.TEST_DIFFICULTYLIST)]
