@@ -49,7 +49,7 @@ public sealed class UI_Window_Gift : UI_Window
             Icon(inRewardDef.SmallIconDefID, _giftIconSmall);
         }
         UI_Window_OkPopup.SetText(_giftMessageText, inRewardDef.LocalizedMessage);
-        UI_Window_OkPopup.SetText(_giftQuantityText, "x " + inRewardDef.Quantity.ToString(CultureInfo.InvariantCulture));
+        UI_Window_OkPopup.SetText(_giftQuantityText, string.Format(CultureInfo.InvariantCulture, "x {0}", inRewardDef.Quantity));
         if (inCustomTitle != NoCustomTitle)
         {
             UI_Window_OkPopup.SetText(_titleText, inCustomTitle);

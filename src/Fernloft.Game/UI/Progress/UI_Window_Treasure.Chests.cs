@@ -15,6 +15,9 @@ public sealed partial class UI_Window_Treasure
 
     public IEnumerator PremiumChestRoutine() => ChestRoutine(true, false);
 
+    /// <summary>A prize of the chest's reward list, or none when the list is missing or holds nothing to win.</summary>
+    public static RewardDef? SelectReward(ListDef? inListDef) => inListDef is null ? null : ChestDraw.SelectReward(inListDef.defID);
+
     /// <summary>The opening: animation, effects and sound for a second, then the prize and the price together, then a short settle.</summary>
     private IEnumerator ChestRoutine(bool premium, bool usedAd)
     {
@@ -25,7 +28,7 @@ public sealed partial class UI_Window_Treasure
         var hasChest = premium || (UserInfoManager.instance.OrNull()?.Chests ?? 0) > 0;
         if (TreasureChests.CanAfford(premium, usedAd))
         {
-            if (TreasureChests.DrawPrize(premium) is { } prize)
+            if (SelectReward(ListChartData.GetDefWithDefID(premium ? ChestDraw.PremiumListId : ChestDraw.StandardListId, true)) is { } prize)
             {
                 CoreAudioManager.PlayUISound(premium ? _premiumChestSound : _standardChestSound);
                 Play(animation);
