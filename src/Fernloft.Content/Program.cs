@@ -6,11 +6,17 @@ namespace Fernloft.Content;
 /// The content build's command line. "build" turns content/ and the recipes into the game's data:
 /// <c>build [--content DIR] [--out DIR] [--platform NAME]... [--scramble]</c>. Exit code 0 when built or
 /// already up to date, 1 on a content fault (printed as file(row): error), 2 on a usage error.
+/// "prefabs" gives every track template a row of the template chart and an id constant:
+/// <c>prefabs [--content DIR] [--defines FILE]</c>, rewriting the chart and the constants class.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "prefabs")
+        {
+            return WritePrefabs(args);
+        }
         if (args.Length == 0 || args[0] != "build")
         {
             Console.Error.WriteLine("usage: Fernloft.Content build [--content DIR] [--out DIR] [--platform unknown|win32|osx]... [--scramble]");
@@ -53,6 +59,41 @@ public static class Program
         {
             var where = e.File.Length == 0 ? content : Path.Combine(content, e.File) + (e.Row > 0 ? $"({e.Row})" : "");
             Console.Error.WriteLine($"{where}: error FLC1: {e.Message}");
+            return 1;
+        }
+    }
+
+    private static int WritePrefabs(string[] args)
+    {
+        var content = "content";
+        var defines = Path.Combine("src", "Fernloft.Game", "Data", "PrefabsDefDefines.cs");
+        for (var i = 1; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--content" when i + 1 < args.Length:
+                    content = args[++i];
+                    break;
+                case "--defines" when i + 1 < args.Length:
+                    defines = args[++i];
+                    break;
+                default:
+                    Console.Error.WriteLine($"unknown argument '{args[i]}'");
+                    return 2;
+            }
+        }
+        try
+        {
+            var chart = Path.Combine(content, Tracks.PrefabTable.ChartFile);
+            var rows = Tracks.PrefabTable.Update(File.Exists(chart) ? File.ReadAllText(chart) : null, Tracks.TrackBundles.Settings(content));
+            File.WriteAllText(chart, Tracks.PrefabTable.WriteCSVChart(rows));
+            File.WriteAllText(defines, Tracks.PrefabTable.WriteDefines(rows));
+            Console.WriteLine($"{rows.Count} templates in {chart} and {defines}");
+            return 0;
+        }
+        catch (ContentException e)
+        {
+            Console.Error.WriteLine($"{Path.Combine(content, e.File)}({e.Row}): error FLC1: {e.Message}");
             return 1;
         }
     }

@@ -15,6 +15,7 @@ public sealed class DaycareLevel : IBundleRecipe
     public void Build(BundleWriter bundle, RecipeContext context)
     {
         GameTypes.Register(TypeRegistry.Shared);
-        bundle.AddScene(SceneName, DaycareScene.Build(bundle));
+        var roots = new List<Fernloft.Engine.Scenes.Entity>(DaycareScene.Build(bundle)) { LevelMarker.Build() };
+        bundle.AddScene(SceneName, roots.ToArray());
     }
 }

@@ -17,6 +17,7 @@ public sealed class MainMenuLevel : IBundleRecipe
         GameTypes.Register(TypeRegistry.Shared);
         var roots = new List<Fernloft.Engine.Scenes.Entity>(RunScene.Build(bundle, new SceneAssets(bundle)));
         roots.AddRange(Windows.Debug.DebugOverlayScene.Roots(bundle, context));
+        roots.Add(LevelMarker.Build());
         bundle.AddScene(SceneName, roots.ToArray());
     }
 }

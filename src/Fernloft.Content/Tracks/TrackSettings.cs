@@ -29,7 +29,7 @@ public static class TrackSettings
         settings.GetSetting("Obstacle Collision")!.bValue = true;
         foreach (var name in sharedTemplates)
         {
-            settings.globalPrefabs.prefabData.Add(new VelkData.cArtSetPrefabDefData(name, ""));
+            settings.globalPrefabs.prefabData.Add(Template(name));
         }
         foreach (var path in TrackRecords.PetPaths)
         {
@@ -48,7 +48,7 @@ public static class TrackSettings
             {
                 if (piece.Kind != PieceKind.Ground)
                 {
-                    set.prefabData.Add(new VelkData.cArtSetPrefabDefData(piece.Name, ""));
+                    set.prefabData.Add(Template(piece.Name));
                 }
             }
             settings.artSets.Add(set);
@@ -56,4 +56,7 @@ public static class TrackSettings
         }
         return settings;
     }
+
+    // A template's record carries its row of the template chart, found through the id constants.
+    private static VelkData.cArtSetPrefabDefData Template(string name) => new(name, VelkData_GlobalScriptable.GetDefIdFromDefines(name));
 }

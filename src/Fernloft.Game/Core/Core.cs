@@ -73,8 +73,10 @@ public sealed class Core : CoreBase<Core>
 
     protected override IReadOnlyList<ManagerSlot> DeclareManagerSlots() => Slots;
 
-    /// <summary>The goal notices, made once the managers are initialised; they live until the game quits.</summary>
-    public Progress.ObjectiveController? ObjectiveController { get; private set; }
+    private Progress.ObjectiveController? _objectiveController;
 
-    public override void OnManagersInitialized() => ObjectiveController ??= new Progress.ObjectiveController();
+    /// <summary>The goal notices, made once the managers are initialised; they live as long as this core.</summary>
+    public Progress.ObjectiveController? ObjectiveController => _objectiveController;
+
+    public override void OnManagersInitialized() => _objectiveController ??= new Progress.ObjectiveController();
 }

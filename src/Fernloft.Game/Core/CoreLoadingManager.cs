@@ -153,7 +153,7 @@ public partial class CoreLoadingManager : CoreManagerBase<CoreLoadingManager>
     public void LoadingTimeout()
     {
         CoreMessageManager.SendMessageOld(CoreEventID.OnLoadingTimeout);
-        CoreSharedUtils.CoreReset(SplashError.NONE, LocalizationChartData.GetString("37"));
+        CoreSharedUtils.CoreReset(SplashError.NONE, LocalizationChartData.GetString(LocalizationDefDefines.UI_LABEL_SLOWINTERNETMESSAGE));
     }
 
     private void OnLoadingUIOpened(Message message)

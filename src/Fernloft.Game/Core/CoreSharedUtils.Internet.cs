@@ -16,9 +16,6 @@ public static partial class CoreSharedUtils
         "https://www.yahoo.com/",
     };
 
-    private const float TimeBetweenTest = 1f;
-    private const float TimeBetweenInternetConnectionTest = 15f;
-
     /// <summary>
     /// Answers once, as its last act, whether the internet is reachable: false at once with no network or
     /// in airplane mode, else true at the first probe answering 200 without a network error.
@@ -49,18 +46,21 @@ public static partial class CoreSharedUtils
     /// <summary>A background watchdog: three probes a cycle, a reset with NO_INTERNET when all fail; never ends.</summary>
     public static IEnumerator InternetConnectionTest()
     {
+        // Seconds of scaled time between the probes of a cycle, and between cycles.
+        const float timeBetweenTest = 1f;
+        const float timeBetweenInternetConnectionTest = 15f;
         var connected = false;
         void Store(bool answer) => connected = answer;
         while (true)
         {
             connected = false;
             yield return RunCheck(Store);
-            yield return Wait.Seconds(TimeBetweenTest);
+            yield return Wait.Seconds(timeBetweenTest);
             if (!connected)
             {
                 yield return RunCheck(Store);
             }
-            yield return Wait.Seconds(TimeBetweenTest);
+            yield return Wait.Seconds(timeBetweenTest);
             if (!connected)
             {
                 yield return RunCheck(Store);
@@ -71,7 +71,7 @@ public static partial class CoreSharedUtils
                 Dbg.Report("Failed background internet check, resetting core");
                 CoreReset(SplashError.NO_INTERNET, "");
             }
-            yield return Wait.Seconds(TimeBetweenInternetConnectionTest);
+            yield return Wait.Seconds(timeBetweenInternetConnectionTest);
         }
     }
 

@@ -12,7 +12,7 @@ public sealed class LevelManager : CoreLevelManager
     public static LevelManager? instance;
 
     public override bool WaitBeforeFadeOut()
-        => Runtime.Current.Scenes.ActiveScene.Name == MainMenuSceneName && MenuTrackPending();
+        => CoreSharedUtils.CurrentZeltaSceneName == MainMenuSceneName && MenuTrackPending();
 
     /// <summary>The run controller's level generator (or the scene's) has no target yet; a menu scene without one has no track to wait for.</summary>
     private static bool MenuTrackPending()

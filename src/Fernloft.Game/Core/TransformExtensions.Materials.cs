@@ -85,6 +85,19 @@ public static partial class TransformExtensions
             m.DisableKeyword(inDisableKeyword);
         });
 
+    /// <summary>Switches the hierarchy's shaders to their high-quality form at <c>High</c> only; every other level, <c>Highest</c> too, gets the plain form.</summary>
+    public static void SetAllChildMultiShaderQuality(this Transform inParent, Data.DeviceQualityLevel inQuality)
+    {
+        if (inQuality == Data.DeviceQualityLevel.High)
+        {
+            inParent.SetAllChildMultiShaderKeyword("HQ_ON", "HQ_OFF", "FX");
+        }
+        else
+        {
+            inParent.SetAllChildMultiShaderKeyword("HQ_OFF", "HQ_ON", "FX");
+        }
+    }
+
     public static void SetAllChildMultiShaderDirty(this Transform inParent, bool inEnabled)
     {
         if (inEnabled)

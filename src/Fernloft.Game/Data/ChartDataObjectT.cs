@@ -141,5 +141,6 @@ public abstract partial class ChartDataObject<T, TChart> : ChartDataObject
 
     internal override BaseDef? FindDefWithDefID(string inDefID) => GetDefWithDefID(inDefID, true);
 
-    private static void LogError(string text) => Log.Error("ChartData [" + typeof(TChart).Name + "]: " + text);
+    private static void LogError(string text)
+        => Log.Error((_instance.OrNull()?.DebugVerboseName ?? "ChartData [" + typeof(TChart).Name + "]: ") + text);
 }

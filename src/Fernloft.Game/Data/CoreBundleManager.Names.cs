@@ -69,7 +69,11 @@ public partial class CoreBundleManager
         {
             return cached;
         }
-        var path = inBundlePath.Replace('\\', '/').Replace("//", "/", StringComparison.Ordinal).Replace('/', '_');
+        var path = inBundlePath.Replace('\\', '/').Replace("//", "/", StringComparison.Ordinal);
+        var appData = ApplicationDataFolder;
+        path = path.Replace(appData + "/BundledAssets/Resources/", "", StringComparison.Ordinal)
+            .Replace(appData + "/BundledAssets/", "", StringComparison.Ordinal)
+            .Replace('/', '_');
         var name = (RuntimePlatformName + "_" + path + ManifestDef.Extension)
             .Replace("__", "_", StringComparison.Ordinal)
             .Replace("_" + ManifestDef.Extension, "", StringComparison.Ordinal)
@@ -77,6 +81,10 @@ public partial class CoreBundleManager
         _getBundleFileNameCache[inBundlePath] = name;
         return name;
     }
+
+    /// <summary>The app's own data folder with "/" separators and no trailing one; authoring paths under it name bundles relative to it.</summary>
+    private static string ApplicationDataFolder
+        => Fernloft.Engine.Runtime.Current.Host.ShippedFolder.Replace('\\', '/').TrimEnd('/');
 
     /// <summary>The manifest row of an asset path at a quality: the first variant of the quality's search order that has a row.</summary>
     public static ManifestDef? GetManifestDefForPathWithQualityLevel(string inPath, AssetQualityLevel inQualityLevel)

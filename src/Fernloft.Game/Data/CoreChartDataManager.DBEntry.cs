@@ -42,7 +42,7 @@ public partial class CoreChartDataManager
             => NetworkChartUrl + parentChartDataObject.DatabaseFilenameNoExtension
                 + (Settings?.ChartsAndBundlesHashed == true ? "." + currentHash : "") + ".db";
 
-        public string HashFileURL => NetworkChartUrl + parentChartDataObject.DatabaseHashFilename;
+        public string HashFileURL => HashURLFor(parentChartDataObject.DatabaseFilenameNoExtension);
 
         public string CachedHashKey => "Hash_" + DatabaseName;
 

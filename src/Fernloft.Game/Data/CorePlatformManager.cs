@@ -162,6 +162,9 @@ public partial class CorePlatformManager : CoreManagerBase<CorePlatformManager>
         }
     }
 
+    /// <summary>A phone has an interface root height below 1500.</summary>
+    public static bool IsPhone() => SharedUtils.rootResolution < 1500;
+
     /// <summary>Shows the reset screen for an unsupported device.</summary>
     public static void UnsupportedReset() => CoreSharedUtils.CoreReset(SplashError.UNSUPPORTED_DEVICE, "");
 

@@ -113,6 +113,10 @@ public class HierarchyTests
 
         root.Transform.SetAllChildMultiShaderDirty(true);
         Assert.True(doneMaterial.IsKeywordEnabled("DIRTY_ON") && !fxMaterial.IsKeywordEnabled("DIRTY_ON"));
+        root.Transform.SetAllChildMultiShaderQuality(Fernloft.Game.Data.DeviceQualityLevel.High);
+        Assert.True(rootMaterial.IsKeywordEnabled("HQ_ON") && !rootMaterial.IsKeywordEnabled("HQ_OFF") && !fxMaterial.IsKeywordEnabled("HQ_ON"));
+        root.Transform.SetAllChildMultiShaderQuality(Fernloft.Game.Data.DeviceQualityLevel.Highest);
+        Assert.True(rootMaterial.IsKeywordEnabled("HQ_OFF") && !rootMaterial.IsKeywordEnabled("HQ_ON"));
         root.Transform.SetAllChildShaderColor("_Color", Color.Red, "");
         Assert.Equal(Color.Red, rootMaterial.Color);
         Assert.NotEqual(Color.Red, doneMaterial.Color);

@@ -1,0 +1,69 @@
+using System.Collections;
+using Fernloft.Engine.Scenes;
+
+namespace Fernloft.Game.Core;
+
+/// <summary>
+/// Marks a level scene and holds what the scene sets for it: where a player enters, whether that exact
+/// spot is used, the groups of gates and mini-games, whether it is a party level, its camera effect.
+/// <see cref="instance"/> is the level of the enabled scene, none between levels.
+/// </summary>
+public sealed class LevelBase : Behaviour
+{
+    public static LevelBase? instance;
+
+    public Transform? defaultSpawnPoint;
+
+    public bool useExactSpawnPoint;
+
+    public Transform? gates;
+
+    public Transform? miniGames;
+
+    public bool isParty;
+
+    public Entity? levelCameraFX;
+
+    [NotSaved]
+    public bool loaded;
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        loaded = false;
+    }
+
+    protected override void OnEnabled()
+    {
+        instance = this;
+        loaded = false;
+        StartRoutine(Init());
+    }
+
+    protected override void OnDisabled()
+    {
+        if (ReferenceEquals(instance, this))
+        {
+            instance = null;
+        }
+    }
+
+    public IEnumerator Init()
+    {
+        yield return false;
+    }
+
+    public IEnumerator FirstLevelInit()
+    {
+        yield return true;
+    }
+
+    public IEnumerator FirstWorldInit()
+    {
+        yield return true;
+    }
+
+    public void ResetTouchableLayerMode()
+    {
+    }
+}

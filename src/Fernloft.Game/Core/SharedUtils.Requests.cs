@@ -1,0 +1,37 @@
+using Fernloft.Engine.Scenes;
+using Fernloft.Game.Data;
+
+namespace Fernloft.Game.Core;
+
+public static partial class SharedUtils
+{
+    private static int _rootResolution = -1;
+
+    /// <summary>The interface root height, worked out once per run; the phone row whenever phones are emulated.</summary>
+    public static int rootResolution
+    {
+        get
+        {
+            if (_rootResolution == -1)
+            {
+                var settings = CoreGlobalSettingsManager.coreInstance.OrNull();
+                _rootResolution = CoreSharedUtils.RootHeight(settings is not null && settings.platformEmulatePhoneInEditor);
+            }
+            return _rootResolution;
+        }
+    }
+
+    /// <summary>False while a level loads, and in a mini-game level.</summary>
+    public static bool CanReceiveRequests
+    {
+        get
+        {
+            var loading = CoreLoadingManager.IsLoading;
+            if (LevelManager.instance.OrNull()?.CurrentLevelDef is { } level)
+            {
+                return level.levelType != ELevelType.MINIGAME && !loading;
+            }
+            return !loading;
+        }
+    }
+}
