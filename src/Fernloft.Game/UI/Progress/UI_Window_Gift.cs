@@ -15,7 +15,7 @@ namespace Fernloft.Game.UI.Progress;
 [Fernloft.Engine.Assets.RegisteredType("UI_Window_Gift")]
 public sealed class UI_Window_Gift : UI_Window
 {
-    public const string NewPetTitleTextId = "2537";
+    public const string NewPetTitleTextId = LocalizationDefDefines.UI_LABEL_NEWPET;
     public const string NoCustomTitle = "-1";
     public const float PetMessageY = -220f;
 

@@ -14,8 +14,8 @@ namespace Fernloft.Game.UI.Run;
 [Fernloft.Engine.Assets.RegisteredType("UI_Window_PounceTutorial")]
 public sealed class UI_Window_PounceTutorial : UI_Window
 {
-    public const string FirstHintId = "2623";
-    public const string SecondHintId = "2622";
+    public const string FirstHintId = LocalizationDefDefines.UI_LABEL_POUNCETUTORIALA;
+    public const string SecondHintId = LocalizationDefDefines.UI_LABEL_POUNCETUTORIALB;
     private const float FadeSeconds = 0.25f;
     private const float HoldSeconds = 2f;
 

@@ -12,8 +12,8 @@ namespace Fernloft.Game.UI.Shop;
 [Fernloft.Engine.Assets.RegisteredType("UIItem_Vehicle")]
 public sealed partial class UIItem_Vehicle : Behaviour
 {
-    public const string NotEnoughTextId = "803";
-    public const string OkTextId = "806";
+    public const string NotEnoughTextId = LocalizationDefDefines.UI_LABEL_CANTAFFORDEMERALDS;
+    public const string OkTextId = LocalizationDefDefines.UI_BUTTON_OK;
 
     public Entity? _notOwnedGroup;
 

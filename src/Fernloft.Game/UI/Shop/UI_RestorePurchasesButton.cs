@@ -8,10 +8,10 @@ namespace Fernloft.Game.UI.Shop;
 [Fernloft.Engine.Assets.RegisteredType("UI_RestorePurchasesButton")]
 public sealed partial class UI_RestorePurchasesButton : Behaviour
 {
-    public const string SuccessTitleId = "2621";
-    public const string SuccessMessageId = "2618";
-    public const string FailedTitleId = "2620";
-    public const string FailedMessageId = "2619";
+    public const string SuccessTitleId = LocalizationDefDefines.UI_LABEL_SUCCESS;
+    public const string SuccessMessageId = LocalizationDefDefines.UI_LABEL_RESTOREPURCHASES_SUCCESS;
+    public const string FailedTitleId = LocalizationDefDefines.UI_LABEL_ERROR;
+    public const string FailedMessageId = LocalizationDefDefines.UI_LABEL_RESTOREPURCHASES_FAILURE;
 
     public VxButton? _restoreButton;
 

@@ -13,9 +13,9 @@ namespace Fernloft.Game.UI.Shop;
 [Fernloft.Engine.Assets.RegisteredType("UI_Window_CantAfford")]
 public sealed partial class UI_Window_CantAfford : UI_Window
 {
-    public const string KeysMessageId = "1736";
-    public const string EmeraldsMessageId = "803";
-    public const string CoinsMessageId = "1737";
+    public const string KeysMessageId = LocalizationDefDefines.UI_LABEL_CANTAFFORDKEYS;
+    public const string EmeraldsMessageId = LocalizationDefDefines.UI_LABEL_CANTAFFORDEMERALDS;
+    public const string CoinsMessageId = LocalizationDefDefines.UI_LABEL_CANTAFFORDCOINS;
     public const string KeysIconId = ImageDefDefines.ICON_CURRENCY_NOTENOUGHKEYS;
     public const string EmeraldsIconId = ImageDefDefines.ICON_CURRENCY_NOTENOUGHEMERALDS;
     public const string CoinsIconId = ImageDefDefines.ICON_CURRENCY_NOTENOUGHCOINS;

@@ -6,7 +6,7 @@ namespace Fernloft.Game.UI.Shop;
 [Fernloft.Engine.Assets.RegisteredType("UI_Window_LureSelection")]
 public sealed partial class UI_Window_LureSelection : UI_Window
 {
-    public const string InfoTextId = "2092";
+    public const string InfoTextId = LocalizationDefDefines.MOREINFO_LURES;
 
     public override void OnOpen()
     {

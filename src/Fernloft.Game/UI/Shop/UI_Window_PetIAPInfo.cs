@@ -9,9 +9,9 @@ namespace Fernloft.Game.UI.Shop;
 public sealed partial class UI_Window_PetIAPInfo : UI_Window
 {
     public const string OddsGlobalId = GlobalDefDefines.PETIAP_DROPRATES;
-    public const string NormalTextId = "2593";
-    public const string RareTextId = "2591";
-    public const string SuperRareTextId = "2592";
+    public const string NormalTextId = LocalizationDefDefines.UI_LABEL_PETIAPINFO_NORMAL;
+    public const string RareTextId = LocalizationDefDefines.UI_LABEL_PETIAPINFO_RARE;
+    public const string SuperRareTextId = LocalizationDefDefines.UI_LABEL_PETIAPINFO_SUPERRARE;
 
     public UiLabel? _normalPetMessage;
 
