@@ -99,10 +99,13 @@ internal sealed class FileNotificationSchedule : ILocalNotificationService
             foreach (var item in document.RootElement.EnumerateArray())
             {
                 if (item.ValueKind == JsonValueKind.Object
-                    && item.TryGetProperty("id", out var id) && id.TryGetInt32(out var number)
+                    && item.TryGetProperty("id", out var id) && id.ValueKind == JsonValueKind.Number && id.TryGetInt32(out var number)
                     && item.TryGetProperty("due", out var due) && due.ValueKind == JsonValueKind.String && due.TryGetDateTime(out var when))
                 {
-                    var repeat = item.TryGetProperty("repeatSeconds", out var r) && r.TryGetInt64(out var seconds) ? TimeSpan.FromSeconds(seconds) : TimeSpan.Zero;
+                    // An entry of the wrong shape costs only itself: the number getters throw on anything but a number.
+                    var repeat = item.TryGetProperty("repeatSeconds", out var r) && r.ValueKind == JsonValueKind.Number && r.TryGetInt64(out var seconds) && seconds is >= 0 and < int.MaxValue
+                        ? TimeSpan.FromSeconds(seconds)
+                        : TimeSpan.Zero;
                     _pending.Add(new ScheduledNotice(number, when.ToUniversalTime(), Text(item, "title"), Text(item, "message"), repeat));
                 }
             }

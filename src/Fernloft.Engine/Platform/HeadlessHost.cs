@@ -58,6 +58,9 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public string? BackendUrl { get; set; }
 
+    /// <summary>Stands in for a phone whose keyboard covers the lower screen; off, as on a desktop.</summary>
+    public bool HasOnScreenKeyboard { get; set; }
+
     public List<string> OpenedUrls { get; } = new();
 
     public bool QuitRequested { get; private set; }

@@ -37,6 +37,9 @@ public interface IHost
     /// <summary>Base address of the game's back end chosen by the player's settings; null when the game runs wholly offline.</summary>
     string? BackendUrl => null;
 
+    /// <summary>Whether typing raises a keyboard over the lower screen (a phone); a desktop types on its own keyboard.</summary>
+    bool HasOnScreenKeyboard => false;
+
     void OpenUrl(string url);
 
     /// <summary>Asks the host to close once the current frame is done.</summary>

@@ -9,5 +9,16 @@ public static class PlatformAnalytics
     public static IAnalyticsService? Service { get; set; }
 
     /// <summary>Hands one event to the service, which copies what it keeps before this returns.</summary>
-    public static void CustomEvent(string name, IReadOnlyDictionary<string, object?> parameters) => Service?.CustomEvent(name, parameters);
+    public static void CustomEvent(string name, IReadOnlyDictionary<string, object?> parameters)
+    {
+        try
+        {
+            Service?.CustomEvent(name, parameters);
+        }
+        catch (Exception e)
+        {
+            // A failing analytics service costs its event, never the message's other listeners or the game.
+            Fernloft.Engine.Log.Error("analytics: '" + name + "' was not recorded: " + e.GetType().Name + ": " + e.Message);
+        }
+    }
 }

@@ -72,6 +72,51 @@ public class IAPManagerTests
     public void Offers_follow_the_store_the_upgrades_owned_and_the_pets_left_to_own()
         => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(IAPManagerTests), nameof(Offers));
 
+    [Fact]
+    public void A_purchase_whose_attribution_report_fails_is_still_granted_once_and_confirmed()
+        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(IAPManagerTests), nameof(FailingReport));
+
+    private static string FailingReport(string _)
+    {
+        PlatformAttribution.Service = new RefusingAttribution();
+        PlatformAttribution.DeveloperKey = "k";
+        using var game = new StoreGame();
+        new Entity("Attribution").AddComponent<AttributionManager>();
+        game.Store.Answer();
+        game.Host.Run(2);
+        var before = game.User.Emeralds;
+
+        game.Store.Deliver(Pile, "t1");
+        game.Host.Run();
+        game.Store.Deliver(Pile, "t2");
+        game.Host.Run();
+        Assert.Equal(before + 100, game.User.Emeralds);
+        Assert.Equal(new[] { "t1", "t2" }, game.Store.Confirmed);
+        return "ok";
+    }
+
+    /// <summary>An attribution service that starts but throws on every event it is asked to track.</summary>
+    private sealed class RefusingAttribution : IAttributionService
+    {
+        public void SetIsDebug(bool debug)
+        {
+        }
+
+        public void Init(string developerKey, string callbackObjectName)
+        {
+        }
+
+        public void SetAppId(string appId)
+        {
+        }
+
+        public void SetCurrencyCode(string currencyCode)
+        {
+        }
+
+        public void TrackEvent(string eventName, IReadOnlyDictionary<string, string> values) => throw new IOException("the attribution service is unreachable");
+    }
+
     private static string GrantedOnce(string _)
     {
         using var game = new StoreGame();

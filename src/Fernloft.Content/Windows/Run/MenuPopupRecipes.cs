@@ -39,7 +39,10 @@ public static class MenuPopupRecipes
         var panel = RunWindowKit.Popup<UI_Window_FacebookPrompt>(kit, parent, UIWindowId.FacebookPrompt, new Vector2(440, 400), "Play with friends", out var root, out var window);
         var t = panel.Transform;
         RunWindowKit.CloseButton(kit, t).Clicked.Bind(window, nameof(UI_Window_FacebookPrompt.BtnClicked_Close));
-        KitPopup.Message(kit, panel, "Log in to keep your pets safe and see your friends' scores.", 128);
+        // A paw above the invitation, so the short text does not float in an empty panel.
+        kit.Icon(t, "paw", 80).At(KitPlace.Top, new Vector2(0, -96), new Vector2(80));
+        var invitation = KitPopup.Message(kit, panel, "Log in to keep your pets safe and see your friends' scores.", 128);
+        invitation.Fill(left: 40, bottom: 128, right: 40, top: 184);
         var login = KitPopup.Button(kit, t, "Log in", KitButton.Main, 240, out _);
         login.At(KitPlace.Bottom, new Vector2(0, 34), new Vector2(240, 84));
         login.Clicked.Bind(window, nameof(UI_Window_FacebookPrompt.BtnClicked_LogIn));

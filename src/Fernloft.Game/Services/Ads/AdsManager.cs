@@ -19,6 +19,12 @@ public sealed partial class AdsManager : SingletonManagerBase<AdsManager>, IVide
     public const string MinSaveMeDistGlobalId = GlobalDefDefines.ADS_MINSAVEMEDISTANCE;
     public const string MaxAdsPerRunGlobalId = GlobalDefDefines.ADS_MAXADSAVAILPERRUN;
 
+    /// <summary>The ads network's application id, from the settings; none ships with the game.</summary>
+    public static string APP_ID_ANDROID => StoreServices.Current?.VideoAdsAppId ?? "";
+
+    /// <summary>The ads network's security token, from the settings; none ships with the game.</summary>
+    public static string SEC_TOKEN_ANDROID => StoreServices.Current?.VideoAdsToken ?? "";
+
     public int VALID_TIME_WINDOW_SEC = 270;
     public int MIN_REQUEST_WINDOW_SEC = 12;
     public int MIN_SAVE_ME_DIST = 500;
@@ -59,15 +65,14 @@ public sealed partial class AdsManager : SingletonManagerBase<AdsManager>, IVide
         CoreMessageManager.AddListener<RunStartedMessage>(VelkEventID.OnRunStarted, OnRunStarted, "", this);
         CoreMessageManager.AddListener<PlayerDeathMessage>(VelkEventID.OnPlayerDied, OnPlayerDied, "", this);
         CoreMessageManager.AddListener<PlayerSavedMessage>(VelkEventID.OnPlayerSaved, OnPlayerSaved, "", this);
-        var services = StoreServices.Current;
-        _service = services?.VideoAds;
+        _service = StoreServices.Current?.VideoAds;
         if (_service is null)
         {
             Log("No video network on this machine; no video is offered.");
             return;
         }
         _service.AddListener(this);
-        _service.Start(services!.VideoAdsAppId, services.VideoAdsToken);
+        _service.Start(APP_ID_ANDROID, SEC_TOKEN_ANDROID);
     }
 
     public override void MOnDestroy()

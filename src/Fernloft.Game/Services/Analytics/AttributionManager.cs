@@ -53,13 +53,21 @@ public sealed class AttributionManager : Behaviour
             return;
         }
         var currency = CurrencyCode();
-        service.SetCurrencyCode(currency);
-        service.TrackEvent(PurchaseEvent, new Dictionary<string, string>(StringComparer.Ordinal)
+        try
         {
-            ["af_currency"] = currency,
-            ["af_revenue"] = price.ToString(CultureInfo.CurrentCulture),
-            ["af_quantity"] = purchase.Quantity.ToString(CultureInfo.InvariantCulture),
-        });
+            service.SetCurrencyCode(currency);
+            service.TrackEvent(PurchaseEvent, new Dictionary<string, string>(StringComparer.Ordinal)
+            {
+                ["af_currency"] = currency,
+                ["af_revenue"] = price.ToString(CultureInfo.CurrentCulture),
+                ["af_quantity"] = purchase.Quantity.ToString(CultureInfo.InvariantCulture),
+            });
+        }
+        catch (Exception e)
+        {
+            // The report runs inside the store's confirmation: a failing service must not hold the purchase open.
+            Log.Error("attribution: the purchase report failed: " + e.GetType().Name + ": " + e.Message);
+        }
     }
 
     /// <summary>The ISO currency of the device's region; "USD" when the region has none.</summary>

@@ -1,10 +1,12 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Fernloft.Game.UI.Run;
 
 /// <summary>
-/// Reads a JSON array of records with public fields. Only a text that is one whole array is accepted:
-/// anything else, trailing text included, gives no array, so an answer can never reshape what is read.
+/// Reads a JSON array of records with public fields, as the one field of a <see cref="Wrapper{T}"/>. Only
+/// a text that is one whole array is accepted, and it is wrapped as a parsed value, never as spliced
+/// text: anything else, trailing text included, gives no array, so an answer can never reshape what is read.
 /// </summary>
 public static class JsonHelper
 {
@@ -18,16 +20,21 @@ public static class JsonHelper
         }
         try
         {
-            using var document = JsonDocument.Parse(inJson);
-            if (document.RootElement.ValueKind != JsonValueKind.Array)
+            if (JsonNode.Parse(inJson) is not JsonArray array)
             {
                 return null;
             }
-            return document.RootElement.Deserialize<T[]>(Options);
+            return new JsonObject { ["array"] = array }.Deserialize<Wrapper<T>>(Options)?.array;
         }
         catch (JsonException)
         {
             return null;
         }
+    }
+
+    /// <summary>An object whose single field holds the array being read.</summary>
+    public sealed class Wrapper<T>
+    {
+        public T[]? array;
     }
 }

@@ -10,7 +10,7 @@ namespace Fernloft.Game.UI.Run;
 /// <summary>
 /// The promo-code window: the player types a code, which shows upper-case; Submit cleans it (trimmed, no
 /// hyphens, exactly 8 characters) and redeems it against the promo service, granting the gifts it answers
-/// (see <see cref="UI_Window_EnterCode.DoRedemption"/>). The body slides up while the keyboard is open.
+/// (see <see cref="UI_Window_EnterCode.DoRedemption"/>). The body slides up while an on-screen keyboard is open.
 /// </summary>
 [Fernloft.Engine.Assets.RegisteredType("UI_Window_EnterCode")]
 public sealed partial class UI_Window_EnterCode : UI_Window
@@ -57,7 +57,9 @@ public sealed partial class UI_Window_EnterCode : UI_Window
             return;
         }
         Tweens.KillTarget(body);
-        var to = new Vector2(body.AnchoredPosition.X, inKeyboardIsOpen ? KeyboardLift : 0f);
+        // Only a keyboard drawn over the screen needs the body out of its way; lifting it for none hides the title.
+        var lift = Runtime.Current.Host.HasOnScreenKeyboard ? KeyboardLift : 0f;
+        var to = new Vector2(body.AnchoredPosition.X, inKeyboardIsOpen ? lift : 0f);
         Tweens.To(body, static b => ((UiRect)b).AnchoredPosition, static (b, v) => ((UiRect)b).AnchoredPosition = v, to, SlideSeconds).SetRealTime();
     }
 

@@ -80,10 +80,21 @@ public sealed partial class UI_Window_Social
         SwitchToScreen(accountConflictContainer);
     }
 
-    /// <summary>Leaving the app mid-question answers it as cancelled; coming back logged out closes the window.</summary>
     protected override void OnPause(bool paused)
     {
         base.OnPause(paused);
+        OnApplicationPause(paused);
+    }
+
+    protected override void OnFocus(bool focused)
+    {
+        base.OnFocus(focused);
+        OnApplicationFocus(focused);
+    }
+
+    /// <summary>Leaving the app mid-question answers it as cancelled; coming back logged out closes the window.</summary>
+    public void OnApplicationPause(bool paused)
+    {
         _appPaused = paused;
         if (!IsOpenOrOpening)
         {
@@ -114,11 +125,8 @@ public sealed partial class UI_Window_Social
         CloseSelf(false);
     }
 
-    protected override void OnFocus(bool focused)
-    {
-        base.OnFocus(focused);
-        _appFocus = focused;
-    }
+    /// <summary>Only recorded: the pause notice is what answers an open question.</summary>
+    public void OnApplicationFocus(bool focused) => _appFocus = focused;
 
     private IEnumerator CloseIfLoggedOut()
     {

@@ -68,6 +68,63 @@ public class NotificationFaultTests
         return "ok";
     }
 
+    [Fact]
+    public void A_device_that_refuses_notices_leaves_the_others_scheduled_and_a_reset_going_on()
+        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(NotificationFaultTests), nameof(RefusingDeviceScenario));
+
+    private static string RefusingDeviceScenario(string _)
+    {
+        var device = new RefusingNotifications { RefusedId = 4001 };
+        LocalNotifications.Service = device;
+        using var host = Start("4001,1,11,1", "4002,1,14,6");
+        host.Calendar.UtcNow = Monday;
+
+        host.Runtime.NotifyPause(true);
+        Assert.Equal(new[] { 4002 }, device.Kept.Select(n => n.Id).ToArray());
+
+        // A device that refuses even to cancel: the pass still schedules, and a fatal report still goes on to its popup.
+        device.RefuseCancel = true;
+        device.RefusedId = 0;
+        CoreSharedUtils.CoreReset(SplashError.NO_INTERNET, "");
+        Assert.Equal(new[] { 4002, 4001 }, device.Kept.Select(n => n.Id).ToArray());
+        host.Run(frames: 3);
+        return "ok";
+    }
+
+    /// <summary>A device that throws for one notice id, and on cancelling when told to.</summary>
+    private sealed class RefusingNotifications : ILocalNotificationService
+    {
+        public int RefusedId { get; set; }
+
+        public bool RefuseCancel { get; set; }
+
+        public List<(int Id, long Delay)> Kept { get; } = new();
+
+        public void SetNotification(int id, long delayMilliseconds, string title, string message, string ticker, int sound, int vibrate, int lights, string bigIcon, string smallIcon, int color, int executeMode, string activityClass)
+        {
+            if (id == RefusedId)
+            {
+                throw new InvalidOperationException("the notice service is switched off");
+            }
+            Kept.RemoveAll(n => n.Id == id);
+            Kept.Add((id, delayMilliseconds));
+        }
+
+        public void SetRepeatingNotification(int id, long delayMilliseconds, string title, string message, string ticker, long intervalMilliseconds, int sound, int vibrate, int lights, string bigIcon, string smallIcon, int color, string activityClass)
+            => SetNotification(id, delayMilliseconds, title, message, ticker, sound, vibrate, lights, bigIcon, smallIcon, color, 0, activityClass);
+
+        public void CancelNotification(int id) => Kept.RemoveAll(n => n.Id == id);
+
+        public void CancelAll()
+        {
+            if (RefuseCancel)
+            {
+                throw new UnauthorizedAccessException("not allowed to cancel");
+            }
+            Kept.Clear();
+        }
+    }
+
     /// <summary>Boots over reminders "id,importance,hour,calendar" with calendar 1 every day and 6 a range ending today at 15:00 (its end day counts whole).</summary>
     private static HeadlessHost Start(params string[] reminders)
     {

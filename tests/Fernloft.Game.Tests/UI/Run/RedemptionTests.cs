@@ -36,6 +36,28 @@ public class RedemptionTests
     public void A_refused_or_unreadable_answer_grants_nothing_and_keeps_the_code(string answer)
         => Assert.Equal("ok", Fernloft.Testing.FreshProcess.Run(typeof(RedemptionTests), nameof(BadAnswer), answer));
 
+    [Fact]
+    public void The_body_makes_room_only_for_a_keyboard_drawn_over_the_screen()
+    {
+        using var host = new HeadlessHost();
+        var (window, _) = Window();
+        var body = new Entity("Body").AddComponent<UiRect>();
+        body.Transform.SetParent(window.Transform, keepWorldPose: false);
+        window._windowBody = body;
+
+        window.EditStarted_CodeInputField();
+        host.Run(30, 1.0 / 60);
+        Assert.Equal(0f, body.AnchoredPosition.Y);
+
+        host.HasOnScreenKeyboard = true;
+        window.EditStarted_CodeInputField();
+        host.Run(30, 1.0 / 60);
+        Assert.Equal(350f, body.AnchoredPosition.Y);
+        window.EditEnded_CodeInputField();
+        host.Run(30, 1.0 / 60);
+        Assert.Equal(0f, body.AnchoredPosition.Y);
+    }
+
     private static string GoodAnswer(string _)
     {
         using var game = new RecordGame();
