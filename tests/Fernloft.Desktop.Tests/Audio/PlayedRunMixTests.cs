@@ -1,6 +1,7 @@
 using System.Globalization;
 using Fernloft.Desktop.Boot;
 using Fernloft.Desktop.Tests.Boot;
+using Fernloft.Engine.Assets;
 using Fernloft.Engine.Audio;
 using Fernloft.Engine.Input;
 using Fernloft.Engine.Platform;
@@ -18,6 +19,7 @@ namespace Fernloft.Desktop.Tests.Audio;
 /// its own volume; volume 0 is silence; nothing clips; and a lane change sounds at its key. The game is
 /// deterministic on the manual clock, so two boots that differ only by one key press mix the same until it.
 /// </summary>
+[Collection(WallClockCollection.Name)]
 public sealed class PlayedRunMixTests
 {
     private const double RunSeconds = 6;
@@ -39,7 +41,7 @@ public sealed class PlayedRunMixTests
         Assert.InRange(sound.Run / music.Run, 0.15f, 4f);
     }
 
-    [SoloFact]
+    [Fact]
     public void A_lane_change_and_a_jump_sound_within_two_frames_of_their_keys()
     {
         // Frames from the key to the gesture's sound playing, first time and again.
@@ -114,6 +116,12 @@ public sealed class PlayedRunMixTests
             {
                 // Left alone the runner soon meets an obstacle, and a dead runner's keys make no sound.
                 VelkGameManager.instance!.player!.godMode = true;
+                // What the sound director preloads decodes on worker threads in real time; a busy machine may not be done yet.
+                var settle = System.Diagnostics.Stopwatch.StartNew();
+                while (AnyClipLoading() && settle.Elapsed < TimeSpan.FromSeconds(60))
+                {
+                    Paced(host, 0.1);
+                }
                 var heard = new List<string>();
                 var swipes = VelkAudioManager.instance!._swipeSounds;
                 foreach (var (key, entry, name) in new[] { (Key.Left, 0, "left"), (Key.Up, 2, "up"), (Key.Right, 0, "right"), (Key.Up, 2, "up") })
@@ -156,6 +164,18 @@ public sealed class PlayedRunMixTests
                 Thread.Sleep(TimeSpan.FromSeconds(ahead));
             }
         }
+    }
+
+    private static bool AnyClipLoading()
+    {
+        foreach (var clip in AssetRegistry.FindAll<AudioClip>())
+        {
+            if (clip.LoadState == AudioLoadState.Loading)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static float Rms(CapturedAudio mix, int from, int to)

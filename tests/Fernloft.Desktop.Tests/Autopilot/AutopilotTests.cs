@@ -16,11 +16,8 @@ public sealed class AutopilotTests
 {
     public const int Goal = 5000;
 
-    /// <summary>
-    /// Seeds played: two, one after the other, in a routine run; FERNLOFT_PILOT_SEEDS=20 plays the full set side by
-    /// side. Games booted side by side in one test process have been seen to crash it, so the short run keeps to one.
-    /// </summary>
-    public static readonly int Seeds = int.TryParse(Environment.GetEnvironmentVariable("FERNLOFT_PILOT_SEEDS"), out var n) && n > 0 ? n : 2;
+    /// <summary>Seeds played, side by side, each game in a process of its own: twenty, or FERNLOFT_PILOT_SEEDS.</summary>
+    public static readonly int Seeds = int.TryParse(Environment.GetEnvironmentVariable("FERNLOFT_PILOT_SEEDS"), out var n) && n > 0 ? n : 20;
 
     private readonly ITestOutputHelper _output;
 
@@ -63,11 +60,11 @@ public sealed class AutopilotTests
     public void Left_alone_the_runner_soon_dies_on_the_track()
         => Assert.Equal("ok", FreshProcess.Run(typeof(AutopilotTests), nameof(IdleScenario), "4"));
 
-    [SoloFact]
+    [Fact]
     public void Losing_focus_pauses_the_run_and_resume_brings_it_back()
         => Assert.Equal("ok", FreshProcess.Run(typeof(AutopilotTests), nameof(FocusScenario), "2"));
 
-    internal static ParallelOptions Lanes() => new() { MaxDegreeOfParallelism = Seeds <= 2 ? 1 : Math.Clamp(Environment.ProcessorCount / 2, 2, 10) };
+    internal static ParallelOptions Lanes() => new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 10) };
 
     /// <summary>Plays one seed to the goal; answers the run's earnings as one line.</summary>
     private static string PilotScenario(string argument)
