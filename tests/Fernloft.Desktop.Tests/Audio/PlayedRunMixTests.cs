@@ -127,6 +127,16 @@ public sealed class PlayedRunMixTests
                 foreach (var (key, entry, name) in new[] { (Key.Left, 0, "left"), (Key.Up, 2, "up"), (Key.Right, 0, "right"), (Key.Up, 2, "up") })
                 {
                     Paced(host, 0.8);
+                    // Keys do nothing while the pounce lesson holds the run still; it asks for a tap.
+                    var held = 0;
+                    while ((Fernloft.Engine.Time.TimeScale == 0f || VelkGameManager.instance!.player!.Pouncing) && held++ < 600)
+                    {
+                        if (Fernloft.Engine.Time.TimeScale == 0f && held % 30 == 0)
+                        {
+                            host.Press(Key.Space);
+                        }
+                        Paced(host, host.FrameSeconds);
+                    }
                     host.Press(key);
                     var frames = 0;
                     while (swipes[entry].OrNull()?.IsPlaying != true && frames < 30)

@@ -129,7 +129,10 @@ public sealed class AutopilotTests
     {
         using var game = RealGame.AtMenu(int.Parse(argument, CultureInfo.InvariantCulture));
         game.StartRun();
+        // Nobody steers: what the runner meets first depends on how soon the track's pieces loaded.
+        game.Player.godMode = true;
         game.Host.RunSeconds(1);
+        Assert.True(game.RunUntilRunning(1200), FormattableString.Invariant($"the runner never got going: time scale {Time.TimeScale}, running {game.HasRun && game.Game.PlayerIsRunning}, paused {game.HasRun && game.Game.IsPaused()}, pouncing {game.HasRun && game.Player.Pouncing}, died {game.HasRun && game.Player.Died}"));
         var distance = game.Game.CurrentDistance;
         game.Host.Runtime.NotifyFocus(false);
         game.Host.RunSeconds(1);
