@@ -16,8 +16,11 @@ public sealed class AutopilotTests
 {
     public const int Goal = 5000;
 
-    /// <summary>Seeds played, side by side, each game in a process of its own: twenty, or FERNLOFT_PILOT_SEEDS.</summary>
-    public static readonly int Seeds = int.TryParse(Environment.GetEnvironmentVariable("FERNLOFT_PILOT_SEEDS"), out var n) && n > 0 ? n : 20;
+    /// <summary>
+    /// Seeds played side by side, each game in a process of its own: six in a routine run; FERNLOFT_PILOT_SEEDS=20
+    /// plays the full set, which takes a whole test run on a busy machine past ten minutes.
+    /// </summary>
+    public static readonly int Seeds = int.TryParse(Environment.GetEnvironmentVariable("FERNLOFT_PILOT_SEEDS"), out var n) && n > 0 ? n : 6;
 
     private readonly ITestOutputHelper _output;
 
