@@ -41,7 +41,7 @@ public sealed class PlayedRunMixTests
         Assert.InRange(sound.Run / music.Run, 0.15f, 4f);
     }
 
-    [Fact]
+    [SoloFact]
     public void A_lane_change_and_a_jump_sound_within_two_frames_of_their_keys()
     {
         // Frames from the key to the gesture's sound playing, first time and again.
@@ -145,6 +145,11 @@ public sealed class PlayedRunMixTests
                         frames++;
                     }
                     heard.Add(name + ":" + frames.ToString(CultureInfo.InvariantCulture));
+                    if (frames >= 30)
+                    {
+                        var runner = VelkGameManager.instance.OrNull()?.player.OrNull();
+                        heard.Add(FormattableString.Invariant($"(time scale {Fernloft.Engine.Time.TimeScale}, running {runner?.Running}, died {runner?.Died}, pouncing {runner?.Pouncing}, clips loading {AnyClipLoading()}, gesture source {swipes[entry].Exists()})"));
+                    }
                 }
                 return string.Join(" ", heard);
             }
