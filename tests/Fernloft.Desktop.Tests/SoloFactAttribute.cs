@@ -1,8 +1,8 @@
 namespace Fernloft.Desktop.Tests;
 
 /// <summary>
-/// Runs only when FERNLOFT_SOLO=1: tests that pass on their own but not after the rest of this process's
-/// games, until the state those games leave behind is found.
+/// Runs only when FERNLOFT_SOLO=1: a check that now and then fails on a busy machine even in a process of
+/// its own, until the cause in the game is found; run it on its own to see its account.
 /// </summary>
 public sealed class SoloFactAttribute : FactAttribute
 {
@@ -10,7 +10,7 @@ public sealed class SoloFactAttribute : FactAttribute
     {
         if (Environment.GetEnvironmentVariable("FERNLOFT_SOLO") != "1")
         {
-            Skip = "Set FERNLOFT_SOLO=1 and run this test on its own.";
+            Skip = "Set FERNLOFT_SOLO=1 to run this check.";
         }
     }
 }

@@ -1,6 +1,7 @@
 namespace Fernloft.Desktop.Tests;
 
 /// <summary>Starts the real game process and drives its window the way a player would.</summary>
+[Collection(WallClockCollection.Name)]
 public sealed partial class WindowTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);

@@ -2,6 +2,7 @@ using Fernloft.Desktop.Audio;
 using Fernloft.Engine.Audio;
 using Fernloft.Engine.Platform;
 using Fernloft.Engine.Scenes;
+using Fernloft.Testing;
 using SDL;
 
 namespace Fernloft.Desktop.Tests.Audio;
@@ -11,13 +12,14 @@ public sealed class DiskAudioTests
 {
     private const int Rate = SdlAudioOutput.SampleRate;
 
-    // Run in the test's own context, not a fresh one that is unloaded after: the device's thread calls back
-    // into this code until the stream is destroyed, and must never find it gone.
-    [DiskAudioFact]
+    // In a process of its own: SDL's audio and its device thread belong to the whole process.
+    [Fact]
     public void The_device_keeps_playing_through_a_long_frame_from_a_short_buffer_without_allocating()
+        => Assert.Equal("ok", FreshProcess.Run(typeof(DiskAudioTests), nameof(DiskScenario)));
+
+    private static string DiskScenario(string _)
     {
         var file = Path.Combine(Directory.CreateTempSubdirectory("fernloft-disk-").FullName, "out.raw");
-        // Hints, not the environment: this test shares its process, and the games other tests start, with the rest.
         SDL3.SDL_SetHint(SDL3.SDL_HINT_AUDIO_DRIVER, "disk");
         SDL3.SDL_SetHint(SDL3.SDL_HINT_AUDIO_DISK_OUTPUT_FILE, file);
         try
@@ -30,6 +32,8 @@ public sealed class DiskAudioTests
             SDL3.SDL_ResetHint(SDL3.SDL_HINT_AUDIO_DISK_OUTPUT_FILE);
         }
         Check(file);
+        File.Delete(file);
+        return "ok";
     }
 
     private static void Play()

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Fernloft.Desktop.Boot;
 using Fernloft.Desktop.Tests.Boot;
+using Fernloft.Engine.Assets;
 using Fernloft.Engine.Audio;
 using Fernloft.Engine.Input;
 using Fernloft.Engine.Platform;
@@ -18,6 +19,7 @@ namespace Fernloft.Desktop.Tests.Audio;
 /// its own volume; volume 0 is silence; nothing clips; and a lane change sounds at its key. The game is
 /// deterministic on the manual clock, so two boots that differ only by one key press mix the same until it.
 /// </summary>
+[Collection(WallClockCollection.Name)]
 public sealed class PlayedRunMixTests
 {
     private const double RunSeconds = 6;
@@ -114,11 +116,27 @@ public sealed class PlayedRunMixTests
             {
                 // Left alone the runner soon meets an obstacle, and a dead runner's keys make no sound.
                 VelkGameManager.instance!.player!.godMode = true;
+                // What the sound director preloads decodes on worker threads in real time; a busy machine may not be done yet.
+                var settle = System.Diagnostics.Stopwatch.StartNew();
+                while (AnyClipLoading() && settle.Elapsed < TimeSpan.FromSeconds(60))
+                {
+                    Paced(host, 0.1);
+                }
                 var heard = new List<string>();
                 var swipes = VelkAudioManager.instance!._swipeSounds;
                 foreach (var (key, entry, name) in new[] { (Key.Left, 0, "left"), (Key.Up, 2, "up"), (Key.Right, 0, "right"), (Key.Up, 2, "up") })
                 {
                     Paced(host, 0.8);
+                    // Keys do nothing while the pounce lesson holds the run still; it asks for a tap.
+                    var held = 0;
+                    while ((Fernloft.Engine.Time.TimeScale == 0f || VelkGameManager.instance!.player!.Pouncing) && held++ < 600)
+                    {
+                        if (Fernloft.Engine.Time.TimeScale == 0f && held % 30 == 0)
+                        {
+                            host.Press(Key.Space);
+                        }
+                        Paced(host, host.FrameSeconds);
+                    }
                     host.Press(key);
                     var frames = 0;
                     while (swipes[entry].OrNull()?.IsPlaying != true && frames < 30)
@@ -127,6 +145,11 @@ public sealed class PlayedRunMixTests
                         frames++;
                     }
                     heard.Add(name + ":" + frames.ToString(CultureInfo.InvariantCulture));
+                    if (frames >= 30)
+                    {
+                        var runner = VelkGameManager.instance.OrNull()?.player.OrNull();
+                        heard.Add(FormattableString.Invariant($"(time scale {Fernloft.Engine.Time.TimeScale}, running {runner?.Running}, died {runner?.Died}, pouncing {runner?.Pouncing}, clips loading {AnyClipLoading()}, gesture source {swipes[entry].Exists()})"));
+                    }
                 }
                 return string.Join(" ", heard);
             }
@@ -156,6 +179,18 @@ public sealed class PlayedRunMixTests
                 Thread.Sleep(TimeSpan.FromSeconds(ahead));
             }
         }
+    }
+
+    private static bool AnyClipLoading()
+    {
+        foreach (var clip in AssetRegistry.FindAll<AudioClip>())
+        {
+            if (clip.LoadState == AudioLoadState.Loading)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static float Rms(CapturedAudio mix, int from, int to)

@@ -17,10 +17,10 @@ public sealed class AutopilotTests
     public const int Goal = 5000;
 
     /// <summary>
-    /// Seeds played: two, one after the other, in a routine run; FERNLOFT_PILOT_SEEDS=20 plays the full set side by
-    /// side. Games booted side by side in one test process have been seen to crash it, so the short run keeps to one.
+    /// Seeds played side by side, each game in a process of its own: six in a routine run; FERNLOFT_PILOT_SEEDS=20
+    /// plays the full set, which takes a whole test run on a busy machine past ten minutes.
     /// </summary>
-    public static readonly int Seeds = int.TryParse(Environment.GetEnvironmentVariable("FERNLOFT_PILOT_SEEDS"), out var n) && n > 0 ? n : 2;
+    public static readonly int Seeds = int.TryParse(Environment.GetEnvironmentVariable("FERNLOFT_PILOT_SEEDS"), out var n) && n > 0 ? n : 6;
 
     private readonly ITestOutputHelper _output;
 
@@ -63,11 +63,11 @@ public sealed class AutopilotTests
     public void Left_alone_the_runner_soon_dies_on_the_track()
         => Assert.Equal("ok", FreshProcess.Run(typeof(AutopilotTests), nameof(IdleScenario), "4"));
 
-    [SoloFact]
+    [Fact]
     public void Losing_focus_pauses_the_run_and_resume_brings_it_back()
         => Assert.Equal("ok", FreshProcess.Run(typeof(AutopilotTests), nameof(FocusScenario), "2"));
 
-    internal static ParallelOptions Lanes() => new() { MaxDegreeOfParallelism = Seeds <= 2 ? 1 : Math.Clamp(Environment.ProcessorCount / 2, 2, 10) };
+    internal static ParallelOptions Lanes() => new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 10) };
 
     /// <summary>Plays one seed to the goal; answers the run's earnings as one line.</summary>
     private static string PilotScenario(string argument)
@@ -132,7 +132,10 @@ public sealed class AutopilotTests
     {
         using var game = RealGame.AtMenu(int.Parse(argument, CultureInfo.InvariantCulture));
         game.StartRun();
+        // Nobody steers: what the runner meets first depends on how soon the track's pieces loaded.
+        game.Player.godMode = true;
         game.Host.RunSeconds(1);
+        Assert.True(game.RunUntilRunning(1200), FormattableString.Invariant($"the runner never got going: time scale {Time.TimeScale}, running {game.HasRun && game.Game.PlayerIsRunning}, paused {game.HasRun && game.Game.IsPaused()}, pouncing {game.HasRun && game.Player.Pouncing}, died {game.HasRun && game.Player.Died}"));
         var distance = game.Game.CurrentDistance;
         game.Host.Runtime.NotifyFocus(false);
         game.Host.RunSeconds(1);

@@ -13,8 +13,7 @@ public sealed class RandomPlayerTests
     public void Random_presses_on_every_seed_meet_no_error_and_every_state_can_be_left()
     {
         var failures = new List<string>();
-        // One seed at a time: the random player reaches corners of the game that do not bear several games in one process.
-        for (var seed = 1; seed <= AutopilotTests.Seeds; seed++)
+        Parallel.For(1, AutopilotTests.Seeds + 1, AutopilotTests.Lanes(), seed =>
         {
             try
             {
@@ -27,7 +26,7 @@ public sealed class RandomPlayerTests
                     failures.Add(FormattableString.Invariant($"seed {seed}: {e.Message}"));
                 }
             }
-        }
+        });
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 

@@ -85,6 +85,26 @@ internal sealed class RealGame : IDisposable
         Require(false, "the run did not start");
     }
 
+    /// <summary>
+    /// Runs until the runner is plainly on its way: not frozen by the pounce lesson (tapped away, as the lesson
+    /// asks), not pouncing, not dead, not paused. Loads finish in real time, so where a run stands after a
+    /// given number of frames differs from machine to machine.
+    /// </summary>
+    public bool RunUntilRunning(int frames)
+    {
+        var waited = 0;
+        return Host.RunUntil(
+            () =>
+            {
+                if (Time.TimeScale == 0f && ++waited % 30 == 0)
+                {
+                    Host.Press(Fernloft.Engine.Input.Key.Space);
+                }
+                return HasRun && Game.PlayerIsRunning && Time.TimeScale > 0f && !Game.IsPaused() && Player is { Pouncing: false, Died: false };
+            },
+            frames);
+    }
+
     /// <summary>Waits until a shown, usable button calling that method is there, then clicks its middle.</summary>
     public bool ClickWhenShown(string method, int frames)
     {

@@ -7,6 +7,7 @@ namespace Fernloft.Desktop.Tests.Docs;
 /// gate, the main core then finds it unreadable and asks for the reset, and one press of the popup's button
 /// boots the game back to the menu level. With FERNLOFT_SHOTS=1 the popup goes to docs/screenshots.
 /// </summary>
+[Collection(WallClockCollection.Name)]
 public sealed class ResetPopupShots : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);

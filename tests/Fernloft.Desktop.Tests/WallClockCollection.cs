@@ -1,0 +1,11 @@
+namespace Fernloft.Desktop.Tests;
+
+/// <summary>
+/// Tests paced by the clock on the wall (a real window clicked through with fixed waits, sound decoded on
+/// worker threads while frames keep real time): they run on their own, after the classes that run side by side.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class WallClockCollection
+{
+    public const string Name = "Wall clock";
+}
