@@ -22,6 +22,9 @@ public sealed class AutopilotTests
     /// </summary>
     public static readonly int Seeds = int.TryParse(Environment.GetEnvironmentVariable("FERNLOFT_PILOT_SEEDS"), out var n) && n > 0 ? n : 2;
 
+    /// <summary>FERNLOFT_PILOT_ONLY=N plays seed N alone, for looking into one run.</summary>
+    private static readonly int? Only = int.TryParse(Environment.GetEnvironmentVariable("FERNLOFT_PILOT_ONLY"), out var o) ? o : null;
+
     private readonly ITestOutputHelper _output;
 
     public AutopilotTests(ITestOutputHelper output) => _output = output;
@@ -36,6 +39,11 @@ public sealed class AutopilotTests
         var failures = new List<string>();
         Parallel.For(1, Seeds + 1, Lanes(), seed =>
         {
+            if (Only is { } only && only != seed)
+            {
+                lines[seed - 1] = FormattableString.Invariant($"{seed} skipped");
+                return;
+            }
             try
             {
                 lines[seed - 1] = FreshProcess.Run(typeof(AutopilotTests), nameof(PilotScenario), seed.ToString(CultureInfo.InvariantCulture));
@@ -53,7 +61,7 @@ public sealed class AutopilotTests
         foreach (var line in lines)
         {
             _output.WriteLine(line ?? "-");
-            finished += line is not null && !line.Contains("died", StringComparison.Ordinal) ? 1 : 0;
+            finished += line is not null && !line.Contains("died", StringComparison.Ordinal) && !line.Contains("left", StringComparison.Ordinal) && !line.Contains("skipped", StringComparison.Ordinal) ? 1 : 0;
         }
         Assert.True(failures.Count == 0, string.Join("\n", failures));
         Assert.True(finished >= MustFinish, FormattableString.Invariant($"only {finished} of {Seeds} runs reached {Goal}:\n{string.Join("\n", lines)}"));
@@ -67,7 +75,13 @@ public sealed class AutopilotTests
     public void Losing_focus_pauses_the_run_and_resume_brings_it_back()
         => Assert.Equal("ok", FreshProcess.Run(typeof(AutopilotTests), nameof(FocusScenario), "2"));
 
-    internal static ParallelOptions Lanes() => new() { MaxDegreeOfParallelism = Seeds <= 2 ? 1 : Math.Clamp(Environment.ProcessorCount / 2, 2, 10) };
+    /// <summary>Games played side by side; FERNLOFT_PILOT_LANES=1 plays the seeds one after the other.</summary>
+    internal static ParallelOptions Lanes() => new()
+    {
+        MaxDegreeOfParallelism = int.TryParse(Environment.GetEnvironmentVariable("FERNLOFT_PILOT_LANES"), out var lanes) && lanes > 0
+            ? lanes
+            : Seeds <= 2 ? 1 : Math.Clamp(Environment.ProcessorCount / 2, 2, 10),
+    };
 
     /// <summary>Plays one seed to the goal; answers the run's earnings as one line.</summary>
     private static string PilotScenario(string argument)

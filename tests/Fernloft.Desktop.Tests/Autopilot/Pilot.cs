@@ -159,7 +159,7 @@ internal sealed class Pilot
     {
         _host.Press(key);
         _lastPress = _clock;
-        _history.Enqueue(FormattableString.Invariant($"{key}@{_game.Game.CurrentDistance}"));
+        _history.Enqueue(FormattableString.Invariant($"{key}@{_game.Game.CurrentDistance}/{_game.Player.TargetLaneIndex}"));
         if (_history.Count > 8)
         {
             _history.Dequeue();
@@ -197,9 +197,12 @@ internal sealed class Pilot
                 return false;
             }
         }
+        // A bar beyond the crossing is slid under once there, so only one met while crossing stands in the way.
+        var crossing = (speed * 0.25f) + 2.5f;
         foreach (var t in _lanes[lane])
         {
-            if (t.Near < reach && t.Far > -1.5f && !(airborne && t.Kind is ThreatKind.Jump or ThreatKind.Gap))
+            var after = t.Kind == ThreatKind.Slide && t.Near > crossing;
+            if (t.Near < reach && t.Far > -1.5f && !after && !(airborne && t.Kind is ThreatKind.Jump or ThreatKind.Gap))
             {
                 return false;
             }
