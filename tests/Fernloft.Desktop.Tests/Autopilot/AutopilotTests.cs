@@ -29,11 +29,8 @@ public sealed class AutopilotTests
 
     public AutopilotTests(ITestOutputHelper output) => _output = output;
 
-    /// <summary>Seeds on which the pilot must reach the goal, fourteen in twenty; the rest must at least catch pets.</summary>
-    public static int MustFinish => Math.Max(1, Seeds * 14 / 20);
-
     [Fact]
-    public void The_pilot_runs_5000_units_on_most_seeds_without_dying_and_catches_pets_on_every_one()
+    public void The_pilot_runs_5000_units_on_every_seed_without_dying_and_catches_pets()
     {
         var lines = new string[Seeds];
         var failures = new List<string>();
@@ -64,7 +61,7 @@ public sealed class AutopilotTests
             finished += line is not null && !line.Contains("died", StringComparison.Ordinal) && !line.Contains("left", StringComparison.Ordinal) && !line.Contains("skipped", StringComparison.Ordinal) ? 1 : 0;
         }
         Assert.True(failures.Count == 0, string.Join("\n", failures));
-        Assert.True(finished >= MustFinish, FormattableString.Invariant($"only {finished} of {Seeds} runs reached {Goal}:\n{string.Join("\n", lines)}"));
+        Assert.True(finished == (Only is null ? Seeds : 1), FormattableString.Invariant($"only {finished} of {Seeds} runs reached {Goal}:\n{string.Join("\n", lines)}"));
     }
 
     [Fact]
@@ -91,6 +88,19 @@ public sealed class AutopilotTests
         var deaths = Deaths();
         game.StartRun();
         var pilot = new Pilot(game);
+        // Warnings and errors from the run, for the message when it leaves the run scene.
+        var said = new Queue<string>();
+        Log.AddSink((level, text) =>
+        {
+            if (level >= LogLevel.Warning)
+            {
+                said.Enqueue(text);
+                while (said.Count > 6)
+                {
+                    said.Dequeue();
+                }
+            }
+        });
         var run = game.Game;
         var death = "";
         for (var frame = 0; run.CurrentDistance < Goal && death.Length == 0; frame++)
@@ -98,7 +108,7 @@ public sealed class AutopilotTests
             if (!game.HasRun)
             {
                 // Seen once: the run scene went away mid-run; counted as a run that did not finish.
-                death = FormattableString.Invariant($" left the run scene at {run.CurrentDistance}");
+                death = FormattableString.Invariant($" left the run scene at {run.CurrentDistance}; logged: {string.Join(" | ", said)}");
                 break;
             }
             pilot.Step();

@@ -4,7 +4,11 @@ using Fernloft.Engine;
 using Fernloft.Engine.Input;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
+using Fernloft.Engine.Physics;
+using Fernloft.Game.Core;
+using Fernloft.Game.Data;
 using Fernloft.Game.Run;
+using Fernloft.Game.Track;
 using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Autopilot;
@@ -81,6 +85,74 @@ public sealed class MotionTests
         Assert.True(stepped[0].Moved / stepped[0].Steps >= 0.9 * stepped[1].Moved / stepped[1].Steps, FormattableString.Invariant($"the runner started late after the key: {stepped[0]} then {stepped[1]}"));
         Steady("runner", MovingSpan(runnerX), rate);
         Smooth("camera", camera, rate);
+        Assert.Empty(Log.TakeSwallowed());
+        return "ok";
+    }
+
+    [Fact]
+    public void At_top_speed_with_a_boost_the_runner_meets_the_first_obstacle_in_its_lane_and_passes_through_none()
+        => Assert.Equal("ok", FreshProcess.Run(typeof(MotionTests), nameof(TunnelScenario), "4"));
+
+    /// <summary>
+    /// The idle runner, held at the track's top speed with a speed boost on, in the middle lane: every
+    /// obstacle that reaches it there hits it, so none is ever found behind it unhurt, and it dies of a hit.
+    /// </summary>
+    private static string TunnelScenario(string argument)
+    {
+        using var game = RealGame.AtMenu(int.Parse(argument, CultureInfo.InvariantCulture));
+        game.StartRun();
+        var host = game.Host;
+        var deaths = new List<DeathType>();
+        var hits = 0;
+        CoreMessageManager.AddListener<PlayerDeathMessage>(VelkEventID.OnPlayerDied, m => deaths.Add(m.DeathType), "", deaths);
+        CoreMessageManager.AddListener<Message>(VelkEventID.OnPlayerDamaged, _ => hits++, "", deaths);
+        var mover = game.Game.tileMover!;
+        mover.AdjustSpeed(1000f);
+        var boost = PowerupChartData.GetDefWithDefID("2442", false)!;
+        var found = new Collider[32];
+        var top = 0f;
+        var pilot = new Pilot(game);
+        var ahead = new HashSet<Collider>();
+        for (var frame = 0; deaths.Count == 0 && frame < 3000; frame++)
+        {
+            var boosted = mover.Speed * mover.SpeedBoostMultiplier > mover.EndSpeed + 5f;
+            if (!boosted || game.Player.TargetLaneIndex != 1 || game.Player.IsChangingLanes)
+            {
+                // The pilot keeps it alive until the boost is on at top speed, then leaves it in the middle.
+                pilot.Step();
+            }
+            else if (Time.TimeScale == 0f && frame % 30 == 0)
+            {
+                host.Press(Key.Space);
+            }
+            if (mover.Speed >= mover.EndSpeed - 0.01f && frame % 60 == 0)
+            {
+                // Kept on: a boost taken again runs its full time anew.
+                game.Game.powerUps!.ApplyPowerUp(TovikObject_Powerup.PowerupType.SPEED_BOOST, boost);
+            }
+            host.Run();
+            top = boosted ? MathF.Max(top, mover.Speed * mover.SpeedBoostMultiplier) : top;
+            if (!boosted || deaths.Count > 0)
+            {
+                continue;
+            }
+            // Obstacles at the runner's height in its lane, seen ahead while boosted, must never turn up behind it.
+            var at = game.Player.Transform.Position;
+            var count = Physics.OverlapBox(new Vector3(0f, at.Y + 0.8f, at.Z + 20f), new Vector3(0.4f, 0.4f, 18f), Quaternion.Identity, found);
+            for (var i = 0; i < count; i++)
+            {
+                ahead.Add(found[i]);
+            }
+            count = Physics.OverlapBox(new Vector3(0f, at.Y + 0.8f, at.Z - 3f), new Vector3(0.4f, 0.4f, 1.5f), Quaternion.Identity, found);
+            for (var i = 0; i < count; i++)
+            {
+                var obstacle = found[i].GetComponentInParent<TovikObject_Obstacle>();
+                Assert.True(obstacle is null || !ahead.Contains(found[i]) || hits > 0, FormattableString.Invariant($"{obstacle?.Entity.Name} went through the runner at {mover.Speed * mover.SpeedBoostMultiplier:0.0} units a second"));
+            }
+        }
+        Assert.True(top > mover.EndSpeed + 5f, FormattableString.Invariant($"the boost never came on at top speed: {top:0.0}"));
+        Assert.True(deaths.Count == 1, "the idle runner never met an obstacle");
+        Assert.NotEqual(DeathType.Fall, deaths[0]);
         Assert.Empty(Log.TakeSwallowed());
         return "ok";
     }
