@@ -30,6 +30,8 @@ internal sealed class RealGame : IDisposable
         {
             IsNetworkReachable = false,
             FrameSeconds = frameSeconds,
+            // A busy machine must not change what a seed plays.
+            SteadyLoads = true,
         };
         Host.Runtime.Screen.SetViewport(Width, Height, 96f);
         if (store)
