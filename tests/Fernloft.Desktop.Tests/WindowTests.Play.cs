@@ -3,12 +3,13 @@ namespace Fernloft.Desktop.Tests;
 public sealed partial class WindowTests
 {
     [WindowFact]
-    public void Play_from_the_menu_runs_the_track_until_the_pet_falls_and_the_results_show()
+    public void Play_from_the_menu_runs_the_track_until_the_pet_falls_the_results_show_and_the_best_score_outlives_a_restart()
     {
         using var display = XDisplay.Open(out var whyNot);
         Assert.True(display is not null, whyNot);
         var captures = Path.Combine(_folder, "captures");
-        using var game = Launch(display, Path.Combine(_folder, "data"), captures, out var window);
+        var data = Path.Combine(_folder, "data");
+        using var game = Launch(display, data, captures, out var window);
         Assert.True(game.WaitForLog("Scene 'Splash' loaded", Patience), game.LogText);
         var frames = 0;
         var gate = WaitForFrame(display, game, captures, ref frames, Patience, static f => IsPanel(f.At(f.Width / 2, f.Height / 4)));
@@ -26,6 +27,8 @@ public sealed partial class WindowTests
         // Play, then through the how-to-play pages by their Next button; the run starts after the intro.
         var menu = WaitForFrame(display, game, captures, ref frames, Patience, static f => IsOrange(f.At(f.Width * 3 / 10, f.Height * 847 / 1000)));
         Assert.True(menu is not null, "the menu's Play button did not show; " + game.LogText);
+        Thread.Sleep(1000);
+        var freshMenu = CaptureFrame(display, game, captures, ++frames);
         Xdo(display, "mousemove", "--window", window, At(w / 2), At(h * 847 / 1000), "click", "1");
         Thread.Sleep(1500);
         for (var page = 0; page < 3; page++)
@@ -43,9 +46,55 @@ public sealed partial class WindowTests
         var results = WaitForFrame(display, game, captures, ref frames, TimeSpan.FromSeconds(90),
             static f => IsPanel(f.At(f.Width / 10, f.Height * 12 / 100)) && IsPanel(f.At(f.Width * 9 / 10, f.Height * 12 / 100)));
         Assert.True(results is not null, "the results did not show after the run; " + game.LogText);
+
+        // Play again from the results starts the next run, with its pause button.
+        Thread.Sleep(1000);
+        Xdo(display, "mousemove", "--window", window, At(w / 2), At(h * 83 / 100), "click", "1");
+        var again = WaitForFrame(display, game, captures, ref frames, Patience, static f => IsBlue(f.At(f.Width * 79 / 100, f.Height * 94 / 1000)));
+        Assert.True(again is not null, "Play again did not start a run; " + game.LogText);
         Assert.DoesNotContain("ERROR", game.LogText);
         Signal(game, "TERM");
         Assert.Equal(0, game.WaitForExit(Patience));
+
+        // A second launch on the same save goes straight to the menu, whose best score is no longer the fresh save's.
+        using var second = Launch(display, data, Path.Combine(_folder, "captures-2"), out var window2);
+        var frames2 = 0;
+        var captures2 = Path.Combine(_folder, "captures-2");
+        var menu2 = WaitForFrame(display, second, captures2, ref frames2, 2 * Patience, static f => IsOrange(f.At(f.Width * 3 / 10, f.Height * 847 / 1000)) || IsPanel(f.At(f.Width / 2, f.Height * 45 / 100)));
+        Assert.True(menu2 is not null, "the second launch showed no menu; " + second.LogText);
+
+        // The invitation to log in may greet a returning player, now or a moment later; its close button leads back to the menu.
+        var best = menu2;
+        for (var look = 0; look < 4; look++)
+        {
+            Thread.Sleep(1500);
+            best = CaptureFrame(display, second, captures2, ++frames2);
+            if (!IsPanel(best.At(w / 2, h * 45 / 100)))
+            {
+                break;
+            }
+            Xdo(display, "mousemove", "--window", window2, At(w * 826 / 1000), At(h * 333 / 1000), "click", "1");
+        }
+        Assert.True(SameArea(freshMenu, best, 36, 45), "the menu's best-score panel was covered after the restart");
+        Assert.False(SameArea(freshMenu, best, 55, 72), "the best score on the menu did not change after a run and a restart");
+        Signal(second, "TERM");
+        Assert.Equal(0, second.WaitForExit(Patience));
+    }
+
+    /// <summary>Whether a stretch (in hundredths of the width) of the menu's best-score panel is drawn the same in both pictures.</summary>
+    private static bool SameArea(PngImage a, PngImage b, int from, int to)
+    {
+        for (var x = a.Width * from / 100; x < a.Width * to / 100; x++)
+        {
+            for (var y = a.Height * 45 / 1000; y < a.Height * 70 / 1000; y++)
+            {
+                if (a.At(x, y) != b.At(x, y))
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
     }
 
     private static PngImage? WaitForFrame(XDisplay display, GameProcess game, string captures, ref int frames, TimeSpan patience, Func<PngImage, bool> shows)

@@ -32,7 +32,7 @@ public sealed class BundleRequest : Routines.IWaitable, IBundleWork
     bool IBundleWork.Advance()
     {
         _frames++;
-        if (_read is null || _system is null || (!_read.IsCompleted && _frames < FramesBeforeWaiting))
+        if (_read is null || _system is null || (_frames < FramesBeforeWaiting && (!_read.IsCompleted || _system.SteadyPace)))
         {
             return IsDone;
         }

@@ -10,6 +10,12 @@ internal sealed class BundleSystem : EngineSystem
     private readonly List<Bundle> _open = new();
     private readonly List<IBundleWork> _work = new();
 
+    /// <summary>
+    /// When set, every background open answers after the same number of frames however fast the disk is,
+    /// so a headless game plays the same on a busy machine as on an idle one.
+    /// </summary>
+    public bool SteadyPace { get; set; }
+
     /// <summary>Claims a path for an open; false when it is open or being opened already.</summary>
     public bool TryClaim(string fullPath) => _busyPaths.Add(fullPath);
 

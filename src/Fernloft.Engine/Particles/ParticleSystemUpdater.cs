@@ -61,6 +61,7 @@ public sealed class ParticleSystemUpdater : EngineSystem
         var right = Vector3.Normalize(new Vector3(cameraToWorld.M11, cameraToWorld.M12, cameraToWorld.M13));
         var up = Vector3.Normalize(new Vector3(cameraToWorld.M21, cameraToWorld.M22, cameraToWorld.M23));
         var forward = Vector3.Normalize(new Vector3(cameraToWorld.M31, cameraToWorld.M32, cameraToWorld.M33));
+        var render = Runtime.System<RenderSystem>();
         foreach (var system in _systems)
         {
             if (system.Material is not { } material || material.IsDestroyed || system.ParticleCount == 0)
@@ -74,6 +75,8 @@ public sealed class ParticleSystemUpdater : EngineSystem
             }
             mesh.Build(system, right, up, forward);
             var position = system.Transform.Position;
+            // Local particles ride their parent, so they are drawn where a smoothed parent is drawn.
+            var world = system.SimulationSpace == SimulationSpace.Local ? render.DrawnCorrection(system.Transform) : Matrix4x4.Identity;
             for (var i = 0; i < passes.Count; i++)
             {
                 var pass = passes[i];
@@ -85,7 +88,7 @@ public sealed class ParticleSystemUpdater : EngineSystem
                 {
                     Mesh = mesh.Mesh,
                     Material = material,
-                    World = Matrix4x4.Identity,
+                    World = world,
                     Depth = Vector3.Distance(position, pass.CameraPosition),
                     SortOrder = system.SortingOrder,
                 });

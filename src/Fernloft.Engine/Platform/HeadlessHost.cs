@@ -65,6 +65,13 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Whether background bundle opens answer after a fixed number of frames, for runs that repeat exactly.</summary>
+    public bool SteadyLoads
+    {
+        get => Runtime.System<Assets.BundleSystem>().SteadyPace;
+        set => Runtime.System<Assets.BundleSystem>().SteadyPace = value;
+    }
+
     /// <summary>Seconds per frame that <see cref="Run"/> advances by default.</summary>
     public double FrameSeconds { get; set; } = 1.0 / 60.0;
 

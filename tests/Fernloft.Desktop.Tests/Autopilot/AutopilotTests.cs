@@ -22,20 +22,25 @@ public sealed class AutopilotTests
     /// </summary>
     public static readonly int Seeds = int.TryParse(Environment.GetEnvironmentVariable("FERNLOFT_PILOT_SEEDS"), out var n) && n > 0 ? n : 6;
 
+    /// <summary>FERNLOFT_PILOT_ONLY=N plays seed N alone, for looking into one run.</summary>
+    private static readonly int? Only = int.TryParse(Environment.GetEnvironmentVariable("FERNLOFT_PILOT_ONLY"), out var o) ? o : null;
+
     private readonly ITestOutputHelper _output;
 
     public AutopilotTests(ITestOutputHelper output) => _output = output;
 
-    /// <summary>Seeds on which the pilot must reach the goal, fourteen in twenty; the rest must at least catch pets.</summary>
-    public static int MustFinish => Math.Max(1, Seeds * 14 / 20);
-
     [Fact]
-    public void The_pilot_runs_5000_units_on_most_seeds_without_dying_and_catches_pets_on_every_one()
+    public void The_pilot_runs_5000_units_on_every_seed_without_dying_and_catches_pets()
     {
         var lines = new string[Seeds];
         var failures = new List<string>();
         Parallel.For(1, Seeds + 1, Lanes(), seed =>
         {
+            if (Only is { } only && only != seed)
+            {
+                lines[seed - 1] = FormattableString.Invariant($"{seed} skipped");
+                return;
+            }
             try
             {
                 lines[seed - 1] = FreshProcess.Run(typeof(AutopilotTests), nameof(PilotScenario), seed.ToString(CultureInfo.InvariantCulture));
@@ -53,10 +58,10 @@ public sealed class AutopilotTests
         foreach (var line in lines)
         {
             _output.WriteLine(line ?? "-");
-            finished += line is not null && !line.Contains("died", StringComparison.Ordinal) ? 1 : 0;
+            finished += line is not null && !line.Contains("died", StringComparison.Ordinal) && !line.Contains("left", StringComparison.Ordinal) && !line.Contains("skipped", StringComparison.Ordinal) ? 1 : 0;
         }
         Assert.True(failures.Count == 0, string.Join("\n", failures));
-        Assert.True(finished >= MustFinish, FormattableString.Invariant($"only {finished} of {Seeds} runs reached {Goal}:\n{string.Join("\n", lines)}"));
+        Assert.True(finished == (Only is null ? Seeds : 1), FormattableString.Invariant($"only {finished} of {Seeds} runs reached {Goal}:\n{string.Join("\n", lines)}"));
     }
 
     [Fact]
@@ -67,7 +72,13 @@ public sealed class AutopilotTests
     public void Losing_focus_pauses_the_run_and_resume_brings_it_back()
         => Assert.Equal("ok", FreshProcess.Run(typeof(AutopilotTests), nameof(FocusScenario), "2"));
 
-    internal static ParallelOptions Lanes() => new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 10) };
+    /// <summary>Games played side by side; FERNLOFT_PILOT_LANES=1 plays the seeds one after the other.</summary>
+    internal static ParallelOptions Lanes() => new()
+    {
+        MaxDegreeOfParallelism = int.TryParse(Environment.GetEnvironmentVariable("FERNLOFT_PILOT_LANES"), out var lanes) && lanes > 0
+            ? lanes
+            : Math.Clamp(Environment.ProcessorCount / 2, 1, 10),
+    };
 
     /// <summary>Plays one seed to the goal; answers the run's earnings as one line.</summary>
     private static string PilotScenario(string argument)
@@ -77,6 +88,19 @@ public sealed class AutopilotTests
         var deaths = Deaths();
         game.StartRun();
         var pilot = new Pilot(game);
+        // Warnings and errors from the run, for the message when it leaves the run scene.
+        var said = new Queue<string>();
+        Log.AddSink((level, text) =>
+        {
+            if (level >= LogLevel.Warning)
+            {
+                said.Enqueue(text);
+                while (said.Count > 6)
+                {
+                    said.Dequeue();
+                }
+            }
+        });
         var run = game.Game;
         var death = "";
         for (var frame = 0; run.CurrentDistance < Goal && death.Length == 0; frame++)
@@ -84,7 +108,7 @@ public sealed class AutopilotTests
             if (!game.HasRun)
             {
                 // Seen once: the run scene went away mid-run; counted as a run that did not finish.
-                death = FormattableString.Invariant($" left the run scene at {run.CurrentDistance}");
+                death = FormattableString.Invariant($" left the run scene at {run.CurrentDistance}; logged: {string.Join(" | ", said)}");
                 break;
             }
             pilot.Step();

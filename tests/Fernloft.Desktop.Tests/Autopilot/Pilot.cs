@@ -54,6 +54,9 @@ internal sealed class Pilot
     /// <summary>Presses made, for the report.</summary>
     public int Presses { get; private set; }
 
+    /// <summary>When set, it also steers into the side of a tall obstacle passing in the next lane: a stumble, not a death.</summary>
+    public bool SeekStumble { get; set; }
+
 
     /// <summary>Looks, decides and queues at most one key press for the coming frame.</summary>
     public void Step()
@@ -87,7 +90,11 @@ internal sealed class Pilot
         {
             Look(lane, horizon);
         }
-        if (PetAhead(player))
+        if (SeekStumble && BumpBeside(player, speed))
+        {
+            return;
+        }
+        if (PetAhead(player) && PounceClear(player, speed))
         {
             Press(Key.Space);
             return;
@@ -159,7 +166,7 @@ internal sealed class Pilot
     {
         _host.Press(key);
         _lastPress = _clock;
-        _history.Enqueue(FormattableString.Invariant($"{key}@{_game.Game.CurrentDistance}"));
+        _history.Enqueue(FormattableString.Invariant($"{key}@{_game.Game.CurrentDistance}/{_game.Player.TargetLaneIndex}"));
         if (_history.Count > 8)
         {
             _history.Dequeue();
@@ -185,6 +192,54 @@ internal sealed class Pilot
         return false;
     }
 
+    /// <summary>
+    /// Whether a pounce may start now: it ends a slide and holds the runner still for a moment, so not with
+    /// a bar overhead or anything in the lane close ahead.
+    /// </summary>
+    private bool PounceClear(Runner_Player player, float speed)
+    {
+        if (player.Sliding || player.Jumping)
+        {
+            return false;
+        }
+        var near = (speed * 0.4f) + 4f;
+        foreach (var t in _lanes[player.TargetLaneIndex])
+        {
+            if (t.Near < near && t.Far > -1.5f)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Presses towards a wall that will stand beside the runner when it is halfway across; true when it pressed.</summary>
+    private bool BumpBeside(Runner_Player player, float speed)
+    {
+        if (!player.OnGround || player.IsChangingLanes)
+        {
+            return false;
+        }
+        var halfway = speed * 0.1f;
+        var lane = player.TargetLaneIndex;
+        for (var side = -1; side <= 1; side += 2)
+        {
+            if (lane + side is < 0 or > 2)
+            {
+                continue;
+            }
+            foreach (var t in _lanes[lane + side])
+            {
+                if (t is { Kind: ThreatKind.Wall, Solid: true } && t.Near < halfway + 0.5f && t.Far > halfway + 1f && First(lane) is not { Near: < 6f })
+                {
+                    Press(side < 0 ? Key.Left : Key.Right);
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
+
     /// <summary>Whether the lane beside is free where the runner would cross into it.</summary>
     private bool ClearBeside(int lane, float speed, bool airborne)
     {
@@ -197,9 +252,12 @@ internal sealed class Pilot
                 return false;
             }
         }
+        // A bar beyond the crossing is slid under once there, so only one met while crossing stands in the way.
+        var crossing = (speed * 0.25f) + 2.5f;
         foreach (var t in _lanes[lane])
         {
-            if (t.Near < reach && t.Far > -1.5f && !(airborne && t.Kind is ThreatKind.Jump or ThreatKind.Gap))
+            var after = t.Kind == ThreatKind.Slide && t.Near > crossing;
+            if (t.Near < reach && t.Far > -1.5f && !after && !(airborne && t.Kind is ThreatKind.Jump or ThreatKind.Gap))
             {
                 return false;
             }
@@ -266,7 +324,7 @@ internal sealed class Pilot
                 continue;
             }
             var kind = bottom >= 0.9f ? ThreatKind.Slide : top <= 1.5f ? ThreatKind.Jump : ThreatKind.Wall;
-            list.Add(new Threat(kind, b.Min.Z - at.Z, b.Max.Z - at.Z));
+            list.Add(new Threat(kind, b.Min.Z - at.Z, b.Max.Z - at.Z, c.GetComponentInParent<TovikObject_Obstacle>() is not null));
         }
         Array.Clear(_found, 0, count);
         list.Sort(static (a, b) => a.Near.CompareTo(b.Near));
@@ -384,5 +442,6 @@ internal sealed class Pilot
         Gap,
     }
 
-    private sealed record Threat(ThreatKind Kind, float Near, float Far);
+    /// <summary>Something to meet in a lane; solid when it is an obstacle rather than water or missing ground.</summary>
+    private sealed record Threat(ThreatKind Kind, float Near, float Far, bool Solid = false);
 }

@@ -20,16 +20,25 @@ internal sealed class RealGame : IDisposable
     public const int Height = 870;
 
     private readonly string _data;
+    private readonly bool _ownsData;
 
-    private RealGame(int seed, double frameSeconds)
+    private RealGame(int seed, double frameSeconds, string? data, bool store)
     {
-        _data = Directory.CreateTempSubdirectory("fernloft-pilot-").FullName;
+        _ownsData = data is null;
+        _data = data ?? Directory.CreateTempSubdirectory("fernloft-pilot-").FullName;
         Host = new HeadlessHost(seed, dataFolder: _data, shippedFolder: FirstLaunchTests.ShippedContent())
         {
             IsNetworkReachable = false,
             FrameSeconds = frameSeconds,
+            // A busy machine must not change what a seed plays.
+            SteadyLoads = true,
         };
         Host.Runtime.Screen.SetViewport(Width, Height, 96f);
+        if (store)
+        {
+            // The desktop's sandbox store, which asks before it grants and charges nothing.
+            Fernloft.Desktop.Services.DesktopStoreServices.Attach(Host.Runtime, _data, Fernloft.Desktop.Platform.DesktopSettings.Load(_data));
+        }
         GameBoot.Start(Host.Runtime);
     }
 
@@ -42,16 +51,23 @@ internal sealed class RealGame : IDisposable
 
     public Runner_Player Player => Game.player!;
 
-    /// <summary>Boots to the menu; throws with what went wrong when it does not get there.</summary>
-    public static RealGame AtMenu(int seed, double frameSeconds = 1.0 / 60.0)
+    /// <summary>
+    /// Boots to the menu; throws with what went wrong when it does not get there. A data folder given is
+    /// kept afterwards, for a second launch on the same save (which asks no age); the store is the desktop's
+    /// sandbox store when asked for.
+    /// </summary>
+    public static RealGame AtMenu(int seed, double frameSeconds = 1.0 / 60.0, string? dataFolder = null, bool store = false)
     {
-        var game = new RealGame(seed, frameSeconds);
+        var game = new RealGame(seed, frameSeconds, dataFolder, store);
         var host = game.Host;
-        Require(host.RunUntil(() => host.Runtime.FindComponent<AgeGateScreen>() is { } g && g.Years.Count > 0, 3000), "no age gate");
-        var gate = host.Runtime.FindComponent<AgeGateScreen>()!;
-        gate.OnSelectionChangedEvent(gate.Years.Count - 1 - 30);
-        gate.BtnClicked_SetAge();
-        Require(host.RunUntil(() => host.Runtime.Scenes.GetLoadedScene("Main_Menu") is not null && VelkGameManager.instance is not null, 6000), "the menu level did not load");
+        bool AtLevel() => host.Runtime.Scenes.GetLoadedScene("Main_Menu") is not null && VelkGameManager.instance is not null;
+        Require(host.RunUntil(() => host.Runtime.FindComponent<AgeGateScreen>() is { Years.Count: > 0 } || (dataFolder is not null && AtLevel()), 3000), "no age gate");
+        if (host.Runtime.FindComponent<AgeGateScreen>() is { Years.Count: > 0 } gate)
+        {
+            gate.OnSelectionChangedEvent(gate.Years.Count - 1 - 30);
+            gate.BtnClicked_SetAge();
+        }
+        Require(host.RunUntil(AtLevel, 6000), "the menu level did not load");
         Require(host.RunUntil(() => game.FindButton(nameof(Fernloft.Game.UI.Run.UI_Window_Main.BtnClicked_Play)) is not null, 3000), "no Play button");
         return game;
     }
@@ -162,6 +178,10 @@ internal sealed class RealGame : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        if (!_ownsData)
+        {
+            return;
+        }
         try
         {
             Directory.Delete(_data, recursive: true);

@@ -115,6 +115,8 @@ public static class RunScene
     {
         var track = Entity.CreateTemplate("Track");
         track.AddComponent<VelkTileMover>();
+        // The track moves in physics steps; drawing it between them keeps it even at any frame rate.
+        track.AddComponent<SmoothMotion>();
         var body = track.AddComponent<Body>();
         body.IsKinematic = true;
         body.UseGravity = false;

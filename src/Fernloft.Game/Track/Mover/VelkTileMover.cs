@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fernloft.Engine;
 using Fernloft.Engine.Physics;
+using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
 using Fernloft.Game.Run;
@@ -148,5 +149,7 @@ public sealed partial class VelkTileMover : Behaviour
             _rigidbody.Teleport(position);
         }
         Transform.Position = position;
+        // A reset is a jump, not a move: drawing must not sweep the whole track back through one step.
+        Entity.GetComponent<SmoothMotion>()?.Teleported();
     }
 }
