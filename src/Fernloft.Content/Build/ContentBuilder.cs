@@ -193,7 +193,8 @@ public static partial class ContentBuilder
         using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         sha.AppendData(Encoding.UTF8.GetBytes(text.ToString()));
         var content = Path.GetFullPath(options.ContentFolder);
-        foreach (var sub in new[] { "charts", "text" })
+        // Every folder the build reads, so an edit to a track grid, an icon or a font builds again.
+        foreach (var sub in new[] { "charts", "text", "tracks", "ui", "fonts" })
         {
             var folder = Path.Combine(content, sub);
             if (!Directory.Exists(folder))

@@ -51,6 +51,9 @@ public sealed class MainMenuLevelTests
             Assert.True(generator.startStitchPoint!.IsChildOf(game.tileMover!.Transform));
             Assert.True(generator.IntroTile!.Transform.IsChildOf(game.tileMover.Transform));
             Assert.NotNull(generator.objectListPrefab);
+            // The spawn lists' lane columns 1, 3 and 5 stand where the runner runs, also mirrored.
+            Assert.Equal(game.lanePositions, new[] { generator.objectLaneXOffsets[1], generator.objectLaneXOffsets[3], generator.objectLaneXOffsets[5] });
+            Assert.Equal(game.lanePositions, new[] { generator.objectLaneXOffsetsInverted[5], generator.objectLaneXOffsetsInverted[3], generator.objectLaneXOffsetsInverted[1] });
 
             // The runner stands on walkable ground in the middle lane.
             host.Run();

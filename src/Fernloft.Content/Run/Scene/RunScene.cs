@@ -54,6 +54,9 @@ public static class RunScene
         var generatorRoot = Entity.CreateTemplate("Level_Generator");
         var generator = generatorRoot.AddComponent<VelkLevelGenerator>();
         generator.progressionManager = generatorRoot.AddComponent<VelkProgressionManager>();
+        // The spawn lists put the three lanes in columns 1, 3 and 5; those must stand where the runner runs.
+        generator.objectLaneXOffsets = [-TrackGauge.RoadHalfWidth, Lanes[0], Lanes[0] / 2f, Lanes[1], Lanes[2] / 2f, Lanes[2], TrackGauge.RoadHalfWidth];
+        generator.objectLaneXOffsetsInverted = [TrackGauge.RoadHalfWidth, Lanes[2], Lanes[2] / 2f, Lanes[1], Lanes[0] / 2f, Lanes[0], -TrackGauge.RoadHalfWidth];
         generator.startStitchPoint = startStitch;
         generator.IntroTile = introTile;
         generator.removeObjectParent = Entity.Create("Removed_Objects", generatorRoot.Transform);

@@ -161,9 +161,16 @@ public sealed partial class Runner_Player
         }
     }
 
-    /// <summary>The obstacle on the hit collider's body; nothing for a collider without one.</summary>
+    /// <summary>
+    /// The obstacle on the hit collider's own object, else on its body; nothing for a collider without one.
+    /// On the track every obstacle's collider hangs under the track's one moving body.
+    /// </summary>
     private static TovikObject_Obstacle? ObstacleOf(RayHit hit)
     {
+        if (hit.Collider.Entity.GetComponent<TovikObject_Obstacle>().OrNull() is { } own)
+        {
+            return own;
+        }
         var body = hit.Collider.AttachedBody;
         return body is null ? null : body.GetComponent<TovikObject_Obstacle>().OrNull();
     }
