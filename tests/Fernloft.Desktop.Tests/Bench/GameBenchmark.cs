@@ -55,6 +55,8 @@ public sealed class GameBenchmark(ITestOutputHelper output)
         var frame = 0;
         var recent = new Queue<string>();
         var notes = new List<string>();
+        var busiestSeen = 0;
+        var busiestView = "";
         Log.AddSink((level, line) =>
         {
             recent.Enqueue(level + " " + line);
@@ -95,6 +97,11 @@ public sealed class GameBenchmark(ITestOutputHelper output)
                             draws[world] = list = new List<int>();
                         }
                         list.Add(renderer.LastDrawCalls);
+                        if (renderer.LastDrawCalls > busiestSeen)
+                        {
+                            busiestSeen = renderer.LastDrawCalls;
+                            busiestView = FormattableString.Invariant($"\n# busiest view: {busiestSeen} draws in {world} at {game.Game.CurrentDistance}; {Breakdown(host.Runtime.DrawList)}");
+                        }
                     }
                 }
                 SampleHeap(host, start, heap);
@@ -108,9 +115,9 @@ public sealed class GameBenchmark(ITestOutputHelper output)
                 SampleHeap(host, start, heap);
             }
         }
-        heap.Add(GC.GetTotalMemory(forceFullCollection: true));
+        heap.Add(LiveHeap());
         Assert.Empty(Log.TakeSwallowed());
-        return Report(cpu, wall, allocated, draws, heap, runs) + string.Concat(notes);
+        return Report(cpu, wall, allocated, draws, heap, runs) + busiestView + string.Concat(notes);
     }
 
     /// <summary>
@@ -166,12 +173,51 @@ public sealed class GameBenchmark(ITestOutputHelper output)
         return FormattableString.Invariant($"buttons {string.Join(",", names)}; running {game.HasRun && game.Game.PlayerIsRunning}, died {game.HasRun && game.Player.Died}, time scale {Time.TimeScale}, save-me window {(saveMe.Exists() ? "there" : "absent")}, open-save-me pending {game.HasRun && game.Game.IsCallPending("OpenSaveMe")}, loading {Fernloft.Game.Core.CoreLoadingManager.IsLoading}, windows loading {string.Join(",", loading ?? new List<string>())}");
     }
 
+    /// <summary>The draw list's items by mesh and material, the most frequent first, with the world batches drawn once.</summary>
+    private static string Breakdown(Fernloft.Engine.Rendering.DrawList list)
+    {
+        var counts = new Dictionary<string, int>(StringComparer.Ordinal);
+        var meshes = new Dictionary<string, HashSet<Fernloft.Engine.Rendering.Mesh>>(StringComparer.Ordinal);
+        var passes = 0;
+        foreach (var pass in list.Passes)
+        {
+            passes++;
+            foreach (var item in pass.Items)
+            {
+                var key = (pass.IsOverlay ? "ui " : "") + item.Material.Name + "/" + item.Mesh.Name;
+                counts[key] = counts.GetValueOrDefault(key) + 1;
+                if (!meshes.TryGetValue(key, out var set))
+                {
+                    meshes[key] = set = new HashSet<Fernloft.Engine.Rendering.Mesh>();
+                }
+                set.Add(item.Mesh);
+            }
+        }
+        var top = new List<KeyValuePair<string, int>>(counts);
+        top.Sort((a, b) => b.Value.CompareTo(a.Value));
+        var parts = new List<string>();
+        for (var i = 0; i < Math.Min(25, top.Count); i++)
+        {
+            parts.Add(FormattableString.Invariant($"{top[i].Key} x{top[i].Value} ({meshes[top[i].Key].Count} meshes)"));
+        }
+        return FormattableString.Invariant($"{list.TotalItems} items in {passes} passes, {counts.Count} material/mesh names: {string.Join(", ", parts)}");
+    }
+
+    /// <summary>The bytes live on the managed heap after a full, compacting collection (the large objects' heap too).</summary>
+    private static long LiveHeap()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
     /// <summary>Notes the managed heap, fully collected, once for each game minute passed.</summary>
     private static void SampleHeap(HeadlessHost host, DateTime start, List<long> heap)
     {
         if ((host.Calendar.UtcNow - start).TotalMinutes >= heap.Count)
         {
-            heap.Add(GC.GetTotalMemory(forceFullCollection: true));
+            heap.Add(LiveHeap());
         }
     }
 
