@@ -170,7 +170,8 @@ public sealed class GameBenchmark(ITestOutputHelper output)
         var type = typeof(Fernloft.Game.UI.CoreWindowManager);
         var manager = type.GetProperty("Live", System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)?.GetValue(null);
         var loading = type.GetField("_loadingWindows", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)?.GetValue(manager) as List<string>;
-        return FormattableString.Invariant($"buttons {string.Join(",", names)}; running {game.HasRun && game.Game.PlayerIsRunning}, died {game.HasRun && game.Player.Died}, time scale {Time.TimeScale}, save-me window {(saveMe.Exists() ? "there" : "absent")}, open-save-me pending {game.HasRun && game.Game.IsCallPending("OpenSaveMe")}, loading {Fernloft.Game.Core.CoreLoadingManager.IsLoading}, windows loading {string.Join(",", loading ?? new List<string>())}");
+        var open = new List<string>(Fernloft.Game.Data.CoreBundleManager.GetAssetBundleListForType(Fernloft.Game.Data.BundleLoadType.LoadAsset).Keys);
+        return FormattableString.Invariant($"{open.Count} bundles open ({string.Join(",", open)}) of at most {Fernloft.Game.Data.CoreBundleManager.MaxActiveBundles}; buttons {string.Join(",", names)}; running {game.HasRun && game.Game.PlayerIsRunning}, died {game.HasRun && game.Player.Died}, time scale {Time.TimeScale}, save-me window {(saveMe.Exists() ? "there" : "absent")}, open-save-me pending {game.HasRun && game.Game.IsCallPending("OpenSaveMe")}, loading {Fernloft.Game.Core.CoreLoadingManager.IsLoading}, windows loading {string.Join(",", loading ?? new List<string>())}");
     }
 
     /// <summary>The draw list's items by mesh and material, the most frequent first, with the world batches drawn once.</summary>
