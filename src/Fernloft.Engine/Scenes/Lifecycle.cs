@@ -8,6 +8,9 @@ internal sealed class Lifecycle
 {
     private readonly Runtime _runtime;
     private readonly List<Behaviour> _pendingStarts = new();
+    // Snapshot arrays for walking components and children while their hooks run; the walks nest.
+    private readonly Stack<Component[]> _componentArrays = new();
+    private readonly Stack<Transform[]> _childArrays = new();
 
     public Lifecycle(Runtime runtime)
     {
@@ -66,7 +69,7 @@ internal sealed class Lifecycle
         {
             return;
         }
-        using (var components = new PooledSnapshot<Component>(entity.RawComponents))
+        using (var components = new PooledSnapshot<Component>(_componentArrays, entity.RawComponents))
         {
             for (var i = 0; i < components.Count; i++)
             {
@@ -76,7 +79,7 @@ internal sealed class Lifecycle
                 }
             }
         }
-        using var children = new PooledSnapshot<Transform>(entity.Transform.RawChildren);
+        using var children = new PooledSnapshot<Transform>(_childArrays, entity.Transform.RawChildren);
         for (var i = 0; i < children.Count; i++)
         {
             Walk(children[i].RawEntity, active);
@@ -205,7 +208,7 @@ internal sealed class Lifecycle
 
     private void DisableTree(Entity entity)
     {
-        using (var components = new PooledSnapshot<Component>(entity.RawComponents))
+        using (var components = new PooledSnapshot<Component>(_componentArrays, entity.RawComponents))
         {
             for (var i = 0; i < components.Count; i++)
             {
@@ -219,7 +222,7 @@ internal sealed class Lifecycle
                 }
             }
         }
-        using var children = new PooledSnapshot<Transform>(entity.Transform.RawChildren);
+        using var children = new PooledSnapshot<Transform>(_childArrays, entity.Transform.RawChildren);
         for (var i = 0; i < children.Count; i++)
         {
             DisableTree(children[i].RawEntity);
@@ -228,14 +231,14 @@ internal sealed class Lifecycle
 
     private void DestroyTree(Entity entity)
     {
-        using (var components = new PooledSnapshot<Component>(entity.RawComponents))
+        using (var components = new PooledSnapshot<Component>(_componentArrays, entity.RawComponents))
         {
             for (var i = 0; i < components.Count; i++)
             {
                 FinishComponent(components[i]);
             }
         }
-        using var children = new PooledSnapshot<Transform>(entity.Transform.RawChildren);
+        using var children = new PooledSnapshot<Transform>(_childArrays, entity.Transform.RawChildren);
         for (var i = 0; i < children.Count; i++)
         {
             DestroyTree(children[i].RawEntity);

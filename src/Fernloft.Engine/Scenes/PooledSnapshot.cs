@@ -1,21 +1,27 @@
-using System.Buffers;
-
 namespace Fernloft.Engine.Scenes;
 
 /// <summary>
-/// A copy of a list taken before walking it while hooks may change it, in an array borrowed from the
-/// shared pool, so that activating and destroying entities allocates nothing once warm. Dispose returns
-/// the array, cleared.
+/// A copy of a list taken before walking it while hooks may change it, in an array borrowed from its
+/// owner's pool, so that activating and destroying entities allocates nothing once warm. Dispose gives
+/// the array back, cleared. The pool is the owner's own, not the runtime's shared one, whose per-thread
+/// caches would outlive a runtime that is unloaded.
 /// </summary>
 internal readonly struct PooledSnapshot<T> : IDisposable
     where T : class
 {
+    private readonly Stack<T[]> _pool;
     private readonly T[] _items;
 
-    public PooledSnapshot(IReadOnlyList<T> source)
+    public PooledSnapshot(Stack<T[]> pool, IReadOnlyList<T> source)
     {
+        _pool = pool;
         Count = source.Count;
-        _items = Count == 0 ? Array.Empty<T>() : ArrayPool<T>.Shared.Rent(Count);
+        if (Count == 0)
+        {
+            _items = Array.Empty<T>();
+            return;
+        }
+        _items = pool.Count > 0 && pool.Peek().Length >= Count ? pool.Pop() : new T[Math.Max(16, Count)];
         for (var i = 0; i < Count; i++)
         {
             _items[i] = source[i];
@@ -30,7 +36,8 @@ internal readonly struct PooledSnapshot<T> : IDisposable
     {
         if (Count > 0)
         {
-            ArrayPool<T>.Shared.Return(_items, clearArray: true);
+            Array.Clear(_items, 0, Count);
+            _pool.Push(_items);
         }
     }
 }
