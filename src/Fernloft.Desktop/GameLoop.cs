@@ -40,7 +40,7 @@ internal sealed class GameLoop
         _capture = capture;
         _gl = GL.GetApi(name => window.GetProcAddress(name));
         _renderer = new GlRenderer(_gl);
-        Log.Info($"OpenGL: {_gl.GetStringS(StringName.Renderer)}, {_gl.GetStringS(StringName.Version)}; threaded driver: {Environment.GetEnvironmentVariable(MesaThreading.Variable) ?? "asked"}");
+        Log.Info($"OpenGL: {_gl.GetStringS(StringName.Renderer)}, {_gl.GetStringS(StringName.Version)}");
         _notices = new WindowNotices(runtime, window.HasFocus);
         FitViewport();
     }

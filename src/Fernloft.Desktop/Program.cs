@@ -35,7 +35,6 @@ public static class Program
 
     private static int Run(string dataFolder)
     {
-        MesaThreading.Enable();
         if (!SdlWindow.TryStartVideo(out var videoError))
         {
             Log.Warning($"No display: {videoError}");
