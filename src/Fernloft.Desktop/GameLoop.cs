@@ -24,20 +24,23 @@ internal sealed class GameLoop
     private readonly GL _gl;
     private readonly GlRenderer _renderer;
     private readonly FrameCapture _capture;
+    private readonly FrameRecorder _recorder;
     private readonly EventTranslator _translator = new();
     private readonly List<InputEvent> _events = new();
     private readonly WindowNotices _notices;
     private bool _closing;
     private double _nextBatteryCheck;
 
-    public GameLoop(SdlWindow window, Runtime runtime, DesktopHost host, FrameCapture capture)
+    public GameLoop(SdlWindow window, Runtime runtime, DesktopHost host, FrameCapture capture, FrameRecorder recorder)
     {
+        _recorder = recorder;
         _window = window;
         _runtime = runtime;
         _host = host;
         _capture = capture;
         _gl = GL.GetApi(name => window.GetProcAddress(name));
         _renderer = new GlRenderer(_gl);
+        Log.Info($"OpenGL: {_gl.GetStringS(StringName.Renderer)}, {_gl.GetStringS(StringName.Version)}");
         _notices = new WindowNotices(runtime, window.HasFocus);
         FitViewport();
     }
@@ -69,6 +72,13 @@ internal sealed class GameLoop
                 Log.Info(FormattableString.Invariant($"First frame shown: viewport {v.Width}x{v.Height} at {v.X},{v.Y}, {_runtime.Screen.Dpi:0} dpi"));
             }
             var screen = _runtime.Screen;
+            if (_recorder.IsEnabled)
+            {
+                // Measuring: frames run unpaced.
+                _window.SetSwapInterval(0);
+                _recorder.Frame(_runtime, (clock.Elapsed.TotalSeconds - frameStart) * 1e3, _renderer.LastDrawCalls);
+                continue;
+            }
             _window.SetSwapInterval(FramePacer.SwapInterval(screen.VSyncCount));
             var wait = FramePacer.MinFrameSeconds(screen.VSyncCount, screen.TargetFrameRate, _window.RefreshRate, _notices.Paused && !screen.RunInBackground, _window.SwapIntervalHonoured)
                 - (clock.Elapsed.TotalSeconds - frameStart);
@@ -80,6 +90,7 @@ internal sealed class GameLoop
         var seconds = clock.Elapsed.TotalSeconds;
         Log.Info(FormattableString.Invariant($"Window closing after {_runtime.Time.FrameCount} frames in {seconds:0.0} s ({_runtime.Time.FrameCount / Math.Max(seconds, 1e-3):0.0} per second)"));
         Close();
+        _recorder.Save();
         return 0;
     }
 

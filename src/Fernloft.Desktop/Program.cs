@@ -55,7 +55,7 @@ public static class Program
         using var audio = new SdlAudioOutput(runtime);
         Log.Info($"Audio driver: {(audio.IsOpen ? audio.DriverName : "none")}");
         var capture = new FrameCapture(Environment.GetEnvironmentVariable(FrameCapture.EnvironmentVariable));
-        var loop = new GameLoop(window, runtime, host, capture);
+        var loop = new GameLoop(window, runtime, host, capture, new FrameRecorder(Environment.GetEnvironmentVariable(FrameRecorder.EnvironmentVariable)));
         // A terminate or interrupt signal closes the window the normal way, with its pause and quit notices.
         using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => RequestClose(context, host));
         using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => RequestClose(context, host));

@@ -70,8 +70,11 @@ public sealed partial class Animator
     private bool TakeTransition(int token)
     {
         var current = _current!;
-        foreach (var transition in _bound!.AnyStateTransitions)
+        // Indexed: a foreach over the read-only list would box its enumerator every frame.
+        var anyState = _bound!.AnyStateTransitions;
+        for (var i = 0; i < anyState.Count; i++)
         {
+            var transition = anyState[i];
             var destination = transition.Destination;
             if (destination is null || (!transition.CanTransitionToSelf && (destination == current.State || destination == _next?.State)))
             {

@@ -8,6 +8,9 @@ internal sealed class Lifecycle
 {
     private readonly Runtime _runtime;
     private readonly List<Behaviour> _pendingStarts = new();
+    // Snapshot arrays for walking components and children while their hooks run; the walks nest.
+    private readonly Stack<Component[]> _componentArrays = new();
+    private readonly Stack<Transform[]> _childArrays = new();
 
     public Lifecycle(Runtime runtime)
     {
@@ -57,53 +60,60 @@ internal sealed class Lifecycle
     /// <summary>Called after an entity's effective activity changed; walks it and its children.</summary>
     public void HierarchyActivationChanged(Entity entity, bool active)
     {
-        var scratch = new List<Component>();
-        Walk(entity, active, scratch);
+        Walk(entity, active);
     }
 
-    private void Walk(Entity entity, bool active, List<Component> scratch)
+    private void Walk(Entity entity, bool active)
     {
         if (entity.IsDestroyed || entity.IsActiveInHierarchyRaw != active)
         {
             return;
         }
-        scratch.Clear();
-        scratch.AddRange(entity.RawComponents);
-        foreach (var component in scratch.ToArray())
+        using (var components = new PooledSnapshot<Component>(_componentArrays, entity.RawComponents))
         {
-            if (component.IsDestroyed || component.RawEntity != entity)
+            for (var i = 0; i < components.Count; i++)
             {
-                continue;
-            }
-            if (active)
-            {
-                if (!component.Awoken)
+                if (!Visit(entity, components[i], active))
                 {
-                    Awaken(component);
+                    return;
                 }
-                else if (component is Behaviour b && b.RawEnabled && !b.HookEnabled)
-                {
-                    Enable(b);
-                }
-            }
-            else if (component is Behaviour b)
-            {
-                _runtime.Routines.StopAll(b);
-                if (b.HookEnabled)
-                {
-                    Disable(b);
-                }
-            }
-            if (entity.IsActiveInHierarchyRaw != active)
-            {
-                // A hook changed the activity again; its own call has handled the rest.
-                return;
             }
         }
-        foreach (var child in entity.Transform.RawChildren.ToArray())
+        using var children = new PooledSnapshot<Transform>(_childArrays, entity.Transform.RawChildren);
+        for (var i = 0; i < children.Count; i++)
         {
-            Walk(child.RawEntity, active, scratch);
+            Walk(children[i].RawEntity, active);
         }
+    }
+
+    /// <summary>Runs one component's hooks for the change; false when a hook changed the activity again.</summary>
+    private bool Visit(Entity entity, Component component, bool active)
+    {
+        if (component.IsDestroyed || component.RawEntity != entity)
+        {
+            return true;
+        }
+        if (active)
+        {
+            if (!component.Awoken)
+            {
+                Awaken(component);
+            }
+            else if (component is Behaviour b && b.RawEnabled && !b.HookEnabled)
+            {
+                Enable(b);
+            }
+        }
+        else if (component is Behaviour b)
+        {
+            _runtime.Routines.StopAll(b);
+            if (b.HookEnabled)
+            {
+                Disable(b);
+            }
+        }
+        // A hook that changed the activity again has handled the rest in its own call.
+        return entity.IsActiveInHierarchyRaw == active;
     }
 
     private void Enable(Behaviour behaviour)
@@ -198,32 +208,40 @@ internal sealed class Lifecycle
 
     private void DisableTree(Entity entity)
     {
-        foreach (var component in entity.RawComponents.ToArray())
+        using (var components = new PooledSnapshot<Component>(_componentArrays, entity.RawComponents))
         {
-            if (component is Behaviour b && !b.IsDestroyed)
+            for (var i = 0; i < components.Count; i++)
             {
-                _runtime.Routines.StopAll(b);
-                if (b.HookEnabled)
+                if (components[i] is Behaviour b && !b.IsDestroyed)
                 {
-                    Disable(b);
+                    _runtime.Routines.StopAll(b);
+                    if (b.HookEnabled)
+                    {
+                        Disable(b);
+                    }
                 }
             }
         }
-        foreach (var child in entity.Transform.RawChildren.ToArray())
+        using var children = new PooledSnapshot<Transform>(_childArrays, entity.Transform.RawChildren);
+        for (var i = 0; i < children.Count; i++)
         {
-            DisableTree(child.RawEntity);
+            DisableTree(children[i].RawEntity);
         }
     }
 
     private void DestroyTree(Entity entity)
     {
-        foreach (var component in entity.RawComponents.ToArray())
+        using (var components = new PooledSnapshot<Component>(_componentArrays, entity.RawComponents))
         {
-            FinishComponent(component);
+            for (var i = 0; i < components.Count; i++)
+            {
+                FinishComponent(components[i]);
+            }
         }
-        foreach (var child in entity.Transform.RawChildren.ToArray())
+        using var children = new PooledSnapshot<Transform>(_childArrays, entity.Transform.RawChildren);
+        for (var i = 0; i < children.Count; i++)
         {
-            DestroyTree(child.RawEntity);
+            DestroyTree(children[i].RawEntity);
         }
     }
 

@@ -69,7 +69,7 @@ public sealed class RandomPlayerTests
     }
 
     /// <summary>Gets from wherever the random player left the game into a fresh run, by the buttons a player would use.</summary>
-    private static void LeaveWhateverShows(RealGame game, int run)
+    internal static void LeaveWhateverShows(RealGame game, int run)
     {
         string[] ways =
         {
