@@ -20,10 +20,12 @@ internal sealed class RealGame : IDisposable
     public const int Height = 870;
 
     private readonly string _data;
+    private readonly bool _ownsData;
 
-    private RealGame(int seed, double frameSeconds)
+    private RealGame(int seed, double frameSeconds, string? dataFolder)
     {
-        _data = Directory.CreateTempSubdirectory("fernloft-pilot-").FullName;
+        _ownsData = dataFolder is null;
+        _data = dataFolder ?? Directory.CreateTempSubdirectory("fernloft-pilot-").FullName;
         Host = new HeadlessHost(seed, dataFolder: _data, shippedFolder: FirstLaunchTests.ShippedContent())
         {
             IsNetworkReachable = false,
@@ -42,15 +44,24 @@ internal sealed class RealGame : IDisposable
 
     public Runner_Player Player => Game.player!;
 
-    /// <summary>Boots to the menu; throws with what went wrong when it does not get there.</summary>
-    public static RealGame AtMenu(int seed, double frameSeconds = 1.0 / 60.0)
+    /// <summary>The data folder the game saves in.</summary>
+    public string DataFolder => _data;
+
+    /// <summary>
+    /// Boots to the menu, on a data folder of its own unless one is given (which it then leaves in place);
+    /// the age gate is answered when it asks. Throws with what went wrong when it does not get there.
+    /// </summary>
+    public static RealGame AtMenu(int seed, double frameSeconds = 1.0 / 60.0, string? dataFolder = null)
     {
-        var game = new RealGame(seed, frameSeconds);
+        var game = new RealGame(seed, frameSeconds, dataFolder);
         var host = game.Host;
-        Require(host.RunUntil(() => host.Runtime.FindComponent<AgeGateScreen>() is { } g && g.Years.Count > 0, 3000), "no age gate");
-        var gate = host.Runtime.FindComponent<AgeGateScreen>()!;
-        gate.OnSelectionChangedEvent(gate.Years.Count - 1 - 30);
-        gate.BtnClicked_SetAge();
+        if (!host.Runtime.Preferences.HasKey(AgeGateScreen.VerifiedKey))
+        {
+            Require(host.RunUntil(() => host.Runtime.FindComponent<AgeGateScreen>() is { } g && g.Years.Count > 0, 3000), "no age gate");
+            var gate = host.Runtime.FindComponent<AgeGateScreen>()!;
+            gate.OnSelectionChangedEvent(gate.Years.Count - 1 - 30);
+            gate.BtnClicked_SetAge();
+        }
         Require(host.RunUntil(() => host.Runtime.Scenes.GetLoadedScene("Main_Menu") is not null && VelkGameManager.instance is not null, 6000), "the menu level did not load");
         Require(host.RunUntil(() => game.FindButton(nameof(Fernloft.Game.UI.Run.UI_Window_Main.BtnClicked_Play)) is not null, 3000), "no Play button");
         return game;
@@ -124,7 +135,7 @@ internal sealed class RealGame : IDisposable
         return null;
     }
 
-    private static Vector2 CentreOf(UiButton button)
+    public static Vector2 CentreOf(UiButton button)
     {
         Span<Vector3> c = stackalloc Vector3[4];
         (button.Entity.GetComponent<UiRect>() ?? throw new InvalidOperationException("a button without a rectangle")).GetWorldCorners(c);
@@ -142,6 +153,10 @@ internal sealed class RealGame : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        if (!_ownsData)
+        {
+            return;
+        }
         try
         {
             Directory.Delete(_data, recursive: true);
