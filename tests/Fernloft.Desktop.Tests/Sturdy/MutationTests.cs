@@ -37,7 +37,8 @@ public sealed class MutationTests
             var read = ReadDuring(shipped, () => Assert.Equal("ok", FreshProcess.Run(typeof(MutatedBoot), nameof(MutatedBoot.PrepareGoodSave), good + "|" + shipped)));
             Assert.Equal((MutatedBoot.Coins, MutatedBoot.Emeralds, MutatedBoot.Keys), Markers(Path.Combine(good, LocalDatasetFile.FileName)));
             var bundles = read.FindAll(static p => p.Contains("BundleCache_", StringComparison.Ordinal));
-            var charts = Directory.GetFiles(Path.Combine(shipped, "charts"), "*.*.db");
+            // The databases an English start opens; the other languages' wait unread.
+            var charts = Array.FindAll(Directory.GetFiles(Path.Combine(shipped, "charts"), "*.*.db"), static p => !Path.GetFileName(p).StartsWith("charts_localized_", StringComparison.Ordinal) || Path.GetFileName(p).StartsWith("charts_localized_en.", StringComparison.Ordinal));
             Assert.NotEmpty(bundles);
 
             var shadow = Path.Combine(work, "shipped");
@@ -58,7 +59,24 @@ public sealed class MutationTests
                     "preferences" => Path.Combine(data, "preferences.json"),
                     _ => Path.Combine(data, DesktopSettings.FileName),
                 };
-                var what = Mutator.Mutate(target, random);
+                string what;
+                try
+                {
+                    what = Mutator.Mutate(target, random);
+                }
+                catch (SqliteException e)
+                {
+                    bad.Add(FormattableString.Invariant($"case {i}: the damage could not be made: {e.Message}"));
+                    what = "";
+                }
+                if (what.Length == 0)
+                {
+                    if (kind is "charts" or "bundle")
+                    {
+                        Restore(shipped, shadow, target);
+                    }
+                    continue;
+                }
                 var before = Markers(Path.Combine(data, LocalDatasetFile.FileName));
                 string answer;
                 try

@@ -109,10 +109,17 @@ internal static class Mutator
                 };
                 using (var command = db.CreateCommand())
                 {
-                    command.CommandText = $"update {quoted} set \"{column.Replace("\"", "\"\"", StringComparison.Ordinal)}\" = $v where rowid in (select rowid from {quoted} order by random() limit $n)";
+                    // A value the table's own constraints refuse is no damage the game can meet: such rows go instead.
+                    command.CommandText = $"update or ignore {quoted} set \"{column.Replace("\"", "\"\"", StringComparison.Ordinal)}\" = $v where rowid in (select rowid from {quoted} order by random() limit $n)";
                     command.Parameters.AddWithValue("$v", value);
                     command.Parameters.AddWithValue("$n", random.Next(1, 4));
                     var changed = command.ExecuteNonQuery();
+                    if (changed == 0)
+                    {
+                        changed = Execute(db, $"delete from {quoted} where rowid in (select rowid from {quoted} order by random() limit 2)");
+                        what = Invariant($"{changed} rows deleted");
+                        break;
+                    }
                     what = Invariant($"{changed} cells of column {column} set to {Describe(value)}");
                 }
                 break;
