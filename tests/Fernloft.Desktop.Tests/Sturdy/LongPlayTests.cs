@@ -23,14 +23,21 @@ public sealed class LongPlayTests
 
     private const int SeedCount = 3;
 
+    /// <summary>FERNLOFT_STURDY_SEED=n plays that seed alone, with all the hours, to look into one failure.</summary>
+    private static readonly int OnlySeed = int.TryParse(Environment.GetEnvironmentVariable("FERNLOFT_STURDY_SEED"), out var s) && s > 0 ? s : 0;
+
     [Fact]
     public void Long_random_play_with_level_changes_and_resets_meets_no_error_and_keeps_the_record()
     {
         var failures = new List<string>();
-        var perSeed = TimeSpan.FromHours(Hours / SeedCount);
+        var perSeed = TimeSpan.FromHours(OnlySeed > 0 ? Hours : Hours / SeedCount);
         // One game at a time: games side by side in one process have not borne each other.
-        for (var seed = 1; seed <= SeedCount; seed++)
+        for (var seed = 1; seed <= SeedCount || seed <= OnlySeed; seed++)
         {
+            if (OnlySeed > 0 && seed != OnlySeed)
+            {
+                continue;
+            }
             var started = DateTime.UtcNow;
             try
             {

@@ -234,8 +234,8 @@ internal sealed class LongPlayer
     }
 
     /// <summary>
-    /// The bound on a stuck screen: from anywhere, the ways a player would take lead back to the menu
-    /// within a minute and a half of game time.
+    /// The bound on a stuck screen: from anywhere, the ways a player would take (a window's own way out,
+    /// the back key, a tap to go on) lead back to the menu within a minute and a half of game time.
     /// </summary>
     private void BackToMenu(string when)
     {
@@ -244,6 +244,10 @@ internal sealed class LongPlayer
             if (AtMenu())
             {
                 return;
+            }
+            if (_game.FindButton(ResetButton) is not null)
+            {
+                Fail("the reset popup showed unasked (" + (UI_Reset.instance?.ResetError.ToString() ?? "?") + ")");
             }
             if (Time.TimeScale == 0f && VelkGameManager.instance?.IsPaused() == false)
             {
@@ -254,25 +258,53 @@ internal sealed class LongPlayer
                 // A run under way: the back key pauses it, and the pause window's Quit leads home.
                 Host.Press(Key.Escape);
             }
-            else if (Host.Runtime.FindComponent<DaycareController>() is not null && tries % 8 == 7)
+            else if (tries % 4 == 3)
             {
+                // A window's way out may lie under another window; the back key closes the top one.
                 Host.Press(Key.Escape);
             }
+            var found = false;
             foreach (var way in WaysOut)
             {
                 if (_game.FindButton(way) is not null)
                 {
+                    found = true;
                     _game.ClickWhenShown(way, 1);
                     break;
                 }
             }
-            if (_game.FindButton(ResetButton) is not null)
+            if (!found && tries % 8 == 7)
             {
-                Fail("the reset popup showed unasked (" + (UI_Reset.instance?.ResetError.ToString() ?? "?") + ")");
+                Host.Click(new Vector2(RealGame.Width / 2f, RealGame.Height / 2f));
             }
             Host.RunSeconds(0.25);
         }
-        Fail("stuck " + when + ": no way back to the menu; open windows: " + OpenWindows());
+        Fail("stuck " + when + ": no way back to the menu; " + State());
+    }
+
+    /// <summary>What shows and what the run controller thinks, for a stuck screen's report.</summary>
+    private string State()
+    {
+        var scenes = new List<string>();
+        foreach (var scene in Host.Runtime.Scenes.LoadedScenes)
+        {
+            scenes.Add(scene.Name);
+        }
+        var ways = new List<string>();
+        foreach (var button in Host.Runtime.FindComponents<UiButton>())
+        {
+            if (button.IsActiveAndEnabled && button.IsInteractable)
+            {
+                foreach (var binding in button.Clicked.Bindings)
+                {
+                    ways.Add(binding.Method);
+                }
+            }
+        }
+        var game = VelkGameManager.instance;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"open windows: {OpenWindows()}; scenes: {string.Join(",", scenes)}; time scale {Time.TimeScale}; run: running {game?.PlayerIsRunning}, paused {game?.IsPaused()}, "
+            + $"player running {game?.player?.Running}, died {game?.player?.Died}; loading {CoreLoadingManager.IsLoading}; buttons: {string.Join(",", ways)}");
     }
 
     /// <summary>The menu with nothing over it: its Play button usable, no other window open, no scene on the way.</summary>

@@ -80,8 +80,8 @@ internal static class MutatedBoot
         Log.AddSink(Sink);
         try
         {
-            var (outcome, detail) = Watch(data, shipped);
-            var swallowed = Log.TakeSwallowed();
+            var swallowed = new List<Exception>();
+            var (outcome, detail) = Watch(data, shipped, swallowed);
             var kinds = new List<string>();
             foreach (var e in swallowed)
             {
@@ -108,63 +108,79 @@ internal static class MutatedBoot
         }
     }
 
-    private static (string Outcome, string Detail) Watch(string data, string shipped)
+    private static (string Outcome, string Detail) Watch(string data, string shipped, List<Exception> swallowed)
     {
         HeadlessHost host;
         try
         {
             host = Start(data, shipped, 7);
         }
+        catch (DamagedInstallException e)
+        {
+            // The desktop prints this line and stops with its own exit code.
+            return ("line", e.Message);
+        }
         catch (Exception e)
         {
             return ("crash", "at start: " + e.GetType().Name + ": " + e.Message);
         }
-        using (host)
+        try
         {
-            var splashLoads = 0;
-            var splashShown = false;
-            var askedAge = false;
-            for (var frame = 0; frame < 9000; frame++)
-            {
-                try
-                {
-                    host.Run();
-                }
-                catch (Exception e)
-                {
-                    return ("crash", e.GetType().Name + ": " + e.Message + " at " + FirstFrame(e));
-                }
-                var splash = host.Runtime.Scenes.GetLoadedScene(Reset.FirstSceneName) is not null;
-                if (splash && !splashShown)
-                {
-                    splashLoads++;
-                }
-                splashShown = splash;
-                if (splashLoads > 3)
-                {
-                    return ("loop", FormattableString.Invariant($"the first scene loaded {splashLoads} times without a message"));
-                }
-                if (UI_Reset.instance is { } popup && popup.groupError.OrNull()?.ActiveInHierarchy == true && popup.labelMessage.OrNull()?.Text is { Length: > 0 } message)
-                {
-                    return ("message", popup.ResetError + ": " + message);
-                }
-                if (!askedAge && host.Runtime.FindComponent<AgeGateScreen>() is { } gate && gate.Years.Count > 0 && gate.Entity.ActiveInHierarchy)
-                {
-                    askedAge = true;
-                    gate.OnSelectionChangedEvent(gate.Years.Count - 1 - 30);
-                    gate.BtnClicked_SetAge();
-                }
-                if (AtMenu())
-                {
-                    // A quit saves the record: a default record written over a good save would show here.
-                    host.Run(30);
-                    host.Runtime.NotifyPause(true);
-                    host.Run(2);
-                    return ("menu", askedAge ? "asked the age again" : "");
-                }
-            }
-            return ("stuck", "scenes: " + SceneNames(host) + "; windows: " + OpenWindows());
+            return Watch(host);
         }
+        finally
+        {
+            // The runtime keeps what it swallowed, so it is read before the runtime goes.
+            swallowed.AddRange(Log.TakeSwallowed());
+            host.Dispose();
+        }
+    }
+
+    private static (string Outcome, string Detail) Watch(HeadlessHost host)
+    {
+        var splashLoads = 0;
+        var splashShown = false;
+        var askedAge = false;
+        for (var frame = 0; frame < 9000; frame++)
+        {
+            try
+            {
+                host.Run();
+            }
+            catch (Exception e)
+            {
+                return ("crash", e.GetType().Name + ": " + e.Message + " at " + FirstFrame(e));
+            }
+            var splash = host.Runtime.Scenes.GetLoadedScene(Reset.FirstSceneName) is not null;
+            if (splash && !splashShown)
+            {
+                splashLoads++;
+            }
+            splashShown = splash;
+            if (splashLoads > 3)
+            {
+                return ("loop", FormattableString.Invariant($"the first scene loaded {splashLoads} times without a message"));
+            }
+            if (UI_Reset.instance is { } popup && popup.groupError.OrNull()?.ActiveInHierarchy == true && popup.labelMessage.OrNull()?.Text is { Length: > 0 } message)
+            {
+                return ("message", popup.ResetError + ": " + message);
+            }
+            if (!askedAge && host.Runtime.FindComponent<AgeGateScreen>() is { } gate && gate.Years.Count > 0 && gate.Entity.ActiveInHierarchy)
+            {
+                askedAge = true;
+                gate.OnSelectionChangedEvent(gate.Years.Count - 1 - 30);
+                gate.BtnClicked_SetAge();
+            }
+            if (AtMenu())
+            {
+                // A quit saves the record: a default record written over a good save would show here.
+                host.Run(30);
+                host.Runtime.NotifyPause(true);
+                host.Run(2);
+                return ("menu", askedAge ? "asked the age again" : "");
+            }
+        }
+        return ("stuck", "scenes: " + SceneNames(host) + "; windows: " + OpenWindows());
     }
 
     private static HeadlessHost Start(string data, string shipped, int seed)
