@@ -45,10 +45,22 @@ internal sealed class LongPlayer
     private readonly Random _random;
     private readonly List<string> _diary = new();
 
+    private readonly List<string> _problems = new();
+
     public LongPlayer(RealGame game, int seed)
     {
         _game = game;
         _random = new Random(seed * 7919);
+        Log.AddSink((level, text) =>
+        {
+            if (level != LogLevel.Info)
+            {
+                lock (_problems)
+                {
+                    _problems.Add(text.Split('\n')[0]);
+                }
+            }
+        });
     }
 
     public int Runs { get; private set; }
@@ -303,7 +315,7 @@ internal sealed class LongPlayer
         }
         var game = VelkGameManager.instance;
         return string.Create(CultureInfo.InvariantCulture,
-            $"open windows: {OpenWindows()}; scenes: {string.Join(",", scenes)}; time scale {Time.TimeScale}; run: running {game?.PlayerIsRunning}, paused {game?.IsPaused()}, "
+            $"open windows: {OpenWindows()}; window states: {WindowStates()}; scenes: {string.Join(",", scenes)}; time scale {Time.TimeScale}; run: running {game?.PlayerIsRunning}, paused {game?.IsPaused()}, "
             + $"player running {game?.player?.Running}, died {game?.player?.Died}; loading {CoreLoadingManager.IsLoading}; buttons: {string.Join(",", ways)}");
     }
 
@@ -358,6 +370,23 @@ internal sealed class LongPlayer
         return string.Join(", ", open);
     }
 
+    private static string WindowStates()
+    {
+        var states = new List<string>();
+        if (CoreManagerBase<CoreWindowManager>.coreInstance.OrNull() is { } manager)
+        {
+            foreach (var (id, window) in manager.Windows)
+            {
+                if (window.Exists() && window.CurrentState != WindowState.Closed)
+                {
+                    states.Add(id + " " + window.CurrentState + (window.Entity.ActiveInHierarchy ? "" : " (inactive)"));
+                }
+            }
+            states.Add(string.Create(CultureInfo.InvariantCulture, $"queued {manager.QueuedCount}, current queued {manager.CurrentQueuedWindow?.Entity.Name}"));
+        }
+        return string.Join(", ", states);
+    }
+
     private void CheckClean()
     {
         var swallowed = Log.TakeSwallowed();
@@ -374,7 +403,12 @@ internal sealed class LongPlayer
     {
         var recent = _diary.Count > 12 ? _diary.GetRange(_diary.Count - 12, 12) : _diary;
         var swallowed = Log.TakeSwallowed();
-        throw new InvalidOperationException(what + "; last episodes: " + string.Join(", ", recent)
+        string[] problems;
+        lock (_problems)
+        {
+            problems = _problems.GetRange(Math.Max(0, _problems.Count - 6), Math.Min(6, _problems.Count)).ToArray();
+        }
+        throw new InvalidOperationException(what + "; last episodes: " + string.Join(", ", recent) + "; last log lines: " + string.Join(" / ", problems)
             + (swallowed.Length > 0 ? "; swallowed: " + string.Join("\n---\n", (object[])swallowed) : ""));
     }
 
