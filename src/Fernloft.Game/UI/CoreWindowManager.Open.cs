@@ -44,10 +44,9 @@ public partial class CoreWindowManager
             loaded.Open(false);
             inOnWindowOpenedCallback?.Invoke(loaded);
         }
-        else if (CoreBase<Fernloft.Game.Core.Core>.instance is not null && !CoreBase<Fernloft.Game.Core.Core>.IsResetting)
+        else if (inWindowID == UIWindowId.MainMenu && CoreBase<Fernloft.Game.Core.Core>.instance is not null && !CoreBase<Fernloft.Game.Core.Core>.IsResetting)
         {
-            // Every window ships with the game; one that cannot be built means damaged content, and a
-            // missing window (the menu's above all) would leave the player with nothing to press.
+            // Without the menu the player has nothing to press: its content is damaged, and the reset screen says so.
             CoreSharedUtils.CoreReset(SplashError.BUNDLE_INCOMPATIBLE, "The window '" + inWindowID + "' could not be loaded.");
         }
         UI_CanvasRoot.instance?.BlockInput(false);
