@@ -9,7 +9,7 @@ using static SDL.SDL3;
 
 namespace Fernloft.Desktop;
 
-/// <summary>Starts the game in a desktop window. Exit codes: 0 closed normally, 2 no display or GL, 1 a crash.</summary>
+/// <summary>Starts the game in a desktop window. Exit codes: 0 closed normally, 2 no display or GL, 3 damaged shipped files, 1 a crash.</summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -21,6 +21,11 @@ public static class Program
         try
         {
             return Run(dataFolder);
+        }
+        catch (DamagedInstallException e)
+        {
+            Log.Error(e.Message);
+            return 3;
         }
         catch (Exception e)
         {

@@ -17,6 +17,9 @@ public static class GameBoot
     /// <summary>The preference keys of the three chart hashes, by database stem.</summary>
     public static readonly string[] ChartStems = { "charts_shared", "charts_localized", "charts_bundles" };
 
+    /// <summary>The scenes the shipped scene bundles must hold: the first, the framework's and the loading screen.</summary>
+    public static readonly string[] ShippedScenes = { Reset.FirstSceneName, CoreSplashManager.MainSceneName, Reset.LoadingSceneName };
+
     public static void Start(Runtime runtime)
     {
         GameTypes.Register(TypeRegistry.Shared);
@@ -29,10 +32,15 @@ public static class GameBoot
                 Bundle.Open(file, TypeRegistry.Shared);
             }
         }
-        if (runtime.Scenes.SourceOf(Reset.FirstSceneName) is not { } splash)
+        // Without its three shipped scenes the game has no screen to show any message on.
+        foreach (var scene in ShippedScenes)
         {
-            throw new InvalidOperationException($"No shipped scene '{Reset.FirstSceneName}' in {bundles}.");
+            if (runtime.Scenes.SourceOf(scene) is null)
+            {
+                throw new DamagedInstallException($"no scene '{scene}' in {bundles}");
+            }
         }
+        var splash = runtime.Scenes.SourceOf(Reset.FirstSceneName)!;
         var charts = Path.Combine(shipped, "charts");
         runtime.Scenes.Register(Reset.FirstSceneName, () =>
         {

@@ -22,6 +22,11 @@ public partial class CoreLevelManager
             // Nothing will ever load; leave the game usable instead of under the overlay.
             Fernloft.Engine.Log.Error("No level row '" + inDefID + "' to load.");
             CoreLoadingManager.FadeOutFromLoadScreen();
+            if (_currentLevelDef is null)
+            {
+                // The first level is missing: there is no level to stay in, and the charts are at fault.
+                CoreSharedUtils.CoreReset(SplashError.CHART_ERROR, "No level row '" + inDefID + "' for the first level.");
+            }
             yield break;
         }
         if (_currentLevelDef is not null && _currentLevelDef.levelType != ELevelType.MAIN_MENU)

@@ -236,7 +236,18 @@ public sealed partial class LocalDatasetFile
         reader.GetString(0),
         reader.IsDBNull(1) ? null : reader.GetString(1),
         reader.GetInt64(2),
-        reader.IsDBNull(3) ? null : new DateTime(reader.GetInt64(3), DateTimeKind.Utc),
-        reader.IsDBNull(4) ? null : new DateTime(reader.GetInt64(4), DateTimeKind.Unspecified),
+        Stamp(reader, 3, DateTimeKind.Utc),
+        Stamp(reader, 4, DateTimeKind.Unspecified),
         reader.GetInt64(5) != 0);
+
+    // A stamp no date can hold (a damaged file) reads as unknown rather than failing the whole record.
+    private static DateTime? Stamp(SqliteDataReader reader, int column, DateTimeKind kind)
+    {
+        if (reader.IsDBNull(column))
+        {
+            return null;
+        }
+        var ticks = reader.GetInt64(column);
+        return ticks < DateTime.MinValue.Ticks || ticks > DateTime.MaxValue.Ticks ? null : new DateTime(ticks, kind);
+    }
 }

@@ -44,6 +44,11 @@ public partial class CoreWindowManager
             loaded.Open(false);
             inOnWindowOpenedCallback?.Invoke(loaded);
         }
+        else if (inWindowID == UIWindowId.MainMenu && CoreBase<Fernloft.Game.Core.Core>.instance is not null && !CoreBase<Fernloft.Game.Core.Core>.IsResetting)
+        {
+            // Without the menu the player has nothing to press: its content is damaged, and the reset screen says so.
+            CoreSharedUtils.CoreReset(SplashError.BUNDLE_INCOMPATIBLE, "The window '" + inWindowID + "' could not be loaded.");
+        }
         UI_CanvasRoot.instance?.BlockInput(false);
         m._loadingWindows.Remove(inWindowID);
     }

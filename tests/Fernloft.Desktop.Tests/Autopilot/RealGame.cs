@@ -51,6 +51,9 @@ internal sealed class RealGame : IDisposable
 
     public Runner_Player Player => Game.player!;
 
+    /// <summary>The data folder the game saves in.</summary>
+    public string DataFolder => _data;
+
     /// <summary>
     /// Boots to the menu; throws with what went wrong when it does not get there. A data folder given is
     /// kept afterwards, for a second launch on the same save (which asks no age); the store is the desktop's
@@ -160,7 +163,7 @@ internal sealed class RealGame : IDisposable
         return null;
     }
 
-    private static Vector2 CentreOf(UiButton button)
+    public static Vector2 CentreOf(UiButton button)
     {
         Span<Vector3> c = stackalloc Vector3[4];
         (button.Entity.GetComponent<UiRect>() ?? throw new InvalidOperationException("a button without a rectangle")).GetWorldCorners(c);
