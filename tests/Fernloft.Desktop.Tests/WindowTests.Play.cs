@@ -60,20 +60,25 @@ public sealed partial class WindowTests
         using var second = Launch(display, data, Path.Combine(_folder, "captures-2"), out var window2);
         var frames2 = 0;
         var captures2 = Path.Combine(_folder, "captures-2");
-        var menu2 = WaitForFrame(display, second, captures2, ref frames2, 2 * Patience, static f => IsOrange(f.At(f.Width * 3 / 10, f.Height * 847 / 1000)) || IsPanel(f.At(f.Width / 2, f.Height * 45 / 100)));
+        var menu2 = WaitForFrame(display, second, captures2, ref frames2, 2 * Patience, static f => IsOrange(f.At(f.Width * 3 / 10, f.Height * 847 / 1000)) || IsPanel(f.At(f.Width * 20 / 100, f.Height * 45 / 100)));
         Assert.True(menu2 is not null, "the second launch showed no menu; " + second.LogText);
 
         // The invitation to log in may greet a returning player, now or a moment later; its close button leads back to the menu.
         var best = menu2;
-        for (var look = 0; look < 4; look++)
+        // The menu fades back in after the invitation closes, slowly on a busy machine: look again until it stands.
+        for (var look = 0; look < 20; look++)
         {
             Thread.Sleep(1500);
             best = CaptureFrame(display, second, captures2, ++frames2);
-            if (!IsPanel(best.At(w / 2, h * 45 / 100)))
+            if (IsPanel(best.At(w * 20 / 100, h * 45 / 100)))
+            {
+                Xdo(display, "mousemove", "--window", window2, At(w * 826 / 1000), At(h * 333 / 1000), "click", "1");
+                continue;
+            }
+            if (SameArea(freshMenu, best, 36, 45))
             {
                 break;
             }
-            Xdo(display, "mousemove", "--window", window2, At(w * 826 / 1000), At(h * 333 / 1000), "click", "1");
         }
         Assert.True(SameArea(freshMenu, best, 36, 45), "the menu's best-score panel was covered after the restart");
         Assert.False(SameArea(freshMenu, best, 55, 72), "the best score on the menu did not change after a run and a restart");
