@@ -8,7 +8,11 @@ using Fernloft.Game.Pets;
 
 namespace Fernloft.Game.Track;
 
-/// <summary>A pet sitting on the scenery, on the strongest devices only; it goes with each despawn.</summary>
+/// <summary>
+/// A pet sitting on the scenery, on the strongest devices only; it goes with each despawn. A pet that
+/// arrives after the spawner was switched off is destroyed at once, so no model (nor its bundles) outlives
+/// the piece of scenery it was asked for.
+/// </summary>
 [RegisteredType("TovikObjectPetSpawner")]
 public sealed class TovikObjectPetSpawner : Behaviour
 {
@@ -18,6 +22,8 @@ public sealed class TovikObjectPetSpawner : Behaviour
 
     [NotSaved]
     private PetMesh? _petMesh;
+    [NotSaved]
+    private int _generation;
 
     public PetMesh? PetMesh => _petMesh.OrNull();
 
@@ -32,6 +38,7 @@ public sealed class TovikObjectPetSpawner : Behaviour
 
     protected override void OnDisabled()
     {
+        _generation++;
         if (_petMesh.Exists())
         {
             EngineObject.Destroy(_petMesh.Entity);
@@ -49,11 +56,27 @@ public sealed class TovikObjectPetSpawner : Behaviour
             yield break;
         }
         var id = pets[Rng.Range(0, pets.Count)];
-        yield return PetMesh.SpawnPetMesh(id, Vector3.Zero, Quaternion.Identity, pet => _petMesh = pet);
+        var generation = _generation;
+        yield return PetMesh.SpawnPetMesh(id, Vector3.Zero, Quaternion.Identity, pet => TakePet(pet, generation));
         yield return null;
         if (_petMesh.Exists() && _petParent.Exists())
         {
             _petMesh.Transform.SetParent(_petParent, false);
+        }
+    }
+
+    // The spawn finishes on the global host even when this spawner was switched off meanwhile: a pet for an
+    // earlier enabling has no place here, and kept it would hold its bundles open for good.
+    private void TakePet(PetMesh? inPet, int inGeneration)
+    {
+        if (inGeneration == _generation && this.Exists() && IsActiveAndEnabled)
+        {
+            _petMesh = inPet;
+            return;
+        }
+        if (inPet.Exists())
+        {
+            EngineObject.Destroy(inPet.Entity);
         }
     }
 }
