@@ -29,6 +29,9 @@ internal sealed class Pilot
     /// <summary>How far ahead the ground is looked at: the track's ground is solid only a little way ahead.</summary>
     private const float GroundReach = 30f;
 
+    /// <summary>The speed up to which a jump spans the runner's jump distance; above it the jump stretches with the speed.</summary>
+    private const float JumpSpeedCap = 30f;
+
     /// <summary>Least real time between two presses.</summary>
     private const float PressGap = 0.05f;
 
@@ -124,12 +127,12 @@ internal sealed class Pilot
             if (best != current)
             {
                 var side = current + Math.Sign(best - current);
-                if (ClearBeside(side, speed, !player.OnGround))
+                if (ClearBeside(side, current, speed, !player.OnGround) && LandsClear(side, Landing(player, speed)))
                 {
                     Press(side < current ? Key.Left : Key.Right);
                     return;
                 }
-                if (player.OnGround && ClearBeside(side, speed, true))
+                if (player.OnGround && ClearBeside(side, current, speed, true) && LandsClear(side, JumpLength(player, speed)))
                 {
                     // Only low things stand beside: cross over them in a jump.
                     Press(Key.Up);
@@ -240,14 +243,16 @@ internal sealed class Pilot
         return false;
     }
 
-    /// <summary>Whether the lane beside is free where the runner would cross into it.</summary>
-    private bool ClearBeside(int lane, float speed, bool airborne)
+    /// <summary>Whether the lane beside is free where the runner would cross into it from the lane it is in.</summary>
+    private bool ClearBeside(int lane, int from, float speed, bool airborne)
     {
         var reach = (speed * 0.35f) + 3f;
-        // Ground beside at another height (a ramp, a walkway) cannot be stepped onto or off; in the air it can be landed on.
-        for (var i = 0; !airborne && i * GroundStep < reach && i < _ground.GetLength(1); i++)
+        // Ground beside at another height (a walkway) cannot be stepped onto or off; in the air it can be landed on.
+        // Heights are set against the runner's own lane at the same place, so ramps climbing side by side are level.
+        for (var i = 0; !airborne && i * GroundStep < reach && i < _steps; i++)
         {
-            if (_ground[lane, i] && MathF.Abs(_groundY[lane, i] - _feet) > 0.5f)
+            var here = _ground[from, i] ? _groundY[from, i] : _feet;
+            if (_ground[lane, i] && MathF.Abs(_groundY[lane, i] - here) > 0.5f)
             {
                 return false;
             }
@@ -263,6 +268,41 @@ internal sealed class Pilot
             }
         }
         return true;
+    }
+
+    /// <summary>
+    /// Whether a runner coming down at that distance ahead in the lane lands on ground, neither just short of a
+    /// low obstacle it can no longer clear nor just before one it has no time to jump.
+    /// </summary>
+    private bool LandsClear(int lane, float landing)
+    {
+        foreach (var t in _lanes[lane])
+        {
+            var low = t.Kind == ThreatKind.Jump && t.Far > landing - 3.5f && t.Near < landing + 3.5f;
+            var hole = t.Kind == ThreatKind.Gap && t.Far > landing - 1f && t.Near < landing + 1f;
+            if (low || hole)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>How far ahead a jump started now comes down: the jump distance, stretched above the speed it is set for.</summary>
+    private static float JumpLength(Runner_Player player, float speed) => player.jumpDistance * MathF.Max(speed, JumpSpeedCap) / JumpSpeedCap;
+
+    /// <summary>How far ahead the runner comes down: a whole jump on the ground, the rest of its fall in the air.</summary>
+    private float Landing(Runner_Player player, float speed)
+    {
+        if (player.OnGround || player.Body is not { } body || player.Gravity >= 0f)
+        {
+            return JumpLength(player, speed);
+        }
+        var g = player.Gravity;
+        var v = body.Velocity.Y;
+        var height = MathF.Max(player.Transform.Position.Y - _feet, 0f);
+        var t = (-v - MathF.Sqrt(MathF.Max((v * v) - (2f * g * height), 0f))) / g;
+        return speed * t;
     }
 
     private float FirstWall(int lane)
@@ -281,7 +321,7 @@ internal sealed class Pilot
     {
         foreach (var t in _lanes[lane])
         {
-            if (t.Far > -0.5f)
+            if (t.Far > -0.5f && !t.Chain)
             {
                 return t;
             }
@@ -328,6 +368,46 @@ internal sealed class Pilot
         }
         Array.Clear(_found, 0, count);
         list.Sort(static (a, b) => a.Near.CompareTo(b.Near));
+        AddChains(list, JumpLength(player, MathF.Max(_game.Game.tileMover!.Speed, 10f)));
+    }
+
+    /// <summary>
+    /// Marks low obstacles set too close behind one another to jump one by one, as a wall to move out of: the
+    /// jump over the first, taken as late as a bar before it forces, comes down where the next can no longer be cleared.
+    /// </summary>
+    private static void AddChains(List<Threat> list, float jump)
+    {
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var a = list[i];
+            if (a.Kind != ThreatKind.Jump)
+            {
+                continue;
+            }
+            var takeoff = a.Near - JumpAt;
+            var start = a.Near;
+            if (i > 0 && list[i - 1] is { Kind: ThreatKind.Slide } bar && bar.Far + 0.5f > takeoff)
+            {
+                // Under a bar the jump waits until the bar is behind.
+                takeoff = bar.Far + 0.5f;
+                start = bar.Near;
+            }
+            var landing = takeoff + jump;
+            for (var j = i + 1; j < count; j++)
+            {
+                var b = list[j];
+                if (b.Kind == ThreatKind.Jump && b.Far > landing - 3.5f && b.Near < landing + 3.5f)
+                {
+                    list.Add(new Threat(ThreatKind.Wall, start, b.Far, Chain: true));
+                    break;
+                }
+            }
+        }
+        if (list.Count > count)
+        {
+            list.Sort(static (a, b) => a.Near.CompareTo(b.Near));
+        }
     }
 
     /// <summary>
@@ -443,5 +523,6 @@ internal sealed class Pilot
     }
 
     /// <summary>Something to meet in a lane; solid when it is an obstacle rather than water or missing ground.</summary>
-    private sealed record Threat(ThreatKind Kind, float Near, float Far, bool Solid = false);
+    /// <summary>A chain is a wall made of low obstacles too close together: moved out of, never acted on.</summary>
+    private sealed record Threat(ThreatKind Kind, float Near, float Far, bool Solid = false, bool Chain = false);
 }
