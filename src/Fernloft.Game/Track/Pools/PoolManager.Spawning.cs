@@ -84,10 +84,7 @@ public sealed partial class PoolManager
         {
             instance.Transform.SetParent(Transform, true);
         }
-        if (instance.ActiveSelf)
-        {
-            instance.SetActive(false);
-        }
+        SetObjectActive(instance, false);
         if (!pool.unused.Contains(instance))
         {
             pool.unused.Enqueue(instance);
@@ -177,10 +174,7 @@ public sealed partial class PoolManager
             {
                 instance.Transform.SetParent(Transform, true);
             }
-            if (instance.ActiveSelf)
-            {
-                instance.SetActive(false);
-            }
+            SetObjectActive(instance, false);
             pool.unused.Enqueue(instance);
         }
     }

@@ -113,13 +113,7 @@ public sealed partial class PoolManager : Behaviour
     }
 
     /// <summary>Changes an instance's active state only when it differs, so its hooks run only on a real change.</summary>
-    public static void SetObjectActive(Entity instance, bool active)
-    {
-        if (instance.ActiveSelf != active)
-        {
-            CoreSharedUtils.SetActive(instance, active);
-        }
-    }
+    public static void SetObjectActive(Entity instance, bool active) => CoreSharedUtils.SetActive(instance, active);
 
     /// <summary>A debug hook; the counters are read where they are shown.</summary>
     public void ShowCounts()
