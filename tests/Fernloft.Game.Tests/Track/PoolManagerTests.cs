@@ -34,6 +34,19 @@ public class PoolManagerTests
     }
 
     [Fact]
+    public void Spawn_by_name_searches_both_art_set_maps_when_the_index_has_moved_ahead_of_the_spawning_map()
+    {
+        using var host = new HeadlessHost();
+        var pools = Pools();
+        pools.CreatePool(Template("Rock"), 1, true, 0, 0, "Veldora");
+        pools.CreatePool(Template("Ice"), 1, true, 1, 2, "Frostane");
+        pools.IncrementCurrentPool();
+        Assert.Equal(1, pools.currentObjectPool);
+        Assert.Equal("Ice", pools.Spawn("Ice", Vector3.Zero, Quaternion.Identity, true)?.Name);
+        Assert.Equal("Rock", pools.Spawn("Rock", Vector3.Zero, Quaternion.Identity, true)?.Name);
+    }
+
+    [Fact]
     public void Despawned_instances_are_reused_once_and_empty_pools_grow()
     {
         using var host = new HeadlessHost();

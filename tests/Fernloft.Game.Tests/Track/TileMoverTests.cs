@@ -91,4 +91,30 @@ public class TileMoverTests
         Assert.Equal(1f, mover.SpeedBoostMultiplier);
         return "ok";
     }
+
+    [Fact]
+    public void A_fall_or_camera_splat_cancels_a_running_boost_and_other_deaths_leave_it()
+        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(TileMoverTests), nameof(DeathDuringBoost));
+
+    private static string DeathDuringBoost(string _)
+    {
+        using var host = Fernloft.Game.Tests.Core.Boot.MainCore();
+        var mover = new Entity("Track").AddComponent<VelkTileMover>();
+        host.Run();
+        mover.StartMoving();
+        Fernloft.Game.Core.CoreMessageManager.SendMessage(Fernloft.Game.Core.VelkEventID.OnSpeedBoostStarted, new Fernloft.Game.Run.SpeedBoostStartedMessage(20f));
+        host.Run(60, 0.02);
+        var boosted = mover.SpeedBoostMultiplier;
+        Assert.True(boosted > 1.5f);
+        foreach (var type in new[] { Fernloft.Game.Run.DeathType.Splat, Fernloft.Game.Run.DeathType.Caught })
+        {
+            Fernloft.Game.Core.CoreMessageManager.SendMessage(Fernloft.Game.Core.VelkEventID.OnPlayerDied, new Fernloft.Game.Run.PlayerDeathMessage(type, 0, false));
+            host.Run(15, 0.02);
+            Assert.Equal(boosted, mover.SpeedBoostMultiplier, 3);
+        }
+        Fernloft.Game.Core.CoreMessageManager.SendMessage(Fernloft.Game.Core.VelkEventID.OnPlayerDied, new Fernloft.Game.Run.PlayerDeathMessage(Fernloft.Game.Run.DeathType.Fall, 0, false));
+        host.Run(60, 0.02);
+        Assert.Equal(1f, mover.SpeedBoostMultiplier, 3);
+        return "ok";
+    }
 }

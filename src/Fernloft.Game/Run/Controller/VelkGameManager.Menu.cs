@@ -24,14 +24,14 @@ public sealed partial class VelkGameManager
 
     public void GoToFacebookPrompt() => GoToWindow(UIWindowId.FacebookPrompt, false);
 
-    /// <summary>Opens a menu window; with <paramref name="inHideMain"/> the main menu fades out until it closes.</summary>
-    public static void GoToWindow(string inWindowId, bool inHideMain)
+    /// <summary>Opens a menu window; with <paramref name="hideMain"/> the main menu fades out until it closes.</summary>
+    public static void GoToWindow(string inWindowId, bool hideMain)
     {
-        if (inHideMain)
+        if (hideMain)
         {
             CoreWindowManager.GetWindow<UI_Window_Main>(UIWindowId.MainMenu)?.HideWindow(true);
         }
-        CoreWindowManager.OpenWindow(inWindowId, inHideMain ? OnHidingWindowOpened : null);
+        CoreWindowManager.OpenWindow(inWindowId, hideMain ? OnHidingWindowOpened : null);
     }
 
     private static void OnHidingWindowOpened(UI_Window inWindow) => inWindow.OnCloseEvent.AddListener(OnHidingWindowClosed);

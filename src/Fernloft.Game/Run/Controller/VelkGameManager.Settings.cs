@@ -17,10 +17,10 @@ public sealed partial class VelkGameManager
     /// when forced, or on every call while the table asks for run-time updates; a missing setting leaves its
     /// target as it is, except the camera offsets, which fall back to their defaults.
     /// </summary>
-    public void UpdateVelkDataSetting(bool inForceUpdate, bool inSkipStuff)
+    public void UpdateVelkDataSetting(bool forceUpdate, bool skipStuff)
     {
         var table = TrackDataManager.instance.OrNull()?.GlobalSettings;
-        if (!inForceUpdate && table is not { updateSettingsAtRunTime: true })
+        if (!forceUpdate && table is not { updateSettingsAtRunTime: true })
         {
             return;
         }

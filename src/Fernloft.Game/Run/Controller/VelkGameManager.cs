@@ -201,7 +201,7 @@ public sealed partial class VelkGameManager : Behaviour
         return lanePositions[lane];
     }
 
-    public void ChangeMood(MoodChanger.eMoods inMood, bool inCrossFadeMusic)
+    public void ChangeMood(MoodChanger.eMoods inMood, bool crossFadeMusic)
     {
         if (moodChanger.Exists())
         {

@@ -20,6 +20,7 @@ public sealed partial class VelkData_GlobalScriptable : Asset
     public int artSetIndex;
     public string currentArtSet = "";
     public string[]? globalFolders;
+    public List<ColorType>? colorTypes;
     public Color errorColor;
     public bool updateSettingList;
     public List<VelkData.cSetting> settings = new();

@@ -1,4 +1,5 @@
 using Fernloft.Engine.Tweening;
+using Fernloft.Game.Audio;
 using Fernloft.Game.Core;
 using Fernloft.Game.Data;
 using Fernloft.Game.Run;
@@ -13,12 +14,13 @@ public sealed partial class VelkTileMover
         Tweens.Kill(this);
         BoostTo(1f, 0.15f);
         CoreMessageManager.SendMessage(VelkEventID.OnSpeedBoostEnded, new SpeedBoostEndedMessage());
+        VelkAudioManager.PlaySpeedBoost(false);
     }
 
-    /// <summary>The run controller's death hook: falls and camera splats cancel a running boost.</summary>
-    public void OnPlayerDiedBy(bool fallOrCameraSplat)
+    /// <summary>Falls and camera splats cancel a running boost; other deaths leave it to end by itself.</summary>
+    private void OnPlayerDied(PlayerDeathMessage message)
     {
-        if (fallOrCameraSplat && _speedBoostMultiplier > 1f)
+        if ((message.DeathType == DeathType.Fall || message.DeathType == DeathType.CameraSplat) && _speedBoostMultiplier > 1f)
         {
             CancelSpeedBoost();
         }

@@ -66,6 +66,7 @@ public sealed partial class VelkTileMover : Behaviour
         _rigidbody = Entity.GetComponent<Body>();
         ReadChart();
         CoreMessageManager.AddListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
+        CoreMessageManager.AddListener<PlayerDeathMessage>(VelkEventID.OnPlayerDied, OnPlayerDied, "", this);
         CoreMessageManager.AddListener<Message>(VelkEventID.OnPlayerDamaged, OnPlayerDamaged, "", this);
         CoreMessageManager.AddListener<Message>(VelkEventID.OnPlayerDamageComplete, OnPlayerDamageComlete, "", this);
         CoreMessageManager.AddListener<SpeedBoostStartedMessage>(VelkEventID.OnSpeedBoostStarted, OnSpeedBoostStarted, "", this);
@@ -75,6 +76,7 @@ public sealed partial class VelkTileMover : Behaviour
     protected override void OnDestroyed()
     {
         CoreMessageManager.RemoveListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
+        CoreMessageManager.RemoveListener<PlayerDeathMessage>(VelkEventID.OnPlayerDied, OnPlayerDied, "", this);
         CoreMessageManager.RemoveListener<Message>(VelkEventID.OnPlayerDamaged, OnPlayerDamaged, "", this);
         CoreMessageManager.RemoveListener<Message>(VelkEventID.OnPlayerDamageComplete, OnPlayerDamageComlete, "", this);
         CoreMessageManager.RemoveListener<SpeedBoostStartedMessage>(VelkEventID.OnSpeedBoostStarted, OnSpeedBoostStarted, "", this);

@@ -13,7 +13,7 @@ public sealed partial class PoolManager
         {
             return null;
         }
-        if (objectPools.TryGetValue(name, out var pool) || artSetPoolList[OtherPool].objectPools.TryGetValue(name, out pool))
+        if (objectPools.TryGetValue(name, out var pool) || IdleMap.TryGetValue(name, out pool))
         {
             return Take(pool, position, rotation, activate);
         }

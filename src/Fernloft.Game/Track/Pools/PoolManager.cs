@@ -30,6 +30,10 @@ public sealed partial class PoolManager : Behaviour
 
     private int OtherPool => currentObjectPool == 0 ? 1 : 0;
 
+    // The index can move ahead of the spawning map, so the idle map is whichever art-set map is not spawning.
+    private Dictionary<string, ObjectPool> IdleMap
+        => ReferenceEquals(objectPools, artSetPoolList[0].objectPools) ? artSetPoolList[1].objectPools : artSetPoolList[0].objectPools;
+
     public void CreateGlobalPool(Entity template, int size, bool reparent)
     {
         _ = size;
