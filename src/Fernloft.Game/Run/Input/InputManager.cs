@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fernloft.Engine;
 using Fernloft.Engine.Input;
+using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.Core;
 using Fernloft.Game.Data;
@@ -20,6 +21,7 @@ public sealed partial class InputManager : SingletonManagerBase<InputManager>
     private Vector3 _startTouchPos;
     private Vector3 _endTouchPos;
     private bool _touchStarted;
+    private VelkGameManager? _gameManager;
 
     /// <summary>Inches a drag must cover to count as a swipe when the touch is released.</summary>
     public float MinSwipeDistance => _minSwipeDistance;
@@ -28,6 +30,9 @@ public sealed partial class InputManager : SingletonManagerBase<InputManager>
     public float SwipeThreshold => _swipeThreshold;
 
     public float DPI { get; private set; }
+
+    /// <summary>The run controller of the loaded level, looked up again once the cached one has gone.</summary>
+    public VelkGameManager? gameManager => _gameManager.OrNull() ?? (_gameManager = VelkGameManager.instance);
 
     /// <summary>The current screen height over the device's native one; below 1 at a reduced resolution.</summary>
     public float SwipeScale

@@ -78,4 +78,7 @@ public sealed partial class PickupWord : Behaviour
         word = null;
         currentWord++;
     }
+
+    // Letters leave the track through the run's interface, so there is nothing to switch off here.
+    public void Disactivate(string inLetterName) => _ = inLetterName;
 }
