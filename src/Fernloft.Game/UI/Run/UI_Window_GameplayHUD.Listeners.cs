@@ -189,7 +189,7 @@ public sealed partial class UI_Window_GameplayHUD
         }
         var request = ++_lureIconRequest;
         var beginning = inMessage.BeginningOfRun;
-        var row = ImageChartData.GetDefWithDefID(LureChartData.GetDefWithDefID(inMessage.LureDefId, false)?.IconDefID, false);
+        var row = ImageChartData.GetDefWithDefID(inMessage.LureDef?.IconDefID, false);
         CoreSharedUtils.SetIconUsingImageDef(row, icon, CoreSharedUtils.EImageQuality.HQ, _ =>
         {
             // A lure that ended while its icon loaded is not shown afterwards.
