@@ -1,4 +1,5 @@
 using Fernloft.Game.Core;
+using Fernloft.Game.Data;
 
 namespace Fernloft.Game.Pets;
 
@@ -11,4 +12,7 @@ public sealed class PetLureCollectedMessage : Message
     }
 
     public string LureDefId { get; set; }
+
+    /// <summary>The lure's row, looked up from its id; none for an id without a row.</summary>
+    public LureDef? LureDef => LureChartData.GetDefWithDefID(LureDefId, false);
 }

@@ -72,7 +72,7 @@ public sealed class GameOverRecipe : IBundleRecipe
         var pill = kit.Image(parent, "Lure row", "counter");
         pill.RaycastTarget = false;
         pill.Rect.Size = new Vector2(110, 48);
-        var icon = kit.Icon(pill.Transform, "heart", 44);
+        var icon = Daycare.Items.ItemsKit.Image(kit, pill.Transform, "Icon", "icon_heart", new Vector2(44));
         icon.At(KitPlace.Left, new Vector2(2, 2), new Vector2(44));
         var count = InterfaceKit.Label(pill.Transform, "+ 1", kit.Number, UiAlignment.MiddleRight, "Count");
         count.Fill(left: 48, bottom: 4, right: 14, top: 4);

@@ -66,7 +66,7 @@ public sealed class GameplayHudRecipe : IBundleRecipe
         var starburst = kit.Icon(lureSpot.Transform, "star", 120);
         starburst.At(KitPlace.Center, Vector2.Zero, new Vector2(120));
         starburst.Entity.SetActive(false);
-        var lure = kit.Icon(lureSpot.Transform, "heart", 80);
+        var lure = Daycare.Items.ItemsKit.Image(kit, lureSpot.Transform, "Icon", "icon_heart", new Vector2(80));
         lure.At(KitPlace.Center, Vector2.Zero, new Vector2(80));
         lure.Transform.LocalScale = Vector3.Zero;
         window._lureParent = lureSpot.Transform;
@@ -89,8 +89,8 @@ public sealed class GameplayHudRecipe : IBundleRecipe
         target.At(KitPlace.Top, new Vector2(0, -230), new Vector2(460, 70));
         target.Transform.LocalScale = Vector3.Zero;
         window._pounceTargetNameText = target;
-        var tag = kit.Badge(root.Transform, "Rare");
-        tag.At(KitPlace.Top, new Vector2(0, -292), tag.Rect.Size);
+        var tag = Daycare.Items.ItemsKit.Image(kit, root.Transform, "Rarity tag", "icon_star", new Vector2(84));
+        tag.At(KitPlace.Top, new Vector2(0, -300), new Vector2(84));
         tag.Transform.LocalScale = Vector3.Zero;
         window._rareTag = tag;
 

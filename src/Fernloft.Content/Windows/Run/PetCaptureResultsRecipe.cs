@@ -28,7 +28,7 @@ public sealed class PetCaptureResultsRecipe : IBundleRecipe
         var burst = kit.Icon(pet.Transform, "star", 240);
         burst.At(KitPlace.Center, new Vector2(0, 20), new Vector2(260));
         burst.Color = new Fernloft.Engine.Rendering.Color(1f, 1f, 1f, 0.45f);
-        var image = kit.Icon(pet.Transform, "heart", 150);
+        var image = Daycare.Items.ItemsKit.Image(kit, pet.Transform, "Icon", "icon_heart", new Vector2(150));
         image.At(KitPlace.Center, new Vector2(0, 20), new Vector2(150));
         var name = InterfaceKit.Label(pet.Transform, "Caught Biscuit!", kit.Heading, UiAlignment.MiddleCenter, "Name");
         name.At(KitPlace.Bottom, new Vector2(0, 0), new Vector2(400, 48));

@@ -16,6 +16,11 @@ namespace Fernloft.Game.UI.Run;
 public sealed partial class UI_Window_GameplayHUD
 {
     private const float PopSeconds = 0.25f;
+    private const string RareTagImage = "2093";
+    private const string SuperRareTagImage = "2094";
+
+    [NotSaved] private int _lureIconRequest;
+    [NotSaved] private int _rareTagRequest;
 
     [NotSaved] private Action<CollectibleWordSelectedMessage>? _onWord;
     [NotSaved] private Action<LetterCollectedMessage>? _onLetter;
@@ -174,8 +179,28 @@ public sealed partial class UI_Window_GameplayHUD
             .OnComplete(() => group.OrNull()?.Entity.SetActive(false));
     }
 
-    /// <summary>Shows the lure's icon; a lure from the start of the run arrives with a burst.</summary>
+    /// <summary>Loads the lure's own icon, then shows it; a lure from the start of the run arrives with a burst.</summary>
     private void OnLureActivated(PetLureActivatedMessage inMessage)
+    {
+        var icon = _lureIcon;
+        if (!icon.Exists())
+        {
+            return;
+        }
+        var request = ++_lureIconRequest;
+        var beginning = inMessage.BeginningOfRun;
+        var row = ImageChartData.GetDefWithDefID(inMessage.LureDef?.IconDefID, false);
+        CoreSharedUtils.SetIconUsingImageDef(row, icon, CoreSharedUtils.EImageQuality.HQ, _ =>
+        {
+            // A lure that ended while its icon loaded is not shown afterwards.
+            if (request == _lureIconRequest && this.Exists())
+            {
+                ShowLureIcon(beginning);
+            }
+        }, true);
+    }
+
+    private void ShowLureIcon(bool inBeginningOfRun)
     {
         var icon = _lureIcon;
         if (!icon.Exists())
@@ -185,7 +210,7 @@ public sealed partial class UI_Window_GameplayHUD
         Tweens.KillTarget(icon.Transform);
         icon.Entity.SetActive(true);
         var t = icon.Transform;
-        if (!inMessage.BeginningOfRun)
+        if (!inBeginningOfRun)
         {
             t.SetParent(_lureParent.OrNull(), keepWorldPose: true);
             t.LocalScale = Vector3.Zero;
@@ -214,6 +239,7 @@ public sealed partial class UI_Window_GameplayHUD
 
     private void OnLureDeactivated(PetLureDeactivatedMessage inMessage)
     {
+        _lureIconRequest++;
         if (_lureIcon.Exists())
         {
             Tweens.KillTarget(_lureIcon.Transform);
@@ -230,9 +256,23 @@ public sealed partial class UI_Window_GameplayHUD
             _pounceTargetNameText.Text = pet is null ? "" : LocalizationChartData.GetString(pet.LocalizationDefID);
             _pounceTargetNameText.Transform.TweenScale(1f, PopSeconds);
         }
-        if (_rareTag.Exists() && pet is not null && pet.PetRarity is PetRarity.Rare or PetRarity.SuperRare)
+        var tagRow = pet?.PetRarity switch
         {
-            _rareTag.Transform.TweenScale(1f, PopSeconds);
+            PetRarity.SuperRare => SuperRareTagImage,
+            PetRarity.Rare => RareTagImage,
+            _ => null,
+        };
+        var tag = _rareTag;
+        if (tag.Exists() && ImageChartData.GetDefWithDefID(tagRow, false) is { } row)
+        {
+            var request = ++_rareTagRequest;
+            CoreSharedUtils.SetIconUsingImageDef(row, tag, _ =>
+            {
+                if (request == _rareTagRequest)
+                {
+                    tag.OrNull()?.Transform.TweenScale(1f, PopSeconds);
+                }
+            }, true);
         }
     }
 
@@ -240,7 +280,12 @@ public sealed partial class UI_Window_GameplayHUD
     {
         ShowNormalPanel(true);
         _pounceTargetNameText.OrNull()?.Transform.TweenScale(0f, PopSeconds);
-        _rareTag.OrNull()?.Transform.TweenScale(0f, PopSeconds);
+        _rareTagRequest++;
+        if (_rareTag.Exists())
+        {
+            _rareTag.sprite = null;
+            _rareTag.Transform.TweenScale(0f, PopSeconds);
+        }
     }
 
     /// <summary>The camera that draws the track: the first scene camera.</summary>

@@ -33,7 +33,7 @@ public sealed partial class UI_Window_GameplayHUD : UI_Window
 
     public Entity? _blackout;
 
-    public UiImage? _lureIcon;
+    public VxImage? _lureIcon;
 
     public UiImage? _lureStarburst;
 
@@ -41,7 +41,7 @@ public sealed partial class UI_Window_GameplayHUD : UI_Window
 
     public UiLabel? _pounceTargetNameText;
 
-    public UiImage? _rareTag;
+    public VxImage? _rareTag;
 
     public UiGroup? _vehicleShieldGroup;
 

@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Numerics;
+using Fernloft.Engine.Routines;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.Tweening;
 using Fernloft.Engine.UI;
@@ -24,7 +26,7 @@ public sealed partial class UI_Window_PetCaptureResults : UI_Window
 
     public UiLabel? _petNameText;
 
-    public UiImage? _petImage;
+    public VxImage? _petImage;
 
     public UiImage? _starburstImage;
 
@@ -44,6 +46,7 @@ public sealed partial class UI_Window_PetCaptureResults : UI_Window
     [NotSaved] private readonly List<KeyValuePair<PetDef, int>> _caughtPets = new();
     [NotSaved] private readonly List<KeyValuePair<PetStat, int>> _leveledStats = new();
     [NotSaved] private Sequence _currentDisplaySequence;
+    [NotSaved] private Routine? _currentDisplayRoutine;
 
     public int PetsLeft => _caughtPets.Count;
 
@@ -71,6 +74,7 @@ public sealed partial class UI_Window_PetCaptureResults : UI_Window
     public override void OnClose(bool inAnimate)
     {
         _currentDisplaySequence.Kill();
+        StopRoutine(_currentDisplayRoutine);
         base.OnClose(inAnimate);
         CoreWindowManager.OpenWindow(UIWindowId.GameOverWindow, null);
     }
@@ -84,7 +88,7 @@ public sealed partial class UI_Window_PetCaptureResults : UI_Window
         }
         var next = _caughtPets[0];
         _caughtPets.RemoveAt(0);
-        DisplayPet(next.Key, next.Value, inIsFirst);
+        _currentDisplayRoutine = StartRoutine(DisplayPet(next.Key, next.Value, inIsFirst));
     }
 
     public void OnAllPetsCompleted()
@@ -101,16 +105,21 @@ public sealed partial class UI_Window_PetCaptureResults : UI_Window
     public void BtnClicked_Skip()
     {
         _currentDisplaySequence.Kill();
+        StopRoutine(_currentDisplayRoutine);
         DisplayNextPet(false);
     }
 
-    /// <summary>Shows one pet: its name and tag, then its stat rises or, for a new pet, a short hold.</summary>
-    public void DisplayPet(PetDef inPet, int inQuantity, bool inIsFirst)
+    /// <summary>Shows one pet: its name, icon and tag, then its stat rises or, for a new pet, a short hold.</summary>
+    public IEnumerator DisplayPet(PetDef inPet, int inQuantity, bool inIsFirst)
     {
         ResetElements(inIsFirst);
+        if (!inIsFirst)
+        {
+            yield return Wait.Seconds(Step);
+        }
         UI_Window_OkPopup.SetText(_petNameText, string.Format(System.Globalization.CultureInfo.InvariantCulture, CaughtFormat, LocalizationChartData.GetString(inPet.LocalizationDefID)));
+        yield return SharedUtils.DownloadIconUsingPath(inPet.IconPath, _petImage, null, true);
         var sequence = Tweens.Sequence();
-        sequence.AppendInterval(inIsFirst ? 0f : Step);
         if (_petImage.Exists())
         {
             sequence.Append(_petImage.Transform.TweenScale(1f, Step));
