@@ -40,7 +40,7 @@ public sealed class MainScene : IBundleRecipe
         slots.UserInfoManager = SceneKit.Manager<Fernloft.Game.Progress.UserInfoManager>(bundle);
         // The record keeps itself through the scene's cloud account handler, whose local copy is the save.
         slots.UserInfoManager.syncManager = slots.UserInfoManager.Entity.AddComponent<Fernloft.Game.Progress.SyncDataManager>();
-        slots.rewardManager = SceneKit.Manager<Fernloft.Game.Progress.RewardManager>(bundle);
+        slots.RewardManager = SceneKit.Manager<Fernloft.Game.Progress.RewardManager>(bundle);
         slots.petStatManager = SceneKit.Manager<Fernloft.Game.Pets.PetStatManager>(bundle);
         slots.iapManager = SceneKit.Manager<Fernloft.Game.Services.IAPManager>(bundle);
         slots.adsManager = SceneKit.Manager<Fernloft.Game.Services.AdsManager>(bundle);

@@ -33,7 +33,7 @@ public sealed class Core : CoreBase<Core>
 
     public Progress.UserInfoManager? UserInfoManager;
 
-    public Progress.RewardManager? rewardManager;
+    public Progress.RewardManager? RewardManager;
 
     public Pets.PetStatManager? petStatManager;
 
@@ -62,7 +62,7 @@ public sealed class Core : CoreBase<Core>
         ManagerSlot.Of<Core, LevelManager>(nameof(LevelManager), static c => c.LevelManager, static (c, m) => c.LevelManager = m),
         ManagerSlot.Of<Core, Services.Social.SocialManager>(nameof(SocialManager), static c => c.SocialManager, static (c, m) => c.SocialManager = m),
         ManagerSlot.Of<Core, Progress.UserInfoManager>(nameof(UserInfoManager), static c => c.UserInfoManager, static (c, m) => c.UserInfoManager = m),
-        ManagerSlot.Of<Core, Progress.RewardManager>(nameof(rewardManager), static c => c.rewardManager, static (c, m) => c.rewardManager = m),
+        ManagerSlot.Of<Core, Progress.RewardManager>(nameof(RewardManager), static c => c.RewardManager, static (c, m) => c.RewardManager = m),
         ManagerSlot.Of<Core, Pets.PetStatManager>(nameof(petStatManager), static c => c.petStatManager, static (c, m) => c.petStatManager = m),
         ManagerSlot.Of<Core, Services.IAPManager>(nameof(iapManager), static c => c.iapManager, static (c, m) => c.iapManager = m),
         ManagerSlot.Of<Core, Services.AdsManager>(nameof(adsManager), static c => c.adsManager, static (c, m) => c.adsManager = m),

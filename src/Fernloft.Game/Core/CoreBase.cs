@@ -151,6 +151,11 @@ public abstract partial class CoreBase<T> : Behaviour where T : CoreBase<T>
         {
             Entity.KeepAcrossScenes();
         }
+        OrientationState.autorotateToPortrait = true;
+        OrientationState.autorotateToPortraitUpsideDown = true;
+        OrientationState.autorotateToLandscapeLeft = false;
+        OrientationState.autorotateToLandscapeRight = false;
+        OrientationState.orientation = ScreenOrientation.AutoRotation;
         Log("Initing Core...");
         MAwake();
         Log("Initing Managers...");

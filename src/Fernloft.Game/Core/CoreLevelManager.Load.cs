@@ -42,9 +42,10 @@ public partial class CoreLevelManager
         var path = "/Levels/" + next.BundleID;
         if (!inFakeLoad)
         {
-            if (CoreGlobalSettingsManager.coreInstance.OrNull()?.bundleMode == BundleManagerMode.DownloadBundles && LevelBundleNeedsDownload(path))
+            if (CoreGlobalSettingsManager.coreInstance.OrNull()?.bundleMode == BundleManagerMode.DownloadBundles
+                && CoreBundleManager.GetManifestDefForPathWithQualityLevel(path, AssetQualityLevel.Low) is { IsIncluded: false, IsCached: false } row)
             {
-                _progressBarRoutine = StartRoutine(DownloadProgress(path));
+                _progressBarRoutine = StartRoutine(DownloadProgress(row));
             }
             var loaded = false;
             yield return LoadBundle(path, ok => loaded = ok);

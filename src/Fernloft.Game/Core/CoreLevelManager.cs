@@ -43,6 +43,12 @@ public partial class CoreLevelManager : CoreManagerBase<CoreLevelManager>
         set => PreviousLevelID = value?.defID ?? "";
     }
 
+    /// <summary>Loads the named scene alone; objects kept across scenes survive.</summary>
+    public static void LoadLevelSingle(string inLevelName) => Fernloft.Engine.Runtime.Current.Scenes.Load(inLevelName, LoadSceneMode.Single);
+
+    /// <summary>Loads the named scene on top of the loaded ones.</summary>
+    public static void LoadLevelAdditive(string inLevelName) => Fernloft.Engine.Runtime.Current.Scenes.Load(inLevelName, LoadSceneMode.Additive);
+
     public virtual void InitCurrentLevel()
     {
     }
@@ -70,21 +76,20 @@ public partial class CoreLevelManager : CoreManagerBase<CoreLevelManager>
     }
 
     /// <summary>Mirrors a level bundle's download on the loading overlay until the load stops it.</summary>
-    public IEnumerator DownloadProgress(string inLevelPath)
+    public IEnumerator DownloadProgress(ManifestDef inManifestDef)
     {
-        while (UI_GlobalWindow<UI_GlobalWindow_Loading>.instance is null)
+        while (UI_GlobalWindow<UI_GlobalWindow_Loading>.instance is null || BundleManager.instance is null)
         {
             yield return null;
         }
         UI_GlobalWindow<UI_GlobalWindow_Loading>.instance?.SetProgress(0f);
-        while (LevelBundleProgress(inLevelPath) < 0f)
+        while (BundleManager.instance.OrNull()?.GetDownloadProgressForDownloadingBundle(BundleQueue.Level, inManifestDef) is null)
         {
             yield return null;
         }
         while (true)
         {
-            var progress = LevelBundleProgress(inLevelPath);
-            if (progress >= 0f)
+            if (BundleManager.instance.OrNull()?.GetDownloadProgressForDownloadingBundle(BundleQueue.Level, inManifestDef) is { } progress)
             {
                 UI_GlobalWindow<UI_GlobalWindow_Loading>.instance?.SetProgress(progress);
             }

@@ -10,7 +10,7 @@ public partial class CoreLoadingManager
         _level = inLevelName;
         _levelAdditive = inLevelNameAdditive ?? "";
         LoadingStart();
-        LoadLevelSingle(LoadingSceneName);
+        CoreLevelManager.LoadLevelSingle(LoadingSceneName);
         var host = GCR.instance;
         if (host is null)
         {
@@ -29,10 +29,10 @@ public partial class CoreLoadingManager
             // Never finishes: the watchdog resets the game.
             yield break;
         }
-        LoadLevelSingle(_level);
+        CoreLevelManager.LoadLevelSingle(_level);
         if (_levelAdditive.Length > 0)
         {
-            LoadLevelAdditive(_levelAdditive);
+            CoreLevelManager.LoadLevelAdditive(_levelAdditive);
         }
         yield return null;
         Data.CoreBundleManager.UnloadAllAssetBundles(Data.BundleLoadType.Level, false);

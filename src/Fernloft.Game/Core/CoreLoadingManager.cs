@@ -129,10 +129,6 @@ public partial class CoreLoadingManager : CoreManagerBase<CoreLoadingManager>
         CoreMessageManager.SendMessageOld(CoreEventID.OnLoadingUIClose);
     }
 
-    public static void LoadLevelSingle(string inLevelName) => Runtime.Current.Scenes.Load(inLevelName, Fernloft.Engine.Scenes.LoadSceneMode.Single);
-
-    public static void LoadLevelAdditive(string inLevelName) => Runtime.Current.Scenes.Load(inLevelName, Fernloft.Engine.Scenes.LoadSceneMode.Additive);
-
     public void LoadingStart()
     {
         _isLoading = true;

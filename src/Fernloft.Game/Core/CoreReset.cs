@@ -1,6 +1,5 @@
 using System.Collections;
 using Fernloft.Engine;
-using Fernloft.Engine.Assets;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Data;
@@ -118,5 +117,5 @@ public class CoreReset : Behaviour
     }
 
     /// <summary>Releases unreferenced assets and collects memory at once.</summary>
-    protected static void ClearAssetsNow() => AssetRegistry.ReleaseUnreferenced();
+    protected static void ClearAssetsNow() => CoreSharedUtils.ClearAssets(true, false);
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using Fernloft.Engine;
 using Fernloft.Engine.Routines;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Data;
@@ -45,7 +44,7 @@ public partial class CoreSplashManager : CoreManagerBase<CoreSplashManager>
         yield return WaitForSplashCore();
         CoreMessageManager.AddListener(CoreEventID.CoreLoaded, CoreLoaded);
         yield return DestroySceneObjects();
-        Runtime.Current.ReleaseUnusedAssets();
+        CoreSharedUtils.ClearAssets(true, true);
         var passed = false;
         yield return RunChecks(ok => passed = ok);
         if (!passed)

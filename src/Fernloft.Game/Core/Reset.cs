@@ -7,6 +7,7 @@ using Fernloft.Engine.Particles;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
+using Fernloft.Game.Data;
 
 namespace Fernloft.Game.Core;
 
@@ -32,7 +33,7 @@ public sealed partial class Reset : CoreReset
     {
         StopEverything();
         yield return Delay();
-        UnloadEveryBundle();
+        CoreBundleManager.ForceUnloadAllAssetBundles();
         yield return Delay();
         ClearAssetsNow();
         yield return Delay();
@@ -60,8 +61,9 @@ public sealed partial class Reset : CoreReset
         yield return Delay();
         // Mixer groups live inside their mixer and went with it.
         yield return Delay();
-        DeleteAudioLayerObjects();
+        Delete(Runtime.Current.FindComponents<Audio.CoreAudioRandom>(includeInactive: true));
         yield return Delay();
+        Delete(Runtime.Current.FindComponents<Audio.CoreAudioSource>(includeInactive: true));
         yield return Delay();
         Delete(AssetRegistry.FindAll<AudioClip>());
         yield return Delay();
@@ -76,7 +78,7 @@ public sealed partial class Reset : CoreReset
         CoreBase<Core>.IsResetting = false;
         CoreBase<SplashCore>.IsResetting = false;
         yield return null;
-        LoadSceneAndRelease(FirstSceneName);
+        SharedUtils.LoadLevel(FirstSceneName);
         yield return null;
         EngineObject.Destroy(Entity);
     }
@@ -84,11 +86,12 @@ public sealed partial class Reset : CoreReset
     private void StopEverything()
     {
         Time.TimeScale = 1f;
-        LoadSceneAndRelease(LoadingSceneName);
+        SharedUtils.LoadLevel(LoadingSceneName);
         CoreBase<Core>.instance?.StopAllRoutines();
         CoreBase<SplashCore>.instance?.StopAllRoutines();
+        CoreSharedUtils.StopClearAssetsCoroutine();
         GCR.instance?.StopAllRoutines();
-        UnloadEveryBundle();
+        CoreBundleManager.ForceUnloadAllAssetBundles();
         if (CoreBase<Core>.instance is { } core)
         {
             core.DeinitManagers();
@@ -127,11 +130,5 @@ public sealed partial class Reset : CoreReset
             }
         }
         return result;
-    }
-
-    private static void LoadSceneAndRelease(string name)
-    {
-        Runtime.Current.Scenes.Load(name);
-        Runtime.Current.ReleaseUnusedAssets();
     }
 }

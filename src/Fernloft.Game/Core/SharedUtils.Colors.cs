@@ -41,4 +41,51 @@ public static partial class SharedUtils
             inMaterial.SetTexture(inProperty, inTexture);
         }
     }
+
+    /// <summary>Tints every material of the hierarchy with the colour row's primary colour; an unknown id changes nothing.</summary>
+    public static void ChangeColor(Entity? inObject, string inColorID)
+    {
+        if (!inObject.Exists() || Data.ColorChartData.GetDefWithDefID(inColorID, false) is not { } row)
+        {
+            return;
+        }
+        foreach (var renderer in inObject.Transform.GetAllChildRenderers())
+        {
+            foreach (var material in renderer.Materials)
+            {
+                SetMatParam(material, "_Color", row.primaryColor);
+            }
+        }
+    }
+
+    /// <summary>Sets the red, green and blue channel colours of every material of the hierarchy; the fourth id is not read.</summary>
+    public static void ChangeColor(Entity? inObject, string inRedID, string inGreenID, string inBlueID, string inFourthID)
+    {
+        _ = inFourthID;
+        if (!inObject.Exists())
+        {
+            return;
+        }
+        var red = Data.ColorChartData.GetDefWithDefID(inRedID, false);
+        var green = Data.ColorChartData.GetDefWithDefID(inGreenID, false);
+        var blue = Data.ColorChartData.GetDefWithDefID(inBlueID, false);
+        foreach (var renderer in inObject.Transform.GetAllChildRenderers())
+        {
+            foreach (var material in renderer.Materials)
+            {
+                if (red is not null)
+                {
+                    SetMatParam(material, "_RedColor", red.primaryColor);
+                }
+                if (green is not null)
+                {
+                    SetMatParam(material, "_GreenColor", green.primaryColor);
+                }
+                if (blue is not null)
+                {
+                    SetMatParam(material, "_BlueColor", blue.primaryColor);
+                }
+            }
+        }
+    }
 }

@@ -34,4 +34,11 @@ public static partial class SharedUtils
             return !loading;
         }
     }
+
+    /// <summary>Loads the scene alone, then asks for a release of what nothing refers to, with a collection.</summary>
+    public static void LoadLevel(string inLevelName)
+    {
+        CoreLevelManager.LoadLevelSingle(inLevelName);
+        CoreSharedUtils.ClearAssets(true, true);
+    }
 }

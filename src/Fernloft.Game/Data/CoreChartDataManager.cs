@@ -153,6 +153,7 @@ public partial class CoreChartDataManager : CoreManagerBase<CoreChartDataManager
 
     private Dictionary<string, DBEntry> BuildEntries()
     {
+        Runtime_SetInstance.ForceSetEditorInstances(false);
         var entries = new Dictionary<string, DBEntry>(StringComparer.Ordinal);
         var source = coreInstance.OrNull() ?? this;
         foreach (var chart in source.CountedCharts())

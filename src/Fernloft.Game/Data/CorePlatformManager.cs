@@ -165,8 +165,12 @@ public partial class CorePlatformManager : CoreManagerBase<CorePlatformManager>
     /// <summary>A phone has an interface root height below 1500.</summary>
     public static bool IsPhone() => SharedUtils.rootResolution < 1500;
 
-    /// <summary>Shows the reset screen for an unsupported device.</summary>
-    public static void UnsupportedReset() => CoreSharedUtils.CoreReset(SplashError.UNSUPPORTED_DEVICE, "");
+    /// <summary>Shows the reset screen for an unsupported device, straight away and without a text.</summary>
+    public static void UnsupportedReset(string? inState = null)
+    {
+        _ = inState;
+        UI.UI_Reset.instance.OrNull()?.Reset(SplashError.UNSUPPORTED_DEVICE, "");
+    }
 
     public void ClearDeviceCaching()
     {

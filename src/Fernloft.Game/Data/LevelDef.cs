@@ -10,6 +10,9 @@ public sealed class LevelDef : BaseDef
     private List<LevelOverrideDef>? _levelOverrideDefs;
     private string _bundleID = "-1";
     private string _zeltaLevelName = "-1";
+
+    // No column fills the level's own music track; only an override names one.
+    private readonly string? _musicTrackID = null;
     public ELevelType levelType;
     public string tempImageBundleID = "-1";
     public string localizedNameID = "-1";
@@ -67,7 +70,7 @@ public sealed class LevelDef : BaseDef
         => CurrentOverrideDef is { isAdditive: true } o && o.bundleID.Length > 0 ? o.bundleID : null;
 
     public string? MusicTrackID
-        => CurrentOverrideDef is { } o && isValidDefID(o.musicTrackID) ? o.musicTrackID : null;
+        => CurrentOverrideDef is { } o && isValidDefID(o.musicTrackID) ? o.musicTrackID : _musicTrackID;
 
     /// <summary>Available unless its calendar row exists and says no.</summary>
     public bool IsAvailable

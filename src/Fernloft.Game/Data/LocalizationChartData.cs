@@ -29,10 +29,10 @@ public sealed class LocalizationChartData : ChartDataObject<LocalizationDef, Loc
     public static string GetLanguageAbbreviation(string? inLanguage)
         => inLanguage is not null && systemLanguageToAbbreviationMap.TryGetValue(inLanguage, out var code) ? code : "en";
 
-    /// <summary>The code of the settings language, "en" with no settings or a language outside the table.</summary>
     /// <summary>The settings' language by name ("English", "French", ...), or null without settings.</summary>
     public static string? CurrentLanguage => CoreGlobalSettingsManager.coreInstance.OrNull()?.language;
 
+    /// <summary>The code of the settings language, "en" with no settings or a language outside the table.</summary>
     public static string GetCurrentLanguageAbbreviation() => GetLanguageAbbreviation(CurrentLanguage);
 
     public static string GetSystemLanguageByAbbreviation(string abbreviation)

@@ -139,7 +139,9 @@ public sealed partial class LocalizationDefDefines
     public const string MISSION_TRAVEL9000 = "7257";
     public const string MISSION_TRAVEL9000SINGLE = "7258";
     public const string MISSION_USE1LURE = "7259";
+    public const string OBJ_TEST_COIN300 = "1081";
     public const string OBJ_TEST_USEAPPLE = "1082";
+    public const string OBJ_TEST_RUN2000 = "1083";
     public const string TREASURE_MESSAGE_COINS_PLURAL = "2107";
     public const string TREASURE_MESSAGE_COINS_SINGULAR = "2103";
     public const string TREASURE_MESSAGE_EMERALDS_PLURAL = "2102";

@@ -21,4 +21,24 @@ public sealed partial class LocalizationDefDefines
     public const string UI_LABEL_SLOWINTERNETTITLE = "36";
     public const string UI_LABEL_SUCCESS = "2621";
     public const string MOREINFO_LURES = "2092";
+    public const string UI_HELP_BOTTOM = "2615";
+    public const string UI_HELP_FULL = "2617";
+    public const string UI_HELP_TOP = "2616";
+    public const string UI_LABEL_BUY = "2108";
+    public const string UI_LABEL_COIN = "1110";
+    public const string UI_LABEL_COINS = "1112";
+    public const string UI_LABEL_CONTINUE = "2606";
+    public const string UI_LABEL_EMERALD = "1109";
+    public const string UI_LABEL_EMERALDS = "1111";
+    public const string UI_LABEL_KEY = "1113";
+    public const string UI_LABEL_KEYS = "1108";
+    public const string UI_LABEL_LURES = "2596";
+    public const string UI_LABEL_PRIVACYPOLICY = "2613";
+    public const string UI_LABEL_SKIP = "2614";
+    public const string UI_LABEL_TUTORIAL = "2607";
+    public const string TUTORIAL_HOWTOPLAY = "2424";
+    public const string TUTORIAL_LEFTRIGHT = "2423";
+    public const string TUTORIAL_TAG = "2421";
+    public const string TUTORIAL_UPDOWN = "2422";
+    public const string OFFLINEMESSAGE = "2425";
 }

@@ -4,7 +4,7 @@ namespace Fernloft.Game.Data;
 public sealed class PetDefDefines
 {
     public const string BUNNY_BINKY = "354";
-    public const string BUNNY_BUSTER = "355";
+    public const string BUNNY_COOKIE = "355";
     public const string BUNNY_DAISY = "356";
     public const string BUNNY_FLOPSY = "357";
     public const string BUNNY_FLUFFY = "358";
@@ -62,7 +62,7 @@ public sealed class PetDefDefines
     public const string PONY_CHECKERS = "367";
     public const string PONY_CLYDE = "368";
     public const string PONY_DANDY = "371";
-    public const string PONY_DIXIE = "372";
+    public const string PONIE_DIXIE = "372";
     public const string RACCOON_BANDIT = "384";
     public const string RACCOON_DEXTER = "389";
     public const string RACCOON_LIZZY = "390";

@@ -7,8 +7,8 @@ namespace Fernloft.Content.Tests.Build;
 public class IdConstantTests
 {
     // Rows the game may lack on purpose: a missing global row gives the caller's default, a missing
-    // link the empty text, a missing image no icon.
-    private static readonly HashSet<string> MayLackRows = new(StringComparer.Ordinal) { "Global", "URL", "Image" };
+    // link the empty text, a missing image no icon; the colour chart is held by no manager at all.
+    private static readonly HashSet<string> MayLackRows = new(StringComparer.Ordinal) { "Global", "URL", "Image", "Color" };
 
     [Fact]
     public void Every_row_id_that_code_names_is_authored()

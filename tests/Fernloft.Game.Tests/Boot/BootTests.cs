@@ -110,6 +110,10 @@ public sealed class BootTests
             Assert.True(CoreBase<GameCore>.Loaded);
             Assert.False(CoreBase<GameCore>.IsResetting);
             host.Run(5);
+            // The reset stopped the routine that serves deferred releases; the next request must start a new one.
+            CoreSharedUtils.ClearAssets(false, true);
+            host.Run(2);
+            Assert.False(CoreSharedUtils.ClearAssetsPending);
         }
         Assert.Equal(entities[0], entities[2]);
         Assert.Equal(entities[1], entities[2]);

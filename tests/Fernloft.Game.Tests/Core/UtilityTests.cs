@@ -126,4 +126,13 @@ public class UtilityTests
         Assert.Equal(Material.Stone, SharedUtils.EnumIndexToValue(2, Material.None));
         Assert.Equal(Material.None, SharedUtils.EnumIndexToValue(3, Material.None));
     }
+
+    [Fact]
+    public void Types_by_full_name_from_the_game_and_the_platform()
+    {
+        Assert.Equal(typeof(SplashError), CoreSharedUtils.GetType("Fernloft.Game.Core.SplashError"));
+        Assert.Equal(typeof(Guid), CoreSharedUtils.GetType("System.Guid"));
+        Assert.Null(CoreSharedUtils.GetType("Nowhere.Thing"));
+        Assert.Null(CoreSharedUtils.GetType("NoSuchType"));
+    }
 }
