@@ -156,8 +156,8 @@ public sealed partial class GlRenderer
     /// <summary>
     /// Copies a pass's drawable items to the arrays from <paramref name="at"/> in drawing order and answers
     /// how many. Interface items keep their submission order, far canvases first; opaque runs of one render
-    /// queue and sorting order are grouped by program and batch, nearest batch first, so they share state
-    /// and draw front to back; transparent items keep their back-to-front order.
+    /// queue and sorting order are grouped by program, look and batch, nearest first, so they share state,
+    /// merge into few calls and draw roughly front to back; transparent items keep their back-to-front order.
     /// </summary>
     private int Order(DrawPass pass, int at, ShaderGlobals globals)
     {

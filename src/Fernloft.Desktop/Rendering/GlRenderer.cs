@@ -8,6 +8,8 @@ namespace Fernloft.Desktop.Rendering;
 /// Draws the engine's draw list with OpenGL 3.3 core. The scene is rendered at the screen's render size
 /// into our own (multisampled) framebuffer, then scaled into the viewport; interface overlays follow at
 /// the viewport's full resolution. Everything presented is also kept for <see cref="ReadPixels"/>.
+/// Repeats of a mesh and material draw as one instanced batch, and batches of static meshes whose
+/// materials draw alike go out together as one multi-draw where the context offers it.
 /// Must be created, used and disposed on the thread whose GL context is current.
 /// </summary>
 public sealed partial class GlRenderer : IDisposable
