@@ -14,7 +14,10 @@ internal sealed class DrawOrder
     /// <summary>By material, mesh and sub-mesh, nearest first, so instances of one batch are neighbours.</summary>
     public const int Batches = 1;
 
-    /// <summary>By program, then batches nearest first.</summary>
+    /// <summary>
+    /// By program, then by look (materials that draw alike), nearest look first, then batches nearest
+    /// first, so draws that can merge into one call are neighbours.
+    /// </summary>
     public const int Programs = 2;
 
     private readonly Comparison<int> _compare;
@@ -23,6 +26,9 @@ internal sealed class DrawOrder
     private DrawItem[] _itemScratch = new DrawItem[256];
     private GlMesh[] _meshScratch = new GlMesh[256];
     private GlProgram[] _programScratch = new GlProgram[256];
+    private int[] _lookScratch = new int[256];
+    private float[] _lookNear = new float[64];
+    private int[] _looks = Array.Empty<int>();
     private DrawItem[] _items = Array.Empty<DrawItem>();
     private GlProgram[] _programs = Array.Empty<GlProgram>();
     private int _at;
@@ -37,12 +43,16 @@ internal sealed class DrawOrder
         _itemScratch = new DrawItem[size];
         _meshScratch = new GlMesh[size];
         _programScratch = new GlProgram[size];
+        _lookScratch = new int[size];
     }
 
-    public void Begin(DrawItem[] items, GlProgram[] programs, int at, int count)
+    public void ResizeLooks(int size) => Array.Resize(ref _lookNear, size);
+
+    public void Begin(DrawItem[] items, GlProgram[] programs, int[] looks, int at, int count)
     {
         _items = items;
         _programs = programs;
+        _looks = looks;
         _at = at;
         for (var i = 0; i < count; i++)
         {
@@ -71,18 +81,42 @@ internal sealed class DrawOrder
         }
     }
 
+    /// <summary>Each look's nearest item over a run, for <see cref="Programs"/>.</summary>
+    public void NoteLookDepths(int start, int count)
+    {
+        for (var i = start; i < start + count; i++)
+        {
+            var look = _looks[_at + _index[i]];
+            if (look >= 0)
+            {
+                _lookNear[look] = float.MaxValue;
+            }
+        }
+        for (var i = start; i < start + count; i++)
+        {
+            var k = _index[i];
+            var look = _looks[_at + k];
+            if (look >= 0)
+            {
+                _lookNear[look] = MathF.Min(_lookNear[look], _items[_at + k].Depth);
+            }
+        }
+    }
+
     /// <summary>Rearranges the arrays from <c>at</c> into the sorted order.</summary>
-    public void Apply(DrawItem[] items, GlMesh[] meshes, GlProgram[] programs, int at, int count)
+    public void Apply(DrawItem[] items, GlMesh[] meshes, GlProgram[] programs, int[] looks, int at, int count)
     {
         Array.Copy(items, at, _itemScratch, 0, count);
         Array.Copy(meshes, at, _meshScratch, 0, count);
         Array.Copy(programs, at, _programScratch, 0, count);
+        Array.Copy(looks, at, _lookScratch, 0, count);
         for (var i = 0; i < count; i++)
         {
             var k = _index[i];
             items[at + i] = _itemScratch[k];
             meshes[at + i] = _meshScratch[k];
             programs[at + i] = _programScratch[k];
+            looks[at + i] = _lookScratch[k];
         }
         Array.Clear(_itemScratch, 0, count);
     }
@@ -110,6 +144,16 @@ internal sealed class DrawOrder
                 break;
             case Programs:
                 c = _programs[_at + a].Ordinal.CompareTo(_programs[_at + b].Ordinal);
+                if (c == 0)
+                {
+                    var la = _looks[_at + a];
+                    var lb = _looks[_at + b];
+                    c = la == lb || la < 0 || lb < 0 ? 0 : _lookNear[la].CompareTo(_lookNear[lb]);
+                    if (c == 0)
+                    {
+                        c = la.CompareTo(lb);
+                    }
+                }
                 if (c == 0)
                 {
                     c = _batchDepth[a].CompareTo(_batchDepth[b]);

@@ -1,6 +1,9 @@
 namespace Fernloft.Desktop.Rendering;
 
-/// <summary>A mesh on the GPU: its vertex array, buffers and where each sub-mesh's indices start.</summary>
+/// <summary>
+/// A mesh on the GPU: its vertex array, buffers and where each sub-mesh's indices start. A static mesh
+/// lives in the shared arena instead, from <see cref="BaseVertex"/> and <see cref="FirstIndex"/>.
+/// </summary>
 internal sealed class GlMesh
 {
     public uint Vao;
@@ -15,4 +18,9 @@ internal sealed class GlMesh
     public bool HasUvs;
     public int[] SubMeshStart = Array.Empty<int>();
     public int[] SubMeshCount = Array.Empty<int>();
+    public bool InArena;
+    public int BaseVertex;
+    public int FirstIndex;
+    public int VertexCount;
+    public int IndexTotal;
 }

@@ -12,6 +12,9 @@ public sealed partial class GlRenderer
     private GlMesh[] _gms = new GlMesh[256];
     private GlProgram[] _programsOf = new GlProgram[256];
     private Matrix4x4[] _matrices = new Matrix4x4[256];
+    private int[] _looks = new int[256];
+    private uint[] _commands = new uint[5 * 256];
+    private int _indirectOffset;
     private int[] _passStart = new int[8];
     private int[] _passCount = new int[8];
     private int[] _skyAt = new int[8];
@@ -29,8 +32,9 @@ public sealed partial class GlRenderer
     /// Puts every pass's items in drawing order into one array, sends all their matrices in one upload,
     /// and notes where each pass's sky goes.
     /// </summary>
-    private void PreparePasses(IReadOnlyList<DrawPass> passes)
+    private unsafe void PreparePasses(IReadOnlyList<DrawPass> passes, ShaderGlobals globals)
     {
+        ForgetLooks();
         var total = 0;
         for (var p = 0; p < passes.Count; p++)
         {
@@ -43,6 +47,8 @@ public sealed partial class GlRenderer
             _gms = new GlMesh[size];
             _programsOf = new GlProgram[size];
             _matrices = new Matrix4x4[size];
+            _looks = new int[size];
+            _commands = new uint[5 * size];
             _drawOrder.Resize(size);
         }
         if (_passStart.Length < passes.Count)
@@ -55,7 +61,7 @@ public sealed partial class GlRenderer
         for (var p = 0; p < passes.Count; p++)
         {
             _passStart[p] = at;
-            var n = Order(passes[p], at);
+            var n = Order(passes[p], at, globals);
             _passCount[p] = n;
             _skyAt[p] = n;
             for (var i = 0; i < n; i++)
@@ -72,7 +78,14 @@ public sealed partial class GlRenderer
         {
             _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instanceBuffer);
             _gl.BufferData<float>(BufferTargetARB.ArrayBuffer, MemoryMarshal.Cast<Matrix4x4, float>(_matrices.AsSpan(0, at)), BufferUsageARB.StreamDraw);
+            if (CanMultiDraw)
+            {
+                // Room for one command an item; merged draws write theirs as they go.
+                _gl.BindBuffer(BufferTargetARB.DrawIndirectBuffer, _indirectBuffer);
+                _gl.BufferData(BufferTargetARB.DrawIndirectBuffer, (nuint)(at * 20), null, BufferUsageARB.StreamDraw);
+            }
         }
+        _indirectOffset = 0;
     }
 
     private void DrawPass(int index, DrawPass pass, ShaderGlobals globals, int targetWidth, int targetHeight, int viewportWidth)
@@ -111,13 +124,28 @@ public sealed partial class GlRenderer
             {
                 DrawSky(globals);
             }
-            var end = start + 1;
-            while (end < count && end != sky && SameBatch(first + start, first + end))
+            var end = BatchEnd(first, start, count, sky);
+            var groupEnd = end;
+            var batches = 1;
+            if (MergesDraws && CanMultiDraw && _gms[first + start].InArena && _looks[first + start] >= 0)
             {
-                end++;
+                // Later batches of the same look and program join this one in a single multi-draw.
+                while (groupEnd < count && groupEnd != sky && _looks[first + groupEnd] == _looks[first + start]
+                    && ReferenceEquals(_programsOf[first + groupEnd], _programsOf[first + start]) && _gms[first + groupEnd].InArena)
+                {
+                    groupEnd = BatchEnd(first, groupEnd, count, sky);
+                    batches++;
+                }
             }
-            DrawBatch(first + start, end - start, globals);
-            start = end;
+            if (batches == 1)
+            {
+                DrawBatch(first + start, end - start, globals);
+            }
+            else
+            {
+                DrawMerged(first + start, first + groupEnd, globals);
+            }
+            start = groupEnd;
         }
         if (sky == count)
         {
@@ -128,10 +156,10 @@ public sealed partial class GlRenderer
     /// <summary>
     /// Copies a pass's drawable items to the arrays from <paramref name="at"/> in drawing order and answers
     /// how many. Interface items keep their submission order, far canvases first; opaque runs of one render
-    /// queue and sorting order are grouped by program and batch, nearest batch first, so they share state
-    /// and draw front to back; transparent items keep their back-to-front order.
+    /// queue and sorting order are grouped by program, look and batch, nearest first, so they share state,
+    /// merge into few calls and draw roughly front to back; transparent items keep their back-to-front order.
     /// </summary>
-    private int Order(DrawPass pass, int at)
+    private int Order(DrawPass pass, int at, ShaderGlobals globals)
     {
         var n = 0;
         foreach (var item in pass.Items)
@@ -144,12 +172,14 @@ public sealed partial class GlRenderer
             var gm = _resources.MeshFor(item.Mesh);
             var variant = (TextureOf(item.Material, "_MainTex") is not null ? GlShaderLibrary.Textured : 0)
                 | (gm.HasNormals ? 0 : GlShaderLibrary.Flat);
+            var program = _shaders.Get(item.Material.Shader, variant);
             _items[at + n] = item;
             _gms[at + n] = gm;
-            _programsOf[at + n] = _shaders.Get(item.Material.Shader, variant);
+            _programsOf[at + n] = program;
+            _looks[at + n] = LookOf(program, item.Material, globals);
             n++;
         }
-        _drawOrder.Begin(_items, _programsOf, at, n);
+        _drawOrder.Begin(_items, _programsOf, _looks, at, n);
         if (pass.IsOverlay)
         {
             _drawOrder.Sort(0, n, DrawOrder.Interface);
@@ -176,17 +206,29 @@ public sealed partial class GlRenderer
                 {
                     _drawOrder.Sort(runStart, runEnd - runStart, DrawOrder.Batches);
                     _drawOrder.NoteBatchDepths(runStart, runEnd - runStart);
+                    _drawOrder.NoteLookDepths(runStart, runEnd - runStart);
                     _drawOrder.Sort(runStart, runEnd - runStart, DrawOrder.Programs);
                 }
                 runStart = runEnd;
             }
         }
-        _drawOrder.Apply(_items, _gms, _programsOf, at, n);
+        _drawOrder.Apply(_items, _gms, _programsOf, _looks, at, n);
         for (var i = 0; i < n; i++)
         {
             _matrices[at + i] = _items[at + i].World;
         }
         return n;
+    }
+
+    /// <summary>The end of the batch (same mesh, sub-mesh and material) that starts at <paramref name="start"/>.</summary>
+    private int BatchEnd(int first, int start, int count, int sky)
+    {
+        var end = start + 1;
+        while (end < count && end != sky && SameBatch(first + start, first + end))
+        {
+            end++;
+        }
+        return end;
     }
 
     private bool SameBatch(int a, int b)
@@ -202,8 +244,79 @@ public sealed partial class GlRenderer
         {
             return;
         }
+        Prepare(first, globals);
+        var offset = (void*)((gm.FirstIndex + gm.SubMeshStart[item.SubMesh]) * 4);
+        if (UsesBaseInstance)
+        {
+            _gl.DrawElementsInstancedBaseVertexBaseInstance(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, offset, (uint)instances, gm.BaseVertex, (uint)first);
+        }
+        else
+        {
+            if (!_instanceBufferBound)
+            {
+                _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instanceBuffer);
+                _instanceBufferBound = true;
+            }
+            for (uint i = 0; i < 4; i++)
+            {
+                _gl.VertexAttribPointer(GlResources.InstanceAttribute + i, 4, VertexAttribPointerType.Float, false, 64, (void*)((first * 64) + (i * 16)));
+            }
+            _gl.DrawElementsInstancedBaseVertex(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, offset, (uint)instances, gm.BaseVertex);
+        }
+        LastDrawCalls++;
+        LastMeshDraws++;
+    }
+
+    /// <summary>
+    /// Draws the batches of items <paramref name="from"/> to <paramref name="to"/>, all of one look and
+    /// all in the arena, as one multi-draw: one command a batch, each naming its mesh's place and its
+    /// first instance.
+    /// </summary>
+    private unsafe void DrawMerged(int from, int to, ShaderGlobals globals)
+    {
+        var commands = 0;
+        var i = from;
+        while (i < to)
+        {
+            var end = i + 1;
+            while (end < to && SameBatch(i, end))
+            {
+                end++;
+            }
+            ref var item = ref _items[i];
+            var gm = _gms[i];
+            var indexCount = gm.SubMeshCount.Length > item.SubMesh ? gm.SubMeshCount[item.SubMesh] : 0;
+            if (indexCount > 0)
+            {
+                var c = commands * 5;
+                _commands[c] = (uint)indexCount;
+                _commands[c + 1] = (uint)(end - i);
+                _commands[c + 2] = (uint)(gm.FirstIndex + gm.SubMeshStart[item.SubMesh]);
+                _commands[c + 3] = (uint)gm.BaseVertex;
+                _commands[c + 4] = (uint)i;
+                commands++;
+            }
+            i = end;
+        }
+        if (commands == 0)
+        {
+            return;
+        }
+        Prepare(from, globals);
+        _gl.BindBuffer(BufferTargetARB.DrawIndirectBuffer, _indirectBuffer);
+        _gl.BufferSubData<uint>(BufferTargetARB.DrawIndirectBuffer, _indirectOffset, _commands.AsSpan(0, commands * 5));
+        _gl.MultiDrawElementsIndirect(PrimitiveType.Triangles, DrawElementsType.UnsignedInt, (void*)_indirectOffset, (uint)commands, 20);
+        _indirectOffset += commands * 20;
+        LastDrawCalls++;
+        LastMeshDraws += commands;
+    }
+
+    /// <summary>Binds the program, material state, scissor and vertex array for drawing item <paramref name="first"/>.</summary>
+    private void Prepare(int first, ShaderGlobals globals)
+    {
+        var gm = _gms[first];
         var program = _programsOf[first];
-        var material = item.Material;
+        var material = _items[first].Material;
         if (!ReferenceEquals(_boundProgram, program))
         {
             _gl.UseProgram(program.Handle);
@@ -239,25 +352,6 @@ public sealed partial class GlRenderer
             _gl.VertexAttrib2(3, 0f, 0f);
             _constantsSet |= 4;
         }
-        var offset = (void*)(gm.SubMeshStart[item.SubMesh] * 4);
-        if (UsesBaseInstance)
-        {
-            _gl.DrawElementsInstancedBaseInstance(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, offset, (uint)instances, (uint)first);
-        }
-        else
-        {
-            if (!_instanceBufferBound)
-            {
-                _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instanceBuffer);
-                _instanceBufferBound = true;
-            }
-            for (uint i = 0; i < 4; i++)
-            {
-                _gl.VertexAttribPointer(GlResources.InstanceAttribute + i, 4, VertexAttribPointerType.Float, false, 64, (void*)((first * 64) + (i * 16)));
-            }
-            _gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, offset, (uint)instances);
-        }
-        LastDrawCalls++;
     }
 
     /// <summary>
@@ -315,6 +409,7 @@ public sealed partial class GlRenderer
         }
         _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         LastDrawCalls++;
+        LastMeshDraws++;
     }
 
     /// <summary>A pixel rectangle: origin at the bottom left.</summary>

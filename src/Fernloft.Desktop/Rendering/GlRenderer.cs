@@ -8,6 +8,8 @@ namespace Fernloft.Desktop.Rendering;
 /// Draws the engine's draw list with OpenGL 3.3 core. The scene is rendered at the screen's render size
 /// into our own (multisampled) framebuffer, then scaled into the viewport; interface overlays follow at
 /// the viewport's full resolution. Everything presented is also kept for <see cref="ReadPixels"/>.
+/// Repeats of a mesh and material draw as one instanced batch, and batches of static meshes whose
+/// materials draw alike go out together as one multi-draw where the context offers it.
 /// Must be created, used and disposed on the thread whose GL context is current.
 /// </summary>
 public sealed partial class GlRenderer : IDisposable
@@ -18,7 +20,9 @@ public sealed partial class GlRenderer : IDisposable
     private readonly uint _instanceBuffer;
     private readonly uint _skyVao;
     private readonly uint _globalsBuffer;
+    private readonly uint _indirectBuffer;
     private readonly int _maxSamples;
+    private readonly bool _multiDraw;
     private GlTarget? _scene;
     private GlTarget? _resolve;
     private GlTarget? _present;
@@ -31,6 +35,7 @@ public sealed partial class GlRenderer : IDisposable
         _instanceBuffer = gl.GenBuffer();
         _skyVao = gl.GenVertexArray();
         _globalsBuffer = gl.GenBuffer();
+        _indirectBuffer = gl.GenBuffer();
         gl.GetInteger(GLEnum.UniformBufferOffsetAlignment, out var align);
         align = Math.Max(1, align);
         _globalsStride = (GlPassGlobals.Size + align - 1) / align * align;
@@ -38,15 +43,31 @@ public sealed partial class GlRenderer : IDisposable
         _resources = new GlResources(gl, _instanceBuffer);
         gl.GetInteger(GLEnum.MaxSamples, out _maxSamples);
         UsesBaseInstance = HasBaseInstance(gl);
+        _multiDraw = HasExtension(gl, 4, 3, "GL_ARB_multi_draw_indirect");
     }
 
-    /// <summary>Draw calls issued by the last <see cref="Render"/>; instanced batches count once.</summary>
+    /// <summary>
+    /// Draw calls issued by the last <see cref="Render"/>: an instanced batch counts once, and so does a
+    /// multi-draw of several meshes that draw alike.
+    /// </summary>
     public int LastDrawCalls { get; private set; }
+
+    /// <summary>Meshes drawn by the last <see cref="Render"/>, however submitted: each batch of instances once.</summary>
+    public int LastMeshDraws { get; private set; }
+
+    /// <summary>
+    /// Whether batches of different static meshes that draw alike go to the driver as one multi-draw.
+    /// Tests switch it off to compare pictures.
+    /// </summary>
+    internal bool MergesDraws { get; set; } = true;
 
     /// <summary>Timestamp at which the last frame's scene draws were all issued, before any resolve, for measuring.</summary>
     internal long LastSubmitTicks { get; private set; }
 
     internal int ResidentMeshCount => _resources.MeshCount;
+
+    /// <summary>Vertices the shared buffers of static meshes hold before they must grow.</summary>
+    internal int ArenaVertexCapacity => _resources.Arena.VertexCapacity;
 
     /// <summary>
     /// Whether draws name their first instance (GL 4.2); otherwise each draw points the matrix attributes
@@ -54,11 +75,15 @@ public sealed partial class GlRenderer : IDisposable
     /// </summary>
     internal bool UsesBaseInstance { get; set; }
 
+    /// <summary>Multi-draws name each command's first instance, so they need both.</summary>
+    private bool CanMultiDraw => _multiDraw && UsesBaseInstance;
+
     public void Render(DrawList list, int viewportX, int viewportY, int viewportWidth, int viewportHeight, ScreenState screen)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         _resources.CollectReleased();
         LastDrawCalls = 0;
+        LastMeshDraws = 0;
         var vw = Math.Max(1, viewportWidth);
         var vh = Math.Max(1, viewportHeight);
         var samples = Math.Clamp(screen.AntiAliasing, 0, Math.Max(0, _maxSamples));
@@ -72,7 +97,7 @@ public sealed partial class GlRenderer : IDisposable
         var passes = list.Passes;
         ForgetState();
         _gl.FrontFace(FrontFaceDirection.CW);
-        PreparePasses(passes);
+        PreparePasses(passes, list.Globals);
         UploadGlobals(passes, list.Globals);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, scene.Framebuffer);
         ClearWhole(scene.Width, scene.Height);
@@ -170,21 +195,25 @@ public sealed partial class GlRenderer : IDisposable
         _gl.DeleteBuffer(_instanceBuffer);
         _gl.DeleteVertexArray(_skyVao);
         _gl.DeleteBuffer(_globalsBuffer);
+        _gl.DeleteBuffer(_indirectBuffer);
     }
 
     /// <summary>Whether draws can name their first instance, so the matrices need no re-pointing per draw.</summary>
-    private static bool HasBaseInstance(GL gl)
+    private static bool HasBaseInstance(GL gl) => HasExtension(gl, 4, 2, "GL_ARB_base_instance");
+
+    /// <summary>Whether the context is at least the given version or offers the extension.</summary>
+    private static bool HasExtension(GL gl, int needMajor, int needMinor, string extension)
     {
         gl.GetInteger(GLEnum.MajorVersion, out var major);
         gl.GetInteger(GLEnum.MinorVersion, out var minor);
-        if (major > 4 || (major == 4 && minor >= 2))
+        if (major > needMajor || (major == needMajor && minor >= needMinor))
         {
             return true;
         }
         gl.GetInteger(GLEnum.NumExtensions, out var count);
         for (uint i = 0; i < count; i++)
         {
-            if (gl.GetStringS(StringName.Extensions, i) == "GL_ARB_base_instance")
+            if (gl.GetStringS(StringName.Extensions, i) == extension)
             {
                 return true;
             }

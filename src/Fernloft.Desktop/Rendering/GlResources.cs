@@ -20,13 +20,20 @@ internal sealed unsafe class GlResources : IDisposable
     private readonly Dictionary<int, GlTexture> _textures = new();
     private readonly ConcurrentQueue<int> _released = new();
     private readonly uint _instanceBuffer;
+    private readonly GlMeshArena _arena;
 
     public GlResources(GL gl, uint instanceBuffer)
     {
         _gl = gl;
         _instanceBuffer = instanceBuffer;
+        _arena = new GlMeshArena(gl, instanceBuffer);
         Asset.Released += OnReleased;
     }
+
+    /// <summary>The vertex array that every static mesh shares.</summary>
+    public uint ArenaVao => _arena.Vao;
+
+    internal GlMeshArena Arena => _arena;
 
     public int MeshCount => _meshes.Count;
 
@@ -56,7 +63,7 @@ internal sealed unsafe class GlResources : IDisposable
     {
         if (!_meshes.TryGetValue(mesh.InstanceId, out var gm))
         {
-            gm = new GlMesh { Vao = _gl.GenVertexArray() };
+            gm = new GlMesh();
             _meshes[mesh.InstanceId] = gm;
             FreeWhenCollected(mesh.InstanceId);
         }
@@ -97,6 +104,7 @@ internal sealed unsafe class GlResources : IDisposable
         }
         _meshes.Clear();
         _textures.Clear();
+        _arena.Dispose();
     }
 
     // The closure lives here, not in the lookups: an optimised build may allocate a lambda's captures
@@ -114,14 +122,28 @@ internal sealed unsafe class GlResources : IDisposable
     private void Upload(GlMesh gm, Mesh mesh)
     {
         gm.Version = mesh.Version;
-        var usage = mesh.IsDynamic ? BufferUsageARB.DynamicDraw : BufferUsageARB.StaticDraw;
         var n = mesh.Positions.Length;
-        _gl.BindVertexArray(gm.Vao);
-        Stream(ref gm.Positions, 0, 3, MemoryMarshal.Cast<System.Numerics.Vector3, float>(mesh.Positions), usage);
         // A stream that does not match the vertex count would be read past its end: leave it out.
         gm.HasNormals = mesh.Normals is { } normals && normals.Length == n;
         gm.HasColors = mesh.Colors is { } colors && colors.Length == n;
         gm.HasUvs = mesh.Uvs is { } uvs && uvs.Length == n;
+        if (!mesh.IsDynamic)
+        {
+            // Static meshes share the arena, so draws of different ones can merge.
+            DeleteOwnBuffers(gm);
+            var scratch = _arena.IndexScratch(TotalIndices(mesh));
+            var total = GatherIndices(gm, mesh, n, scratch);
+            _arena.Place(gm, mesh, scratch.AsSpan(0, total));
+            return;
+        }
+        _arena.Free(gm);
+        if (gm.Vao == 0 || gm.Vao == _arena.Vao)
+        {
+            gm.Vao = _gl.GenVertexArray();
+        }
+        var usage = BufferUsageARB.DynamicDraw;
+        _gl.BindVertexArray(gm.Vao);
+        Stream(ref gm.Positions, 0, 3, MemoryMarshal.Cast<System.Numerics.Vector3, float>(mesh.Positions), usage);
         if (gm.HasNormals)
         {
             Stream(ref gm.Normals, 1, 3, MemoryMarshal.Cast<System.Numerics.Vector3, float>(mesh.Normals!), usage);
@@ -146,7 +168,14 @@ internal sealed unsafe class GlResources : IDisposable
         {
             _gl.DisableVertexAttribArray(3);
         }
-        UploadIndices(gm, mesh, n, usage);
+        var all = new uint[TotalIndices(mesh)];
+        var at = GatherIndices(gm, mesh, n, all);
+        if (gm.Indices == 0)
+        {
+            gm.Indices = _gl.GenBuffer();
+        }
+        _gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gm.Indices);
+        _gl.BufferData<uint>(BufferTargetARB.ElementArrayBuffer, all.AsSpan(0, at), usage);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instanceBuffer);
         for (uint i = 0; i < 4; i++)
         {
@@ -157,22 +186,34 @@ internal sealed unsafe class GlResources : IDisposable
         _gl.BindVertexArray(0);
     }
 
-    private void UploadIndices(GlMesh gm, Mesh mesh, int vertexCount, BufferUsageARB usage)
+    private static int TotalIndices(Mesh mesh)
     {
-        var subs = mesh.SubMeshCount;
-        gm.SubMeshStart = new int[subs];
-        gm.SubMeshCount = new int[subs];
         var total = 0;
-        for (var s = 0; s < subs; s++)
+        for (var s = 0; s < mesh.SubMeshCount; s++)
         {
             total += mesh.GetIndices(s).Length;
         }
-        var all = new uint[total];
+        return total;
+    }
+
+    /// <summary>
+    /// Puts the sub-meshes' whole triangles end to end into <paramref name="all"/>, noting where each
+    /// starts, and answers how many indices that is. A sub-mesh pointing past the vertices is left out.
+    /// </summary>
+    private static int GatherIndices(GlMesh gm, Mesh mesh, int vertexCount, uint[] all)
+    {
+        var subs = mesh.SubMeshCount;
+        if (gm.SubMeshStart.Length != subs)
+        {
+            gm.SubMeshStart = new int[subs];
+            gm.SubMeshCount = new int[subs];
+        }
         var at = 0;
         for (var s = 0; s < subs; s++)
         {
             var indices = mesh.GetIndices(s);
             gm.SubMeshStart[s] = at;
+            gm.SubMeshCount[s] = 0;
             if (!InRange(indices, vertexCount))
             {
                 Log.Warning($"Mesh {mesh.Name} sub-mesh {s} has indices outside its {vertexCount} vertices; it is not drawn.");
@@ -186,12 +227,7 @@ internal sealed unsafe class GlResources : IDisposable
             gm.SubMeshCount[s] = whole;
             at += whole;
         }
-        if (gm.Indices == 0)
-        {
-            gm.Indices = _gl.GenBuffer();
-        }
-        _gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gm.Indices);
-        _gl.BufferData<uint>(BufferTargetARB.ElementArrayBuffer, all.AsSpan(0, at), usage);
+        return at;
     }
 
     private static bool InRange(int[] indices, int vertexCount)
@@ -246,13 +282,30 @@ internal sealed unsafe class GlResources : IDisposable
 
     private void DeleteMesh(GlMesh m)
     {
-        _gl.DeleteVertexArray(m.Vao);
-        foreach (var b in new[] { m.Positions, m.Normals, m.Colors, m.Uvs, m.Indices })
+        _arena.Free(m);
+        DeleteOwnBuffers(m);
+    }
+
+    private void DeleteOwnBuffers(GlMesh m)
+    {
+        if (m.Vao != 0 && m.Vao != _arena.Vao)
         {
-            if (b != 0)
-            {
-                _gl.DeleteBuffer(b);
-            }
+            _gl.DeleteVertexArray(m.Vao);
+        }
+        m.Vao = 0;
+        DeleteBuffer(ref m.Positions);
+        DeleteBuffer(ref m.Normals);
+        DeleteBuffer(ref m.Colors);
+        DeleteBuffer(ref m.Uvs);
+        DeleteBuffer(ref m.Indices);
+    }
+
+    private void DeleteBuffer(ref uint buffer)
+    {
+        if (buffer != 0)
+        {
+            _gl.DeleteBuffer(buffer);
+            buffer = 0;
         }
     }
 }

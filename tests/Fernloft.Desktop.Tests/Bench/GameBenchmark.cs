@@ -50,6 +50,7 @@ public sealed class GameBenchmark(ITestOutputHelper output)
         var wall = new List<double>();
         var allocated = new List<long>();
         var draws = new Dictionary<string, List<int>>(StringComparer.Ordinal);
+        var meshDraws = new Dictionary<string, List<int>>(StringComparer.Ordinal);
         var heap = new List<long>();
         var runs = 0;
         var frame = 0;
@@ -97,10 +98,15 @@ public sealed class GameBenchmark(ITestOutputHelper output)
                             draws[world] = list = new List<int>();
                         }
                         list.Add(renderer.LastDrawCalls);
+                        if (!meshDraws.TryGetValue(world, out var meshList))
+                        {
+                            meshDraws[world] = meshList = new List<int>();
+                        }
+                        meshList.Add(renderer.LastMeshDraws);
                         if (renderer.LastDrawCalls > busiestSeen)
                         {
                             busiestSeen = renderer.LastDrawCalls;
-                            busiestView = FormattableString.Invariant($"\n# busiest view: {busiestSeen} draws in {world} at {game.Game.CurrentDistance}; {Breakdown(host.Runtime.DrawList)}");
+                            busiestView = FormattableString.Invariant($"\n# busiest view: {busiestSeen} draws ({renderer.LastMeshDraws} mesh draws) in {world} at {game.Game.CurrentDistance}; {Breakdown(host.Runtime.DrawList)}");
                         }
                     }
                 }
@@ -117,7 +123,7 @@ public sealed class GameBenchmark(ITestOutputHelper output)
         }
         heap.Add(LiveHeap());
         Assert.Empty(Log.TakeSwallowed());
-        return Report(cpu, wall, allocated, draws, heap, runs) + busiestView + string.Concat(notes);
+        return Report(cpu, wall, allocated, draws, meshDraws, heap, runs) + busiestView + string.Concat(notes);
     }
 
     /// <summary>
@@ -222,7 +228,7 @@ public sealed class GameBenchmark(ITestOutputHelper output)
         }
     }
 
-    private static string Report(List<double> cpu, List<double> wall, List<long> allocated, Dictionary<string, List<int>> draws, List<long> heap, int runs)
+    private static string Report(List<double> cpu, List<double> wall, List<long> allocated, Dictionary<string, List<int>> draws, Dictionary<string, List<int>> meshDraws, List<long> heap, int runs)
     {
         var text = new System.Text.StringBuilder();
         void Line(string name, double value, string format) => text.Append(name).Append(": ").Append(value.ToString(format, CultureInfo.InvariantCulture)).Append('\n');
@@ -248,7 +254,10 @@ public sealed class GameBenchmark(ITestOutputHelper output)
             var list = draws[world];
             list.Sort();
             var p99 = Percentile(list, 0.99);
-            text.Append(CultureInfo.InvariantCulture, $"# draws in {world}: p50 {Percentile(list, 0.5)}, p99 {p99}, max {list[^1]} over {list.Count} samples\n");
+            var meshes = meshDraws[world];
+            meshes.Sort();
+            // Mesh draws count every batch, as if none were merged into a multi-draw.
+            text.Append(CultureInfo.InvariantCulture, $"# draws in {world}: p50 {Percentile(list, 0.5)}, p99 {p99}, max {list[^1]} over {list.Count} samples; mesh draws p50 {Percentile(meshes, 0.5)}, p99 {Percentile(meshes, 0.99)}\n");
             if (p99 > busiest)
             {
                 (busiest, busiestWorld) = (p99, world);

@@ -12,7 +12,9 @@ namespace Fernloft.Desktop.Tests.Rendering;
 /// <summary>
 /// 300 draws at 540x960, with and without multisampling, at 200 and 500 triangles a draw, and at 2
 /// triangles a draw to show the cost of the draws themselves. Like a track, the draws share 50 meshes
-/// and 12 materials, but no two draws share both, so nothing merges into an instanced batch.
+/// and 12 materials, but no two draws share both, so nothing merges into an instanced batch. Each case
+/// is measured with every draw its own call and with the draws of one material merged into one
+/// multi-draw, side by side.
 /// Reports the minimum and median frame (submission plus finish), the submission alone, the processor
 /// time of the whole process (the rasteriser's threads included) and of the calling thread (fair figures
 /// on a busy machine, where the wall clock mostly measures the other work), and
@@ -103,9 +105,10 @@ public class GlRendererBenchmark(ITestOutputHelper output)
             triangles += item.Mesh.GetIndices(item.SubMesh).Length / 3;
         }
         var times = new double[Frames];
-        foreach (var samples in new[] { 0, 4 })
+        foreach (var (samples, merged) in new[] { (0, false), (0, true), (4, false), (4, true) })
         {
             host.Runtime.Screen.AntiAliasing = samples;
+            renderer.MergesDraws = merged;
             for (var i = 0; i < 40; i++)
             {
                 renderer.Render(host.Runtime.DrawList, 0, 0, 540, 960, host.Runtime.Screen);
@@ -129,7 +132,7 @@ public class GlRendererBenchmark(ITestOutputHelper output)
             Array.Sort(times);
             output.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
-                $"{triangles} triangles, MSAA {samples}: min {times[0]:F2} ms, median {times[Frames / 2]:F2} ms, submit {submit / Frames:F2} ms, {renderer.LastDrawCalls} draw calls, processor {cpu:F1} ms ({thread:F2} ms on this thread), {allocated / Frames} B a frame"));
+                $"{triangles} triangles, MSAA {samples}, {(merged ? "merged" : "apart")}: min {times[0]:F2} ms, median {times[Frames / 2]:F2} ms, submit {submit / Frames:F2} ms, {renderer.LastDrawCalls} draw calls for {renderer.LastMeshDraws} meshes, processor {cpu:F1} ms ({thread:F2} ms on this thread), {allocated / Frames} B a frame"));
             Assert.Equal(0, allocated);
         }
     }

@@ -227,7 +227,9 @@ public class GlRendererTests
         host.Run();
 
         renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
-        Assert.Equal(3, renderer.LastDrawCalls);
+        // The batch, the lone cube and the sky; the two cubes share a material, so one call draws both.
+        Assert.Equal(3, renderer.LastMeshDraws);
+        Assert.Equal(2, renderer.LastDrawCalls);
         Assert.Equal(2, renderer.ResidentMeshCount);
 
         var gone = lone.Mesh!;
