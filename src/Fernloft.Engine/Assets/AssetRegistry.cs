@@ -58,8 +58,8 @@ public static class AssetRegistry
     /// </summary>
     public static int ReleaseUnreferenced()
     {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
+        // One full collection clears the weak references of every unreachable asset (assets have no
+        // finalisers to wait for), and each one is a pause of the game's thread.
         GC.Collect();
         var released = new List<Action>();
         var alive = new HashSet<int>();
