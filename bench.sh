@@ -5,7 +5,7 @@
 # heap. In the window (under Xvfb, 540x960, unpaced, on whatever GL the display gives): a first launch
 # through the age gate, then a second launch timed to the menu, a run played with keys, the frame
 # times and the peak resident memory. A benchmark, not a test: it fails only when it cannot measure.
-# BENCH_PARTS="headless" or "window" measures one part only.
+# BENCH_PARTS="headless" or "window" measures one part only; BENCH_DISPLAYS lists the Xvfb displays to try.
 set -euo pipefail
 
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
@@ -40,12 +40,13 @@ for tool in Xvfb xdotool; do
   command -v "$tool" >/dev/null || { echo "# the window part needs $tool (apt-get install xvfb xdotool)" >&2; exit 1; }
 done
 display=""
-for n in $(seq 120 160); do
+for n in ${BENCH_DISPLAYS:-$(seq 120 160)}; do
   if [[ ! -e "/tmp/.X$n-lock" ]]; then
     display=":$n"
     break
   fi
 done
+[[ -n "$display" ]] || { echo "# no free Xvfb display among ${BENCH_DISPLAYS:-120 to 160}" >&2; exit 1; }
 # 1130 high: the game's first window is 85% of that, a 540x960 portrait.
 Xvfb "$display" -screen 0 1280x1130x24 -nolisten tcp >/dev/null 2>&1 &
 xvfb=$!

@@ -27,10 +27,8 @@ public static class GameBoot
         var bundles = Path.Combine(shipped, "BundleCache_" + PlatformName);
         if (Directory.Exists(bundles))
         {
-            foreach (var file in Directory.GetFiles(bundles, PlatformName + "_scenes_*"))
-            {
-                Bundle.Open(file, TypeRegistry.Shared);
-            }
+            // Read and checked side by side: they are large, and nothing can show before they are open.
+            Bundle.OpenAll(Directory.GetFiles(bundles, PlatformName + "_scenes_*"), TypeRegistry.Shared);
         }
         // Without its three shipped scenes the game has no screen to show any message on.
         foreach (var scene in ShippedScenes)

@@ -20,11 +20,14 @@ internal sealed partial class FrameRecorder
 
     private const int Capacity = 1 << 20;
 
+    // Grown as frames come, so measuring adds little to the memory it measures.
+    private const int FirstCapacity = 1 << 14;
+
     private readonly string? _path;
-    private readonly float[] _milliseconds = Array.Empty<float>();
-    private readonly int[] _draws = Array.Empty<int>();
-    private readonly bool[] _running = Array.Empty<bool>();
-    private readonly float[] _processor = Array.Empty<float>();
+    private float[] _milliseconds = Array.Empty<float>();
+    private int[] _draws = Array.Empty<int>();
+    private bool[] _running = Array.Empty<bool>();
+    private float[] _processor = Array.Empty<float>();
     private double _lastProcessor;
     private int _count;
     private double _menuSeconds = -1;
@@ -34,10 +37,10 @@ internal sealed partial class FrameRecorder
         _path = string.IsNullOrWhiteSpace(path) ? null : Path.GetFullPath(path);
         if (_path is not null)
         {
-            _milliseconds = new float[Capacity];
-            _draws = new int[Capacity];
-            _running = new bool[Capacity];
-            _processor = new float[Capacity];
+            _milliseconds = new float[FirstCapacity];
+            _draws = new int[FirstCapacity];
+            _running = new bool[FirstCapacity];
+            _processor = new float[FirstCapacity];
             _lastProcessor = ProcessorMilliseconds();
         }
     }
@@ -51,6 +54,14 @@ internal sealed partial class FrameRecorder
         {
             return;
         }
+        if (_count == _milliseconds.Length)
+        {
+            var size = Math.Min(Capacity, _count * 2);
+            Array.Resize(ref _milliseconds, size);
+            Array.Resize(ref _draws, size);
+            Array.Resize(ref _running, size);
+            Array.Resize(ref _processor, size);
+        }
         _milliseconds[_count] = (float)milliseconds;
         _draws[_count] = drawCalls;
         var processor = ProcessorMilliseconds();
@@ -61,7 +72,7 @@ internal sealed partial class FrameRecorder
         if (_menuSeconds < 0 && PlayShown(runtime))
         {
             _menuSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
-            Log.Info(FormattableString.Invariant($"Menu ready {_menuSeconds:0.000} s after the start"));
+            Log.Info(FormattableString.Invariant($"Menu ready {_menuSeconds:0.000} s after the start; collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} (gen 0/1/2), paused {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms"));
         }
     }
 

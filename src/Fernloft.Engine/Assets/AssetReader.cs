@@ -13,6 +13,13 @@ public sealed class AssetReader : DataReader
 {
     private const int MaxDepth = 32;
     private static readonly Dictionary<Type, Dictionary<string, FieldInfo>> FieldsByName = new();
+    // Per list type, its constructor taking a capacity: looked up once, not on every list read.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, ConstructorInfo> ListMakers = new();
+    // Boxes of the commonest stored values, shared: a loaded template sets thousands of small numbers and flags.
+    private static readonly object BoxedTrue = true;
+    private static readonly object BoxedFalse = false;
+    private static readonly object[] SmallInts = MakeSmallInts();
+    private const int SmallIntMin = -16;
     private readonly Func<int, EngineObject?> _loadAsset;
 
     internal AssetReader(byte[] data, int offset, int length, TypeRegistry types, Func<int, EngineObject?> loadAsset)
@@ -58,11 +65,12 @@ public sealed class AssetReader : DataReader
 
     private void ReadFieldsInto(object target, int depth)
     {
-        var fields = NamedFields(target.GetType());
+        var fields = NamedFields(target.GetType()).GetAlternateLookup<ReadOnlySpan<char>>();
         var count = ReadCount(2);
+        Span<char> buffer = stackalloc char[128];
         for (var i = 0; i < count; i++)
         {
-            var name = ReadName();
+            var name = ReadName(buffer);
             if (fields.TryGetValue(name, out var field))
             {
                 field.SetValue(target, ReadValue(field.FieldType, depth + 1));
@@ -121,7 +129,7 @@ public sealed class AssetReader : DataReader
         }
         return tag switch
         {
-            ValueTag.Bool => ReadBool(),
+            ValueTag.Bool => ReadBool() ? BoxedTrue : BoxedFalse,
             ValueTag.Int => ToInteger(ReadVarInt(), type),
             ValueTag.UInt => ReadVarUInt(),
             ValueTag.Float => ReadFloat(),
@@ -152,7 +160,8 @@ public sealed class AssetReader : DataReader
             }
             return array;
         }
-        var list = (IList)Activator.CreateInstance(type, count)!;
+        var maker = ListMakers.GetOrAdd(type, static t => t.GetConstructor(new[] { typeof(int) })!);
+        var list = (IList)maker.Invoke(new object[] { count });
         for (var i = 0; i < count; i++)
         {
             list.Add(ReadValue(element, depth + 1));
@@ -175,8 +184,22 @@ public sealed class AssetReader : DataReader
         return record;
     }
 
+    private static object[] MakeSmallInts()
+    {
+        var boxes = new object[256];
+        for (var i = 0; i < boxes.Length; i++)
+        {
+            boxes[i] = SmallIntMin + i;
+        }
+        return boxes;
+    }
+
     private static object ToInteger(long value, Type type)
     {
+        if (type == typeof(int) && value - SmallIntMin is >= 0 and < 256)
+        {
+            return SmallInts[value - SmallIntMin];
+        }
         var integral = type.IsEnum ? Enum.GetUnderlyingType(type) : type;
         object result;
         try

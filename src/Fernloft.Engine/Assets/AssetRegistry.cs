@@ -9,6 +9,8 @@ public static class AssetRegistry
     private static readonly List<WeakReference<Asset>> Entries = new();
     private static readonly Dictionary<int, Action> ReleaseActions = new();
     private static readonly object Gate = new();
+    private static readonly HashSet<int> Alive = new();
+    private static readonly List<int> Gone = new();
 
     internal static void Add(Asset asset)
     {
@@ -58,22 +60,38 @@ public static class AssetRegistry
     /// </summary>
     public static int ReleaseUnreferenced()
     {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
+        // One full collection clears the weak references of every unreachable asset (assets have no
+        // finalisers to wait for), and each one is a pause of the game's thread.
         GC.Collect();
         var released = new List<Action>();
-        var alive = new HashSet<int>();
         lock (Gate)
         {
-            Entries.RemoveAll(entry => !entry.TryGetTarget(out var a) || a.IsDestroyed || !alive.Add(a.InstanceId));
-            foreach (var (id, action) in ReleaseActions.ToArray())
+            // Kept between sweeps, so a sweep costs no sets or closures of its own.
+            Alive.Clear();
+            var kept = 0;
+            for (var i = 0; i < Entries.Count; i++)
             {
-                if (!alive.Contains(id))
+                var entry = Entries[i];
+                if (entry.TryGetTarget(out var a) && !a.IsDestroyed && Alive.Add(a.InstanceId))
                 {
-                    released.Add(action);
-                    ReleaseActions.Remove(id);
+                    Entries[kept++] = entry;
                 }
             }
+            Entries.RemoveRange(kept, Entries.Count - kept);
+            foreach (var (id, action) in ReleaseActions)
+            {
+                if (!Alive.Contains(id))
+                {
+                    released.Add(action);
+                    Gone.Add(id);
+                }
+            }
+            foreach (var id in Gone)
+            {
+                ReleaseActions.Remove(id);
+            }
+            Gone.Clear();
+            Alive.Clear();
         }
         foreach (var action in released)
         {

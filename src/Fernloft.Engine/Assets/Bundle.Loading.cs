@@ -100,6 +100,14 @@ public sealed partial class Bundle
         }
         try
         {
+            // A texture or font that another open window already loaded from the same bytes is that one:
+            // every window carries the interface kit, and a copy each would cost megabytes a window.
+            var shareKey = BundleSystem.ShareKey(entry, data.AsSpan(_dataStart + entry.Offset, entry.Length));
+            if (shareKey is not null && _system.TryTakeShared(shareKey, out var shared))
+            {
+                _loaded[index] = new WeakReference<EngineObject>(shared);
+                return shared;
+            }
             var reader = new AssetReader(data, _dataStart + entry.Offset, entry.Length, _types, LoadReference);
             var asset = serializer.Read(reader, entry.Name);
             if (!reader.AtEnd)
@@ -107,6 +115,10 @@ public sealed partial class Bundle
                 throw new BundleFormatException($"'{entry.Name}' has data left over.");
             }
             _loaded[index] = new WeakReference<EngineObject>(asset);
+            if (shareKey is not null)
+            {
+                _system.Share(shareKey, asset);
+            }
             return asset;
         }
         finally
@@ -154,7 +166,8 @@ public sealed partial class Bundle
         AssetsDestroyed = true;
         foreach (var weak in _loaded.Values)
         {
-            if (weak.TryGetTarget(out var asset))
+            // What other bundles' windows share lives on while they use it, as their own copy would.
+            if (weak.TryGetTarget(out var asset) && !_system.IsHeldByMany(asset))
             {
                 EngineObject.DestroyNow(asset);
             }

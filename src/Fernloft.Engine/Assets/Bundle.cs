@@ -4,7 +4,8 @@ namespace Fernloft.Engine.Assets;
 /// An open bundle file: named assets in order, and scenes that are loadable by name while it is open.
 /// A file can be open once at a time; opening it again, or while it opens, answers nothing. Damaged or
 /// foreign files fail to open or to load and never crash. An asset loaded again while still alive is the
-/// same object, so references between assets stay shared; entity trees come back as inert templates.
+/// same object, so references between assets stay shared; so is a large texture or font stored with the
+/// same bytes in another bundle. Entity trees come back as inert templates.
 /// </summary>
 public sealed partial class Bundle
 {
@@ -77,6 +78,51 @@ public sealed partial class Bundle
         }
     }
 
+    /// <summary>
+    /// Opens several bundle files now, reading and checking them side by side; each answer is what
+    /// <see cref="Open"/> would give for that path. Start-up opens its scene bundles this way.
+    /// </summary>
+    public static Bundle?[] OpenAll(IReadOnlyList<string> paths, TypeRegistry? types = null)
+    {
+        var system = Runtime.Current.System<BundleSystem>();
+        types ??= TypeRegistry.Shared;
+        var opened = new Bundle?[paths.Count];
+        var reads = new Task<byte[]>?[paths.Count];
+        var fulls = new string[paths.Count];
+        for (var i = 0; i < paths.Count; i++)
+        {
+            var full = fulls[i] = System.IO.Path.GetFullPath(paths[i]);
+            if (!system.TryClaim(full))
+            {
+                Log.Warning($"Bundle '{full}' is already open or being opened.");
+                continue;
+            }
+            reads[i] = Task.Run(() =>
+            {
+                var bytes = File.ReadAllBytes(full);
+                BundleFile.Verify(bytes);
+                return bytes;
+            });
+        }
+        for (var i = 0; i < paths.Count; i++)
+        {
+            if (reads[i] is not { } read)
+            {
+                continue;
+            }
+            try
+            {
+                opened[i] = FromFile(read.GetAwaiter().GetResult(), fulls[i], types, system);
+            }
+            catch (Exception e) when (e is BundleFormatException or IOException or UnauthorizedAccessException)
+            {
+                system.Release(fulls[i]);
+                Log.Error($"Bundle '{fulls[i]}' could not be opened: {e.Message}");
+            }
+        }
+        return opened;
+    }
+
     /// <summary>Opens a bundle file in the background; the request answers nothing when <see cref="Open"/> would.</summary>
     public static BundleRequest OpenAsync(string path, TypeRegistry? types = null)
     {
@@ -146,7 +192,8 @@ public sealed partial class Bundle
 
     /// <summary>
     /// Closes the bundle and frees its path. A plain close leaves loaded assets alive and lets loads in
-    /// flight finish; a full close destroys every asset loaded from it and answers those loads with nothing.
+    /// flight finish; a full close destroys every asset loaded from it, but for one that another bundle
+    /// also handed out, and answers those loads with nothing.
     /// </summary>
     public void Unload(bool destroyLoadedAssets)
     {

@@ -4,7 +4,7 @@ namespace Fernloft.Engine.Assets;
 /// Keeps the runtime's open bundles and the paths being opened, and completes asynchronous opens and
 /// loads at the start of each frame's updates, so a routine waiting on one resumes in the frame it ends.
 /// </summary>
-internal sealed class BundleSystem : EngineSystem
+internal sealed partial class BundleSystem : EngineSystem
 {
     private readonly HashSet<string> _busyPaths = new(StringComparer.Ordinal);
     private readonly List<Bundle> _open = new();

@@ -125,6 +125,32 @@ public class DataReader
     /// <summary>Text that must be present.</summary>
     public string ReadName() => ReadString() ?? throw new BundleFormatException("A name is missing.");
 
+    /// <summary>
+    /// A name that must be present, decoded into <paramref name="buffer"/> when it fits (a UTF-8 name has
+    /// no more characters than bytes), so a lookup by it needs no string of its own.
+    /// </summary>
+    internal ReadOnlySpan<char> ReadName(Span<char> buffer)
+    {
+        var raw = ReadVarUInt();
+        if (raw == 0)
+        {
+            throw new BundleFormatException("A name is missing.");
+        }
+        if (raw - 1 > (ulong)Remaining)
+        {
+            throw new BundleFormatException("A text is longer than the data left.");
+        }
+        var bytes = Take((int)(raw - 1));
+        try
+        {
+            return bytes.Length <= buffer.Length ? buffer[..StrictUtf8.GetChars(bytes, buffer)] : StrictUtf8.GetString(bytes);
+        }
+        catch (DecoderFallbackException e)
+        {
+            throw new BundleFormatException("A text is not valid UTF-8.", e);
+        }
+    }
+
     public byte[] ReadBytes()
     {
         var count = ReadCount();

@@ -7,8 +7,17 @@ namespace Fernloft.Engine.Assets;
 /// <summary>Decides how a declared field type is stored; shared by writing and reading so they cannot disagree.</summary>
 internal static class ValueKinds
 {
+    // Asked for every value read or written; the answer depends on the type alone.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, ValueTag?> Tags = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Type?> Elements = new();
+
     /// <summary>The tag for values of a declared type, or null when the type is not plain data.</summary>
-    public static ValueTag? TagFor(Type type)
+    public static ValueTag? TagFor(Type type) => Tags.GetOrAdd(type, static t => Decide(t));
+
+    /// <summary>The element type of a one-dimensional array or a list, else null.</summary>
+    public static Type? ElementType(Type type) => Elements.GetOrAdd(type, static t => ElementOf(t));
+
+    private static ValueTag? Decide(Type type)
     {
         if (type.IsEnum)
         {
@@ -71,8 +80,7 @@ internal static class ValueKinds
         return null;
     }
 
-    /// <summary>The element type of a one-dimensional array or a list, else null.</summary>
-    public static Type? ElementType(Type type)
+    private static Type? ElementOf(Type type)
     {
         if (type.IsArray)
         {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Fernloft.Engine.Rendering;
 using StbTrueTypeSharp;
@@ -11,9 +12,11 @@ namespace Fernloft.Engine.UI;
 /// </summary>
 public sealed unsafe class UiFont : Assets.Asset
 {
-    private static readonly Dictionary<Texture2D, float> Spreads = new(ReferenceEqualityComparer.Instance);
+    // Weak keys: a font's atlas is forgotten with the font, not kept for the life of the process.
+    private static readonly ConditionalWeakTable<Texture2D, StrongBox<float>> Spreads = new();
+    // On the pinned heap, so the rasteriser's pointer stays valid while the font lives and the bytes are
+    // collected with it; a pinning handle would keep them, and the font, for good.
     private readonly byte[] _data;
-    private readonly GCHandle _pin;
     private readonly StbTrueType.stbtt_fontinfo _info = new();
     private readonly Dictionary<int, UiGlyph> _glyphs = new();
     private readonly HashSet<int> _missing = new();
@@ -25,12 +28,11 @@ public sealed unsafe class UiFont : Assets.Asset
     private UiFont(byte[] data, string name, float atlasSize, int spread)
     {
         Name = name;
-        _data = data;
-        _pin = GCHandle.Alloc(_data, GCHandleType.Pinned);
-        var ptr = (byte*)_pin.AddrOfPinnedObject();
+        _data = GC.AllocateUninitializedArray<byte>(data.Length, pinned: true);
+        data.CopyTo(_data, 0);
+        var ptr = (byte*)Unsafe.AsPointer(ref MemoryMarshal.GetArrayDataReference(_data));
         if (StbTrueType.stbtt_InitFont(_info, ptr, StbTrueType.stbtt_GetFontOffsetForIndex(ptr, 0)) == 0)
         {
-            _pin.Free();
             throw new InvalidDataException($"'{name}' is not a TrueType font.");
         }
         AtlasSize = atlasSize;
@@ -42,10 +44,7 @@ public sealed unsafe class UiFont : Assets.Asset
         Descent = -descent * _scale;
         LineGap = gap * _scale;
         Atlas = new Texture2D(512, 512, name + " atlas") { IsDistanceField = true, MipMaps = false };
-        lock (Spreads)
-        {
-            Spreads[Atlas] = spread;
-        }
+        Spreads.AddOrUpdate(Atlas, new StrongBox<float>(spread));
     }
 
     /// <summary>Loads a font from TrueType bytes.</summary>
@@ -77,10 +76,7 @@ public sealed unsafe class UiFont : Assets.Asset
 
     internal static float SpreadOf(Texture2D atlas)
     {
-        lock (Spreads)
-        {
-            return Spreads.TryGetValue(atlas, out var s) ? s : 6f;
-        }
+        return Spreads.TryGetValue(atlas, out var s) ? s.Value : 6f;
     }
 
     public bool HasGlyph(int codepoint) => StbTrueType.stbtt_FindGlyphIndex(_info, codepoint) != 0;

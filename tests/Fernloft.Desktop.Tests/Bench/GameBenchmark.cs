@@ -46,9 +46,11 @@ public sealed class GameBenchmark(ITestOutputHelper output)
         using var game = RealGame.AtMenu(7);
         var host = game.Host;
         var start = host.Calendar.UtcNow;
-        var cpu = new List<double>();
-        var wall = new List<double>();
-        var allocated = new List<long>();
+        // Sized for every frame of the hour at the start, so the figures' own growth is not measured as the game's.
+        var frames = (int)(minutes * 60 * 60) + 1024;
+        var cpu = new List<double>(frames);
+        var wall = new List<double>(frames);
+        var allocated = new List<long>(frames);
         var draws = new Dictionary<string, List<int>>(StringComparer.Ordinal);
         var meshDraws = new Dictionary<string, List<int>>(StringComparer.Ordinal);
         var heap = new List<long>();

@@ -128,6 +128,27 @@ public class BundleLifetimeTests
     }
 
     [Fact]
+    public void Opening_several_at_once_answers_each_as_a_single_open_would()
+    {
+        var (host, path, types) = Setup();
+        using var _ = host;
+        var damaged = Path.Combine(host.DataFolder, "damaged.bundle");
+        var bytes = File.ReadAllBytes(path);
+        bytes[^1] ^= 0xFF;
+        File.WriteAllBytes(damaged, bytes);
+
+        var opened = Bundle.OpenAll(new[] { path, Path.Combine(host.DataFolder, "absent.bundle"), damaged, path }, types);
+
+        Assert.Equal("quad", opened[0]!.LoadAsset<Mesh>("quad")?.Name);
+        Assert.Null(opened[1]);
+        Assert.Null(opened[2]);
+        Assert.Null(opened[3]);
+        // A failed open frees its path for a later try.
+        File.Copy(path, damaged, overwrite: true);
+        Assert.NotNull(Bundle.Open(damaged, types));
+    }
+
+    [Fact]
     public void A_missing_file_fails_to_open_and_frees_its_path()
     {
         using var host = new HeadlessHost();
