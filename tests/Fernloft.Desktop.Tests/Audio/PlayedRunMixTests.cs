@@ -29,11 +29,11 @@ public sealed class PlayedRunMixTests
     [Fact]
     public void A_played_run_has_music_and_effects_on_their_own_volumes_and_nothing_clips()
     {
-        // Four boots, one for each pair of volumes.
-        var full = Levels("1,1");
-        var music = Levels("1,0");
-        var sound = Levels("0,1");
-        var mute = Levels("0,0");
+        // Four boots side by side, one for each pair of volumes; each game is paced by the wall clock and mostly waits.
+        var volumes = new[] { "1,1", "1,0", "0,1", "0,0" };
+        var levels = new (float Menu, float Run, float Peak)[volumes.Length];
+        Parallel.For(0, volumes.Length, i => levels[i] = Levels(volumes[i]));
+        var (full, music, sound, mute) = (levels[0], levels[1], levels[2], levels[3]);
         Assert.True(full.Peak < 1f, $"the run clips at {full.Peak}");
         Assert.True(full.Menu > 0.01f, $"the menu is near silent (rms {full.Menu})");
         Assert.True(music.Run > 0.01f, $"no music in the run (rms {music.Run})");
