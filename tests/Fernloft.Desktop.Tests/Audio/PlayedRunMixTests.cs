@@ -7,6 +7,8 @@ using Fernloft.Engine.Input;
 using Fernloft.Engine.Platform;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Audio;
+using Fernloft.Game.Core;
+using Fernloft.Game.Data;
 using Fernloft.Game.Progress;
 using Fernloft.Game.Run;
 using Fernloft.Game.Services;
@@ -27,11 +29,11 @@ public sealed class PlayedRunMixTests
     [Fact]
     public void A_played_run_has_music_and_effects_on_their_own_volumes_and_nothing_clips()
     {
-        // Four boots, one for each pair of volumes.
-        var full = Levels("1,1");
-        var music = Levels("1,0");
-        var sound = Levels("0,1");
-        var mute = Levels("0,0");
+        // Four boots side by side, one for each pair of volumes; each game is paced by the wall clock and mostly waits.
+        var volumes = new[] { "1,1", "1,0", "0,1", "0,0" };
+        var levels = new (float Menu, float Run, float Peak)[volumes.Length];
+        Parallel.For(0, volumes.Length, i => levels[i] = Levels(volumes[i]));
+        var (full, music, sound, mute) = (levels[0], levels[1], levels[2], levels[3]);
         Assert.True(full.Peak < 1f, $"the run clips at {full.Peak}");
         Assert.True(full.Menu > 0.01f, $"the menu is near silent (rms {full.Menu})");
         Assert.True(music.Run > 0.01f, $"no music in the run (rms {music.Run})");
@@ -41,7 +43,7 @@ public sealed class PlayedRunMixTests
         Assert.InRange(sound.Run / music.Run, 0.15f, 4f);
     }
 
-    [SoloFact]
+    [Fact]
     public void A_lane_change_and_a_jump_sound_within_two_frames_of_their_keys()
     {
         // Frames from the key to the gesture's sound playing, first time and again.
@@ -111,22 +113,23 @@ public sealed class PlayedRunMixTests
             UserInfoManager.instance!.GameplayTutorialCompleted = true;
             host.Runtime.FindComponent<Fernloft.Game.UI.Run.UI_Window_Main>()!.BtnClicked_Play();
             Assert.True(host.RunUntil(() => VelkGameManager.instance!.PlayerIsRunning, 1200), "the run did not start");
-            Paced(host, 1);
+            // Left alone the runner soon meets an obstacle, and a dead runner's keys make no sound.
+            Action? keepAlive = mode == "press" ? KeepAlive : null;
+            Paced(host, 1, keepAlive);
             if (mode == "press")
             {
-                // Left alone the runner soon meets an obstacle, and a dead runner's keys make no sound.
-                VelkGameManager.instance!.player!.godMode = true;
-                // What the sound director preloads decodes on worker threads in real time; a busy machine may not be done yet.
+                // What the sound director preloads opens from its bundles and decodes on worker threads in real time; a
+                // busy machine may not be done yet, and a gesture whose clip is not yet cached waits for its bundle.
+                var swipes = VelkAudioManager.instance!._swipeSounds;
                 var settle = System.Diagnostics.Stopwatch.StartNew();
-                while (AnyClipLoading() && settle.Elapsed < TimeSpan.FromSeconds(60))
+                while ((AnyClipLoading() || !AllCached(swipes)) && settle.Elapsed < TimeSpan.FromSeconds(120))
                 {
-                    Paced(host, 0.1);
+                    Paced(host, 0.1, keepAlive);
                 }
                 var heard = new List<string>();
-                var swipes = VelkAudioManager.instance!._swipeSounds;
                 foreach (var (key, entry, name) in new[] { (Key.Left, 0, "left"), (Key.Up, 2, "up"), (Key.Right, 0, "right"), (Key.Up, 2, "up") })
                 {
-                    Paced(host, 0.8);
+                    Paced(host, 0.8, keepAlive);
                     // Keys do nothing while the pounce lesson holds the run still; it asks for a tap.
                     var held = 0;
                     while ((Fernloft.Engine.Time.TimeScale == 0f || VelkGameManager.instance!.player!.Pouncing) && held++ < 600)
@@ -135,20 +138,20 @@ public sealed class PlayedRunMixTests
                         {
                             host.Press(Key.Space);
                         }
-                        Paced(host, host.FrameSeconds);
+                        Paced(host, host.FrameSeconds, keepAlive);
                     }
                     host.Press(key);
                     var frames = 0;
                     while (swipes[entry].OrNull()?.IsPlaying != true && frames < 30)
                     {
-                        Paced(host, host.FrameSeconds);
+                        Paced(host, host.FrameSeconds, keepAlive);
                         frames++;
                     }
                     heard.Add(name + ":" + frames.ToString(CultureInfo.InvariantCulture));
                     if (frames >= 30)
                     {
                         var runner = VelkGameManager.instance.OrNull()?.player.OrNull();
-                        heard.Add(FormattableString.Invariant($"(time scale {Fernloft.Engine.Time.TimeScale}, running {runner?.Running}, died {runner?.Died}, pouncing {runner?.Pouncing}, clips loading {AnyClipLoading()}, gesture source {swipes[entry].Exists()})"));
+                        heard.Add(FormattableString.Invariant($"(time scale {Fernloft.Engine.Time.TimeScale}, running {runner?.Running}, died {runner?.Died}, pouncing {runner?.Pouncing}, clips loading {AnyClipLoading()}, cached {AllCached(swipes)}, gesture source {swipes[entry].Exists()})"));
                     }
                 }
                 return string.Join(" ", heard);
@@ -166,12 +169,13 @@ public sealed class PlayedRunMixTests
     }
 
     // Sounds load from their bundles in real time, so the frames keep pace with the clock on the wall.
-    private static void Paced(HeadlessHost host, double seconds)
+    private static void Paced(HeadlessHost host, double seconds, Action? beforeEachFrame = null)
     {
         var frames = (int)Math.Ceiling(seconds / host.FrameSeconds);
         var wall = System.Diagnostics.Stopwatch.StartNew();
         for (var i = 1; i <= frames; i++)
         {
+            beforeEachFrame?.Invoke();
             host.Run();
             var ahead = (i * host.FrameSeconds) - wall.Elapsed.TotalSeconds;
             if (ahead > 0)
@@ -179,6 +183,44 @@ public sealed class PlayedRunMixTests
                 Thread.Sleep(TimeSpan.FromSeconds(ahead));
             }
         }
+    }
+
+    // Immortal again before every frame: a shield picked up on the way takes immortality away when it wears off.
+    private static void KeepAlive()
+    {
+        if (VelkGameManager.instance.OrNull()?.player.OrNull() is { } runner)
+        {
+            runner.godMode = true;
+        }
+    }
+
+    /// <summary>Whether every gesture sound's clip is in the shared cache, loaded, as its preload leaves it.</summary>
+    private static bool AllCached(List<CoreAudioSource?> sources)
+    {
+        var cache = CoreObjectCacheManager.coreInstance.OrNull();
+        if (cache is null)
+        {
+            return false;
+        }
+        var postfix = CoreManagerBase<CorePlatformManager>.coreInstance.OrNull()?.CurrentDeviceQualitySettings?.AudioQualityPostfix ?? "/HQ";
+        foreach (var source in sources)
+        {
+            if (source.OrNull() is not { } sound)
+            {
+                continue;
+            }
+            var key = CoreObjectCacheManager.GetStoredBundleID(sound.bundledAssetsAudioClipPath + postfix, AssetQualityLevel.None, typeof(AudioClip));
+            var loaded = false;
+            foreach (var entry in cache.CachedObjects)
+            {
+                loaded |= entry.bundleID == key && entry.objectReference is AudioClip { LoadState: AudioLoadState.Loaded };
+            }
+            if (!loaded)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private static bool AnyClipLoading()

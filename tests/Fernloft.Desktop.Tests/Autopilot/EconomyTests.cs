@@ -27,15 +27,31 @@ public sealed class EconomyTests
     [Fact]
     public void Without_a_purchase_runs_buy_a_lure_within_two_a_vehicle_within_ten_and_a_daily_mission_within_a_few()
     {
-        // One seed in a routine run; FERNLOFT_PILOT_SEEDS plays more, one after the other.
+        // As many seeds as the pilot's own test plays (one when that is two or fewer), side by side, each in a process of its own.
         var seeds = AutopilotTests.Seeds <= 2 ? 1 : AutopilotTests.Seeds;
+        var played = new string[seeds];
+        var failures = new List<string>();
+        Parallel.For(1, seeds + 1, AutopilotTests.Lanes(), seed =>
+        {
+            try
+            {
+                played[seed - 1] = Fernloft.Testing.FreshProcess.Run(typeof(EconomyTests), nameof(PlayScenario), seed.ToString(CultureInfo.InvariantCulture));
+            }
+            catch (Exception e)
+            {
+                lock (failures)
+                {
+                    failures.Add(FormattableString.Invariant($"seed {seed}: {e}"));
+                }
+            }
+        });
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
         var lines = new List<string>();
         for (var seed = 1; seed <= seeds; seed++)
         {
-            var played = Fernloft.Testing.FreshProcess.Run(typeof(EconomyTests), nameof(PlayScenario), seed.ToString(CultureInfo.InvariantCulture));
             _output.WriteLine(FormattableString.Invariant($"seed {seed}:"));
-            _output.WriteLine(played);
-            lines.AddRange(played.Split('\n'));
+            _output.WriteLine(played[seed - 1]);
+            lines.AddRange(played[seed - 1].Split('\n'));
         }
         var table = Fernloft.Testing.FreshProcess.Run(typeof(EconomyTests), nameof(TableScenario), string.Join('\n', lines));
         _output.WriteLine(table);

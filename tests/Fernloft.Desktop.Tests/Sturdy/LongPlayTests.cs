@@ -31,22 +31,34 @@ public sealed class LongPlayTests
     {
         var failures = new List<string>();
         var perSeed = TimeSpan.FromHours(OnlySeed > 0 ? Hours : Hours / SeedCount);
-        // One game at a time: games side by side in one process have not borne each other.
-        for (var seed = 1; seed <= SeedCount || seed <= OnlySeed; seed++)
+        var seeds = Math.Max(SeedCount, OnlySeed);
+        var said = new string?[seeds];
+        // Each seed's game runs in a process of its own, with its own data folder, so the seeds play side by side.
+        Parallel.For(1, seeds + 1, AutopilotTests.Lanes(), seed =>
         {
             if (OnlySeed > 0 && seed != OnlySeed)
             {
-                continue;
+                return;
             }
             var started = DateTime.UtcNow;
             try
             {
                 var summary = FreshProcess.Run(typeof(LongPlayTests), nameof(LongPlayScenario), FormattableString.Invariant($"{seed};{perSeed.TotalSeconds}"));
-                _output.WriteLine(FormattableString.Invariant($"seed {seed}: {summary}; {(DateTime.UtcNow - started).TotalSeconds:0} s real"));
+                said[seed - 1] = FormattableString.Invariant($"seed {seed}: {summary}; {(DateTime.UtcNow - started).TotalSeconds:0} s real");
             }
             catch (Exception e)
             {
-                failures.Add(FormattableString.Invariant($"seed {seed}: {e.Message}"));
+                lock (failures)
+                {
+                    failures.Add(FormattableString.Invariant($"seed {seed}: {e.Message}"));
+                }
+            }
+        });
+        foreach (var line in said)
+        {
+            if (line is not null)
+            {
+                _output.WriteLine(line);
             }
         }
         Assert.True(failures.Count == 0, string.Join("\n", failures));

@@ -5,17 +5,24 @@ namespace Fernloft.Engine.Tests.Audio;
 /// <summary>Encodes samples to Ogg Vorbis in memory, as the content build does.</summary>
 internal static class OggFixture
 {
+    private static readonly object SetUpGate = new();
+
     public static byte[] Encode(float[][] channels, int sampleRate)
     {
         using var output = new MemoryStream();
-        var info = VorbisInfo.InitVariableBitRate(channels.Length, sampleRate, 0.5f);
         var stream = new OggStream(1234);
-        stream.PacketIn(HeaderPacketBuilder.BuildInfoPacket(info));
-        stream.PacketIn(HeaderPacketBuilder.BuildCommentsPacket(new Comments()));
-        stream.PacketIn(HeaderPacketBuilder.BuildBooksPacket(info));
+        ProcessingState state;
+        // The codec's set-up shares tables between encoders and is not safe on two threads at once; test classes run side by side.
+        lock (SetUpGate)
+        {
+            var info = VorbisInfo.InitVariableBitRate(channels.Length, sampleRate, 0.5f);
+            stream.PacketIn(HeaderPacketBuilder.BuildInfoPacket(info));
+            stream.PacketIn(HeaderPacketBuilder.BuildCommentsPacket(new Comments()));
+            stream.PacketIn(HeaderPacketBuilder.BuildBooksPacket(info));
+            state = ProcessingState.Create(info);
+        }
         Flush(stream, output, force: true);
 
-        var state = ProcessingState.Create(info);
         const int block = 1024;
         var length = channels[0].Length;
         for (var offset = 0; offset < length; offset += block)
