@@ -28,7 +28,16 @@ internal sealed class SeatReport : IDisposable
     /// <summary>The last "state" line's fields, such as run, chase, lesson, caught.</summary>
     public IReadOnlyDictionary<string, string> State { get; private set; } = new Dictionary<string, string>();
 
+    /// <summary>The last "record" line's fields: coins, emeralds, best, pets, cost.</summary>
+    public IReadOnlyDictionary<string, string> Record { get; private set; } = new Dictionary<string, string>();
+
     public string Text => _all.ToString();
+
+    /// <summary>A number from the last state line, or -1.</summary>
+    public int Count(string field) => State.TryGetValue(field, out var v) ? int.Parse(v, CultureInfo.InvariantCulture) : -1;
+
+    /// <summary>Sets what the pilot does from now on: "pilot", "stumble" or "idle".</summary>
+    public void Order(string orders) => File.WriteAllText(_path + ".orders", orders);
 
     /// <summary>The report's last lines, for a failure's message.</summary>
     public string Tail
@@ -106,17 +115,26 @@ internal sealed class SeatReport : IDisposable
         }
         else if (line.StartsWith("state", StringComparison.Ordinal))
         {
-            var state = new Dictionary<string, string>();
-            foreach (var item in line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            {
-                var eq = item.IndexOf('=');
-                if (eq > 0)
-                {
-                    state[item[..eq]] = item[(eq + 1)..];
-                }
-            }
-            State = state;
+            State = Fields(line);
         }
+        else if (line.StartsWith("record", StringComparison.Ordinal))
+        {
+            Record = Fields(line);
+        }
+    }
+
+    private static Dictionary<string, string> Fields(string line)
+    {
+        var fields = new Dictionary<string, string>();
+        foreach (var item in line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var eq = item.IndexOf('=');
+            if (eq > 0)
+            {
+                fields[item[..eq]] = item[(eq + 1)..];
+            }
+        }
+        return fields;
     }
 
     public void Dispose() => _stream?.Dispose();

@@ -3,6 +3,8 @@ using System.Text;
 using Fernloft.Engine;
 using Fernloft.Engine.Input;
 using Fernloft.Engine.UI;
+using Fernloft.Game.Core;
+using Fernloft.Game.Progress;
 using Fernloft.Game.Run;
 using Fernloft.Game.UI.Run;
 
@@ -13,6 +15,8 @@ namespace Fernloft.Desktop.Tests.Autopilot;
 /// hook, after every frame it writes to a report file what a player would see (the buttons shown and
 /// where, whether a run, a chase or the pounce lesson is on, the pets caught) and what the pilot would
 /// press now. It presses nothing itself: the test reads the file and sends real input to the window.
+/// The test's orders, one word in a file beside the report, change what the pilot does: "pilot" plays,
+/// "stumble" also seeks a bump, "idle" presses nothing.
 /// </summary>
 internal sealed class WindowSeat
 {
@@ -27,11 +31,19 @@ internal sealed class WindowSeat
     private readonly StringBuilder _line = new();
     private string _lastState = "";
     private string _lastButtons = "";
+    private string _lastRecord = "";
+    private string _orders = "pilot";
+    private VelkGameManager? _listening;
+    private int _hurts;
+    private string _death = "none";
     private double _pendingSince = double.NegativeInfinity;
     private long _frame;
 
+    private readonly string _reportPath;
+
     private WindowSeat(string path)
     {
+        _reportPath = path;
         _report = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
         _pilot = new Pilot(static () => Runtime.Current.Time.UnscaledDelta, Hand);
     }
@@ -64,12 +76,27 @@ internal sealed class WindowSeat
         if (++_frame % 6 == 0)
         {
             ReportButtons(runtime);
+            ReadOrders();
+        }
+        if (_frame % 30 == 0)
+        {
+            ReportRecord();
         }
         if (VelkGameManager.instance is not { } game || game.player is null)
         {
             return;
         }
+        if (_listening != game)
+        {
+            _listening = game;
+            CoreMessageManager.AddListener<PlayerDamageMessage>(VelkEventID.OnPlayerDamaged, _ => _hurts++, "", this);
+            CoreMessageManager.AddListener<PlayerDeathMessage>(VelkEventID.OnPlayerDied, m => _death = m.DeathType.ToString(), "", this);
+        }
         ReportState(game);
+        if (_orders == "idle")
+        {
+            return;
+        }
         if (Arrived(runtime.Input))
         {
             _pendingSince = double.NegativeInfinity;
@@ -79,7 +106,41 @@ internal sealed class WindowSeat
             return;
         }
         _pendingSince = double.NegativeInfinity;
+        _pilot.SeekStumble = _orders == "stumble";
         _pilot.Step();
+    }
+
+    private void ReadOrders()
+    {
+        var path = _reportPath + ".orders";
+        try
+        {
+            _orders = File.Exists(path) ? File.ReadAllText(path).Trim() : "pilot";
+        }
+        catch (IOException)
+        {
+            // Being written: the last orders hold a moment longer.
+        }
+    }
+
+    /// <summary>What the player's record holds: currencies, best score and pets owned.</summary>
+    private void ReportRecord()
+    {
+        if (UserInfoManager.instance is not { } record)
+        {
+            return;
+        }
+        var pets = 0;
+        foreach (var pet in record.PetInventory)
+        {
+            pets += pet.AmountOwned;
+        }
+        var line = FormattableString.Invariant($"record coins={record.Coins} emeralds={record.Emeralds} best={record.HighScore} pets={pets} cost={UI_Window_SaveMe.GetSaveCost()}");
+        if (line != _lastRecord)
+        {
+            _lastRecord = line;
+            Write(line);
+        }
     }
 
     /// <summary>Whether a key or a release came in this frame: the press handed on last has arrived.</summary>
@@ -111,11 +172,11 @@ internal sealed class WindowSeat
         }
         var lesson = Runtime.Current.FindComponent<UI_Window_PounceTutorial>() is { IsActiveAndEnabled: true };
         var state = FormattableString.Invariant(
-            $"state run={Bit(game.PlayerIsRunning && player.Running)} chase={Bit(game.AIPetsActive)} lesson={Bit(lesson)} pounce={Bit(player.Pouncing)} caught={caught} died={Bit(player.Died)} frozen={Bit(Time.TimeScale == 0f)}");
+            $"state run={Bit(game.PlayerIsRunning && player.Running)} chase={Bit(game.AIPetsActive)} lesson={Bit(lesson)} pounce={Bit(player.Pouncing)} caught={caught} hurt={_hurts} died={Bit(player.Died)} death={_death} frozen={Bit(Time.TimeScale == 0f)}");
         if (state != _lastState)
         {
             _lastState = state;
-            Write(FormattableString.Invariant($"{state} dist={game.CurrentDistance}"));
+            Write(FormattableString.Invariant($"{state} dist={game.CurrentDistance} t={Runtime.Current.Time.RealTime:0.0}"));
             Log.Info("Test seat: " + state);
         }
     }
