@@ -61,25 +61,25 @@ public sealed partial class WindowTests
         Assert.True(seat.Is("run", "1"), $"the run did not start after {pages} pages; " + Said());
         Assert.True(pages >= 3, $"{pages} how-to-play pages; " + Said());
 
-        // Every press the pilot would make goes to the window as real input, until a pet is caught.
-        var (chased, lesson) = (false, false);
-        Steer(display, window, seat, mouse, w, h, static s => s.Count("caught") > 0, "a catch", Said, () =>
-        {
-            chased |= seat.Is("chase", "1");
-            if (seat.Is("lesson", "1") && !lesson)
-            {
-                // The lesson holds the game: its hint panel shows across the lower middle, and the score stands still.
-                lesson = true;
-                Assert.True(seat.Is("frozen", "1"), "the pounce lesson did not hold the game; " + Said());
-                var first = CaptureFrame(display, game, captures, ++frames);
-                Thread.Sleep(600);
-                var second = CaptureFrame(display, game, captures, ++frames);
-                Assert.True(IsPanel(second.At(w * 12 / 100, h * 70 / 100)) && IsPanel(second.At(w * 88 / 100, h * 70 / 100)) && IsPanel(second.At(w / 2, h * 775 / 1000)),
-                    $"no pounce lesson panel in frame {frames}");
-                Assert.True(SameBox(first, second, w * 22 / 100, w * 38 / 100, h * 3 / 100, h * 6 / 100), "the score went on under the pounce lesson");
-            }
-        });
-        Assert.True(chased && lesson, $"chase {chased}, pounce lesson {lesson}; " + Said());
+        // Every press the pilot would make goes to the window as real input: through a chase to the pounce lesson.
+        var chased = false;
+        var presses = Steer(display, window, seat, mouse, w, h, static s => s.Is("lesson", "1"), "the pounce lesson", Said, () => chased |= seat.Is("chase", "1"));
+        Assert.True(chased, "no chase before the pounce lesson; " + Said());
+        // Each key stroke or gesture sent became one of the game's own gestures: none was lost on the way.
+        Assert.True(seat.WaitFor(s => s.Count("gestures") >= presses, TimeSpan.FromSeconds(3)), $"{presses} presses sent, {seat.Count("gestures")} gestures; " + Said());
+
+        // The lesson holds the game: its hint panel shows across the lower middle, and the score stands still.
+        Assert.True(seat.Is("frozen", "1"), "the pounce lesson did not hold the game; " + Said());
+        var held = CaptureFrame(display, game, captures, ++frames);
+        Thread.Sleep(600);
+        var later = CaptureFrame(display, game, captures, ++frames);
+        Assert.True(IsPanel(later.At(w * 12 / 100, h * 70 / 100)) && IsPanel(later.At(w * 88 / 100, h * 70 / 100)) && IsPanel(later.At(w / 2, h * 775 / 1000)),
+            $"no pounce lesson panel in frame {frames}");
+        Assert.True(SameBox(held, later, w * 22 / 100, w * 38 / 100, h * 3 / 100, h * 6 / 100), "the score went on under the pounce lesson");
+
+        // The tap that answers it starts the pounce, and the pet is caught.
+        Steer(display, window, seat, mouse, w, h, static s => s.Count("caught") > 0, "a catch", Said, static () => { });
+        Assert.Contains("Test seat: state run=1 chase=1 lesson=1", game.LogText);
 
         if (!toGameOver)
         {
@@ -129,7 +129,6 @@ public sealed partial class WindowTests
         var kept = seat.Record;
         Press(display, window, seat, "BtnClicked_Retry");
         Assert.True(seat.WaitFor(static s => s.Is("run", "1") && s.Is("died", "0"), 2 * Patience), "Retry did not start a run; " + Said());
-        Assert.Contains("Test seat: state run=1 chase=1 lesson=1", game.LogText);
         Assert.DoesNotContain("ERROR", game.LogText);
         Signal(game, "TERM");
         Assert.Equal(0, game.WaitForExit(Patience));
@@ -155,9 +154,9 @@ public sealed partial class WindowTests
 
     /// <summary>
     /// Hands each press the pilot would make to the window as real input, until the goal holds; a death,
-    /// or a minute and a half without it, fails. The look runs after every line read.
+    /// or a minute and a half without it, fails. The look runs after every line read. Answers the presses sent.
     /// </summary>
-    private static void Steer(XDisplay display, string window, SeatReport seat, bool mouse, int w, int h, Func<SeatReport, bool> goal, string what, Func<string> said, Action look)
+    private static int Steer(XDisplay display, string window, SeatReport seat, bool mouse, int w, int h, Func<SeatReport, bool> goal, string what, Func<string> said, Action look)
     {
         var presses = 0;
         var until = DateTime.UtcNow + TimeSpan.FromSeconds(90);
@@ -165,17 +164,26 @@ public sealed partial class WindowTests
         {
             Assert.True(DateTime.UtcNow < until, $"no {what} in time, after {presses} presses; " + said());
             Assert.False(seat.Is("died", "1"), $"the runner died before {what}; " + said());
+            var delivered = false;
             foreach (var line in seat.Read())
             {
                 look();
                 if (line.StartsWith("press ", StringComparison.Ordinal))
                 {
+                    // Presses that waited (behind a look at the lesson) go a frame or more apart: the game takes
+                    // one stroke of a key per frame.
+                    if (delivered)
+                    {
+                        Thread.Sleep(60);
+                    }
                     Deliver(display, window, line.Split(' ')[1], mouse, w, h);
                     presses++;
+                    delivered = true;
                 }
             }
             Thread.Sleep(2);
         }
+        return presses;
     }
 
     private static int Number(IReadOnlyDictionary<string, string> fields, string name)

@@ -13,8 +13,9 @@ namespace Fernloft.Desktop.Tests.Autopilot;
 /// <summary>
 /// The test's eyes inside a real-window game: loaded into the game's process by the runtime's start-up
 /// hook, after every frame it writes to a report file what a player would see (the buttons shown and
-/// where, whether a run, a chase or the pounce lesson is on, the pets caught) and what the pilot would
-/// press now. It presses nothing itself: the test reads the file and sends real input to the window.
+/// where, whether a run, a chase or the pounce lesson is on, the pets caught, the gestures the game
+/// took) and what the pilot would press now. It presses nothing itself: the test reads the file and
+/// sends real input to the window.
 /// The test's orders, one word in a file beside the report, change what the pilot does: "pilot" plays,
 /// "stumble" also seeks a bump, "idle" presses nothing.
 /// </summary>
@@ -35,10 +36,10 @@ internal sealed class WindowSeat
     private string _orders = "pilot";
     private VelkGameManager? _listening;
     private int _hurts;
+    private int _gestures;
     private string _death = "none";
     private double _pendingSince = double.NegativeInfinity;
     private long _frame;
-
     private readonly string _reportPath;
 
     private WindowSeat(string path)
@@ -90,6 +91,7 @@ internal sealed class WindowSeat
         {
             _listening = game;
             CoreMessageManager.AddListener<PlayerDamageMessage>(VelkEventID.OnPlayerDamaged, _ => _hurts++, "", this);
+            CoreMessageManager.AddListener<InputMessage>(VelkEventID.OnInputAction, _ => _gestures++, "", this);
             CoreMessageManager.AddListener<PlayerDeathMessage>(VelkEventID.OnPlayerDied, m => _death = m.DeathType.ToString(), "", this);
         }
         ReportState(game);
@@ -172,7 +174,7 @@ internal sealed class WindowSeat
         }
         var lesson = Runtime.Current.FindComponent<UI_Window_PounceTutorial>() is { IsActiveAndEnabled: true };
         var state = FormattableString.Invariant(
-            $"state run={Bit(game.PlayerIsRunning && player.Running)} chase={Bit(game.AIPetsActive)} lesson={Bit(lesson)} pounce={Bit(player.Pouncing)} caught={caught} hurt={_hurts} died={Bit(player.Died)} death={_death} frozen={Bit(Time.TimeScale == 0f)}");
+            $"state run={Bit(game.PlayerIsRunning && player.Running)} chase={Bit(game.AIPetsActive)} lesson={Bit(lesson)} pounce={Bit(player.Pouncing)} caught={caught} hurt={_hurts} died={Bit(player.Died)} death={_death} frozen={Bit(Time.TimeScale == 0f)} gestures={_gestures}");
         if (state != _lastState)
         {
             _lastState = state;
