@@ -101,15 +101,20 @@ public sealed partial class WindowTests : IDisposable
         Assert.Equal("", game.Stderr);
     }
 
-    internal static GameProcess Launch(XDisplay display, string data, string captures, out string window)
+    internal static GameProcess Launch(XDisplay display, string data, string captures, out string window, IReadOnlyDictionary<string, string?>? more = null)
     {
-        var game = GameProcess.Start(data, new Dictionary<string, string?>
+        var environment = new Dictionary<string, string?>
         {
             ["DISPLAY"] = display.Name,
             ["FERNLOFT_CAPTURE"] = captures,
             ["SDL_VIDEO_DRIVER"] = null,
             ["WAYLAND_DISPLAY"] = null,
-        });
+        };
+        foreach (var (name, value) in more ?? new Dictionary<string, string?>())
+        {
+            environment[name] = value;
+        }
+        var game = GameProcess.Start(data, environment);
         var search = Tools.Run("xdotool", display.Name, Patience, "search", "--sync", "--onlyvisible", "--name", "^Fernloft$");
         var found = search.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
         Assert.True(found is not null, $"no window appeared; the game said: {game.Stderr} {game.LogText}");

@@ -2,7 +2,6 @@ using System.Numerics;
 using Fernloft.Engine;
 using Fernloft.Engine.Input;
 using Fernloft.Engine.Physics;
-using Fernloft.Engine.Platform;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Run;
 using Fernloft.Game.Track;
@@ -35,8 +34,8 @@ internal sealed class Pilot
     /// <summary>Least real time between two presses.</summary>
     private const float PressGap = 0.05f;
 
-    private readonly RealGame _game;
-    private readonly HeadlessHost _host;
+    private readonly Func<double> _frameSeconds;
+    private readonly Action<Key> _press;
     private readonly List<Threat>[] _lanes = { new(), new(), new() };
     private readonly Collider[] _found = new Collider[64];
     private readonly RayHit[] _hits = new RayHit[16];
@@ -49,10 +48,20 @@ internal sealed class Pilot
     private double _clock;
 
     public Pilot(RealGame game)
+        : this(() => game.Host.FrameSeconds, key => game.Host.Press(key))
     {
-        _game = game;
-        _host = game.Host;
     }
+
+    /// <summary>A pilot for a game it does not host: it learns each frame's length and hands its presses on.</summary>
+    public Pilot(Func<double> frameSeconds, Action<Key> press)
+    {
+        _frameSeconds = frameSeconds;
+        _press = press;
+    }
+
+    private static VelkGameManager Game => VelkGameManager.instance ?? throw new InvalidOperationException("no run controller");
+
+    private static Runner_Player Player => Game.player!;
 
     /// <summary>Presses made, for the report.</summary>
     public int Presses { get; private set; }
@@ -64,13 +73,13 @@ internal sealed class Pilot
     /// <summary>Looks, decides and queues at most one key press for the coming frame.</summary>
     public void Step()
     {
-        _clock += _host.FrameSeconds;
+        _clock += _frameSeconds();
         if (_clock - _lastPress < PressGap)
         {
             return;
         }
-        var game = _game.Game;
-        var player = _game.Player;
+        var game = Game;
+        var player = Player;
         if (Time.TimeScale == 0f && !game.IsPaused())
         {
             // The pounce tutorial holds the game until a tap.
@@ -167,9 +176,9 @@ internal sealed class Pilot
 
     private void Press(Key key)
     {
-        _host.Press(key);
+        _press(key);
         _lastPress = _clock;
-        _history.Enqueue(FormattableString.Invariant($"{key}@{_game.Game.CurrentDistance}/{_game.Player.TargetLaneIndex}"));
+        _history.Enqueue(FormattableString.Invariant($"{key}@{Game.CurrentDistance}/{Player.TargetLaneIndex}"));
         if (_history.Count > 8)
         {
             _history.Dequeue();
@@ -333,9 +342,9 @@ internal sealed class Pilot
     private void Look(int lane, float horizon)
     {
         var list = _lanes[lane];
-        var player = _game.Player;
+        var player = Player;
         var at = player.Transform.Position;
-        var x = _game.Game.lanePositions[lane];
+        var x = Game.lanePositions[lane];
         // Look from the lowest ground ahead in the lane, so things below a walkway are seen from up on it.
         var floor = _feet;
         for (var i = 0; i < _steps; i++)
@@ -368,7 +377,7 @@ internal sealed class Pilot
         }
         Array.Clear(_found, 0, count);
         list.Sort(static (a, b) => a.Near.CompareTo(b.Near));
-        AddChains(list, JumpLength(player, MathF.Max(_game.Game.tileMover!.Speed, 10f)));
+        AddChains(list, JumpLength(player, MathF.Max(Game.tileMover!.Speed, 10f)));
     }
 
     /// <summary>
@@ -416,14 +425,14 @@ internal sealed class Pilot
     /// </summary>
     private void LookAtGround(float horizon)
     {
-        var player = _game.Player;
+        var player = Player;
         var at = player.Transform.Position;
         var steps = Math.Min((int)(MathF.Min(horizon, GroundReach) / GroundStep), _ground.GetLength(1));
         _steps = steps;
         var known = -1;
         for (var lane = 0; lane < 3; lane++)
         {
-            var x = _game.Game.lanePositions[lane];
+            var x = Game.lanePositions[lane];
             for (var i = 0; i < steps; i++)
             {
                 var hits = Physics.Raycast(new Vector3(x, _feet + 2.5f, at.Z + 1f + (i * GroundStep)), -Vector3.UnitY, _hits, 6f, ignore: player.Body);
@@ -501,7 +510,7 @@ internal sealed class Pilot
     public string Describe()
     {
         var text = new System.Text.StringBuilder();
-        text.Append(System.Globalization.CultureInfo.InvariantCulture, $"lane {_game.Player.TargetLaneIndex}, speed {_game.Game.tileMover!.Speed:0.0}, y {_game.Player.Transform.Position.Y:0.00}:");
+        text.Append(System.Globalization.CultureInfo.InvariantCulture, $"lane {Player.TargetLaneIndex}, speed {Game.tileMover!.Speed:0.0}, y {Player.Transform.Position.Y:0.00}:");
         for (var lane = 0; lane < 3; lane++)
         {
             text.Append(" [").Append(lane).Append(']');
