@@ -128,7 +128,8 @@ public class RunWindowShots
             if (i == 0)
             {
                 row._starburstImage!.Entity.SetActive(true);
-                row._starburstImage.Color = row._starburstImage.Color.WithAlpha(1f);
+                // The burst fading out as the new value pops back in.
+                row._starburstImage.Color = row._starburstImage.Color.WithAlpha(0.5f);
                 continue;
             }
             row._canvasGroup!.Alpha = 0.5f;

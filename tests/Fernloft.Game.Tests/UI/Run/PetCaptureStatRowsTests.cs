@@ -38,9 +38,13 @@ public class PetCaptureStatRowsTests
         Assert.Equal(stats[0].GetValueTextAtLevel(1), a._valueText!.Text);
         Assert.Equal(0.2f, a._progressImage!.fillAmount, 3);
 
-        // Half a second after the block is up, row A levels up while row B steps back.
-        rig.Host.RunSeconds(1.0);
-        Assert.Equal(0.5f, b._canvasGroup!.Alpha, 2);
+        // The rows wait for the block to rise and settle: nothing steps back before 0.75 s.
+        rig.Host.RunSeconds(0.5);
+        Assert.Equal(1f, b._canvasGroup!.Alpha, 2);
+
+        // Then row A levels up while row B steps back.
+        rig.Host.RunSeconds(0.5);
+        Assert.Equal(0.5f, b._canvasGroup.Alpha, 2);
         Assert.Equal(0.8f, b.Transform.LocalScale.X, 2);
         Assert.Equal(1f, window._petStatGroup!.Alpha, 2);
         Assert.Equal(UI_Window_PetCaptureResults.StatShownY, window._petStatGroup.Entity.GetComponent<UiRect>()!.AnchoredPosition.Y, 1);
