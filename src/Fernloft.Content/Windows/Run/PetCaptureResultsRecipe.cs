@@ -14,6 +14,8 @@ public sealed class PetCaptureResultsRecipe : IBundleRecipe
 {
     public const string Id = UIWindowId.PetCaptureResults;
 
+    private const float StatScale = 0.9f;
+
     private static readonly float StatHeight = (3 * PetStatRowKit.Size.Y) + 12;
 
     public string AssetPath => UIWindowId.TemplatePath(Id);
@@ -50,6 +52,8 @@ public sealed class PetCaptureResultsRecipe : IBundleRecipe
         statArea.At(KitPlace.Bottom, new Vector2(0, 124), new Vector2(PetStatRowKit.Size.X, StatHeight + 10));
         var stats = InterfaceKit.Node(statArea.Transform, "Stats");
         stats.At(KitPlace.Bottom, new Vector2(0, UI_Window_PetCaptureResults.StatShownY), new Vector2(PetStatRowKit.Size.X, StatHeight));
+        // A little smaller than the daycare's rows, so a row grown for its level-up stays inside the panel.
+        stats.Transform.LocalScale = new System.Numerics.Vector3(StatScale, StatScale, 1f);
         var statGroup = stats.Entity.AddComponent<UiGroup>();
         var column = stats.Entity.AddComponent<UiVerticalLayout>();
         column.Spacing = 6;
