@@ -110,7 +110,12 @@ public sealed partial class SyncDataManager : Behaviour
     {
         _region = LookUpRegion(regionName);
         _credentials = new CloudCredentials(_region + ":" + identityPoolId, _region);
-        _credentials.IdentityChanged += (old, now) => Log.Info("Identity changed from " + old + " to " + now + ". Caching new identity");
+        var credentials = _credentials;
+        _credentials.IdentityChanged += (old, now) =>
+        {
+            Log.Info("Identity changed from " + old + " to " + now + ". Caching new identity");
+            credentials.CacheIdentityId(now);
+        };
         return new CloudSyncManager(_credentials, Service, Runtime.Current.Host.DataFolder) { RoutineHost = this };
     }
 

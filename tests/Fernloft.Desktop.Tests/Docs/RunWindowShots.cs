@@ -95,7 +95,7 @@ public class RunWindowShots
                 panel.OnKeysUpdated(new CurrencyUpdatedMessage(7, 0));
                 break;
             case UI_Window_PetCaptureResults pets:
-                pets._rareTag!.LocalScale = Vector3.One;
+                ShowStatLevelUp(pets);
                 break;
             case UI_Window_YesNoPopup confirm:
                 // The sandbox store's question for its longest product name.
@@ -106,6 +106,34 @@ public class RunWindowShots
                 results._highScoreBurstGroup!.SetActive(true);
                 results._highScoreStampGroup!.SetActive(true);
                 break;
+        }
+    }
+
+    /// <summary>A known pet mid-way through its results: raised, the first stat levelling up while the other two step back.</summary>
+    private static void ShowStatLevelUp(UI_Window_PetCaptureResults pets)
+    {
+        pets._rareTag!.LocalScale = Vector3.One;
+        pets._starburstImage!.Color = pets._starburstImage.Color.WithAlpha(0f);
+        var petRect = pets._petGroup!.Entity.GetComponent<UiRect>()!;
+        petRect.AnchoredPosition = new Vector2(petRect.AnchoredPosition.X, UI_Window_PetCaptureResults.PetRaisedY);
+        (string Name, string Value, float Fill)[] stats = [("Coin Bonus", "+ 15%", 0.6f), ("Magnet Time", "+ 6 sec", 0.4f), ("Apple Lure Chance", "+ 10%", 0.2f)];
+        for (var i = 0; i < stats.Length; i++)
+        {
+            var row = Entity.Clone(pets._petStatItemPrefab!.Entity, pets._petStatItemParent!.Transform).GetComponent<Fernloft.Game.UI.Daycare.Items.UI_PetStatItem>()!;
+            row.Entity.SetActive(true);
+            row._headerText!.Text = stats[i].Name;
+            row._valueText!.Text = stats[i].Value;
+            row._progressImage!.m_FillAmount = stats[i].Fill;
+            row._upgradeButton!.Entity.SetActive(false);
+            if (i == 0)
+            {
+                row._starburstImage!.Entity.SetActive(true);
+                // The burst fading out as the new value pops back in.
+                row._starburstImage.Color = row._starburstImage.Color.WithAlpha(0.5f);
+                continue;
+            }
+            row._canvasGroup!.Alpha = 0.5f;
+            row.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         }
     }
 }

@@ -1,15 +1,32 @@
-using System.Globalization;
+using System.Numerics;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.Tweening;
 using Fernloft.Engine.UI;
 using Fernloft.Game.Data;
 using Fernloft.Game.Pets;
 using Fernloft.Game.Progress;
+using Fernloft.Game.UI.Daycare.Items;
 
 namespace Fernloft.Game.UI.Run;
 
 public sealed partial class UI_Window_PetCaptureResults
 {
+    /// <summary>Where the pet block rises to while the stat block is up, clear of the rows.</summary>
+    public const float PetRaisedY = 150f;
+
+    /// <summary>The stat block's place while it is up, and at rest below the window.</summary>
+    public const float StatShownY = 10f;
+    public const float StatHiddenY = -750f;
+
+    public UI_PetStatItem? StatItemA => _statItemA;
+
+    public UI_PetStatItem? StatItemB => _statItemB;
+
+    public UI_PetStatItem? StatItemC => _statItemC;
+
+    /// <summary>This run's stat rises as the window searches them.</summary>
+    internal List<KeyValuePair<PetStat, int>> LeveledStats => _leveledStats;
+
     /// <summary>
     /// The pet's stats in order A, B, C with what each gained in this run (0 when it did not rise). A pet
     /// with fewer than three stats counts the missing ones as not risen.
@@ -38,55 +55,68 @@ public sealed partial class UI_Window_PetCaptureResults
         return result;
     }
 
-    /// <summary>The stat block's rise and level-ups, or none when no stat of the pet rose (a new pet).</summary>
+    /// <summary>
+    /// The stat block's rise, then each risen row's level-up while the other rows step back, or none when
+    /// no stat of the pet rose (a new pet).
+    /// </summary>
     public Sequence? GenerateStatSequence(PetDef inPet)
     {
         var increases = StatIncreases(inPet);
         RefreshPetStatItems(increases);
         var any = false;
-        foreach (var pair in increases)
+        for (var i = 0; i < increases.Count && i < 3; i++)
         {
-            any |= pair.Value > 0;
+            any |= increases[i].Value != 0;
         }
         if (!any)
         {
             return null;
         }
         var sequence = Tweens.Sequence();
+        sequence.Append(MoveTo(_petGroup.OrNull()?.Transform, PetRaisedY, Step));
         if (_petStatGroup.Exists())
         {
-            sequence.Append(FadeGroup(_petStatGroup, 1f, 0.25f));
-            if (_petStatGroup.Entity.GetComponent<UiRect>() is { } rect)
-            {
-                var to = new System.Numerics.Vector2(rect.AnchoredPosition.X, 10f);
-                sequence.Join(Tweens.To(rect, static r => ((UiRect)r).AnchoredPosition, static (r, v) => ((UiRect)r).AnchoredPosition = v, to, 0.25f));
-            }
+            sequence.Join(MoveTo(_petStatGroup.Transform, StatShownY, Step));
+            sequence.Join(FadeGroup(_petStatGroup, 1f, Step));
         }
         if (_starburstImage.Exists())
         {
-            sequence.Join(Tweens.To(_starburstImage, static i => ((UiImage)i).Color.A, static (i, a) => ((UiImage)i).Color = ((UiImage)i).Color.WithAlpha(a), 0f, 0.25f));
+            sequence.Join(FadeImage(_starburstImage, 0f, Step));
         }
         sequence.AppendInterval(0.5f);
-        var rows = new[] { _statItemA, _statItemB, _statItemC };
+        UI_PetStatItem?[] rows = [_statItemA, _statItemB, _statItemC];
         for (var i = 0; i < increases.Count && i < rows.Length; i++)
         {
-            if (increases[i].Value <= 0 || !rows[i].Exists())
+            var row = rows[i];
+            if (increases[i].Value <= 0 || !row.Exists())
             {
                 continue;
             }
-            var row = rows[i]!;
-            var pair = increases[i];
-            sequence.AppendCallback(() => row.OrNull()?.Text = StatLine(pair.Key, pair.Key.StatLevel, pair.Value));
-            sequence.Append(row.Transform.TweenScale(1.15f, 0.2f).SetLoops(2, LoopMode.Yoyo));
+            sequence.Append(row.ShowAddLevel(increases[i].Value));
+            for (var j = 0; j < rows.Length; j++)
+            {
+                if (j != i && rows[j].Exists() && rows[j]!.PetStat is not null)
+                {
+                    sequence.Join(rows[j]!.DoDeEmphasizeAnimation());
+                }
+            }
             sequence.AppendInterval(0.5f);
         }
         return sequence;
     }
 
-    /// <summary>Shows each row's stat at the level it had before this run.</summary>
+    /// <summary>
+    /// Makes the three rows on first use, placed once by the parent's layout and then left alone so they
+    /// keep their places while they animate, and shows each stat at the level it had before this run.
+    /// A row beyond the pet's stats is emptied and hidden.
+    /// </summary>
     public void RefreshPetStatItems(List<KeyValuePair<PetStat, int>> inIncreases)
     {
-        var rows = new[] { _statItemA, _statItemB, _statItemC };
+        if (!_statItemA.Exists())
+        {
+            MakeStatRows();
+        }
+        UI_PetStatItem?[] rows = [_statItemA, _statItemB, _statItemC];
         for (var i = 0; i < rows.Length; i++)
         {
             var row = rows[i];
@@ -94,19 +124,39 @@ public sealed partial class UI_Window_PetCaptureResults
             {
                 continue;
             }
-            row.Entity.SetActive(i < inIncreases.Count);
             if (i < inIncreases.Count)
             {
                 var pair = inIncreases[i];
-                row.Text = StatLine(pair.Key, pair.Key.StatLevel - pair.Value, 0);
+                row.Entity.SetActive(true);
+                row.Setup(pair.Key, false, pair.Key.StatLevel - pair.Value);
+            }
+            else
+            {
+                row.Clear();
             }
         }
     }
 
-    private static string StatLine(PetStat stat, int level, int rise)
+    private void MakeStatRows()
     {
-        var name = PetStatChartData.GetDefWithDefID(stat.StatDefID, false) is { } def ? LocalizationChartData.GetString(def.LocalizationDefID) : stat.StatDefID;
-        var line = name + "  Lv " + level.ToString(CultureInfo.InvariantCulture);
-        return rise > 0 ? line + "  (+" + rise.ToString(CultureInfo.InvariantCulture) + ")" : line;
+        var parent = _petStatItemParent;
+        if (!_petStatItemPrefab.Exists() || !parent.Exists())
+        {
+            return;
+        }
+        _statItemA = MakeStatRow(parent.Transform);
+        _statItemB = MakeStatRow(parent.Transform);
+        _statItemC = MakeStatRow(parent.Transform);
+        UiLayout.ForceRebuild(parent.Rect);
+        parent.Enabled = false;
+    }
+
+    private UI_PetStatItem? MakeStatRow(Transform parent)
+    {
+        var copy = Entity.Clone(_petStatItemPrefab!.Entity, parent);
+        copy.SetActive(true);
+        var rect = copy.GetComponent<UiRect>() ?? copy.AddComponent<UiRect>();
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        return copy.GetComponent<UI_PetStatItem>();
     }
 }

@@ -8,6 +8,7 @@ using Fernloft.Game.Core;
 using Fernloft.Game.Data;
 using Fernloft.Game.Pets;
 using Fernloft.Game.Run;
+using Fernloft.Game.UI.Daycare.Items;
 
 namespace Fernloft.Game.UI.Run;
 
@@ -34,14 +35,16 @@ public sealed partial class UI_Window_PetCaptureResults : UI_Window
 
     public Transform? _superRareTag;
 
+    /// <summary>The stat row copied three times, under <see cref="_petStatItemParent"/>, on first use.</summary>
+    public UI_PetStatItem? _petStatItemPrefab;
+
+    public UiLayoutGroup? _petStatItemParent;
+
     public UiGroup? _petStatGroup;
 
-    /// <summary>One line per stat row A, B and C, showing the row's stat and its rise.</summary>
-    public UiLabel? _statItemA;
-
-    public UiLabel? _statItemB;
-
-    public UiLabel? _statItemC;
+    [NotSaved] private UI_PetStatItem? _statItemA;
+    [NotSaved] private UI_PetStatItem? _statItemB;
+    [NotSaved] private UI_PetStatItem? _statItemC;
 
     [NotSaved] private readonly List<KeyValuePair<PetDef, int>> _caughtPets = new();
     [NotSaved] private readonly List<KeyValuePair<PetStat, int>> _leveledStats = new();
@@ -163,19 +166,22 @@ public sealed partial class UI_Window_PetCaptureResults : UI_Window
         if (_petGroup.Exists())
         {
             FadeGroup(_petGroup, 0f, d);
-            Move(_petGroup.Transform, 0f, d);
+            MoveTo(_petGroup.Transform, 0f, d);
         }
         if (_petStatGroup.Exists())
         {
             FadeGroup(_petStatGroup, 0f, d);
-            Move(_petStatGroup.Transform, -750f, d);
+            MoveTo(_petStatGroup.Transform, StatHiddenY, d);
         }
         Scale(_rareTag, 0f, d);
         Scale(_superRareTag, 0f, d);
         if (_starburstImage.Exists())
         {
-            Tweens.To(_starburstImage, static i => ((UiImage)i).Color.A, static (i, a) => ((UiImage)i).Color = ((UiImage)i).Color.WithAlpha(a), 1f, Step);
+            FadeImage(_starburstImage, 1f, Step);
         }
+        _statItemA.OrNull()?.ResetAnimation(inInstant);
+        _statItemB.OrNull()?.ResetAnimation(inInstant);
+        _statItemC.OrNull()?.ResetAnimation(inInstant);
     }
 
     private static void Scale(Transform? t, float to, float seconds)
@@ -193,21 +199,25 @@ public sealed partial class UI_Window_PetCaptureResults : UI_Window
         t.TweenScale(to, seconds);
     }
 
-    private static void Move(Transform t, float y, float seconds)
+    // Moves a block's place within its area; with no block the step still takes its time.
+    private Tween MoveTo(Transform? t, float y, float seconds)
     {
-        var rect = t.Entity.GetComponent<UiRect>();
+        var rect = t.OrNull()?.Entity.GetComponent<UiRect>();
         if (rect is null)
         {
-            return;
+            return Tweens.To(this, static _ => 0f, static (_, _) => { }, 0f, Math.Max(seconds, 0.0001f));
         }
+        Tweens.KillTarget(rect);
         var to = new Vector2(rect.AnchoredPosition.X, y);
         if (seconds <= 0f)
         {
             rect.AnchoredPosition = to;
-            return;
         }
-        Tweens.To(rect, static r => ((UiRect)r).AnchoredPosition, static (r, v) => ((UiRect)r).AnchoredPosition = v, to, seconds);
+        return Tweens.To(rect, static r => ((UiRect)r).AnchoredPosition, static (r, v) => ((UiRect)r).AnchoredPosition = v, to, Math.Max(seconds, 0.0001f));
     }
+
+    private static Tween FadeImage(UiImage image, float to, float seconds)
+        => Tweens.To(image, static i => ((UiImage)i).Color.A, static (i, a) => ((UiImage)i).Color = ((UiImage)i).Color.WithAlpha(a), to, seconds);
 
     private static Tween FadeGroup(UiGroup group, float to, float seconds)
     {
