@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Fernloft.Engine.Rendering;
 using StbTrueTypeSharp;
@@ -11,7 +12,8 @@ namespace Fernloft.Engine.UI;
 /// </summary>
 public sealed unsafe class UiFont : Assets.Asset
 {
-    private static readonly Dictionary<Texture2D, float> Spreads = new(ReferenceEqualityComparer.Instance);
+    // Held weakly by atlas: a font's atlas goes with the font, and a table of every atlas ever made would keep them all.
+    private static readonly ConditionalWeakTable<Texture2D, StrongBox<float>> Spreads = new();
     private readonly byte[] _data;
     private readonly GCHandle _pin;
     private readonly StbTrueType.stbtt_fontinfo _info = new();
@@ -42,10 +44,7 @@ public sealed unsafe class UiFont : Assets.Asset
         Descent = -descent * _scale;
         LineGap = gap * _scale;
         Atlas = new Texture2D(512, 512, name + " atlas") { IsDistanceField = true, MipMaps = false };
-        lock (Spreads)
-        {
-            Spreads[Atlas] = spread;
-        }
+        Spreads.AddOrUpdate(Atlas, new StrongBox<float>(spread));
     }
 
     /// <summary>Loads a font from TrueType bytes.</summary>
@@ -77,10 +76,7 @@ public sealed unsafe class UiFont : Assets.Asset
 
     internal static float SpreadOf(Texture2D atlas)
     {
-        lock (Spreads)
-        {
-            return Spreads.TryGetValue(atlas, out var s) ? s : 6f;
-        }
+        return Spreads.TryGetValue(atlas, out var s) ? s.Value : 6f;
     }
 
     public bool HasGlyph(int codepoint) => StbTrueType.stbtt_FindGlyphIndex(_info, codepoint) != 0;
