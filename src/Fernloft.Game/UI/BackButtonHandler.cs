@@ -52,6 +52,27 @@ public sealed class BackButtonHandler : Behaviour
         handler._stack.Add(onBackButton);
     }
 
+    /// <summary>
+    /// A window's action to the top, but kept beneath the actions of open windows drawn in front of it (a
+    /// higher layer): a window opening again behind a popup must not take Back away from that popup.
+    /// </summary>
+    public static void PushWindow(Action onBackButton, UILayer layer)
+    {
+        var handler = instance;
+        if (handler is null)
+        {
+            return;
+        }
+        var stack = handler._stack;
+        stack.Remove(onBackButton);
+        var at = stack.Count;
+        while (at > 0 && stack[at - 1].Target is UI_Window front && front.Exists() && front.IsOpenOrOpening && front.UILayer > layer)
+        {
+            at--;
+        }
+        stack.Insert(at, onBackButton);
+    }
+
     public static void Pop(Action onBackButton) => instance?._stack.Remove(onBackButton);
 
     protected override void OnCreated()

@@ -28,7 +28,7 @@ public abstract partial class UI_Window
         }
         if (_backButtonBehavior != BackButtonBehavior.None)
         {
-            BackButtonHandler.Push(BackHandler);
+            BackButtonHandler.PushWindow(BackHandler, _uiLayer);
         }
         _currentState = WindowState.Opening;
         OnOpenEvent.Invoke(this);

@@ -313,8 +313,26 @@ internal sealed class LongPlayer
                 }
             }
         }
+        var backs = new List<string>();
+        if (BackButtonHandler.instance is { } handler)
+        {
+            foreach (var action in handler.Stack)
+            {
+                backs.Add(action.Target is UI_Window w && w.Exists() ? w.Entity.Name + " " + w.CurrentState : action.Target?.GetType().Name ?? "?");
+            }
+        }
+        var hits = new List<string>();
+        var ui = Host.Runtime.System<UiSystem>();
+        foreach (var way in WaysOut)
+        {
+            if (_game.FindButton(way) is { } button)
+            {
+                var hit = ui.Raycast(RealGame.CentreOf(button));
+                hits.Add(way + " of " + (button.Entity.GetComponentInParent<UI_Window>()?.Entity.Name ?? "?") + " hits " + (hit is null ? "nothing" : hit.Entity.Name + " in " + (hit.Entity.GetComponentInParent<UI_Window>()?.Entity.Name ?? "?")));
+            }
+        }
         var game = VelkGameManager.instance;
-        return string.Create(CultureInfo.InvariantCulture,
+        return "back stack: " + string.Join(", ", backs) + "; clicks: " + string.Join(", ", hits) + "; " + string.Create(CultureInfo.InvariantCulture,
             $"open windows: {OpenWindows()}; window states: {WindowStates()}; scenes: {string.Join(",", scenes)}; time scale {Time.TimeScale}; run: running {game?.PlayerIsRunning}, paused {game?.IsPaused()}, "
             + $"player running {game?.player?.Running}, died {game?.player?.Died}; loading {CoreLoadingManager.IsLoading}; buttons: {string.Join(",", ways)}");
     }
@@ -396,8 +414,15 @@ internal sealed class LongPlayer
         }
     }
 
+    // Each entry carries the managed heap and the process's memory, so a slow leak shows in a failure's account.
+    // Written out as well: a process that is stopped from outside still leaves its last episodes behind.
     private void Note(string episode)
-        => _diary.Add(FormattableString.Invariant($"{(Host.Calendar.UtcNow - new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc)).TotalSeconds:0}s {episode}"));
+    {
+        var entry = FormattableString.Invariant(
+            $"{(Host.Calendar.UtcNow - new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc)).TotalSeconds:0}s {episode} ({GC.GetTotalMemory(false) >> 20} MB heap, {Environment.WorkingSet >> 20} MB)");
+        _diary.Add(entry);
+        Console.WriteLine(entry);
+    }
 
     private void Fail(string what)
     {
@@ -413,5 +438,5 @@ internal sealed class LongPlayer
     }
 
     public override string ToString()
-        => string.Create(CultureInfo.InvariantCulture, $"{Runs} runs, {DaycareVisits} daycare visits, {Resets} resets, {Presses} presses");
+        => string.Create(CultureInfo.InvariantCulture, $"{Runs} runs, {DaycareVisits} daycare visits, {Resets} resets, {Presses} presses; {GC.GetTotalMemory(true) >> 20} MB heap, {Environment.WorkingSet >> 20} MB at the end");
 }

@@ -103,6 +103,41 @@ public class WindowTests
     }
 
     [Fact]
+    public void A_window_opening_again_behind_a_popup_leaves_back_to_the_popup() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(WindowTests), nameof(LayerScenario));
+
+    private static string LayerScenario(string _)
+    {
+        using var host = WindowRig.Start();
+        var station = WindowRig.Attach<TestWindow>(WindowRig.WindowObject("Station"), w => w._destroyOnClose = false);
+        var popup = WindowRig.Attach<TestWindow>(WindowRig.WindowObject("Popup"), w =>
+        {
+            w._destroyOnClose = false;
+            w._uiLayer = UILayer.Popup;
+        });
+        station.Open(false);
+        popup.Open(false);
+        // The station goes and comes back by itself while the popup stands in front of it.
+        station.Close(false);
+        host.Run();
+        station.Open(false);
+        Assert.True(ReferenceEquals(BackButtonHandler.instance!.Stack[^1].Target, popup));
+
+        host.Press(Key.Escape).Run();
+        Assert.Equal(WindowState.Closed, popup.CurrentState);
+        Assert.True(station.IsOpen);
+        host.Run(1, 0.3).Press(Key.Escape).Run();
+        Assert.Equal(WindowState.Closed, station.CurrentState);
+
+        // With the popup gone, a window of the lower layer takes the top as before.
+        popup.Open(false);
+        popup.Close(false);
+        host.Run();
+        station.Open(false);
+        Assert.True(ReferenceEquals(BackButtonHandler.instance!.Stack[^1].Target, station));
+        return "ok";
+    }
+
+    [Fact]
     public void A_window_destroyed_while_closing_leaves_no_back_action() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(WindowTests), nameof(DestroyScenario));
 
     private static string DestroyScenario(string _)

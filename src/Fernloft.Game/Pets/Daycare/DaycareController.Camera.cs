@@ -32,7 +32,9 @@ public sealed partial class DaycareController
     // A player without vehicles who arrives at the vehicle station is offered them at once.
     private void OnCameraAnimationComplete()
     {
+        // Not on the way out: a window opened now would outlive the daycare, over the menu.
         if (this.Exists()
+            && !_leaving
             && _currentWindow == UIWindowId.VehicleSelectionWindow
             && CoreWindowManager.GetWindow(UIWindowId.VehicleSelectionWindow) is null
             && OwnsNoVehicle())

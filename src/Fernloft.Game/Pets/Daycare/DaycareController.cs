@@ -50,6 +50,8 @@ public sealed partial class DaycareController : ManagedBehaviour
 
     [NotSaved] private bool _updatingSpawnedPet;
 
+    [NotSaved] private bool _leaving;
+
     [NotSaved] private UI_Window_DaycareMenu? _menu;
 
     [NotSaved] private Action<PetSelectedMessage>? _onPetSelected;
@@ -112,9 +114,15 @@ public sealed partial class DaycareController : ManagedBehaviour
     public void OnPointerClick(Entity? inClicked)
         => CoreMessageManager.SendMessage(VelkEventID.OnDaycareBackgroundClicked, new DaycareBackgroundClickedMessage());
 
-    /// <summary>Closes every window at once and goes back to the main-menu level.</summary>
+    /// <summary>Closes every window at once and goes back to the main-menu level, once: the level change ends this controller.</summary>
     public void ReturnToMainMenu()
     {
+        // The back button and the back key in one moment would load the menu twice, and the second load finds its bundle taken.
+        if (_leaving)
+        {
+            return;
+        }
+        _leaving = true;
         CoreWindowManager.CloseAllWindows(null);
         if (LevelManager.instance is { } levels)
         {
