@@ -28,9 +28,16 @@ public static class CameraRig
 
     public const float SwingLength = 2f;
 
-    /// <summary>Where the menu holds the camera: off the pet's right shoulder, looking back at its face.</summary>
-    public static readonly Vector3 MenuPosition = new(4.2f, 2.4f, 5.5f);
-    public static readonly Vector3 MenuEuler = new(11f, -147f, 0f);
+    /// <summary>
+    /// Where the menu holds the camera: a little off the track's middle in front of the pet, which faces back
+    /// down the track, so the menu shows its face with the menu scenery and the road ahead behind it.
+    /// </summary>
+    public static readonly Vector3 MenuPosition = new(0.6f, 2.5f, -10f);
+    public static readonly Vector3 MenuEuler = new(8f, -4.5f, 0f);
+
+    // Half-way through the swing the camera has risen over the turning pet's shoulder.
+    private static readonly Vector3 SwingSide = new(1.2f, 5.2f, -11f);
+    private const float SwingSideYaw = -3f;
 
     /// <summary>Where the swing ends, which is where following starts: the run settings' ground offset.</summary>
     public static readonly Vector3 FollowPosition = new(0f, 7f, -11f);
@@ -108,13 +115,13 @@ public static class CameraRig
         // A gentle drift, so the menu view breathes.
         idle.AddCurve("", AnimatedProperty.PositionY, ClipKit.Keys(0f, MenuPosition.Y, 2f, MenuPosition.Y + 0.12f, 4f, MenuPosition.Y));
         var swing = new AnimationClip(SwingState, WrapMode.Once);
-        var side = new Vector3(6.5f, 4.8f, -3.5f);
+        var side = SwingSide;
         var l = SwingLength;
         swing.AddCurve("", AnimatedProperty.PositionX, ClipKit.Keys(0f, MenuPosition.X, l * 0.45f, side.X, l, FollowPosition.X));
         swing.AddCurve("", AnimatedProperty.PositionY, ClipKit.Keys(0f, MenuPosition.Y, l * 0.45f, side.Y, l, FollowPosition.Y));
         swing.AddCurve("", AnimatedProperty.PositionZ, ClipKit.Keys(0f, MenuPosition.Z, l * 0.45f, side.Z, l, FollowPosition.Z));
         swing.AddCurve("", AnimatedProperty.EulerX, ClipKit.Keys(0f, MenuEuler.X, l, FollowEuler.X));
-        swing.AddCurve("", AnimatedProperty.EulerY, ClipKit.Keys(0f, MenuEuler.Y, l * 0.45f, -62f, l, FollowEuler.Y));
+        swing.AddCurve("", AnimatedProperty.EulerY, ClipKit.Keys(0f, MenuEuler.Y, l * 0.45f, SwingSideYaw, l, FollowEuler.Y));
         swing.AddCurve("", AnimatedProperty.EulerZ, ClipKit.Hold(0f, l));
         swing.AddEvent(l, nameof(VelkCamera.IntroAnimationComplete));
         var machine = new StateMachine("AC_GameCamera");

@@ -29,7 +29,7 @@ public sealed class SettingsRecipe : IBundleRecipe
         var social = kit.Image(t, "Social", "row");
         social.RaycastTarget = false;
         social.At(KitPlace.Top, new Vector2(0, -356), new Vector2(380, 76));
-        var login = KitPopup.Button(kit, social.Transform, "Log in to Facebook", KitButton.Secondary, 340, out var loginText);
+        var login = KitPopup.Button(kit, social.Transform, UI_Window_MainMenuSettings.LogInText, KitButton.Secondary, 340, out var loginText);
         login.At(KitPlace.Center, Vector2.Zero, new Vector2(340, 68));
         login.Clicked.Bind(window, nameof(UI_Window_MainMenuSettings.BtnClicked_Facebook));
         var logout = kit.Icon(login.Transform, "back", 36);

@@ -23,21 +23,31 @@ public sealed class SocialLogInRecipe : IBundleRecipe
         var panel = RunWindowKit.Popup<UI_Window_SocialLogIn>(kit, parent, Id, new Vector2(470, 720), "Account", out var root, out var window);
         var t = panel.Transform;
         RunWindowKit.CloseButton(kit, t).Clicked.Bind(window, nameof(UI_Window_SocialLogIn.BtnClicked_Close));
-        window.nameHint = Hint(kit, t, UI_Window_SocialLogIn.NameHint, -108);
-        window.nameField = Field(kit, t, -150, 64);
+        // A column, so the message line closes up under the password while the e-mail row is hidden.
+        var form = InterfaceKit.Node(t, "Form");
+        form.At(KitPlace.Top, new Vector2(0, -100), new Vector2(380, 420));
+        var column = form.Entity.AddComponent<UiVerticalLayout>();
+        column.Spacing = 6;
+        column.ChildAlignment = UiAlignment.MiddleCenter;
+        column.ExpandChildWidth = false;
+        column.ExpandChildHeight = false;
+        var f = form.Transform;
+        window.nameHint = Hint(kit, f, UI_Window_SocialLogIn.NameHint);
+        window.nameField = Field(kit, f, 64);
         window.nameField.ValueChanged.Bind(window, nameof(UI_Window_SocialLogIn.ValueChanged_Field));
-        Hint(kit, t, "Password", -218);
-        window.passwordField = Field(kit, t, -260, 128);
+        Hint(kit, f, "Password");
+        window.passwordField = Field(kit, f, 128);
         window.passwordField.ValueChanged.Bind(window, nameof(UI_Window_SocialLogIn.ValueChanged_Password));
-        var email = InterfaceKit.Node(t, "E-mail");
-        email.At(KitPlace.Top, new Vector2(0, -316), new Vector2(380, 164));
-        Hint(kit, email.Transform, "E-mail (you may leave it empty)", -32);
-        window.emailField = Field(kit, email.Transform, -74, 254);
+        var email = InterfaceKit.Node(f, "E-mail");
+        email.At(KitPlace.Top, Vector2.Zero, new Vector2(380, 116));
+        Hint(kit, email.Transform, "E-mail (you may leave it empty)").At(KitPlace.Top, new Vector2(0, -8), new Vector2(380, 36));
+        window.emailField = Field(kit, email.Transform, 254);
+        window.emailField.At(KitPlace.Top, new Vector2(0, -50), new Vector2(380, 60));
         window.emailField.ValueChanged.Bind(window, nameof(UI_Window_SocialLogIn.ValueChanged_Field));
         window.emailRow = email.Entity;
         window.defaultMessage = "Your account keeps your pets safe on every device.";
-        window.messageText = InterfaceKit.Label(t, window.defaultMessage, kit.Small, UiAlignment.MiddleCenter, "Message");
-        window.messageText.At(KitPlace.Top, new Vector2(0, -458), new Vector2(400, 52));
+        window.messageText = InterfaceKit.Label(f, window.defaultMessage, kit.Small, UiAlignment.MiddleCenter, "Message");
+        window.messageText.At(KitPlace.Top, Vector2.Zero, new Vector2(380, 64));
         var submit = KitPopup.Button(kit, t, UI_Window_SocialLogIn.LogInTitle, KitButton.Main, 280, out var submitText);
         submit.At(KitPlace.Bottom, new Vector2(0, 104), new Vector2(280, 84));
         submit.Clicked.Bind(window, nameof(UI_Window_SocialLogIn.BtnClicked_Submit));
@@ -51,17 +61,17 @@ public sealed class SocialLogInRecipe : IBundleRecipe
         return root;
     }
 
-    private static UiLabel Hint(InterfaceKit kit, Transform parent, string text, float y)
+    private static UiLabel Hint(InterfaceKit kit, Transform parent, string text)
     {
         var label = InterfaceKit.Label(parent, text, kit.Small, UiAlignment.MiddleLeft, "Hint");
-        label.At(KitPlace.Top, new Vector2(0, y), new Vector2(380, 36));
+        label.At(KitPlace.Top, Vector2.Zero, new Vector2(380, 36));
         return label;
     }
 
-    private static UiInputField Field(InterfaceKit kit, Transform parent, float y, int limit)
+    private static UiInputField Field(InterfaceKit kit, Transform parent, int limit)
     {
         var field = kit.InputField(parent, "", 380, limit);
-        field.At(KitPlace.Top, new Vector2(0, y), new Vector2(380, 60));
+        field.At(KitPlace.Top, Vector2.Zero, new Vector2(380, 60));
         return field;
     }
 }

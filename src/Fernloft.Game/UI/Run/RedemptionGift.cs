@@ -29,12 +29,20 @@ public sealed class RedemptionGift : IRewardRow
     /// <summary>Whether this gift grants anything.</summary>
     public bool IsGrantable => type is >= 0 and <= 2 && amount > 0;
 
-    /// <summary>Gives the gift to the player as a mod gift; answers whether anything was given.</summary>
+    /// <summary>
+    /// Gives the gift to the player as a mod gift through the reward manager, which also shows it in the gift
+    /// window; answers whether anything was given.
+    /// </summary>
     public bool Redeem()
     {
         if (!IsGrantable || UserInfoManager.instance.OrNull() is not { } record)
         {
             return false;
+        }
+        if (RewardManager.instance.OrNull() is { } rewards)
+        {
+            rewards.GiveReward(new Data.RewardDef(amount, (Data.RewardType)Type, "", ""), AcquisitionType.Soft, TransactionContext.ModGift);
+            return true;
         }
         record.AddRewardToInventory(this, AcquisitionType.Soft, TransactionContext.ModGift);
         return true;

@@ -15,8 +15,8 @@ namespace Fernloft.Game.UI.Run;
 public sealed partial class UI_Window_MainMenuSettings : UI_Window
 {
     public const string PowerSavingKey = "PowerSaving";
-    public const string LogOutText = "Log out of Facebook";
-    public const string LogInText = "Log in to Facebook";
+    public const string LogOutText = "Log out of your account";
+    public const string LogInText = "Log in to your account";
 
     public VxToggleSlider? _musicToggleSlider;
 
