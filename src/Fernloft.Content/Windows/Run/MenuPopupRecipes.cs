@@ -15,7 +15,8 @@ public static class MenuPopupRecipes
         var t = panel.Transform;
         RunWindowKit.CloseButton(kit, t).Clicked.Bind(window, nameof(UI_Window_EnterCode.BtnClicked_Close));
         InterfaceKit.Label(t, "Type the 8-letter code to get your gift.", kit.Body, UiAlignment.MiddleCenter, "Hint").At(KitPlace.Top, new Vector2(0, -118), new Vector2(380, 60));
-        var field = kit.InputField(t, "ABCD-1234", 340, 12);
+        // Empty, so an example can never be sent as the player's code.
+        var field = kit.InputField(t, "", 340, 12);
         field.At(KitPlace.Top, new Vector2(0, -190), new Vector2(340, 60));
         field.ValueChanged.Bind(window, nameof(UI_Window_EnterCode.OnValueChanged));
         field.EditStarted.Bind(window, nameof(UI_Window_EnterCode.EditStarted_CodeInputField));
