@@ -113,7 +113,7 @@ public sealed partial class UI_Window_PetSelection : UI_WindowAbstract_DaycareWi
     {
         if (!_statItemA.Exists())
         {
-            MakeStatRows();
+            UI_PetStatItem.MakeRows(_petStatItemPrefab, _petStatItemParent, 0f, out _statItemA, out _statItemB, out _statItemC);
         }
         var user = UserInfoManager.instance.OrNull();
         var stats = user?.SelectedPet is { } pet ? user.GetStatsForPet(pet) : new List<PetStat>();
@@ -141,33 +141,5 @@ public sealed partial class UI_Window_PetSelection : UI_WindowAbstract_DaycareWi
         {
             Close(false, true);
         }
-    }
-
-    private void MakeStatRows()
-    {
-        var parent = _petStatItemParent;
-        if (!_petStatItemPrefab.Exists() || !parent.Exists())
-        {
-            return;
-        }
-        _statItemA = MakeStatRow(parent.Transform);
-        _statItemB = MakeStatRow(parent.Transform);
-        _statItemC = MakeStatRow(parent.Transform);
-        // Placed once, then left alone, so rows keep their places while they grow and shrink.
-        UiLayout.ForceRebuild(parent.Rect);
-        parent.Enabled = false;
-    }
-
-    private UI_PetStatItem? MakeStatRow(Transform parent)
-    {
-        var copy = Entity.Clone(_petStatItemPrefab!.Entity, parent);
-        copy.SetActive(true);
-        var row = copy.GetComponent<UI_PetStatItem>();
-        if (row is not null)
-        {
-            var rect = copy.GetComponent<UiRect>() ?? copy.AddComponent<UiRect>();
-            rect.Pivot = new System.Numerics.Vector2(0f, 0.5f);
-        }
-        return row;
     }
 }

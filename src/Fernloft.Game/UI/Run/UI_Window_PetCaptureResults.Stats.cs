@@ -1,7 +1,5 @@
-using System.Numerics;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.Tweening;
-using Fernloft.Engine.UI;
 using Fernloft.Game.Data;
 using Fernloft.Game.Pets;
 using Fernloft.Game.Progress;
@@ -114,7 +112,7 @@ public sealed partial class UI_Window_PetCaptureResults
     {
         if (!_statItemA.Exists())
         {
-            MakeStatRows();
+            UI_PetStatItem.MakeRows(_petStatItemPrefab, _petStatItemParent, 0.5f, out _statItemA, out _statItemB, out _statItemC);
         }
         UI_PetStatItem?[] rows = [_statItemA, _statItemB, _statItemC];
         for (var i = 0; i < rows.Length; i++)
@@ -135,28 +133,5 @@ public sealed partial class UI_Window_PetCaptureResults
                 row.Clear();
             }
         }
-    }
-
-    private void MakeStatRows()
-    {
-        var parent = _petStatItemParent;
-        if (!_petStatItemPrefab.Exists() || !parent.Exists())
-        {
-            return;
-        }
-        _statItemA = MakeStatRow(parent.Transform);
-        _statItemB = MakeStatRow(parent.Transform);
-        _statItemC = MakeStatRow(parent.Transform);
-        UiLayout.ForceRebuild(parent.Rect);
-        parent.Enabled = false;
-    }
-
-    private UI_PetStatItem? MakeStatRow(Transform parent)
-    {
-        var copy = Entity.Clone(_petStatItemPrefab!.Entity, parent);
-        copy.SetActive(true);
-        var rect = copy.GetComponent<UiRect>() ?? copy.AddComponent<UiRect>();
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        return copy.GetComponent<UI_PetStatItem>();
     }
 }
