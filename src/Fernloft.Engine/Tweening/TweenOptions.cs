@@ -43,33 +43,21 @@ public static class TweenOptions
 
     public static T SetDelay<T>(this T tween, float seconds) where T : struct, ITweenHandle
     {
-        var core = tween.AsTween.Core;
-        if (core is not null)
-        {
-            core.Delay = float.IsFinite(seconds) ? MathF.Max(0f, seconds) : 0f;
-        }
+        tween.AsTween.Core?.Delay = float.IsFinite(seconds) ? MathF.Max(0f, seconds) : 0f;
         return tween;
     }
 
     /// <summary>Any key: text ids compare by value, other objects as they define equality.</summary>
     public static T SetId<T>(this T tween, object? id) where T : struct, ITweenHandle
     {
-        var core = tween.AsTween.Core;
-        if (core is not null)
-        {
-            core.Id = id;
-        }
+        tween.AsTween.Core?.Id = id;
         return tween;
     }
 
     /// <summary>The object that kill-by-target and the other target controls find; a destroyed one ends the tween.</summary>
     public static T SetTarget<T>(this T tween, object? target) where T : struct, ITweenHandle
     {
-        var core = tween.AsTween.Core;
-        if (core is not null)
-        {
-            core.Target = target;
-        }
+        tween.AsTween.Core?.Target = target;
         return tween;
     }
 
@@ -90,98 +78,62 @@ public static class TweenOptions
     /// <summary>With auto-kill off a tween survives completion and can be rewound and played again.</summary>
     public static T SetAutoKill<T>(this T tween, bool autoKill = true) where T : struct, ITweenHandle
     {
-        var core = tween.AsTween.Core;
-        if (core is not null)
-        {
-            core.AutoKill = autoKill;
-        }
+        tween.AsTween.Core?.AutoKill = autoKill;
         return tween;
     }
 
     /// <summary>Runs on real time, untouched by the time scale.</summary>
     public static T SetRealTime<T>(this T tween, bool realTime = true) where T : struct, ITweenHandle
     {
-        var core = tween.AsTween.Core;
-        if (core is not null)
-        {
-            core.RealTime = realTime;
-        }
+        tween.AsTween.Core?.RealTime = realTime;
         return tween;
     }
 
     /// <summary>Rounds values to whole numbers.</summary>
     public static T SetSnapping<T>(this T tween, bool snapping = true) where T : struct, ITweenHandle
     {
-        var core = tween.AsTween.Core;
-        if (core is not null)
-        {
-            core.Snapping = snapping;
-        }
+        tween.AsTween.Core?.Snapping = snapping;
         return tween;
     }
 
     /// <summary>Once, when the tween first starts after its delay.</summary>
     public static T OnStart<T>(this T tween, Action? callback) where T : struct, ITweenHandle
     {
-        var core = tween.AsTween.Core;
-        if (core is not null)
-        {
-            core.OnStart = callback;
-        }
+        tween.AsTween.Core?.OnStart = callback;
         return tween;
     }
 
     /// <summary>Each time the tween goes from paused to playing, after any delay.</summary>
     public static T OnPlay<T>(this T tween, Action? callback) where T : struct, ITweenHandle
     {
-        var core = tween.AsTween.Core;
-        if (core is not null)
-        {
-            core.OnPlay = callback;
-        }
+        tween.AsTween.Core?.OnPlay = callback;
         return tween;
     }
 
     /// <summary>After every change of value.</summary>
     public static T OnUpdate<T>(this T tween, Action? callback) where T : struct, ITweenHandle
     {
-        var core = tween.AsTween.Core;
-        if (core is not null)
-        {
-            core.OnUpdate = callback;
-        }
+        tween.AsTween.Core?.OnUpdate = callback;
         return tween;
     }
 
     /// <summary>At the end of each loop, the last included.</summary>
     public static T OnStepComplete<T>(this T tween, Action? callback) where T : struct, ITweenHandle
     {
-        var core = tween.AsTween.Core;
-        if (core is not null)
-        {
-            core.OnStepComplete = callback;
-        }
+        tween.AsTween.Core?.OnStepComplete = callback;
         return tween;
     }
 
     /// <summary>When the last loop ends going forward; not on a kill unless asked.</summary>
     public static T OnComplete<T>(this T tween, Action? callback) where T : struct, ITweenHandle
     {
-        var core = tween.AsTween.Core;
-        if (core is not null)
-        {
-            core.OnComplete = callback;
-        }
+        tween.AsTween.Core?.OnComplete = callback;
         return tween;
     }
 
     public static T OnKill<T>(this T tween, Action? callback) where T : struct, ITweenHandle
     {
-        var core = tween.AsTween.Core;
-        if (core is not null)
-        {
-            core.OnKill = callback;
-        }
+        tween.AsTween.Core?.OnKill = callback;
         return tween;
     }
 }

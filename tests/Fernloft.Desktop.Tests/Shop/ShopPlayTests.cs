@@ -76,11 +76,7 @@ public sealed class ShopPlayTests
     {
         using var game = ShopGame.AtMenu();
         var record = game.Record;
-        game.SetCoins(100);
-        var shop = game.OpenShop();
-        var apple = ShopGame.Button(Row(shop.Entity.GetComponentInChildren<UI_ShopPanel>()!, "760", false).Entity, "Buy");
-        game.Click(apple);
-        var short_ = game.Open<UI_Window_CantAfford>(UIWindowId.CantAfford);
+        var (apple, short_) = ShortForTheApple(game);
         Assert.Equal((CurrencyType.Coins, 150), (short_.CurrencyType, short_.AmountNeeded));
         Assert.Equal(LocalizationChartData.GetString(UI_Window_CantAfford.CoinsMessageId), short_._messageText!.Text);
         Assert.Equal((100, 0), (record.Coins, record.GetNumOwned(PurchasableKind.Lure, "760")));
@@ -152,11 +148,7 @@ public sealed class ShopPlayTests
     {
         using var game = ShopGame.AtMenu();
         var record = game.Record;
-        game.SetCoins(100);
-        var shop = game.OpenShop();
-        var apple = ShopGame.Button(Row(shop.Entity.GetComponentInChildren<UI_ShopPanel>()!, "760", false).Entity, "Buy");
-        game.Click(apple);
-        var short_ = game.Open<UI_Window_CantAfford>(UIWindowId.CantAfford);
+        var (apple, short_) = ShortForTheApple(game);
         Assert.Equal(new[] { 5000, 25000 }, short_.Items.Select(i => i.Def!.coins));
 
         // Cancelled in the store: the scrim comes down and nothing is said or given.
@@ -223,6 +215,16 @@ public sealed class ShopPlayTests
         game.Closed(UIWindowId.LoadingScrim);
         Assert.Empty(game.Problems);
         return "ok";
+    }
+
+    /// <summary>With 100 coins, the shop's apple (150) is clicked: the can't-afford window it opens.</summary>
+    private static (VxButton Apple, UI_Window_CantAfford Short) ShortForTheApple(ShopGame game)
+    {
+        game.SetCoins(100);
+        var shop = game.OpenShop();
+        var apple = ShopGame.Button(Row(shop.Entity.GetComponentInChildren<UI_ShopPanel>()!, "760", false).Entity, "Buy");
+        game.Click(apple);
+        return (apple, game.Open<UI_Window_CantAfford>(UIWindowId.CantAfford));
     }
 
     private static UI_PurchasableItem Row(UI_ShopPanel panel, string id, bool pack)
