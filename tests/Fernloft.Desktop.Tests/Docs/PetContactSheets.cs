@@ -6,7 +6,6 @@ using Fernloft.Desktop.Tests.Rendering;
 using Fernloft.Engine.Platform;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
-using SkiaSharp;
 
 namespace Fernloft.Desktop.Tests.Docs;
 
@@ -29,18 +28,18 @@ public class PetContactSheets
         for (var i = 0; i < pets.Count; i++)
         {
             var pixels = DrawPet(renderer, pets[i], new Vector3(0.35f, 0.75f, 2.1f), new Vector3(0f, 0.38f, 0f));
-            Blit(front, Cell * 10, pixels, (i % 10) * Cell, (9 - (i / 10)) * Cell);
+            DocsPicture.Blit(front, Cell * 10, pixels, (i % 10) * Cell, (9 - (i / 10)) * Cell, Cell);
         }
         var behind = new byte[Cell * 5 * Cell * 2 * 4];
         for (var s = 0; s < 10; s++)
         {
             var pet = pets[(s * 10) + 1];
             var pixels = DrawPet(renderer, pet, new Vector3(0f, 1.05f, -1.9f), new Vector3(0f, 0.42f, 0.4f));
-            Blit(behind, Cell * 5, pixels, (s % 5) * Cell, (1 - (s / 5)) * Cell);
+            DocsPicture.Blit(behind, Cell * 5, pixels, (s % 5) * Cell, (1 - (s / 5)) * Cell, Cell);
         }
-        var docs = Path.Combine(RepositoryRoot(), "docs");
-        Save(front, Cell * 10, Cell * 10, Path.Combine(docs, "pets-contact-sheet.png"));
-        Save(behind, Cell * 5, Cell * 2, Path.Combine(docs, "species-from-behind.png"));
+        var docs = DocsPicture.Folder();
+        DocsPicture.Save(front, Cell * 10, Cell * 10, Path.Combine(docs, "pets-contact-sheet.png"));
+        DocsPicture.Save(behind, Cell * 5, Cell * 2, Path.Combine(docs, "species-from-behind.png"));
     }
 
     private static byte[] DrawPet(GlRenderer renderer, PetVariant pet, Vector3 eye, Vector3 target)
@@ -78,40 +77,5 @@ public class PetContactSheets
         var yaw = MathF.Atan2(f.X, f.Z);
         var pitch = -MathF.Asin(f.Y);
         return Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0f);
-    }
-
-    private static void Blit(byte[] sheet, int sheetWidth, byte[] cell, int x, int y)
-    {
-        for (var row = 0; row < Cell; row++)
-        {
-            Buffer.BlockCopy(cell, row * Cell * 4, sheet, (((y + row) * sheetWidth) + x) * 4, Cell * 4);
-        }
-    }
-
-    private static void Save(byte[] rgbaBottomUp, int width, int height, string path)
-    {
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        var pixels = bitmap.GetPixelSpan();
-        for (var row = 0; row < height; row++)
-        {
-            rgbaBottomUp.AsSpan((height - 1 - row) * width * 4, width * 4).CopyTo(pixels.Slice(row * width * 4, width * 4));
-        }
-        for (var i = 3; i < pixels.Length; i += 4)
-        {
-            pixels[i] = 255;
-        }
-        using var image = SKImage.FromBitmap(bitmap);
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(path, data.ToArray());
-    }
-
-    private static string RepositoryRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Fernloft.slnx")))
-        {
-            dir = dir.Parent;
-        }
-        return dir?.FullName ?? throw new DirectoryNotFoundException("No repository above the test's folder.");
     }
 }

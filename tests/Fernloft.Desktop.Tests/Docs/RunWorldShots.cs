@@ -7,7 +7,6 @@ using Fernloft.Engine.Assets;
 using Fernloft.Engine.Platform;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
-using SkiaSharp;
 
 namespace Fernloft.Desktop.Tests.Docs;
 
@@ -21,12 +20,12 @@ public class RunWorldShots
     [WorldDocsFact]
     public void Draw_the_coin_field_from_the_run_camera_and_up_close()
     {
-        var folder = Path.Combine(Root(), "docs", "run");
+        var folder = DocsPicture.Folder("run");
         Directory.CreateDirectory(folder);
         using var gl = new GlTestContext(Width, Height);
         using var renderer = new GlRenderer(gl.Gl);
-        Save(Shot(renderer, new Vector3(0f, 7f, -11f), new Vector3(0f, 1.5f, 14f), 45f), Path.Combine(folder, "coins.png"));
-        Save(Shot(renderer, new Vector3(1.2f, 2.2f, 1f), new Vector3(0f, 1.2f, 8f), 40f), Path.Combine(folder, "coins-close.png"));
+        DocsPicture.Save(Shot(renderer, new Vector3(0f, 7f, -11f), new Vector3(0f, 1.5f, 14f), 45f), Width, Height, Path.Combine(folder, "coins.png"));
+        DocsPicture.Save(Shot(renderer, new Vector3(1.2f, 2.2f, 1f), new Vector3(0f, 1.2f, 8f), 40f), Width, Height, Path.Combine(folder, "coins-close.png"));
     }
 
     private static byte[] Shot(GlRenderer renderer, Vector3 eye, Vector3 at, float fov)
@@ -71,32 +70,5 @@ public class RunWorldShots
         host.Run(7);
         renderer.Render(host.Runtime.DrawList, 0, 0, Width, Height, host.Runtime.Screen);
         return renderer.ReadPixels(0, 0, Width, Height);
-    }
-
-    private static void Save(byte[] rgbaBottomUp, string path)
-    {
-        using var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        var pixels = bitmap.GetPixelSpan();
-        for (var row = 0; row < Height; row++)
-        {
-            rgbaBottomUp.AsSpan((Height - 1 - row) * Width * 4, Width * 4).CopyTo(pixels.Slice(row * Width * 4, Width * 4));
-        }
-        for (var i = 3; i < pixels.Length; i += 4)
-        {
-            pixels[i] = 255;
-        }
-        using var image = SKImage.FromBitmap(bitmap);
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(path, data.ToArray());
-    }
-
-    private static string Root()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Fernloft.slnx")))
-        {
-            dir = dir.Parent;
-        }
-        return dir?.FullName ?? throw new DirectoryNotFoundException("No repository above the test's folder.");
     }
 }

@@ -10,7 +10,6 @@ using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Run;
 using Fernloft.Game.Track;
-using SkiaSharp;
 
 namespace Fernloft.Desktop.Tests.Docs;
 
@@ -48,7 +47,7 @@ public class RunnerShots
                 Buffer.BlockCopy(pixels, row * Cell * 4, sheet, ((((1 - (i / 4)) * Cell) + row) * Cell * 4 * 4) + ((i % 4) * Cell * 4), Cell * 4);
             }
         }
-        Save(sheet, Cell * 4, Cell * 2, Path.Combine(RepositoryRoot(), "docs", "runner-effects.png"));
+        DocsPicture.Save(sheet, Cell * 4, Cell * 2, Path.Combine(DocsPicture.Folder(), "runner-effects.png"));
     }
 
     private static byte[] Draw(GlRenderer renderer, Action<Runner_Player>? show)
@@ -89,32 +88,5 @@ public class RunnerShots
         host.Run(40);
         renderer.Render(host.Runtime.DrawList, 0, 0, Cell, Cell, host.Runtime.Screen);
         return renderer.ReadPixels(0, 0, Cell, Cell);
-    }
-
-    private static void Save(byte[] rgbaBottomUp, int width, int height, string path)
-    {
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        var pixels = bitmap.GetPixelSpan();
-        for (var row = 0; row < height; row++)
-        {
-            rgbaBottomUp.AsSpan((height - 1 - row) * width * 4, width * 4).CopyTo(pixels.Slice(row * width * 4, width * 4));
-        }
-        for (var i = 3; i < pixels.Length; i += 4)
-        {
-            pixels[i] = 255;
-        }
-        using var image = SKImage.FromBitmap(bitmap);
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(path, data.ToArray());
-    }
-
-    private static string RepositoryRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Fernloft.slnx")))
-        {
-            dir = dir.Parent;
-        }
-        return dir?.FullName ?? throw new DirectoryNotFoundException("No repository above the test's folder.");
     }
 }

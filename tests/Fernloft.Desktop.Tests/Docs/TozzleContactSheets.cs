@@ -61,18 +61,9 @@ public class TozzleContactSheets
         var sheet = new byte[Cell * Across * Cell * rows * 4];
         for (var n = 0; n < cells.Count; n++)
         {
-            var (x, y) = (n % Across * Cell, (rows - 1 - (n / Across)) * Cell);
-            for (var row = 0; row < Cell; row++)
-            {
-                Buffer.BlockCopy(cells[n], row * Cell * 4, sheet, (((y + row) * Cell * Across) + x) * 4, Cell * 4);
-            }
+            DocsPicture.Blit(sheet, Cell * Across, cells[n], n % Across * Cell, (rows - 1 - (n / Across)) * Cell, Cell);
         }
-        var path = Path.Combine(RepositoryRoot(), "docs", "tozzle-and-vehicles.png");
-        for (var i = 3; i < sheet.Length; i += 4)
-        {
-            sheet[i] = 255;
-        }
-        Content.Windows.PngFile.Write(path, sheet, Cell * Across, Cell * rows);
+        DocsPicture.Save(sheet, Cell * Across, Cell * rows, Path.Combine(DocsPicture.Folder(), "tozzle-and-vehicles.png"));
     }
 
     private static byte[] Draw(GlRenderer renderer, Vector3 eye, Vector3 target, Func<(Entity Model, Action Start)> make)
@@ -104,15 +95,5 @@ public class TozzleContactSheets
         host.Run(12, 0.03);
         renderer.Render(host.Runtime.DrawList, 0, 0, Cell, Cell, host.Runtime.Screen);
         return renderer.ReadPixels(0, 0, Cell, Cell);
-    }
-
-    private static string RepositoryRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Fernloft.slnx")))
-        {
-            dir = dir.Parent;
-        }
-        return dir?.FullName ?? throw new DirectoryNotFoundException("No repository above the test's folder.");
     }
 }

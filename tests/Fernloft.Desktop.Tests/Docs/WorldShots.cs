@@ -6,7 +6,6 @@ using Fernloft.Desktop.Tests.Rendering;
 using Fernloft.Engine.Platform;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
-using SkiaSharp;
 
 namespace Fernloft.Desktop.Tests.Docs;
 
@@ -25,13 +24,13 @@ public class WorldShots
     [WorldDocsFact]
     public void Draw_every_world_from_the_run_camera_and_its_pieces()
     {
-        var folder = Path.Combine(RepositoryRoot(), "docs", "worlds");
+        var folder = DocsPicture.Folder("worlds");
         Directory.CreateDirectory(folder);
         using var gl = new GlTestContext(Width, Height);
         using var renderer = new GlRenderer(gl.Gl);
         foreach (var world in WorldCatalog.All)
         {
-            Save(RunView(renderer, world), Width, Height, Path.Combine(folder, world.Name + ".png"));
+            DocsPicture.Save(RunView(renderer, world), Width, Height, Path.Combine(folder, world.Name + ".png"));
             var pieces = new List<WorldPiece>();
             foreach (var piece in world.Pieces)
             {
@@ -45,16 +44,16 @@ public class WorldShots
             for (var i = 0; i < pieces.Count; i++)
             {
                 var pixels = PieceView(renderer, world, pieces[i]);
-                Blit(sheet, Cell * Columns, pixels, (i % Columns) * Cell, (rows - 1 - (i / Columns)) * Cell);
+                DocsPicture.Blit(sheet, Cell * Columns, pixels, (i % Columns) * Cell, (rows - 1 - (i / Columns)) * Cell, Cell);
             }
-            Save(sheet, Cell * Columns, Cell * rows, Path.Combine(folder, world.Name + "-pieces.png"));
+            DocsPicture.Save(sheet, Cell * Columns, Cell * rows, Path.Combine(folder, world.Name + "-pieces.png"));
         }
     }
 
     [WorldDocsFact]
     public void Draw_the_roadside_extras_of_every_world()
     {
-        var folder = Path.Combine(RepositoryRoot(), "docs", "worlds");
+        var folder = DocsPicture.Folder("worlds");
         Directory.CreateDirectory(folder);
         using var gl = new GlTestContext(Cell * 2, Cell * 2);
         using var renderer = new GlRenderer(gl.Gl);
@@ -63,9 +62,9 @@ public class WorldShots
         for (var i = 0; i < extras.Length; i++)
         {
             var (name, strip, side) = extras[i];
-            Blit(sheet, Cell * 2 * extras.Length, ExtrasView(renderer, WorldCatalog.Get(name), strip, side), i * Cell * 2, 0, Cell * 2);
+            DocsPicture.Blit(sheet, Cell * 2 * extras.Length, ExtrasView(renderer, WorldCatalog.Get(name), strip, side), i * Cell * 2, 0, Cell * 2);
         }
-        Save(sheet, Cell * 2 * extras.Length, Cell * 2, Path.Combine(folder, "roadside-extras.png"));
+        DocsPicture.Save(sheet, Cell * 2 * extras.Length, Cell * 2, Path.Combine(folder, "roadside-extras.png"));
     }
 
     // A strip with its extras from the road, a little while after it is laid, so the approach ones have moved.
@@ -247,40 +246,5 @@ public class WorldShots
             return (at - Vector3.One, at + Vector3.One);
         }
         return (min, max);
-    }
-
-    private static void Blit(byte[] sheet, int sheetWidth, byte[] cell, int x, int y, int size = Cell)
-    {
-        for (var row = 0; row < size; row++)
-        {
-            Buffer.BlockCopy(cell, row * size * 4, sheet, (((y + row) * sheetWidth) + x) * 4, size * 4);
-        }
-    }
-
-    private static void Save(byte[] rgbaBottomUp, int width, int height, string path)
-    {
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        var pixels = bitmap.GetPixelSpan();
-        for (var row = 0; row < height; row++)
-        {
-            rgbaBottomUp.AsSpan((height - 1 - row) * width * 4, width * 4).CopyTo(pixels.Slice(row * width * 4, width * 4));
-        }
-        for (var i = 3; i < pixels.Length; i += 4)
-        {
-            pixels[i] = 255;
-        }
-        using var image = SKImage.FromBitmap(bitmap);
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(path, data.ToArray());
-    }
-
-    private static string RepositoryRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Fernloft.slnx")))
-        {
-            dir = dir.Parent;
-        }
-        return dir?.FullName ?? throw new DirectoryNotFoundException("No repository above the test's folder.");
     }
 }
