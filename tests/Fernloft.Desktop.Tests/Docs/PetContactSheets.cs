@@ -1,5 +1,4 @@
 using System.Numerics;
-using Fernloft.Content.Kit;
 using Fernloft.Content.Pets;
 using Fernloft.Desktop.Rendering;
 using Fernloft.Desktop.Tests.Rendering;
@@ -45,37 +44,13 @@ public class PetContactSheets
     private static byte[] DrawPet(GlRenderer renderer, PetVariant pet, Vector3 eye, Vector3 target)
     {
         using var host = new HeadlessHost();
-        host.Runtime.Screen.SetViewport(Cell, Cell, 96);
-        host.Runtime.Screen.AntiAliasing = 4;
-        var render = host.Runtime.System<RenderSystem>();
-        render.SkyTopColor = new Color(0.42f, 0.7f, 0.98f);
-        render.SkyBottomColor = new Color(0.86f, 0.94f, 1f);
-        render.FogEnabled = false;
-        render.LightDirection = new Vector3(-0.4f, 1f, -0.5f);
-        render.LightColor = new Color(1f, 0.97f, 0.9f);
-        render.ShadeColor = new Color(0.68f, 0.66f, 0.78f);
-        render.RimColor = new Color(1f, 1f, 1f, 0.35f);
-        var camera = new Entity("Camera").AddComponent<Camera>();
-        camera.FieldOfView = 30f;
-        camera.NearClip = 0.1f;
-        camera.Transform.Position = eye;
-        camera.Transform.Rotation = LookAt(target - eye);
-        var ground = new Entity("Ground").AddComponent<MeshRenderer>();
-        ground.Mesh = Shapes.Ellipsoid(new Vector3(8f, 0.01f, 8f), 24, 4).Fill(new Color(0.55f, 0.82f, 0.42f)).Translate(0f, -0.01f, 0f).ToMesh("Ground");
-        ground.SharedMaterial = new Material(ShaderCatalog.Toon);
+        DocsPicture.Studio(host, Cell, 30f, eye, target);
+        DocsPicture.Lawn();
         var model = Entity.Clone(PetCatalog.Recipe(pet.Species).Build(pet));
         var shadow = model.AddComponent<BlobShadow>();
         shadow.Radius = 0.38f;
         host.Run();
         renderer.Render(host.Runtime.DrawList, 0, 0, Cell, Cell, host.Runtime.Screen);
         return renderer.ReadPixels(0, 0, Cell, Cell);
-    }
-
-    private static Quaternion LookAt(Vector3 forward)
-    {
-        var f = Vector3.Normalize(forward);
-        var yaw = MathF.Atan2(f.X, f.Z);
-        var pitch = -MathF.Asin(f.Y);
-        return Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0f);
     }
 }

@@ -53,23 +53,7 @@ public class RunnerShots
     private static byte[] Draw(GlRenderer renderer, Action<Runner_Player>? show)
     {
         using var host = new HeadlessHost();
-        host.Runtime.Screen.SetViewport(Cell, Cell, 96);
-        host.Runtime.Screen.AntiAliasing = 4;
-        var render = host.Runtime.System<RenderSystem>();
-        render.SkyTopColor = new Color(0.42f, 0.7f, 0.98f);
-        render.SkyBottomColor = new Color(0.86f, 0.94f, 1f);
-        render.FogEnabled = false;
-        render.LightDirection = new Vector3(-0.4f, 1f, -0.5f);
-        render.LightColor = new Color(1f, 0.97f, 0.9f);
-        render.ShadeColor = new Color(0.68f, 0.66f, 0.78f);
-        render.RimColor = new Color(1f, 1f, 1f, 0.35f);
-        var camera = new Entity("Camera").AddComponent<Camera>();
-        camera.FieldOfView = 40f;
-        camera.NearClip = 0.1f;
-        var eye = new Vector3(1.2f, 3.2f, -6.2f);
-        camera.Transform.Position = eye;
-        var f = Vector3.Normalize(new Vector3(0f, 1.1f, 0f) - eye);
-        camera.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(f.X, f.Z), -MathF.Asin(f.Y), 0f);
+        DocsPicture.Studio(host, Cell, 40f, new Vector3(1.2f, 3.2f, -6.2f), new Vector3(0f, 1.1f, 0f));
         var ground = new Entity("Ground").AddComponent<MeshRenderer>();
         ground.Mesh = Shapes.RoundedBox(new Vector3(16f, 0.2f, 30f), 0.05f).Fill(new Color(0.55f, 0.82f, 0.42f)).Translate(0f, -0.1f, 5f).ToMesh("Ground");
         ground.SharedMaterial = new Material(ShaderCatalog.Toon);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Fernloft.Content.Kit;
 using Fernloft.Content.Pets;
 using Fernloft.Content.Tozzle;
 using Fernloft.Content.Vehicles;
@@ -69,25 +68,8 @@ public class TozzleContactSheets
     private static byte[] Draw(GlRenderer renderer, Vector3 eye, Vector3 target, Func<(Entity Model, Action Start)> make)
     {
         using var host = new HeadlessHost();
-        host.Runtime.Screen.SetViewport(Cell, Cell, 96);
-        host.Runtime.Screen.AntiAliasing = 4;
-        var render = host.Runtime.System<RenderSystem>();
-        render.SkyTopColor = new Color(0.42f, 0.7f, 0.98f);
-        render.SkyBottomColor = new Color(0.86f, 0.94f, 1f);
-        render.FogEnabled = false;
-        render.LightDirection = new Vector3(-0.4f, 1f, -0.5f);
-        render.LightColor = new Color(1f, 0.97f, 0.9f);
-        render.ShadeColor = new Color(0.68f, 0.66f, 0.78f);
-        render.RimColor = new Color(1f, 1f, 1f, 0.35f);
-        var camera = new Entity("Camera").AddComponent<Camera>();
-        camera.FieldOfView = 30f;
-        camera.NearClip = 0.1f;
-        camera.Transform.Position = eye;
-        var f = Vector3.Normalize(target - eye);
-        camera.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(f.X, f.Z), -MathF.Asin(f.Y), 0f);
-        var ground = new Entity("Ground").AddComponent<MeshRenderer>();
-        ground.Mesh = Shapes.Ellipsoid(new Vector3(8f, 0.01f, 8f), 24, 4).Fill(new Color(0.55f, 0.82f, 0.42f)).Translate(0f, -0.01f, 0f).ToMesh("Ground");
-        ground.SharedMaterial = new Material(ShaderCatalog.Toon);
+        DocsPicture.Studio(host, Cell, 30f, eye, target);
+        DocsPicture.Lawn();
         var (model, start) = make();
         model.AddComponent<BlobShadow>().Radius = 0.6f;
         host.Run(2, 0.02);
