@@ -33,7 +33,8 @@ public static class DaycareRoom
     {
         var wall = DaycareShell.BackZ - 0.05f;
         DaycareScene.Part(room, "Paw_Plaque", DaycareProps.PawPlaque(0.32f), material, new Vector3(PetX, 4.2f, wall));
-        DaycareScene.Part(room, "Pet_Shelf_Left", DaycareProps.ToyShelf(1.4f), material, new Vector3(PetX - 2.5f, 2.4f, wall - 0.25f));
+        // Wholly outside the pet's framing, so no block of it peeks in at the screen's edge; it shows as the camera slides.
+        DaycareScene.Part(room, "Pet_Shelf_Left", DaycareProps.ToyShelf(1.4f), material, new Vector3(PetX - 3f, 2.4f, wall - 0.25f));
         DaycareScene.Part(room, "Pet_Plant", DaycareProps.Plant(1.2f), material, new Vector3(PetX + 1.5f, 0f, 2.4f));
         DaycareScene.Part(room, "Pet_Bowl", DaycareProps.Bowl(), material, new Vector3(PetX + 0.85f, 0f, -0.45f));
         DaycareScene.Part(room, "Pet_Bone", DaycareProps.Bone(), material, new Vector3(PetX - 0.8f, 0f, -0.55f), 35f);

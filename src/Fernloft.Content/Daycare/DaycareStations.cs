@@ -34,7 +34,8 @@ public static class DaycareStations
     public static UICameraPositionSet TozzlePoses()
     {
         var set = Set(
-            new Vector3(TozzleX + 0.15f, 1.75f, -5.7f), new Vector3(8f, 0f, 0f),
+            // Sleeper and stroller centred between the arrows, the left arrow clear of the sleeper.
+            new Vector3(TozzleX - 0.15f, 1.75f, -5.7f), new Vector3(8f, 0f, 0f),
             new Vector3(Chair.X, 3f, -6.2f), new Vector3(30f, 0f, 0f));
         set.windowOpenAltPosition = new Vector3(Stroller.X - 0.4f, 2.3f, -5f);
         set.windowOpenAltRotation = new Vector3(34f, 0f, 0f);
