@@ -23,9 +23,10 @@ public static class DaycareStations
     public static readonly Vector3 Stroller = new(TozzleX + 0.7f, 0f, -0.35f);
     public const float StrollerYaw = -130f;
 
+    // Open, the pet stands low enough between the currency bar and the sheet that antlers and ears show whole.
     public static UICameraPositionSet PetPoses() => Set(
         new Vector3(PetX, 1.2f, -3.3f), new Vector3(8f, 0f, 0f),
-        new Vector3(PetX, 2.6f, -6f), new Vector3(34f, 0f, 0f));
+        new Vector3(PetX, 2.6f, -6.3f), new Vector3(30.5f, 0f, 0f));
 
     public static UICameraPositionSet VehiclePoses() => Set(
         new Vector3(VehicleX, 1.8f, -5.2f), new Vector3(9f, 0f, 0f),
