@@ -85,14 +85,20 @@ public static class DaycareProps
     {
         var m = Props.Soft(new Vector3(width, 0.12f, 0.45f), WoodLight, 0.2f);
         Color[] blocks = [Red, Yellow, Blue, Green, Purple];
+        var ball = width / 2f - 0.35f;
         var x = -width / 2f + 0.3f;
+        // As many blocks (up to four) as stand clear of the ball at the right end, so none cuts into it.
         for (var i = 0; i < 4; i++)
         {
             var s = 0.32f + (0.04f * (i % 2));
+            if (x + (s * 0.72f) > ball - 0.26f)
+            {
+                break;
+            }
             m.Append(Props.Soft(new Vector3(s, s, s), blocks[i % blocks.Length], 0.25f).Rotate(0f, 12f * i, 0f).Translate(x, 0.12f, 0f));
             x += s + 0.08f;
         }
-        m.Append(Shapes.Sphere(0.22f, 12, 8).Fill(Red).Paint(Paint.Stripes(Vector3.UnitY, 0.3f, 0.08f, Cream)).Translate(width / 2f - 0.35f, 0.34f, 0f));
+        m.Append(Shapes.Sphere(0.22f, 12, 8).Fill(Red).Paint(Paint.Stripes(Vector3.UnitY, 0.3f, 0.08f, Cream)).Translate(ball, 0.34f, 0f));
         return m;
     }
 

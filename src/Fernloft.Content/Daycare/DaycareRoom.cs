@@ -33,7 +33,8 @@ public static class DaycareRoom
     {
         var wall = DaycareShell.BackZ - 0.05f;
         DaycareScene.Part(room, "Paw_Plaque", DaycareProps.PawPlaque(0.32f), material, new Vector3(PetX, 4.2f, wall));
-        DaycareScene.Part(room, "Pet_Shelf_Left", DaycareProps.ToyShelf(1.4f), material, new Vector3(PetX - 2.5f, 2.4f, wall - 0.25f));
+        // Wholly outside the pet's framing, so no block of it peeks in at the screen's edge; it shows as the camera slides.
+        DaycareScene.Part(room, "Pet_Shelf_Left", DaycareProps.ToyShelf(1.4f), material, new Vector3(PetX - 3f, 2.4f, wall - 0.25f));
         DaycareScene.Part(room, "Pet_Plant", DaycareProps.Plant(1.2f), material, new Vector3(PetX + 1.5f, 0f, 2.4f));
         DaycareScene.Part(room, "Pet_Bowl", DaycareProps.Bowl(), material, new Vector3(PetX + 0.85f, 0f, -0.45f));
         DaycareScene.Part(room, "Pet_Bone", DaycareProps.Bone(), material, new Vector3(PetX - 0.8f, 0f, -0.55f), 35f);
@@ -43,9 +44,10 @@ public static class DaycareRoom
     private static void VehicleCorner(Transform room, Material material)
     {
         var wall = DaycareShell.BackZ - 0.05f;
-        DaycareScene.Part(room, "Vehicle_Shelf", DaycareProps.ToyShelf(1.8f), material, new Vector3(VehicleX - 1.5f, 2.5f, wall - 0.25f));
+        DaycareScene.Part(room, "Vehicle_Shelf", DaycareProps.ToyShelf(1.8f), material, new Vector3(VehicleX - 1.2f, 2.5f, wall - 0.25f));
         DaycareScene.Part(room, "Vehicle_Picture", DaycareProps.Picture(new Vector2(0.9f, 0.7f), Sky, Red), material, new Vector3(VehicleX - 1.5f, 3.8f, wall));
-        DaycareScene.Part(room, "Toy_Chest", DaycareProps.ToyChest(), material, new Vector3(VehicleX - 2.6f, 0f, 2.7f), 8f);
+        // Whole in the station's view, beside the mat, rather than a sliver at the screen's edge.
+        DaycareScene.Part(room, "Toy_Chest", DaycareProps.ToyChest(), material, new Vector3(VehicleX - 1.3f, 0f, 3.2f), 8f);
         DaycareScene.Part(room, "Vehicle_Lamp", DaycareProps.FloorLamp(), material, new Vector3(VehicleX + 2.9f, 0f, 2.6f));
     }
 

@@ -23,9 +23,10 @@ public static class DaycareStations
     public static readonly Vector3 Stroller = new(TozzleX + 0.7f, 0f, -0.35f);
     public const float StrollerYaw = -130f;
 
+    // Open, the pet stands low enough between the currency bar and the sheet that antlers and ears show whole.
     public static UICameraPositionSet PetPoses() => Set(
         new Vector3(PetX, 1.2f, -3.3f), new Vector3(8f, 0f, 0f),
-        new Vector3(PetX, 2.6f, -6f), new Vector3(34f, 0f, 0f));
+        new Vector3(PetX, 2.6f, -6.3f), new Vector3(30.5f, 0f, 0f));
 
     public static UICameraPositionSet VehiclePoses() => Set(
         new Vector3(VehicleX, 1.8f, -5.2f), new Vector3(9f, 0f, 0f),
@@ -34,7 +35,8 @@ public static class DaycareStations
     public static UICameraPositionSet TozzlePoses()
     {
         var set = Set(
-            new Vector3(TozzleX + 0.15f, 1.75f, -5.7f), new Vector3(8f, 0f, 0f),
+            // Sleeper and stroller centred between the arrows, the left arrow clear of the sleeper.
+            new Vector3(TozzleX - 0.15f, 1.75f, -5.7f), new Vector3(8f, 0f, 0f),
             new Vector3(Chair.X, 3f, -6.2f), new Vector3(30f, 0f, 0f));
         set.windowOpenAltPosition = new Vector3(Stroller.X - 0.4f, 2.3f, -5f);
         set.windowOpenAltRotation = new Vector3(34f, 0f, 0f);

@@ -1,7 +1,9 @@
+using Fernloft.Engine.Scenes;
+
 namespace Fernloft.Engine.UI;
 
-/// <summary>Space kept free inside a layout group's rectangle.</summary>
-public record struct UiPadding(float Left, float Right, float Top, float Bottom)
+/// <summary>Space kept free inside a layout group's rectangle; its four sides travel in bundles.</summary>
+public record struct UiPadding([field: Saved] float Left, [field: Saved] float Right, [field: Saved] float Top, [field: Saved] float Bottom)
 {
     public readonly float Horizontal => Left + Right;
 

@@ -21,7 +21,7 @@ public sealed class LevelChangeTwiceTests
         CoreWindowManager.GetWindow<UI_Window_Main>(UIWindowId.MainMenu)!.BtnClicked_Daycare();
         Assert.True(host.RunUntil(() => host.Runtime.FindComponent<DaycareController>() is not null && CoreWindowManager.GetWindow<UI_Window_DaycareMenu>(UIWindowId.DaycareMenu) is { IsOpen: true }, 3000), "no daycare");
         var daycare = host.Runtime.FindComponent<DaycareController>()!;
-        // At the vehicle station without a vehicle the vehicle window offers itself, and again each time the camera comes back.
+        // At the vehicle station without a vehicle the vehicle window offers itself.
         daycare.NavigateLeft();
         Assert.True(host.RunUntil(() => CoreWindowManager.GetWindow(UIWindowId.VehicleSelectionWindow) is { IsOpen: true }, 600), "no vehicle window");
         daycare.ReturnToMainMenu();

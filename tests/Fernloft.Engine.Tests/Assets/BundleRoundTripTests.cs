@@ -188,6 +188,7 @@ public class BundleRoundTripTests
         system.StartSize = new Fernloft.Engine.Particles.FloatRange(0.5f, 2f);
         system.SimulationSpace = Fernloft.Engine.Particles.SimulationSpace.World;
         fx.AddComponent<Fernloft.Engine.Particles.CameraShake>().UseRealTime = true;
+        fx.AddComponent<Fernloft.Engine.UI.UiVerticalLayout>().Padding = new Fernloft.Engine.UI.UiPadding(1, 2, 3, 4);
         var path = BundleFixture.Save(host, new BundleWriter().Add("sparks", fx).Add("spark", material));
 
         var loaded = Bundle.Open(path)!.LoadAsset<Entity>("sparks")!;
@@ -198,5 +199,6 @@ public class BundleRoundTripTests
         Assert.Equal((0.5f, 2f), (copy.StartSize.Min, copy.StartSize.Max));
         Assert.Equal(Fernloft.Engine.Particles.SimulationSpace.World, copy.SimulationSpace);
         Assert.True(loaded.GetComponent<Fernloft.Engine.Particles.CameraShake>()!.UseRealTime);
+        Assert.Equal(new Fernloft.Engine.UI.UiPadding(1, 2, 3, 4), loaded.GetComponent<Fernloft.Engine.UI.UiVerticalLayout>()!.Padding);
     }
 }

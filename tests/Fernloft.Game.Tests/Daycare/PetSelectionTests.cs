@@ -47,14 +47,21 @@ public class PetSelectionTests
             Assert.True(cell._petIconEffect!.Enabled);
         }
 
-        // The owned pet shows two stats: the third row is hidden, so nothing of another pet shows there.
+        // The owned pet shows two stats: the third row is hidden, so nothing of another pet shows there,
+        // and the two sit half a row lower, in the middle of the band three rows fill.
         var rows = window._petStatItemParent!.Transform;
+        var group = window._petStatItemParent.Rect;
         Assert.Equal(2, ActiveChildren(rows));
+        var twoAt = group.AnchoredPosition.Y;
         user.AddPetToInventory(Lola, AcquisitionType.Soft, TransactionContext.None, "");
         window.SelectPet(PetChartData.GetDefWithDefID(Lola)!);
         Assert.Equal(3, ActiveChildren(rows));
+        var step = rows.GetChild(0).Entity.GetComponent<UiRect>()!.AnchoredPosition.Y - rows.GetChild(1).Entity.GetComponent<UiRect>()!.AnchoredPosition.Y;
+        Assert.True(step > 0f);
+        Assert.Equal(group.AnchoredPosition.Y - (step * rows.LocalScale.Y / 2f), twoAt, 3);
         window.SelectPet(PetChartData.GetDefWithDefID(UserInfoManager.DefaultPetId)!);
         Assert.Equal(2, ActiveChildren(rows));
+        Assert.Equal(twoAt, group.AnchoredPosition.Y, 3);
 
         // A tap on the room closes the window.
         CoreMessageManager.SendMessage(VelkEventID.OnDaycareBackgroundClicked, new DaycareBackgroundClickedMessage());

@@ -8,9 +8,9 @@ using Fernloft.Game.UI.Daycare;
 namespace Fernloft.Content.Windows.Daycare;
 
 /// <summary>
-/// The daycare's overlay: the back button in the top left, round arrows at the sides to walk between
-/// the stations, and a big button at the bottom that opens the station's window, with a "New!" badge
-/// on it at the pet station while a caught pet waits to be seen.
+/// The daycare's overlay: the close button in the top right, where every window has it, round arrows at
+/// the sides to walk between the stations, and a big button at the bottom that opens the station's window,
+/// with a "New!" badge on it at the pet station while a caught pet waits to be seen.
 /// </summary>
 public sealed class DaycareMenuRecipe : IBundleRecipe
 {
@@ -29,7 +29,7 @@ public sealed class DaycareMenuRecipe : IBundleRecipe
         // Back leaves the daycare through the window's own handler, not by closing the overlay.
         window._backButtonBehavior = BackButtonBehavior.Custom;
 
-        window._closeBtn = DaycareWindowKit.Round(kit, root.Transform, "close", 80, KitPlace.TopLeft, new Vector2(56, -150), window, nameof(UI_Window_DaycareMenu.BtnClicked_Back)).Entity;
+        window._closeBtn = DaycareWindowKit.Round(kit, root.Transform, "close", 80, KitPlace.TopRight, new Vector2(-56, -150), window, nameof(UI_Window_DaycareMenu.BtnClicked_Back)).Entity;
         window._leftArrow = DaycareWindowKit.Round(kit, root.Transform, "arrow", 84, KitPlace.Left, new Vector2(56, 60), window, nameof(UI_Window_DaycareMenu.BtnClicked_NavLeft)).Entity;
         // The kit's arrow points right; the left one is its mirror.
         window._leftArrow.Transform.GetChild(0).LocalScale = new Vector3(-1f, 1f, 1f);

@@ -9,7 +9,7 @@ namespace Fernloft.Content.Windows.Daycare;
 
 /// <summary>
 /// The pet grid's cell: a white tile with the pet's icon and name, a rarity badge in the top left, a
-/// crown in the top right when all its stats are at the top, and a "New" badge under the icon.
+/// crown in the top right when all its stats are at the top, and a "New" sticker on the top right corner.
 /// </summary>
 public static class PetCellKit
 {
@@ -50,8 +50,12 @@ public static class PetCellKit
         crown.At(KitPlace.TopRight, new Vector2(-18, -18), new Vector2(30));
         crown.Entity.SetActive(false);
         cell._maxStatsImage = crown;
+        // A tilted sticker on the top right corner, over the tile's edge rather than over the pet; it covers
+        // the crown only until the new pet is seen.
         var fresh = kit.Badge(tile.Transform, "New");
-        fresh.At(KitPlace.Top, new Vector2(0, -62), new Vector2(fresh.Rect.Size.X, 30));
+        var size = new Vector2(fresh.Rect.Size.X * 0.85f, 26);
+        fresh.Rect.Set(KitPlace.TopRight, KitPlace.TopRight, KitPlace.Center, new Vector2((-size.X / 2f) + 2f, -1f), size);
+        fresh.Transform.LocalEulerAngles = new Vector3(0f, 0f, -8f);
         fresh.Entity.SetActive(false);
         cell._newImage = fresh;
 

@@ -17,9 +17,10 @@ namespace Fernloft.Content.Windows.Daycare;
 public sealed class PetSelectionRecipe : IBundleRecipe
 {
     public const string Id = UIWindowId.PetSelectionWindow;
-    public static readonly Vector2 SheetSize = new(520, 622);
+    public static readonly Vector2 SheetSize = new(520, 634);
     private const float StatScale = 0.76f;
-    private static readonly Vector2 GridSize = new(480, 262);
+    // Two whole rows of cells with room above for the new-pet stickers.
+    private static readonly Vector2 GridSize = new(480, 274);
 
     public string AssetPath => UIWindowId.TemplatePath(Id);
 
@@ -106,7 +107,8 @@ public sealed class PetSelectionRecipe : IBundleRecipe
         var grid = content.Entity.AddComponent<PooledGridLayoutGroup>();
         grid.m_CellSize = PetCellKit.Size;
         grid.m_Spacing = new Vector2(8, 8);
-        grid.Padding = new UiPadding(2, 2, 4, 4);
+        // Room above the first row for the new-pet stickers that stand over the tiles' top edge.
+        grid.Padding = new UiPadding(2, 2, 16, 4);
         grid.m_Constraint = PooledGridLayoutGroup.Constraint.FixedColumnCount;
         grid.m_ConstraintCount = 4;
         grid.m_StartAxis = PooledGridLayoutGroup.Axis.Horizontal;

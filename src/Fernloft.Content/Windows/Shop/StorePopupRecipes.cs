@@ -12,7 +12,7 @@ public static class StorePopupRecipes
 {
     public static Entity CantAfford(InterfaceKit kit, Transform parent)
     {
-        var panel = RunWindowKit.Popup<UI_Window_CantAfford>(kit, parent, UIWindowId.CantAfford, new Vector2(480, 600), "Not enough", out var root, out var window);
+        var panel = RunWindowKit.Popup<UI_Window_CantAfford>(kit, parent, UIWindowId.CantAfford, new Vector2(480, 540), "Not enough", out var root, out var window);
         var t = panel.Transform;
         RunWindowKit.CloseButton(kit, t).Clicked.Bind(window, nameof(UI_Window_CantAfford.BtnClicked_Close));
         window._icon = ShopRowKit.Picture(t, "Icon");
@@ -29,7 +29,8 @@ public static class StorePopupRecipes
         window._IAPItemParent = packs.Transform;
         window._itemPrefab = StoreRowKit.Row(kit, t, 440);
         var none = InterfaceKit.Label(t, "No packs can be bought right now. Run for more!", kit.Body, UiAlignment.MiddleCenter, "No packs");
-        none.At(KitPlace.Top, new Vector2(0, -300), new Vector2(400, 120));
+        // The panel fits two packs; without packs this note and the OK button take their place.
+        none.At(KitPlace.Top, new Vector2(0, -290), new Vector2(400, 110));
         none.Entity.SetActive(false);
         window._noIAPMessageContainer = none.Entity;
         var ok = KitPopup.Button(kit, t, "OK", KitButton.Main, 220, out _);

@@ -29,12 +29,14 @@ public sealed partial class DaycareController
         camera.TweenRotate(rotation, CameraSeconds).OnComplete(OnCameraAnimationComplete);
     }
 
-    // A player without vehicles who arrives at the vehicle station is offered them at once.
+    // A player without vehicles who arrives at the vehicle station is offered them at once, but once closed
+    // the offer stays closed until the next arrival: else it would reopen at once and hide the way back.
     private void OnCameraAnimationComplete()
     {
         // Not on the way out: a window opened now would outlive the daycare, over the menu.
         if (this.Exists()
             && !_leaving
+            && !_vehicleOfferClosed
             && _currentWindow == UIWindowId.VehicleSelectionWindow
             && CoreWindowManager.GetWindow(UIWindowId.VehicleSelectionWindow) is null
             && OwnsNoVehicle())

@@ -77,6 +77,7 @@ public sealed partial class DaycareController
             case UIWindowId.PetSelectionWindow:
                 _menu.OrNull()?.ToggleNewPetIndicator(false);
                 _currentWindow = UIWindowId.VehicleSelectionWindow;
+                _vehicleOfferClosed = false;
                 SetTarget(_petCollider, false);
                 SetTarget(_vehicleCollider, true);
                 AnimateCamera(_vehicleCameraPositions, false, 0f, false);
@@ -141,17 +142,18 @@ public sealed partial class DaycareController
             {
                 return;
             }
-            window.OnCloseEvent.AddListener(_ => OnStationClosing(inSet, inTargetA, inTargetB));
+            window.OnCloseEvent.AddListener(_ => OnStationClosing(inWindowId, inSet, inTargetA, inTargetB));
             window.Initialize(this);
         });
     }
 
-    private void OnStationClosing(UICameraPositionSet inSet, Collider? inTargetA, Collider? inTargetB)
+    private void OnStationClosing(string inWindowId, UICameraPositionSet inSet, Collider? inTargetA, Collider? inTargetB)
     {
         if (!this.Exists())
         {
             return;
         }
+        _vehicleOfferClosed |= inWindowId == UIWindowId.VehicleSelectionWindow;
         AnimateCamera(inSet, false, 0f, false);
         SetTarget(inTargetA, true);
         SetTarget(inTargetB, true);

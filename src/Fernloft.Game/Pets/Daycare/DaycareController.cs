@@ -52,6 +52,9 @@ public sealed partial class DaycareController : ManagedBehaviour
 
     [NotSaved] private bool _leaving;
 
+    // The player closed the vehicle offer at this visit to the vehicle station; it waits for the next arrival.
+    [NotSaved] private bool _vehicleOfferClosed;
+
     [NotSaved] private UI_Window_DaycareMenu? _menu;
 
     [NotSaved] private Action<PetSelectedMessage>? _onPetSelected;

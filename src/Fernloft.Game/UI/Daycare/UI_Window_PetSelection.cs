@@ -118,6 +118,7 @@ public sealed partial class UI_Window_PetSelection : UI_WindowAbstract_DaycareWi
         var user = UserInfoManager.instance.OrNull();
         var stats = user?.SelectedPet is { } pet ? user.GetStatsForPet(pet) : new List<PetStat>();
         UI_PetStatItem.ShowStats([_statItemA, _statItemB, _statItemC], stats, true);
+        CentreStatRows(stats.Count);
     }
 
     /// <summary>Shows or hides the indicator that a new preview pet is loading.</summary>
