@@ -11,4 +11,5 @@ layout(std140) uniform FrameGlobals
     vec4 _AmbientColor;
     vec4 _Curvature;
     vec4 _BendOrigin;
+    vec4 _PixelOrigin;  // the picture's bottom-left pixel in the framebuffer
 };
