@@ -24,7 +24,7 @@ public sealed partial class GlRenderer
         var shared = new GlPassGlobals
         {
             FogColor = globals.GetVector(GlobalNames.FogColor),
-            Fog = new Vector4(globals.GetFloat(GlobalNames.FogOn), globals.GetFloat(GlobalNames.FogStart), globals.GetFloat(GlobalNames.FogEnd), 0f),
+            Fog = FogOf(globals),
             LightDir = LightDirection(globals),
             LightColor = globals.GetVector(GlobalNames.LightColor),
             AmbientColor = globals.GetVector(GlobalNames.AmbientColor),
@@ -48,6 +48,14 @@ public sealed partial class GlRenderer
 
     private void BindGlobals(int passIndex)
         => _gl.BindBufferRange(BufferTargetARB.UniformBuffer, GlProgram.GlobalsBinding, _globalsBuffer, passIndex * _globalsStride, GlPassGlobals.Size);
+
+    /// <summary>On, start, end, and the reciprocal of the fog's depth, so shaders multiply instead of divide.</summary>
+    private static Vector4 FogOf(ShaderGlobals globals)
+    {
+        var start = globals.GetFloat(GlobalNames.FogStart);
+        var end = globals.GetFloat(GlobalNames.FogEnd);
+        return new Vector4(globals.GetFloat(GlobalNames.FogOn), start, end, 1f / MathF.Max(end - start, 1e-4f));
+    }
 
     private static Vector4 LightDirection(ShaderGlobals globals)
     {

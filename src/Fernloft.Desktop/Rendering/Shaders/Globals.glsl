@@ -5,7 +5,7 @@ layout(std140) uniform FrameGlobals
     mat4 _InvViewProj;
     vec4 _CameraPos;
     vec4 _FogColor;
-    vec4 _Fog;          // on, start, end
+    vec4 _Fog;          // on, start, end, 1 / (end - start)
     vec4 _LightDir;
     vec4 _LightColor;
     vec4 _AmbientColor;
