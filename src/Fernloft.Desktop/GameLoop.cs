@@ -159,6 +159,8 @@ internal sealed class GameLoop
         _gl.Viewport(0, 0, (uint)Math.Max(1, pixels.Width), (uint)Math.Max(1, pixels.Height));
         _gl.ClearColor(0f, 0f, 0f, 1f);
         _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        // Only a frame being captured is kept for reading; the others go straight into the window.
+        _renderer.KeepsPicture = _capture.Pending;
         _renderer.Render(_runtime.DrawList, viewport.X, viewport.Y, viewport.Width, viewport.Height, _runtime.Screen);
         if (_capture.Pending)
         {

@@ -7,7 +7,7 @@ namespace Fernloft.Desktop.Rendering;
 [StructLayout(LayoutKind.Sequential)]
 internal struct GlPassGlobals
 {
-    public const int Size = 256;
+    public const int Size = 272;
 
     public Matrix4x4 ViewProj;
     public Matrix4x4 InvViewProj;
@@ -19,4 +19,7 @@ internal struct GlPassGlobals
     public Vector4 AmbientColor;
     public Vector4 Curvature;
     public Vector4 BendOrigin;
+
+    /// <summary>Where the picture's bottom-left pixel lies in the framebuffer drawn into (x, y).</summary>
+    public Vector4 PixelOrigin;
 }

@@ -25,6 +25,8 @@ public sealed partial class GlRenderer
     private Rect _scissor;
     private Rect _passRect;
     private float _clipScale;
+    private int _clipOriginX;
+    private int _clipOriginY;
     private int _constantsSet;
     private bool _instanceBufferBound;
 
@@ -88,16 +90,18 @@ public sealed partial class GlRenderer
         _indirectOffset = 0;
     }
 
-    private void DrawPass(int index, DrawPass pass, ShaderGlobals globals, int targetWidth, int targetHeight, int viewportWidth)
+    private void DrawPass(int index, DrawPass pass, ShaderGlobals globals, Surface target, int viewportWidth)
     {
         var v = pass.Viewport;
-        var x = (int)MathF.Round(v.X * targetWidth);
-        var y = (int)MathF.Round(v.Y * targetHeight);
-        var w = Math.Max(1, (int)MathF.Round(v.Z * targetWidth));
-        var h = Math.Max(1, (int)MathF.Round(v.W * targetHeight));
+        var x = target.X + (int)MathF.Round(v.X * target.Width);
+        var y = target.Y + (int)MathF.Round(v.Y * target.Height);
+        var w = Math.Max(1, (int)MathF.Round(v.Z * target.Width));
+        var h = Math.Max(1, (int)MathF.Round(v.W * target.Height));
         _gl.Viewport(x, y, (uint)w, (uint)h);
         _passRect = new Rect(x, y, w, h);
-        _clipScale = (float)targetWidth / Math.Max(1, viewportWidth);
+        _clipScale = (float)target.Width / Math.Max(1, viewportWidth);
+        _clipOriginX = target.X;
+        _clipOriginY = target.Y;
         SetScissor(_passRect);
         BindGlobals(index);
         switch (pass.Clear)
@@ -356,7 +360,8 @@ public sealed partial class GlRenderer
 
     /// <summary>
     /// The scissor for an interface batch: its <c>_ClipRect</c> (min x, min y, max x, max y in viewport
-    /// pixels, y up) scaled to the target and cut to the pass. A pixel is kept when its centre is inside.
+    /// pixels, y up) scaled to the target, placed where the picture lies in it, and cut to the pass. A
+    /// pixel is kept when its centre is inside.
     /// </summary>
     private Rect ClipFor(Material material)
     {
@@ -364,10 +369,10 @@ public sealed partial class GlRenderer
         {
             return _passRect;
         }
-        var x0 = Edge(clip.X * _clipScale, _passRect.X, _passRect.Right);
-        var y0 = Edge(clip.Y * _clipScale, _passRect.Y, _passRect.Top);
-        var x1 = Edge(clip.Z * _clipScale, _passRect.X, _passRect.Right);
-        var y1 = Edge(clip.W * _clipScale, _passRect.Y, _passRect.Top);
+        var x0 = Edge(_clipOriginX + (clip.X * _clipScale), _passRect.X, _passRect.Right);
+        var y0 = Edge(_clipOriginY + (clip.Y * _clipScale), _passRect.Y, _passRect.Top);
+        var x1 = Edge(_clipOriginX + (clip.Z * _clipScale), _passRect.X, _passRect.Right);
+        var y1 = Edge(_clipOriginY + (clip.W * _clipScale), _passRect.Y, _passRect.Top);
         return new Rect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 

@@ -7,7 +7,8 @@ namespace Fernloft.Desktop.Rendering;
 /// <summary>
 /// Draws the engine's draw list with OpenGL 3.3 core. The scene is rendered at the screen's render size
 /// into our own (multisampled) framebuffer, then scaled into the viewport; interface overlays follow at
-/// the viewport's full resolution. Everything presented is also kept for <see cref="ReadPixels"/>.
+/// the viewport's full resolution. While <see cref="KeepsPicture"/> is on, everything presented is also
+/// kept for <see cref="ReadPixels"/>; while off, the frame goes straight into the bound window.
 /// Repeats of a mesh and material draw as one instanced batch, and batches of static meshes whose
 /// materials draw alike go out together as one multi-draw where the context offers it.
 /// Must be created, used and disposed on the thread whose GL context is current.
@@ -61,6 +62,15 @@ public sealed partial class GlRenderer : IDisposable
     /// </summary>
     internal bool MergesDraws { get; set; } = true;
 
+    /// <summary>
+    /// Whether each frame is drawn into a picture of our own, then copied into the window, so
+    /// <see cref="ReadPixels"/> can read it afterwards (on by default). Off, the scene and the overlays go
+    /// straight into the window's framebuffer inside the viewport: a software rasteriser then spares a
+    /// copy of the whole picture every frame, and <see cref="ReadPixels"/> reads what the last frame that
+    /// kept its picture presented.
+    /// </summary>
+    public bool KeepsPicture { get; set; } = true;
+
     /// <summary>Timestamp at which the last frame's scene draws were all issued, before any resolve, for measuring.</summary>
     internal long LastSubmitTicks { get; private set; }
 
@@ -90,57 +100,63 @@ public sealed partial class GlRenderer : IDisposable
         var rw = Math.Max(1, screen.RenderWidth);
         var rh = Math.Max(1, screen.RenderHeight);
         var msaa = samples > 1 ? samples : 0;
-        EnsureTargets(rw, rh, msaa, vw, vh);
+        var keep = KeepsPicture;
+        EnsureTargets(rw, rh, msaa, vw, vh, keep);
+        // Where the presented picture goes: our own, or the window's framebuffer inside the viewport.
+        var present = keep ? new Surface(_present!.Framebuffer, 0, 0, vw, vh) : new Surface(0, viewportX, viewportY, vw, vh);
         // At full size without multisampling the scene goes straight into the presented picture.
-        var scene = _scene ?? _present!;
+        var scene = _scene is null ? present : new Surface(_scene.Framebuffer, 0, 0, _scene.Width, _scene.Height);
 
         var passes = list.Passes;
         ForgetState();
         _gl.FrontFace(FrontFaceDirection.CW);
         PreparePasses(passes, list.Globals);
-        UploadGlobals(passes, list.Globals);
+        UploadGlobals(passes, list.Globals, scene, present);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, scene.Framebuffer);
-        ClearWhole(scene.Width, scene.Height);
+        ClearWhole(scene);
         _gl.Enable(EnableCap.ScissorTest);
         for (var i = 0; i < passes.Count; i++)
         {
             if (!passes[i].IsOverlay)
             {
-                DrawPass(i, passes[i], list.Globals, scene.Width, scene.Height, vw);
+                DrawPass(i, passes[i], list.Globals, scene, vw);
             }
         }
 
         LastSubmitTicks = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (!ReferenceEquals(scene, _present))
+        if (_scene is not null)
         {
             var source = scene;
             if (_resolve is not null)
             {
                 // Multisampled pictures cannot be scaled in one blit: resolve first.
-                Blit(scene, _resolve, _resolve.Width, _resolve.Height, BlitFramebufferFilter.Nearest);
-                source = _resolve;
+                var resolved = new Surface(_resolve.Framebuffer, 0, 0, _resolve.Width, _resolve.Height);
+                Blit(scene, resolved, BlitFramebufferFilter.Nearest);
+                source = resolved;
             }
             var same = source.Width == vw && source.Height == vh;
-            Blit(source, _present!, vw, vh, same ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear);
+            Blit(source, present, same ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear);
         }
 
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _present!.Framebuffer);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, present.Framebuffer);
         _gl.Enable(EnableCap.ScissorTest);
         _scissor = new Rect(-1, -1, -1, -1);
         for (var i = 0; i < passes.Count; i++)
         {
             if (passes[i].IsOverlay)
             {
-                DrawPass(i, passes[i], list.Globals, vw, vh, vw);
+                DrawPass(i, passes[i], list.Globals, present, vw);
             }
         }
         _gl.BindVertexArray(0);
-
-        // Present: the window's own framebuffer gets the picture inside its viewport.
-        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _present.Framebuffer);
-        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
         _gl.Disable(EnableCap.ScissorTest);
-        _gl.BlitFramebuffer(0, 0, vw, vh, viewportX, viewportY, viewportX + vw, viewportY + vh, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        if (keep)
+        {
+            // Present: the window's own framebuffer gets the picture inside its viewport.
+            _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _present!.Framebuffer);
+            _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+            _gl.BlitFramebuffer(0, 0, vw, vh, viewportX, viewportY, viewportX + vw, viewportY + vh, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        }
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 
@@ -221,7 +237,7 @@ public sealed partial class GlRenderer : IDisposable
         return false;
     }
 
-    private void EnsureTargets(int width, int height, int samples, int viewportWidth, int viewportHeight)
+    private void EnsureTargets(int width, int height, int samples, int viewportWidth, int viewportHeight, bool keep)
     {
         var sameSize = width == viewportWidth && height == viewportHeight;
         var needScene = samples > 1 || !sameSize;
@@ -246,28 +262,35 @@ public sealed partial class GlRenderer : IDisposable
             _resolve?.Dispose();
             _resolve = new GlTarget(_gl, width, height, 0);
         }
-        if (_present is null || !_present.Matches(viewportWidth, viewportHeight, 0))
+        // Frames that go straight into the window leave the kept picture as it was, for reading.
+        if (keep && (_present is null || !_present.Matches(viewportWidth, viewportHeight, 0)))
         {
             _present?.Dispose();
             _present = new GlTarget(_gl, viewportWidth, viewportHeight, 0);
         }
     }
 
-    private void ClearWhole(int width, int height)
+    /// <summary>Clears the surface's colour and depth; only its own rectangle, when it is part of the window.</summary>
+    private void ClearWhole(Surface surface)
     {
-        _gl.Disable(EnableCap.ScissorTest);
-        _gl.Viewport(0, 0, (uint)width, (uint)height);
+        _gl.Enable(EnableCap.ScissorTest);
+        _gl.Scissor(surface.X, surface.Y, (uint)surface.Width, (uint)surface.Height);
+        _gl.Viewport(surface.X, surface.Y, (uint)surface.Width, (uint)surface.Height);
         _gl.ColorMask(true, true, true, true);
         SetDepth(_depthTest, true);
         _gl.ClearColor(0f, 0f, 0f, 1f);
         _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        _scissor = new Rect(surface.X, surface.Y, surface.Width, surface.Height);
     }
 
-    private void Blit(GlTarget from, GlTarget to, int width, int height, BlitFramebufferFilter filter)
+    private void Blit(Surface from, Surface to, BlitFramebufferFilter filter)
     {
         _gl.Disable(EnableCap.ScissorTest);
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from.Framebuffer);
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to.Framebuffer);
-        _gl.BlitFramebuffer(0, 0, from.Width, from.Height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, filter);
+        _gl.BlitFramebuffer(from.X, from.Y, from.X + from.Width, from.Y + from.Height, to.X, to.Y, to.X + to.Width, to.Y + to.Height, ClearBufferMask.ColorBufferBit, filter);
     }
+
+    /// <summary>A rectangle of a framebuffer that a picture is drawn into; framebuffer 0 is the window's.</summary>
+    private readonly record struct Surface(uint Framebuffer, int X, int Y, int Width, int Height);
 }

@@ -70,7 +70,8 @@ public class GlRendererBenchmark(ITestOutputHelper output)
     public void Three_hundred_distinct_draws(int columns, int rows)
     {
         using var gl = new GlTestContext(540, 960);
-        using var renderer = new GlRenderer(gl.Gl);
+        // As the game's window draws: straight into the window, keeping no picture for reading.
+        using var renderer = new GlRenderer(gl.Gl) { KeepsPicture = false };
         using var host = new HeadlessHost();
         host.Runtime.Screen.SetViewport(540, 960, 96);
         var camera = new Entity("Camera").AddComponent<Camera>();

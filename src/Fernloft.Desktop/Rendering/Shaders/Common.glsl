@@ -2,7 +2,7 @@
 float fogKeep(float dist)
 {
     if (_Fog.x < 0.5) return 1.0;
-    return clamp((_Fog.z - dist) / max(_Fog.z - _Fog.y, 1e-4), 0.0, 1.0);
+    return clamp((_Fog.z - dist) * _Fog.w, 0.0, 1.0);
 }
 
 vec3 applyFog(vec3 c, float dist)

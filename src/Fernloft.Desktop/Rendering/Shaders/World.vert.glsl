@@ -41,7 +41,7 @@ out vec3 vUvDist;   // uv, distance to the camera
 float fogKeepAt(float dist)
 {
     if (_Fog.x < 0.5) return 1.0;
-    return clamp((_Fog.z - dist) / max(_Fog.z - _Fog.y, 1e-4), 0.0, 1.0);
+    return clamp((_Fog.z - dist) * _Fog.w, 0.0, 1.0);
 }
 
 void main()
@@ -56,13 +56,17 @@ void main()
 #ifdef TEXTURED
     uv = aUv * _MainTex_ST.xy + _MainTex_ST.zw;
 #endif
-    float dist = distance(p.xyz, _CameraPos.xyz);
+    // One reciprocal square root serves both the distance to the eye and the direction to it.
+    vec3 toEye = _CameraPos.xyz - p.xyz;
+    float eye2 = dot(toEye, toEye);
+    float invEye = inversesqrt(max(eye2, 1e-30));
+    float dist = eye2 * invEye;
 #ifdef NORMALS
     vec3 n = mat3(world) * aNormal;
-    float len = length(n);
-    n = len > 1e-6 ? n / len : vec3(0.0);
+    float n2 = dot(n, n);
+    n *= n2 > 1e-12 ? inversesqrt(n2) : 0.0;
     float light = dot(n, _LightDir.xyz);
-    float edge = 1.0 - clamp(dot(n, normalize(_CameraPos.xyz - p.xyz)), 0.0, 1.0);
+    float edge = 1.0 - clamp(dot(n, toEye) * invEye, 0.0, 1.0);
     float rim = edge * edge * edge;
 #endif
 #ifdef BAKED
