@@ -50,8 +50,12 @@ public sealed class AssetReader : DataReader
         return ReadAssetTarget(typeof(T)) as T;
     }
 
+    /// <summary>References to other assets of the bundle read so far.</summary>
+    internal int ReferencesRead { get; private set; }
+
     private EngineObject ReadAssetTarget(Type declared)
     {
+        ReferencesRead++;
         var index = ReadVarUInt();
         var asset = index <= int.MaxValue ? _loadAsset((int)index) : null;
         if (asset is null)
