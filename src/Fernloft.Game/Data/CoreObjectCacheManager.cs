@@ -11,7 +11,7 @@ namespace Fernloft.Game.Data;
 /// </summary>
 public class CoreObjectCacheManager : CoreManagerBase<CoreObjectCacheManager>
 {
-    // Bounded by the game's asset paths, a few hundred.
+    // Bounded by the shipped bundles' asset paths, some six hundred.
     private static readonly Dictionary<(string, AssetQualityLevel, Type), string> StoredIds = new();
     private readonly List<CachedObject> _cachedObjects = new();
     private int _fixDuplicateCache;
