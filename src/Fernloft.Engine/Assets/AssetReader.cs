@@ -12,7 +12,8 @@ namespace Fernloft.Engine.Assets;
 public sealed class AssetReader : DataReader
 {
     private const int MaxDepth = 32;
-    private static readonly Dictionary<Type, Dictionary<string, FieldInfo>> FieldsByName = new();
+    // Read without a lock: bundles are read on several threads at once, and every record asks for its type's fields.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Dictionary<string, FieldInfo>> FieldsByName = new();
     // Per list type, its constructor taking a capacity: looked up once, not on every list read.
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, ConstructorInfo> ListMakers = new();
     // Boxes of the commonest stored values, shared: a loaded template sets thousands of small numbers and flags.
@@ -49,8 +50,12 @@ public sealed class AssetReader : DataReader
         return ReadAssetTarget(typeof(T)) as T;
     }
 
+    /// <summary>References to other assets of the bundle read so far.</summary>
+    internal int ReferencesRead { get; private set; }
+
     private EngineObject ReadAssetTarget(Type declared)
     {
+        ReferencesRead++;
         var index = ReadVarUInt();
         var asset = index <= int.MaxValue ? _loadAsset((int)index) : null;
         if (asset is null)
@@ -293,19 +298,15 @@ public sealed class AssetReader : DataReader
     }
 
     private static Dictionary<string, FieldInfo> NamedFields(Type type)
+        => FieldsByName.TryGetValue(type, out var known) ? known : FieldsByName.GetOrAdd(type, MapFields);
+
+    private static Dictionary<string, FieldInfo> MapFields(Type type)
     {
-        lock (FieldsByName)
+        var map = new Dictionary<string, FieldInfo>(StringComparer.Ordinal);
+        foreach (var f in SavedFields.Of(type))
         {
-            if (!FieldsByName.TryGetValue(type, out var map))
-            {
-                map = new Dictionary<string, FieldInfo>(StringComparer.Ordinal);
-                foreach (var f in SavedFields.Of(type))
-                {
-                    map.TryAdd(f.Name, f);
-                }
-                FieldsByName[type] = map;
-            }
-            return map;
+            map.TryAdd(f.Name, f);
         }
+        return map;
     }
 }

@@ -11,11 +11,32 @@ public static class AssetRegistry
     private static readonly object Gate = new();
     private static readonly HashSet<int> Alive = new();
     private static readonly List<int> Gone = new();
+    private const int FirstPrune = 1024;
+    private static int _pruneAt = FirstPrune;
+
+    /// <summary>Entries listed now, the dead ones not yet dropped included.</summary>
+    internal static int EntryCount
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return Entries.Count;
+            }
+        }
+    }
 
     internal static void Add(Asset asset)
     {
         lock (Gate)
         {
+            if (Entries.Count >= _pruneAt)
+            {
+                // A long run makes and drops thousands of assets between two sweeps: their dead entries go
+                // here, so the list stays within twice the live assets. Release actions still wait for a sweep.
+                Entries.RemoveAll(static e => !e.TryGetTarget(out _));
+                _pruneAt = Math.Max(FirstPrune, Entries.Count * 2);
+            }
             Entries.Add(new WeakReference<Asset>(asset));
         }
     }

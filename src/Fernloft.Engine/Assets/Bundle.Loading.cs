@@ -100,8 +100,8 @@ public sealed partial class Bundle
         }
         try
         {
-            // A texture or font that another open window already loaded from the same bytes is that one:
-            // every window carries the interface kit, and a copy each would cost megabytes a window.
+            // A texture, font or clip that another open bundle already loaded from the same bytes is that one:
+            // every window carries the interface kit and every pet its species' clips, and a copy each costs.
             var shareKey = BundleSystem.ShareKey(entry, data.AsSpan(_dataStart + entry.Offset, entry.Length));
             if (shareKey is not null && _system.TryTakeShared(shareKey, out var shared))
             {
@@ -115,7 +115,7 @@ public sealed partial class Bundle
                 throw new BundleFormatException($"'{entry.Name}' has data left over.");
             }
             _loaded[index] = new WeakReference<EngineObject>(asset);
-            if (shareKey is not null)
+            if (shareKey is not null && reader.ReferencesRead == 0)
             {
                 _system.Share(shareKey, asset);
             }

@@ -11,16 +11,21 @@ internal sealed partial class BundleSystem
     // Kinds whose stored form refers to no other asset, so equal bytes make an equal asset.
     private static readonly HashSet<string> SharedKinds = new(StringComparer.Ordinal) { "Texture2D", "UiFont" };
 
+    // Kinds shared at any size, once a read of them referred to no other asset: every pet's bundle carries
+    // its species' clips, and equal bytes that name no other asset make an equal clip.
+    private static readonly HashSet<string> SharedWhenPlain = new(StringComparer.Ordinal) { "AnimationClip" };
+
     private readonly Dictionary<string, WeakReference<EngineObject>> _shared = new(StringComparer.Ordinal);
     private readonly HashSet<int> _heldByMany = new();
 
     /// <summary>
     /// The key under which an entry's asset is shared between bundles: its kind, name and a hash of its
-    /// stored bytes; null for kinds that refer to other assets and for small entries.
+    /// stored bytes; null for kinds that may refer to other assets and for small entries. An asset read under
+    /// a key is shared only when its read referred to no other asset.
     /// </summary>
     public static string? ShareKey(BundleEntry entry, ReadOnlySpan<byte> stored)
     {
-        if (stored.Length < ShareFromBytes || !SharedKinds.Contains(entry.TypeName))
+        if (!SharedWhenPlain.Contains(entry.TypeName) && (stored.Length < ShareFromBytes || !SharedKinds.Contains(entry.TypeName)))
         {
             return null;
         }

@@ -9,37 +9,32 @@ namespace Fernloft.Engine.Scenes;
 /// </summary>
 public static class SavedFields
 {
-    private static readonly Dictionary<Type, FieldInfo[]> Cache = new();
+    // Read without a lock: bundles are read and entities cloned on several threads at once.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, FieldInfo[]> Cache = new();
 
     public static FieldInfo[] Of(Type type)
+        => Cache.TryGetValue(type, out var known) ? known : Cache.GetOrAdd(type, Collect);
+
+    private static FieldInfo[] Collect(Type type)
     {
-        lock (Cache)
+        var chain = new List<Type>();
+        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
         {
-            if (Cache.TryGetValue(type, out var known))
+            chain.Insert(0, t);
+        }
+        var fields = new List<FieldInfo>();
+        foreach (var t in chain)
+        {
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+                .OrderBy(static f => f.MetadataToken))
             {
-                return known;
-            }
-            var chain = new List<Type>();
-            for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
-            {
-                chain.Insert(0, t);
-            }
-            var fields = new List<FieldInfo>();
-            foreach (var t in chain)
-            {
-                foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-                    .OrderBy(static f => f.MetadataToken))
+                if (IsSaved(f))
                 {
-                    if (IsSaved(f))
-                    {
-                        fields.Add(f);
-                    }
+                    fields.Add(f);
                 }
             }
-            var result = fields.ToArray();
-            Cache[type] = result;
-            return result;
         }
+        return fields.ToArray();
     }
 
     private static bool IsSaved(FieldInfo field)

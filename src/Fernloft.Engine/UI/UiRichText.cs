@@ -9,11 +9,17 @@ namespace Fernloft.Engine.UI;
 /// </summary>
 internal static class UiRichText
 {
+    // A label's text changes often (a counter each frame), so the tag stacks are reused.
+    [ThreadStatic] private static Stack<Color>? _colors;
+    [ThreadStatic] private static Stack<float>? _sizes;
+
     public static void Parse(string text, bool rich, float baseSize, Color baseColor, List<UiTextChar> output)
     {
         output.Clear();
-        var colors = new Stack<Color>();
-        var sizes = new Stack<float>();
+        var colors = _colors ??= new Stack<Color>();
+        var sizes = _sizes ??= new Stack<float>();
+        colors.Clear();
+        sizes.Clear();
         var bold = 0;
         var color = baseColor;
         var size = baseSize;

@@ -21,6 +21,9 @@ public sealed partial class CoreAudioSource
         private AudioSourceState _curState = AudioSourceState.Stopped;
         private OnFinishCallback? _onFinishCallback;
         private float _audioDataLoadTimeOutCur;
+        private string _clipPath = "";
+        private string _clipPostfix = "";
+        private string _clipQualityPath = "";
 
         public AudioSourceClone(AudioSource inSource) => _audioSource = inSource;
 
@@ -76,7 +79,7 @@ public sealed partial class CoreAudioSource
             var user = _audioSource.Transform.Parent.OrNull()?.Entity ?? _audioSource.Entity;
             var postfix = CoreManagerBase<CorePlatformManager>.coreInstance.OrNull()?.CurrentDeviceQualitySettings?.AudioQualityPostfix ?? "/HQ";
             if (cache is not null && GCR.instance is { } host
-                && host.StartRoutine(cache.GetCachedObject<AudioClip>(inClipPath + postfix, user, BundleLoadType.LoadAsset, BundleQueue.Default, c => clip = c, AssetQualityLevel.None, "", inIsStreaming)) is { } load)
+                && host.StartRoutine(cache.GetCachedObject<AudioClip>(QualityPath(inClipPath, postfix), user, BundleLoadType.LoadAsset, BundleQueue.Default, c => clip = c, AssetQualityLevel.None, "", inIsStreaming)) is { } load)
             {
                 yield return load;
             }
@@ -100,6 +103,16 @@ public sealed partial class CoreAudioSource
                 yield return null;
             }
             CallFinish(inOnFinish, clip, inDelay, inVolume, inPitch);
+        }
+
+        /// <summary>The clip's path for the quality, made once while a voice plays the same clip again and again.</summary>
+        private string QualityPath(string inClipPath, string inPostfix)
+        {
+            if (!string.Equals(inClipPath, _clipPath, StringComparison.Ordinal) || !string.Equals(inPostfix, _clipPostfix, StringComparison.Ordinal))
+            {
+                (_clipPath, _clipPostfix, _clipQualityPath) = (inClipPath, inPostfix, inClipPath + inPostfix);
+            }
+            return _clipQualityPath;
         }
 
         private void ActuallyPlay(AudioClip? inClip, float inDelay, float inVolume, float inPitch)

@@ -16,6 +16,8 @@ public abstract partial class CoreBase<T> : Behaviour where T : CoreBase<T>
     private static bool _quitting;
     private static T? _instance;
     private static bool _loaded;
+    private static long _missedFrame = -1;
+    private static int _missedRuntime;
     private static IReadOnlyList<ManagerSlot>? _managerFields;
     private static readonly List<Entity> _doNotDestroyOnLoadList = new();
 
@@ -43,13 +45,33 @@ public abstract partial class CoreBase<T> : Behaviour where T : CoreBase<T>
             }
             if (!_instance.Exists())
             {
-                _instance = Engine.Runtime.HasCurrent ? Engine.Runtime.Current.FindComponent<T>() : null;
+                _instance = Engine.Runtime.HasCurrent ? Search(Engine.Runtime.Current) : null;
             }
             return _instance.OrNull();
         }
     }
 
     public static bool Loaded => instance is not null && _loaded;
+
+    /// <summary>
+    /// Walks the loaded scenes for the core at most once a frame: managers poll for a core that is gone every
+    /// frame, and a walk each time cost the start tens of milliseconds. A core made later stores itself.
+    /// </summary>
+    private static T? Search(Engine.Runtime runtime)
+    {
+        var runtimeId = System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(runtime);
+        var frame = runtime.Time.FrameCount;
+        if (_missedFrame == frame && _missedRuntime == runtimeId)
+        {
+            return null;
+        }
+        var found = runtime.FindComponent<T>();
+        if (found is null)
+        {
+            (_missedFrame, _missedRuntime) = (frame, runtimeId);
+        }
+        return found;
+    }
 
     public static bool Quitting => _quitting;
 

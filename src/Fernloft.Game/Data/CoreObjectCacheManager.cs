@@ -11,6 +11,8 @@ namespace Fernloft.Game.Data;
 /// </summary>
 public class CoreObjectCacheManager : CoreManagerBase<CoreObjectCacheManager>
 {
+    // Bounded by the shipped bundles' asset paths, some six hundred.
+    private static readonly Dictionary<(string, AssetQualityLevel, Type), string> StoredIds = new();
     private readonly List<CachedObject> _cachedObjects = new();
     private int _fixDuplicateCache;
 
@@ -37,6 +39,21 @@ public class CoreObjectCacheManager : CoreManagerBase<CoreObjectCacheManager>
 
     /// <summary>The key: path without its outer "/", the type's name, the quality, lower case.</summary>
     public static string GetStoredBundleID(string inBundleID, AssetQualityLevel inQuality, Type inType)
+    {
+        // Every sound played asks for its clip and mixer by path: the key is made once per path.
+        lock (StoredIds)
+        {
+            if (StoredIds.TryGetValue((inBundleID, inQuality, inType), out var known))
+            {
+                return known;
+            }
+            known = MakeStoredBundleID(inBundleID, inQuality, inType);
+            StoredIds[(inBundleID, inQuality, inType)] = known;
+            return known;
+        }
+    }
+
+    private static string MakeStoredBundleID(string inBundleID, AssetQualityLevel inQuality, Type inType)
     {
         var path = inBundleID;
         if (path.StartsWith('/'))

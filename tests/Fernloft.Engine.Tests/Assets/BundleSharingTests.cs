@@ -1,3 +1,4 @@
+using Fernloft.Engine.Animation;
 using Fernloft.Engine.Assets;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Tests.UI;
@@ -5,7 +6,10 @@ using Fernloft.Engine.UI;
 
 namespace Fernloft.Engine.Tests.Assets;
 
-/// <summary>Windows each carry the same interface kit: its large textures and fonts are one copy however many bundles hold them.</summary>
+/// <summary>
+/// Windows each carry the same interface kit, and pets their species' clips: large textures and fonts, and clips
+/// that name no other asset, are one copy however many bundles hold them.
+/// </summary>
 public class BundleSharingTests
 {
     private static Texture2D Atlas(byte shade)
@@ -49,6 +53,35 @@ public class BundleSharingTests
         var unshared = otherMaterial.MainTexture;
         other.Unload(destroyLoadedAssets: true);
         Assert.False(unshared.Exists());
+    }
+
+    private static string Pet(HeadlessHost host, string name)
+    {
+        var walk = new AnimationClip("walk", WrapMode.Loop).AddCurve("Body", AnimatedProperty.PositionY, Curve.Linear(0f, 0f, 1f, 0.5f));
+        var dust = new Material("Fernloft/Toon", "dust");
+        var hop = new AnimationClip("hop").AddEvent(0.5f, "Puff");
+        hop.Events[0].ObjectArgument = dust;
+        return BundleFixture.Save(host, new BundleWriter(BundleFixture.Types()).Add("walk", walk).Add("hop", hop).Add("dust", dust), name);
+    }
+
+    [Fact]
+    public void Equal_clips_that_name_no_other_asset_load_once_and_clips_that_do_load_per_bundle()
+    {
+        using var host = new HeadlessHost();
+        var first = Bundle.Open(Pet(host, "cat-one.bundle"))!;
+        var second = Bundle.Open(Pet(host, "cat-two.bundle"))!;
+
+        var walk = first.LoadAsset<AnimationClip>("walk")!;
+        var firstHop = first.LoadAsset<AnimationClip>("hop")!;
+        var secondHop = second.LoadAsset<AnimationClip>("hop")!;
+
+        Assert.Same(walk, second.LoadAsset<AnimationClip>("walk"));
+        Assert.NotSame(firstHop, secondHop);
+        Assert.Same(second.LoadAsset<Material>("dust"), secondHop.Events[0].ObjectArgument);
+
+        first.Unload(destroyLoadedAssets: true);
+        Assert.True(walk.Exists());
+        Assert.False(firstHop.Exists());
     }
 
     [Fact]

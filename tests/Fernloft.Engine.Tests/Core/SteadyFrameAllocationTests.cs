@@ -20,6 +20,34 @@ public class SteadyFrameAllocationTests
         protected internal override void OnStep() => Transform.LocalPosition += new Vector3(0, 0, -0.01f);
     }
 
+    /// <summary>Shows the next of a few ready-made texts of one length (and as many bold letters) each frame, as a run's counters do.</summary>
+    private sealed class Counter : Behaviour
+    {
+        public UiLabel? Label;
+        public string[] Texts = [];
+        private int _next;
+
+        public void Set(UiLabel label, string[] texts) => (Label, Texts) = (label, texts);
+
+        protected internal override void OnFrame() => Label!.Text = Texts[_next++ % Texts.Length];
+    }
+
+    [Fact]
+    public void A_label_whose_text_changes_every_frame_lays_out_and_draws_without_allocating()
+    {
+        using var host = new HeadlessHost();
+        var canvas = UiFixture.Canvas();
+        var plain = UiFixture.Add<UiLabel>(canvas, "Distance", Vector2.Zero, Vector2.Zero, new Vector2(200, 800), new Vector2(300, 80));
+        var rich = UiFixture.Add<UiLabel>(canvas, "Coins", Vector2.Zero, Vector2.Zero, new Vector2(200, 600), new Vector2(300, 80));
+        plain.Font = rich.Font = UiFixture.Font;
+        canvas.Entity.AddComponent<Counter>().Set(plain, ["1204", "1205", "1206", "1207"]);
+        canvas.Entity.AddComponent<Counter>().Set(rich, ["<b>1</b>2<size=50%>08</size>", "<b>1</b>209", "<b>3</b>2<size=40>1</size>0"]);
+        host.Run(10);
+
+        Assert.Equal(0, Allocations.Steady(() => host.Run(60)));
+        Assert.True(host.Runtime.DrawList.TotalItems > 0);
+    }
+
     [Fact]
     public void A_busy_scene_allocates_nothing_in_steady_frames()
     {

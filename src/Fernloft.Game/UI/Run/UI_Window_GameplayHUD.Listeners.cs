@@ -115,7 +115,7 @@ public sealed partial class UI_Window_GameplayHUD
         _onLetter ??= OnLetterCollected;
         _onVehicleShield ??= OnVehicleShieldUsed;
         _onShield ??= OnShieldUsed;
-        _onCoins ??= _ => UI_Window_OkPopup.SetText(_coinsText, (VelkGameManager.instance.OrNull()?.CoinsCollectedDuringRun ?? 0).ToString(CultureInfo.InvariantCulture));
+        _onCoins ??= _ => UI_Window_OkPopup.SetText(_coinsText, CountText.Of(VelkGameManager.instance.OrNull()?.CoinsCollectedDuringRun ?? 0));
         _onSaved ??= _ => DoFlash();
         _onLureOn ??= OnLureActivated;
         _onLureOff ??= OnLureDeactivated;

@@ -104,7 +104,7 @@ public sealed partial class UI_Window_GameplayHUD : UI_Window
     public void UpdateCurrentScore(int inCurrentScore)
     {
         _currentDistance = inCurrentScore;
-        UI_Window_OkPopup.SetText(_distanceText, inCurrentScore.ToString(CultureInfo.InvariantCulture));
+        UI_Window_OkPopup.SetText(_distanceText, CountText.Of(inCurrentScore));
     }
 
     /// <summary>Activates the lure the player chose, taking one from the inventory; nothing without a choice.</summary>
