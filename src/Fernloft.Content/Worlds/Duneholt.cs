@@ -87,11 +87,12 @@ public sealed class Duneholt : World
         var m = SceneryParts.Apron(p.VergeFar, Props.Mix(p.VergeFar, p.Fog, 0.5f));
         foreach (var (x, z, w, h) in new[] { (-90f, 115f, 60f, 26f), (-20f, 140f, 70f, 30f), (60f, 125f, 60f, 28f), (140f, 100f, 50f, 22f), (-150f, 95f, 45f, 20f) })
         {
-            m.Append(SceneryParts.Mound(Props.Mix(p.Skyline, p.VergeFar, 0.4f), w, h).Translate(x, 0f, z));
+            m.Append(SceneryParts.Mound(Props.Mix(p.Skyline, p.VergeFar, 0.4f), w, h * SkyHeight).Translate(x, 0f, SkyZ(z)));
         }
         foreach (var (x, z, s) in new[] { (-45f, 105f, 5f), (25f, 112f, 6f), (95f, 100f, 4.5f) })
         {
-            m.Append(Props.Block(new Vector3(3f, 3f, 3f), p.Skyline).Append(Props.Block(new Vector3(2f, 2f, 2f), p.Skyline).Translate(0f, 3f, 0f)).Append(Props.Cone(0.6f, 2.5f, p.Skyline, 4).Translate(0f, 5f, 0f)).Scale(s, s, s).Translate(x, 8f, z));
+            var k = s * SkyHeight;
+            m.Append(Props.Block(new Vector3(3f, 3f, 3f), p.Skyline).Append(Props.Block(new Vector3(2f, 2f, 2f), p.Skyline).Translate(0f, 3f, 0f)).Append(Props.Cone(0.6f, 2.5f, p.Skyline, 4).Translate(0f, 5f, 0f)).Scale(k, k, k).Translate(x, 8f * SkyHeight, SkyZ(z)));
         }
         return m;
     }

@@ -87,7 +87,9 @@ public sealed class Frostane : World
         var m = SceneryParts.Apron(p.VergeFar, Props.Mix(p.VergeFar, p.Fog, 0.5f));
         foreach (var (x, z, r, h) in new[] { (-95f, 110f, 28f, 55f), (-50f, 130f, 30f, 70f), (-5f, 150f, 26f, 60f), (40f, 135f, 32f, 75f), (85f, 115f, 26f, 55f), (140f, 95f, 25f, 45f), (-145f, 90f, 25f, 45f) })
         {
-            m.Append(Props.Cone(r, h, p.Skyline, 7).Paint(Paint.Gradient(Vector3.UnitY, h * 0.45f, h * 0.6f, p.Skyline, Snow)).Translate(x, -4f, z));
+            // The peaks tower most of all: a third of their height keeps sky above them.
+            var hh = h * 0.35f;
+            m.Append(Props.Cone(r, hh, p.Skyline, 7).Paint(Paint.Gradient(Vector3.UnitY, hh * 0.45f, hh * 0.6f, p.Skyline, Snow)).Translate(x, -2f, SkyZ(z)));
         }
         return m;
     }

@@ -87,12 +87,13 @@ public sealed class Morrowfen : World
         var m = SceneryParts.Apron(p.VergeFar, Props.Mix(p.Water, p.Fog, 0.4f));
         foreach (var (x, z, s) in new[] { (-80f, 100f, 4f), (-40f, 118f, 5f), (-10f, 130f, 3.5f), (30f, 112f, 4.5f), (70f, 104f, 5f), (120f, 90f, 4f), (-130f, 85f, 4f) })
         {
-            m.Append(SceneryParts.DeadTree(p.Skyline, 5f).Append(Props.Blob(new Vector3(1.4f, 0.7f, 1.3f), new Vector3(0f, 4.8f, 0f), Props.Mix(p.Skyline, Moss, 0.3f), 8, 4)).Scale(s, s, s).Translate(x, 0f, z));
-            m.Append(Props.Blob(new Vector3(0.6f), new Vector3(x + (2f * s), 3f * s, z - 2f), Lantern, 6, 4));
+            var k = s * SkyHeight;
+            m.Append(SceneryParts.DeadTree(p.Skyline, 5f).Append(Props.Blob(new Vector3(1.4f, 0.7f, 1.3f), new Vector3(0f, 4.8f, 0f), Props.Mix(p.Skyline, Moss, 0.3f), 8, 4)).Scale(k, k, k).Translate(x, 0f, SkyZ(z)));
+            m.Append(Props.Blob(new Vector3(0.6f), new Vector3(x + (2f * k), 3f * k, SkyZ(z) - 2f), Lantern, 6, 4));
         }
         foreach (var (x, z, w, h) in new[] { (-60f, 140f, 60f, 16f), (20f, 150f, 70f, 20f), (110f, 130f, 50f, 14f) })
         {
-            m.Append(Shapes.Ellipsoid(new Vector3(w, h, w * 0.4f), 12, 5).Fill(Props.Mix(p.Skyline, p.Fog, 0.3f)).Translate(x, 0f, z));
+            m.Append(Shapes.Ellipsoid(new Vector3(w, h * SkyHeight, w * 0.4f), 12, 5).Fill(Props.Mix(p.Skyline, p.Fog, 0.3f)).Translate(x, 0f, SkyZ(z)));
         }
         return m;
     }

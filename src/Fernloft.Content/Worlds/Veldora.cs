@@ -87,11 +87,12 @@ public sealed class Veldora : World
         var m = SceneryParts.Apron(p.VergeFar, Props.Mix(p.VergeFar, p.Fog, 0.5f));
         foreach (var (x, z, w, h) in new[] { (-70f, 135f, 50f, 34f), (-15f, 150f, 45f, 30f), (40f, 140f, 55f, 38f), (100f, 120f, 45f, 30f), (-125f, 105f, 45f, 30f), (150f, 95f, 40f, 26f) })
         {
-            m.Append(Shapes.Ellipsoid(new Vector3(w, h, w * 0.5f), 14, 6).Fill(p.Skyline).Paint(Paint.Gradient(Vector3.UnitY, 0f, h, Props.Shade(p.Skyline, 0.9f), Props.Mix(p.Skyline, p.Fog, 0.2f))).Translate(x, 0f, z));
+            var hh = h * SkyHeight;
+            m.Append(Shapes.Ellipsoid(new Vector3(w, hh, w * 0.5f), 14, 6).Fill(p.Skyline).Paint(Paint.Gradient(Vector3.UnitY, 0f, hh, Props.Shade(p.Skyline, 0.9f), Props.Mix(p.Skyline, p.Fog, 0.2f))).Translate(x, 0f, SkyZ(z)));
         }
         foreach (var (x, z) in new[] { (-45f, 112f), (18f, 122f), (62f, 108f) })
         {
-            m.Append(SceneryParts.Windmill(Props.Mix(Cream, p.Fog, 0.3f), Props.Mix(Brick, p.Fog, 0.3f), Cream).Scale(2.5f, 2.5f, 2.5f).Translate(x, 10f, z));
+            m.Append(SceneryParts.Windmill(Props.Mix(Cream, p.Fog, 0.3f), Props.Mix(Brick, p.Fog, 0.3f), Cream).Scale(1.6f, 1.6f, 1.6f).Translate(x, 10f * SkyHeight, SkyZ(z)));
         }
         return m;
     }

@@ -61,8 +61,14 @@ public abstract class World
     /// <summary>Scenery with the band it dresses.</summary>
     protected abstract IEnumerable<(WorldPiece Piece, SceneryBand Band)> Scenery();
 
-    /// <summary>The far silhouettes, standing from about 90 units ahead out to the fog.</summary>
+    /// <summary>The far silhouettes, standing in the run's fog band (<see cref="SkyZ"/>) so the sky shows above them.</summary>
     protected abstract MeshBuilder SkylineMesh();
+
+    /// <summary>Where a silhouette laid out from 85 to 150 units ahead stands: 160 to 196, inside the run's fog band.</summary>
+    protected static float SkyZ(float z) => 160f + ((z - 85f) * 0.55f);
+
+    /// <summary>How much of a silhouette's height is kept, so the run camera still sees sky above the tallest.</summary>
+    protected const float SkyHeight = 0.55f;
 
     /// <summary>Colours of the shared pieces: floaters on the water, platform deck and legs, tunnel frame and mound.</summary>
     protected abstract (Color Floater, Color Deck, Color Legs, Color Frame, Color Mound) Fittings { get; }

@@ -33,6 +33,7 @@ public class RunWindowShots
         ["rewardedvideo"] = Fernloft.Content.Windows.Store.RewardedVideoRecipe.Make,
         ["sandboxstore"] = YesNoPopupRecipe.Make,
         ["social"] = Fernloft.Content.Windows.Social.SocialRecipe.Make,
+        ["social-offline"] = Fernloft.Content.Windows.Social.SocialRecipe.Make,
         ["sociallogin"] = Fernloft.Content.Windows.Social.SocialLogInRecipe.Make,
     };
 
@@ -51,10 +52,10 @@ public class RunWindowShots
     [KitShotTheory]
     [MemberData(nameof(Shots))]
     public void Window(string name, int width, int height)
-        => WindowShot.Take($"run-{name}", Recipes[name], width, height, (copy, _) => Prepare(copy));
+        => WindowShot.Take($"run-{name}", Recipes[name], width, height, (copy, _) => Prepare(copy, name));
 
     /// <summary>Puts each window in the state a player meets it in, with real-looking values.</summary>
-    private static void Prepare(Entity window)
+    private static void Prepare(Entity window, string name)
     {
         switch (window.GetComponent<UI_Window>())
         {
@@ -74,6 +75,12 @@ public class RunWindowShots
                 saveMe._saveAdButton!.Entity.SetActive(false);
                 var pay = saveMe._saveCurrencyButton!.Entity.GetComponent<UiRect>()!;
                 pay.AnchoredPosition = new Vector2(0f, pay.AnchoredPosition.Y);
+                break;
+            case Fernloft.Game.UI.Social.UI_Window_Social offline when name == "social-offline":
+                // What a player meets with no game server named: the account window says so once.
+                offline.fbName!.Text = Fernloft.Game.UI.Social.UI_Window_Social.NotLoggedInText;
+                offline.loginErrorText!.Text = Fernloft.Desktop.Services.Social.AccountSocialNetwork.NoBackendMessage;
+                offline.SwitchToScreen(offline.loginErrorContainer);
                 break;
             case Fernloft.Game.UI.Social.UI_Window_Social social:
                 social.fbName!.Text = "Mira";
@@ -105,6 +112,14 @@ public class RunWindowShots
             case UI_Window_GameOver results:
                 results._highScoreBurstGroup!.SetActive(true);
                 results._highScoreStampGroup!.SetActive(true);
+                // Two kinds of lure found: their pills take the place of the lure line's "+ 0".
+                foreach (var count in new[] { 2, 1 })
+                {
+                    var lure = Entity.Clone(results._lureItemPrefab!.Entity, results._lureItemParent!);
+                    lure.SetActive(true);
+                    lure.GetComponent<UI_LureResultsItem>()!._countText!.Text = "+ " + count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                }
+                results._noLuresText!.SetActive(false);
                 break;
         }
     }

@@ -64,6 +64,9 @@ public static class RunScene
         generator._deadlyGroundPrefab = TrackTemplates.DeadlyGround();
         assets.AddTemplate(generator._deadlyGroundPrefab.Name, generator._deadlyGroundPrefab);
         generator.groundCollider = GroundCollider(generatorRoot.Transform);
+        // The world's skyline stands under its own parent, so a new world's takes the old one's place.
+        generator.backgroundParent = Entity.Create("Background", generatorRoot.Transform).Transform;
+        generator.curveControl = generatorRoot.AddComponent<CurveShaderController>();
         controller.levelGenerator = generator;
 
         var pools = Entity.CreateTemplate("Pools");
@@ -75,6 +78,8 @@ public static class RunScene
         var runner = PlayerTemplate.Build(bundle);
         var player = runner.Entity;
         controller.player = runner;
+        // The world bends away from where the runner stands.
+        generator.curveControl._origin = player.Transform;
 
         var carrier = Entity.CreateTemplate("Tractor_Beam_Carrier");
         carrier.Transform.Position = new Vector3(0f, 14f, 20f);

@@ -8,7 +8,7 @@ using Fernloft.Game.UI.Run;
 
 namespace Fernloft.Content.Windows.Run;
 
-/// <summary>The results: the score with a new-best stamp, coins, emeralds, keys and chests found, the lures row, treasure, daycare, menu and Retry.</summary>
+/// <summary>The results: the score with a new-best stamp, coins, emeralds, keys, chests and lures found, named ways to treasure, daycare, lures and the menu, and Retry.</summary>
 public sealed class GameOverRecipe : IBundleRecipe
 {
     public const string Id = UIWindowId.GameOverWindow;
@@ -42,26 +42,29 @@ public sealed class GameOverRecipe : IBundleRecipe
         window._keyText = RunWindowKit.ValueRow(kit, t, "Keys", "+ 3", "key", new Vector2(0, -336), 400);
         window._chestText = RunWindowKit.ValueRow(kit, t, "Chests", "+ 1", "chest", new Vector2(0, -404), 400);
 
-        var lures = InterfaceKit.Node(t, "Lures");
-        lures.At(KitPlace.Top, new Vector2(0, -476), new Vector2(400, 60));
+        // The lures found are a fifth row, so a run without any leaves no empty band.
+        var none = RunWindowKit.ValueRow(kit, t, "Lures", "+ 0", "heart", new Vector2(0, -472), 400);
+        window._noLuresText = none.Entity;
+        var lures = InterfaceKit.Node(none.Transform.Parent!, "Lures");
+        lures.At(KitPlace.Right, new Vector2(-10, 2), new Vector2(250, 52));
         var row = lures.Entity.AddComponent<UiHorizontalLayout>();
-        row.Spacing = 8;
+        row.Spacing = 6;
         row.ControlChildWidth = false;
         row.ControlChildHeight = false;
         row.ExpandChildWidth = false;
-        row.ChildAlignment = UiAlignment.MiddleCenter;
+        row.ChildAlignment = UiAlignment.MiddleRight;
         window._lureItemParent = lures.Transform;
         window._lureItemPrefab = LureItem(kit, t);
 
+        Round(kit, t, window, "chest", "Treasure", nameof(UI_Window_GameOver.BtnClicked_Treasure), new Vector2(-150, 148));
+        Round(kit, t, window, "daycare", "Daycare", nameof(UI_Window_GameOver.BtnClicked_Daycare), new Vector2(-50, 148));
+        Round(kit, t, window, "heart", "Lures", nameof(UI_Window_GameOver.BtnClicked_Lures), new Vector2(50, 148));
+        Round(kit, t, window, "back", "Menu", nameof(UI_Window_GameOver.BtnClicked_Quit), new Vector2(150, 148));
         var callout = kit.Badge(t, "Open your chests!");
-        callout.At(KitPlace.Bottom, new Vector2(0, 214), callout.Rect.Size);
+        callout.At(KitPlace.Bottom, new Vector2(-110, 216), callout.Rect.Size);
         window._newTreasureGroup = callout.Entity;
-        Round(kit, t, window, "chest", nameof(UI_Window_GameOver.BtnClicked_Treasure), new Vector2(-150, 140));
-        Round(kit, t, window, "daycare", nameof(UI_Window_GameOver.BtnClicked_Daycare), new Vector2(-50, 140));
-        Round(kit, t, window, "heart", nameof(UI_Window_GameOver.BtnClicked_Lures), new Vector2(50, 140));
-        Round(kit, t, window, "back", nameof(UI_Window_GameOver.BtnClicked_Quit), new Vector2(150, 140));
         var retry = KitPopup.Button(kit, t, "Play again", KitButton.Main, 300, out _);
-        retry.At(KitPlace.Bottom, new Vector2(0, 34), new Vector2(300, 88));
+        retry.At(KitPlace.Bottom, new Vector2(0, 28), new Vector2(300, 84));
         retry.Clicked.Bind(window, nameof(UI_Window_GameOver.BtnClicked_Retry));
         window.selectOnOpen = retry.Entity;
         return root;
@@ -71,11 +74,11 @@ public sealed class GameOverRecipe : IBundleRecipe
     {
         var pill = kit.Image(parent, "Lure row", "counter");
         pill.RaycastTarget = false;
-        pill.Rect.Size = new Vector2(110, 48);
-        var icon = Daycare.Items.ItemsKit.Image(kit, pill.Transform, "Icon", "icon_heart", new Vector2(44));
-        icon.At(KitPlace.Left, new Vector2(2, 2), new Vector2(44));
+        pill.Rect.Size = new Vector2(80, 44);
+        var icon = Daycare.Items.ItemsKit.Image(kit, pill.Transform, "Icon", "icon_heart", new Vector2(38));
+        icon.At(KitPlace.Left, new Vector2(2, 2), new Vector2(38));
         var count = InterfaceKit.Label(pill.Transform, "+ 1", kit.Number, UiAlignment.MiddleRight, "Count");
-        count.Fill(left: 48, bottom: 4, right: 14, top: 4);
+        count.Fill(left: 38, bottom: 4, right: 10, top: 4);
         var item = pill.Entity.AddComponent<UI_LureResultsItem>();
         item._iconImage = icon;
         item._countText = count;
@@ -83,10 +86,13 @@ public sealed class GameOverRecipe : IBundleRecipe
         return item;
     }
 
-    private static void Round(InterfaceKit kit, Transform parent, UI_Window window, string icon, string handler, Vector2 offset)
+    /// <summary>A round icon button with its name under it, so each way out of the results reads at once.</summary>
+    private static void Round(InterfaceKit kit, Transform parent, UI_Window window, string icon, string caption, string handler, Vector2 offset)
     {
         var button = RunWindowKit.IconButton(kit, parent, icon, 76);
         button.At(KitPlace.Bottom, offset, new Vector2(76));
         button.Clicked.Bind(window, handler);
+        var label = InterfaceKit.Label(parent, caption, kit.Body, UiAlignment.MiddleCenter, "Caption " + caption);
+        label.At(KitPlace.Bottom, new Vector2(offset.X, offset.Y - 30), new Vector2(98, 28));
     }
 }

@@ -46,7 +46,7 @@ public sealed class MainMenuRecipe : IBundleRecipe
         Progress.ProgressWindowKit.MissionBadge(kit, Side(kit, root.Transform, window, "missions", nameof(UI_Window_Main.BtnClicked_DailyMissions), KitPlace.TopLeft, new Vector2(52, -226)));
         Progress.ProgressWindowKit.AchievementBadge(kit, Side(kit, root.Transform, window, "star", nameof(UI_Window_Main.BtnClicked_Achievements), KitPlace.TopLeft, new Vector2(52, -322)));
         Side(kit, root.Transform, window, "heart", nameof(UI_Window_Main.BtnClicked_Lures), KitPlace.TopRight, new Vector2(-52, -322));
-        window._facebookButton = Side(kit, root.Transform, window, "info", nameof(UI_Window_Main.BtnClicked_Social), KitPlace.TopRight, new Vector2(-52, -418)).Entity;
+        window._facebookButton = Side(kit, root.Transform, window, "account", nameof(UI_Window_Main.BtnClicked_Social), KitPlace.TopRight, new Vector2(-52, -418)).Entity;
         // Hidden until the social log-in shows it: the menu only shows it for a player who can log in.
         window._facebookButton.SetActive(false);
 

@@ -34,7 +34,7 @@ public sealed class SocialRecipe : IBundleRecipe
         picture.At(KitPlace.Center, Vector2.Zero, new Vector2(100, 100));
         picture.RaycastTarget = false;
         picture.m_PreserveAspect = true;
-        picture.sprite = kit.Atlas["icon_daycare"];
+        picture.sprite = kit.Atlas["icon_account"];
         window.fbPicture = picture;
         window.fbName = InterfaceKit.Label(t, "Logging in...", kit.Heading, UiAlignment.MiddleCenter, "Name");
         window.fbName.At(KitPlace.Top, new Vector2(0, -236), new Vector2(380, 52));
@@ -57,9 +57,9 @@ public sealed class SocialRecipe : IBundleRecipe
     {
         var screen = Screen(panel, "Log-in error");
         var s = screen.Transform;
-        InterfaceKit.Label(s, "Could not log in", kit.Heading, UiAlignment.MiddleCenter, "Heading").At(KitPlace.Top, new Vector2(0, -20), new Vector2(400, 50));
+        // The line under the picture already says "Not logged in" or "Could not log in"; here only why, and OK.
         window.loginErrorText = InterfaceKit.Label(s, "The game server could not be reached.", kit.Body, UiAlignment.MiddleCenter, "Reason");
-        window.loginErrorText.At(KitPlace.Top, new Vector2(0, -104), new Vector2(390, 110));
+        window.loginErrorText.At(KitPlace.Top, new Vector2(0, -6), new Vector2(390, 110));
         var ok = KitPopup.Button(kit, s, "OK", KitButton.Main, 220, out _);
         ok.At(KitPlace.Bottom, new Vector2(0, 16), new Vector2(220, 84));
         ok.Clicked.Bind(window, nameof(UI_Window_Social.BtnClicked_Close));

@@ -24,7 +24,7 @@ internal sealed partial class AccountSocialNetwork
         }
         if (_backend is null)
         {
-            Later(() => onComplete(SocialLoginResult.Failure(NoBackendMessage)));
+            Later(() => onComplete(SocialLoginResult.Unavailable(NoBackendMessage)));
             return;
         }
         Run(ShowForm(_backend, onComplete));

@@ -50,6 +50,9 @@ public sealed partial class SocialManager : SingletonManagerBase<SocialManager>
     /// <summary>Why the last log-in failed, for the player; null after a success or a cancel.</summary>
     public string? LoginError { get; private set; }
 
+    /// <summary>Whether the last log-in that failed was one the player could try, rather than one the network could not offer.</summary>
+    public bool LoginAttempted { get; private set; }
+
     public bool IsLoggedInToFacebook => Network is { IsInitialized: true, IsLoggedIn: true };
 
     public string? FacebookAccessToken => Network?.AccessToken?.TokenString;
@@ -113,6 +116,7 @@ public sealed partial class SocialManager : SingletonManagerBase<SocialManager>
     {
         IsLoggingIn = false;
         LoginError = result.Cancelled ? null : result.Error;
+        LoginAttempted = result.Attempted;
         var loggedIn = IsLoggedInToFacebook;
         if (loggedIn)
         {

@@ -65,6 +65,7 @@ public sealed partial class UI_Window_GameOver
             }
         }
         _lureItems.Clear();
+        _noLuresText.OrNull()?.SetActive(true);
         if (game is null || !_lureItemPrefab.Exists() || !_lureItemParent.Exists())
         {
             return;
@@ -77,6 +78,7 @@ public sealed partial class UI_Window_GameOver
             row.Setup(LureChartData.GetDefWithDefID(lureId, false), count, index++);
             _lureItems.Add(row);
         }
+        _noLuresText.OrNull()?.SetActive(_lureItems.Count == 0);
     }
 
     /// <summary>Pops the lure rows in one after another, each with its entry sound.</summary>

@@ -47,6 +47,9 @@ public sealed partial class UI_Window_GameOver : UI_Window
 
     public UI_LureResultsItem? _lureItemPrefab;
 
+    /// <summary>The lure line's "+ 0", shown when the run found no lures.</summary>
+    public Entity? _noLuresText;
+
     [NotSaved] private readonly List<UI_LureResultsItem> _lureItems = new();
     [NotSaved] private int _score;
     [NotSaved] private int _coins;

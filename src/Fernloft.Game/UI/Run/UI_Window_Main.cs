@@ -36,7 +36,11 @@ public sealed partial class UI_Window_Main : UI_Window
         UpdateHighScoreText();
         if (ShouldShowFacebookPrompt())
         {
-            VelkGameManager.instance.OrNull()?.GoToFacebookPrompt();
+            if (VelkGameManager.instance.OrNull() is { } game)
+            {
+                HoldForPrompt();
+                game.GoToFacebookPrompt();
+            }
             SetPromptDate();
         }
         VelkAudioManager.GoToDefaultSnapshot();
@@ -49,6 +53,7 @@ public sealed partial class UI_Window_Main : UI_Window
             CoreMessageManager.RemoveListener(VelkEventID.OnGameInfoUpdated, _onGameInfoUpdated);
         }
         ListenSocial(false);
+        ReleasePromptHold(false);
         base.OnClose(inAnimate);
     }
 

@@ -54,6 +54,21 @@ public sealed class UI_Window_Pause : UI_Window
         UI_Window_OkPopup.SetText(_highScoreText, (record?.HighScore ?? 0).ToString(CultureInfo.InvariantCulture));
         UI_Window_OkPopup.SetText(_currentScoreText, (game?.CurrentScoreDistance ?? 0).ToString(CultureInfo.InvariantCulture));
         _lureBtn.OrNull()?.SetActive(game?.ActiveLure is null);
+        if (record?.Mission is { } mission)
+        {
+            Show(mission.ObjectiveA, _objectiveAText, _objectiveACheckmark, _objectiveAProgressText, _objectiveAProgressFill);
+            Show(mission.ObjectiveB, _objectiveBText, _objectiveBCheckmark, _objectiveBProgressText, _objectiveBProgressFill);
+            Show(mission.ObjectiveC, _objectiveCText, _objectiveCCheckmark, _objectiveCProgressText, _objectiveCProgressFill);
+        }
+    }
+
+    /// <summary>Fills one of today's objective rows; a missing objective leaves its row as it is.</summary>
+    private static void Show(Objective? objective, UiLabel? text, Transform? checkmark, UiLabel? progressText, UiImage? fill)
+    {
+        if (objective is not null)
+        {
+            ShowObjective(text, checkmark, progressText, fill, objective.GetDescriptionText(), objective.IsComplete, objective.NormalizedProgress);
+        }
     }
 
     /// <summary>Shows one objective row: its text, its mark when complete, and its progress as a whole percentage and a fill.</summary>

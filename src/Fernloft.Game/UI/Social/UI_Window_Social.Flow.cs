@@ -10,6 +10,7 @@ namespace Fernloft.Game.UI.Social;
 public sealed partial class UI_Window_Social
 {
     public const string NotLoggedInText = "Not logged in";
+    public const string LogInFailedText = "Could not log in";
     private const float ResumeCheckSeconds = 1f;
 
     /// <summary>After each step of the log-in: wait for the first sync, close, or show the log-in error.</summary>
@@ -32,7 +33,8 @@ public sealed partial class UI_Window_Social
         else if (!ShowingMessage)
         {
             UI_Window_OkPopup.SetText(loginErrorText, social.LoginError ?? "");
-            UI_Window_OkPopup.SetText(fbName, NotLoggedInText);
+            // One line says where the player stands: a log-in tried and failed, or none to be had.
+            UI_Window_OkPopup.SetText(fbName, social.LoginAttempted ? LogInFailedText : NotLoggedInText);
             SwitchToScreen(loginErrorContainer);
         }
         else

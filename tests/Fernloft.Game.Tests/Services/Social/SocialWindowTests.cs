@@ -91,6 +91,7 @@ public class SocialWindowTests
     [Theory]
     [InlineData("cancel")]
     [InlineData("fail")]
+    [InlineData("unavailable")]
     public void A_cancel_closes_it_and_a_failure_shows_why_until_closed(string how) => Fresh(nameof(FailedScenario), how);
 
     private static string FailedScenario(string how)
@@ -98,10 +99,21 @@ public class SocialWindowTests
         var cancel = how == "cancel";
         using var rig = new Rig();
         Assert.Single(rig.Network.LogIns);
-        rig.Network.Answer(cancel ? SocialLoginResult.Cancel : SocialLoginResult.Failure("No game server is named."), user: null);
+        var result = how switch
+        {
+            "cancel" => SocialLoginResult.Cancel,
+            "fail" => SocialLoginResult.Failure("No game server is named."),
+            _ => SocialLoginResult.Unavailable("No game server is named."),
+        };
+        rig.Network.Answer(result, user: null);
         Assert.Equal(!cancel, rig.Window.IsOpenOrOpening);
         Assert.Equal(!cancel, rig.Window.loginErrorContainer!.ActiveSelf);
         Assert.Equal(cancel ? "" : "No game server is named.", rig.Window.loginErrorText!.Text);
+        // Only a log-in the player could try is said to have failed; without a server there was none to try.
+        if (!cancel)
+        {
+            Assert.Equal(how == "fail" ? UI_Window_Social.LogInFailedText : UI_Window_Social.NotLoggedInText, rig.Window.fbName!.Text);
+        }
         return "ok";
     }
 
