@@ -13,20 +13,24 @@ namespace Fernloft.Testing;
 /// </summary>
 public static class FreshProcess
 {
-    /// <summary>Longest a fresh run may take before it is stopped and fails.</summary>
+    /// <summary>Longest a fresh run may take before it is stopped and fails, unless its caller gives a limit of its own.</summary>
     public static readonly TimeSpan Limit = TimeSpan.FromMinutes(30);
 
     /// <summary>Runs <paramref name="type"/>.<paramref name="method"/>(argument) in fresh state and answers its text result.</summary>
-    public static string Run(Type type, string method, string argument = "")
+    public static string Run(Type type, string method, string argument = "") => Run(type, method, argument, Limit);
+
+    /// <summary>As <see cref="Run(Type, string, string)"/>, stopped and failed after <paramref name="limit"/> of real time.</summary>
+    public static string Run(Type type, string method, string argument, TimeSpan limit)
     {
         ArgumentNullException.ThrowIfNull(type);
+        ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(limit, TimeSpan.Zero);
         var work = Directory.CreateTempSubdirectory("fernloft-fresh-").FullName;
         try
         {
             var argumentFile = Path.Combine(work, "argument.txt");
             var resultFile = Path.Combine(work, "result.json");
             File.WriteAllText(argumentFile, argument, Encoding.UTF8);
-            var output = RunChild(type, method, argumentFile, resultFile);
+            var output = RunChild(type, method, argumentFile, resultFile, limit);
             if (!File.Exists(resultFile))
             {
                 throw new FreshProcessException($"The fresh run of {type.Name}.{method} ended without an answer.\n{output}");
@@ -51,7 +55,7 @@ public static class FreshProcess
         }
     }
 
-    private static string RunChild(Type type, string method, string argumentFile, string resultFile)
+    private static string RunChild(Type type, string method, string argumentFile, string resultFile, TimeSpan limit)
     {
         var testAssembly = type.Assembly.Location;
         var info = new ProcessStartInfo(DotnetHost())
@@ -78,11 +82,11 @@ public static class FreshProcess
         child.Start();
         child.BeginOutputReadLine();
         child.BeginErrorReadLine();
-        if (!child.WaitForExit(Limit))
+        if (!child.WaitForExit(limit))
         {
             child.Kill(entireProcessTree: true);
             child.WaitForExit();
-            throw new FreshProcessException($"The fresh run of {type.Name}.{method} took longer than {Limit} and was stopped.{Tail(Text(output))}");
+            throw new FreshProcessException($"The fresh run of {type.Name}.{method} took longer than {limit} and was stopped.{Tail(Text(output))}");
         }
         child.WaitForExit(); // drains the redirected streams
         var text = Text(output);

@@ -2,7 +2,8 @@ namespace Fernloft.Engine.Assets;
 
 /// <summary>
 /// An asynchronous open. The file is read and verified off the main thread; the answer arrives at a
-/// frame start, within a few frames at most. <see cref="Bundle"/> is null when the open failed.
+/// frame start, within a few frames at most. <see cref="Bundle"/> is null when the open failed. A request
+/// its caller gave up on closes its bundle, so the file can be opened again.
 /// </summary>
 public sealed class BundleRequest : Routines.IWaitable, IBundleWork
 {
@@ -13,6 +14,7 @@ public sealed class BundleRequest : Routines.IWaitable, IBundleWork
     private readonly BundleSystem? _system;
     private readonly Task<byte[]>? _read;
     private int _frames;
+    private bool _abandoned;
 
     internal BundleRequest(string path, TypeRegistry types, BundleSystem? system, Task<byte[]>? read)
     {
@@ -29,6 +31,20 @@ public sealed class BundleRequest : Routines.IWaitable, IBundleWork
 
     bool Routines.IWaitable.KeepWaiting => !IsDone;
 
+    /// <summary>
+    /// The caller no longer wants the bundle (its load was cut short): a bundle already open closes now,
+    /// one still opening closes as it opens, and the request answers nothing.
+    /// </summary>
+    public void Abandon()
+    {
+        _abandoned = true;
+        if (Bundle is { } open)
+        {
+            Bundle = null;
+            open.Unload(destroyLoadedAssets: false);
+        }
+    }
+
     bool IBundleWork.Advance()
     {
         _frames++;
@@ -39,6 +55,10 @@ public sealed class BundleRequest : Routines.IWaitable, IBundleWork
         try
         {
             Bundle = Bundle.FromFile(_read.GetAwaiter().GetResult(), _path, _types, _system);
+            if (_abandoned)
+            {
+                Abandon();
+            }
         }
         catch (Exception e) when (e is BundleFormatException or IOException or UnauthorizedAccessException)
         {

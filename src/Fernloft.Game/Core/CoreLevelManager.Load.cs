@@ -7,8 +7,33 @@ namespace Fernloft.Game.Core;
 
 public partial class CoreLevelManager
 {
-    /// <summary>The level-loading routine; callers start it on the global routine host.</summary>
+    /// <summary>
+    /// The level-loading routine; callers start it on the global routine host. A load asked while another
+    /// is under way is dropped: both would claim the same bundles, and the level asked first wins.
+    /// </summary>
     public IEnumerator LoadLevel(string inDefID, bool inFakeLoad)
+    {
+        if (_loadUnderway)
+        {
+            Fernloft.Engine.Log.Info("A load of level '" + inDefID + "' was asked while another level loads; it is dropped.");
+            yield break;
+        }
+        _loadUnderway = true;
+        try
+        {
+            var steps = LoadLevelSteps(inDefID, inFakeLoad);
+            while (steps.MoveNext())
+            {
+                yield return steps.Current;
+            }
+        }
+        finally
+        {
+            _loadUnderway = false;
+        }
+    }
+
+    private IEnumerator LoadLevelSteps(string inDefID, bool inFakeLoad)
     {
         IsLevelFinishedLoading = false;
         var next = LevelChartData.GetDefWithDefID(inDefID, true);

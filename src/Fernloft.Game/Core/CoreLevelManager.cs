@@ -21,6 +21,9 @@ public partial class CoreLevelManager : CoreManagerBase<CoreLevelManager>
     [NotSaved]
     private LevelDef? _currentLevelDef;
 
+    [NotSaved]
+    private bool _loadUnderway;
+
     public bool IsLevelFinishedLoading { get; set; }
 
     public LevelDef? CurrentLevelDef

@@ -220,9 +220,22 @@ public partial class CoreBundleManager
             yield break;
         }
         var request = Bundle.OpenAsync(path);
-        while (!request.IsDone)
+        var answered = false;
+        try
         {
-            yield return null;
+            while (!request.IsDone)
+            {
+                yield return null;
+            }
+            answered = true;
+        }
+        finally
+        {
+            // Stopped while opening (a reset, a load given up): no table would ever hold, and close, the bundle.
+            if (!answered)
+            {
+                request.Abandon();
+            }
         }
         if (request.Bundle is { } bundle)
         {

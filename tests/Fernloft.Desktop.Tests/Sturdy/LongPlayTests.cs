@@ -18,33 +18,31 @@ public sealed class LongPlayTests
 
     public LongPlayTests(ITestOutputHelper output) => _output = output;
 
-    /// <summary>Game hours over all seeds: FERNLOFT_STURDY_HOURS=2 plays the full two; a routine run plays three minutes.</summary>
+    /// <summary>Game hours over the three seeds, or of each chosen seed: FERNLOFT_STURDY_HOURS=2 plays the full two; a routine run plays three minutes.</summary>
     private static readonly double Hours = double.TryParse(Environment.GetEnvironmentVariable("FERNLOFT_STURDY_HOURS"), NumberStyles.Float, CultureInfo.InvariantCulture, out var h) && h > 0 ? h : 0.05;
 
     private const int SeedCount = 3;
 
-    /// <summary>FERNLOFT_STURDY_SEED=n plays that seed alone, with all the hours, to look into one failure.</summary>
-    private static readonly int OnlySeed = int.TryParse(Environment.GetEnvironmentVariable("FERNLOFT_STURDY_SEED"), out var s) && s > 0 ? s : 0;
+    /// <summary>FERNLOFT_STURDY_SEED=n (or n,m,...) plays those seeds alone, side by side, each with all the hours, to look into a failure.</summary>
+    private static readonly int[] OnlySeeds = ChosenSeeds(Environment.GetEnvironmentVariable("FERNLOFT_STURDY_SEED"));
 
     [Fact]
     public void Long_random_play_with_level_changes_and_resets_meets_no_error_and_keeps_the_record()
     {
         var failures = new List<string>();
-        var perSeed = TimeSpan.FromHours(OnlySeed > 0 ? Hours : Hours / SeedCount);
-        var seeds = Math.Max(SeedCount, OnlySeed);
-        var said = new string?[seeds];
+        var seeds = OnlySeeds.Length > 0 ? OnlySeeds : new[] { 1, 2, 3 };
+        var perSeed = TimeSpan.FromHours(OnlySeeds.Length > 0 ? Hours : Hours / SeedCount);
+        var limit = RealTimeLimit(perSeed);
+        var said = new string?[seeds.Length];
         // Each seed's game runs in a process of its own, with its own data folder, so the seeds play side by side.
-        Parallel.For(1, seeds + 1, AutopilotTests.Lanes(), seed =>
+        Parallel.For(0, seeds.Length, AutopilotTests.Lanes(), index =>
         {
-            if (OnlySeed > 0 && seed != OnlySeed)
-            {
-                return;
-            }
+            var seed = seeds[index];
             var started = DateTime.UtcNow;
             try
             {
-                var summary = FreshProcess.Run(typeof(LongPlayTests), nameof(LongPlayScenario), FormattableString.Invariant($"{seed};{perSeed.TotalSeconds}"));
-                said[seed - 1] = FormattableString.Invariant($"seed {seed}: {summary}; {(DateTime.UtcNow - started).TotalSeconds:0} s real");
+                var summary = FreshProcess.Run(typeof(LongPlayTests), nameof(LongPlayScenario), FormattableString.Invariant($"{seed};{perSeed.TotalSeconds}"), limit);
+                said[index] = FormattableString.Invariant($"seed {seed}: {summary}; {(DateTime.UtcNow - started).TotalSeconds:0} s real");
             }
             catch (Exception e)
             {
@@ -62,6 +60,25 @@ public sealed class LongPlayTests
             }
         }
         Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    /// <summary>
+    /// The real time a seed's process may take: the usual limit of a fresh run, and as much again as the game
+    /// time it plays, since a headless game on a busy machine still plays faster than the clock.
+    /// </summary>
+    private static TimeSpan RealTimeLimit(TimeSpan gameTime) => FreshProcess.Limit + gameTime;
+
+    private static int[] ChosenSeeds(string? text)
+    {
+        var seeds = new List<int>();
+        foreach (var part in (text ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            if (int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed) && seed > 0 && !seeds.Contains(seed))
+            {
+                seeds.Add(seed);
+            }
+        }
+        return seeds.ToArray();
     }
 
     private static string LongPlayScenario(string argument)

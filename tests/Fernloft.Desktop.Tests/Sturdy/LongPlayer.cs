@@ -332,7 +332,9 @@ internal sealed class LongPlayer
             }
         }
         var game = VelkGameManager.instance;
-        return "back stack: " + string.Join(", ", backs) + "; clicks: " + string.Join(", ", hits) + "; " + string.Create(CultureInfo.InvariantCulture,
+        var daycare = Host.Runtime.FindComponent<DaycareController>();
+        var station = daycare is null ? "" : "daycare: station " + daycare.CurrentWindow + (daycare.NavigationDisabled ? ", navigation off; " : "; ");
+        return station + "back stack: " + string.Join(", ", backs) + "; clicks: " + string.Join(", ", hits) + "; " + string.Create(CultureInfo.InvariantCulture,
             $"open windows: {OpenWindows()}; window states: {WindowStates()}; scenes: {string.Join(",", scenes)}; time scale {Time.TimeScale}; run: running {game?.PlayerIsRunning}, paused {game?.IsPaused()}, "
             + $"player running {game?.player?.Running}, died {game?.player?.Died}; loading {CoreLoadingManager.IsLoading}; buttons: {string.Join(",", ways)}");
     }
@@ -419,9 +421,23 @@ internal sealed class LongPlayer
     private void Note(string episode)
     {
         var entry = FormattableString.Invariant(
-            $"{(Host.Calendar.UtcNow - new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc)).TotalSeconds:0}s {episode} ({GC.GetTotalMemory(false) >> 20} MB heap, {Environment.WorkingSet >> 20} MB)");
+            $"{(Host.Calendar.UtcNow - new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc)).TotalSeconds:0}s {episode} ({GC.GetTotalMemory(false) >> 20} MB heap, {Environment.WorkingSet >> 20} MB; {Counts()})");
         _diary.Add(entry);
         Console.WriteLine(entry);
+    }
+
+    /// <summary>What a slow leak would pile up: live entities and assets, routines, tweens, listeners and open bundles.</summary>
+    private string Counts()
+    {
+        var assets = Fernloft.Engine.Assets.AssetRegistry.FindAll<Fernloft.Engine.Assets.Asset>().Count;
+        var listeners = CoreManagerBase<CoreMessageManager>.coreInstance.OrNull()?.ListenerCount ?? -1;
+        var bundles = 0;
+        foreach (var kind in Enum.GetValues<Fernloft.Game.Data.BundleLoadType>())
+        {
+            bundles += Fernloft.Game.Data.CoreBundleManager.GetAssetBundleListForType(kind).Count;
+        }
+        return FormattableString.Invariant(
+            $"{Host.Runtime.FindEntities().Count} entities, {assets} assets, {Host.Runtime.Routines.ActiveCount} routines, {Host.Runtime.System<Fernloft.Engine.Tweening.TweenSystem>().ActiveCount} tweens, {listeners} listeners, {bundles} bundles");
     }
 
     private void Fail(string what)

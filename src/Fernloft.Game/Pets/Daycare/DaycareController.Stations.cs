@@ -138,8 +138,10 @@ public sealed partial class DaycareController
         AnimateCamera(inSet, true, 0f, false);
         CoreWindowManager.OpenWindow<UI_WindowAbstract_DaycareWindow>(inWindowId, window =>
         {
-            if (!this.Exists())
+            // Loaded after the player left: the close of every window missed it, and it would stand over the menu.
+            if (!this.Exists() || _leaving)
             {
+                window.Close(true, false);
                 return;
             }
             window.OnCloseEvent.AddListener(_ => OnStationClosing(inWindowId, inSet, inTargetA, inTargetB));

@@ -91,7 +91,9 @@ public sealed partial class CoinParticleController
     private void Collect(int index)
     {
         var coin = _activeCoins[index];
-        UserInfoManager.instance.OrNull()?.GiveCoins(1, AcquisitionType.Soft, TransactionContext.None, "", false);
+        // One that lands once the run is over (a magnetised coin still on its way) comes after the run's save, so it asks for one.
+        var runOver = VelkGameManager.instance.OrNull() is not { PlayerIsRunning: true };
+        UserInfoManager.instance.OrNull()?.GiveCoins(1, AcquisitionType.Soft, TransactionContext.None, "", runOver);
         CoreMessageManager.SendMessage(VelkEventID.OnCoinsCollected, _singleCoinMessage);
         // Exact equality: a coin moved by the magnet or a split no longer lies on its line.
         _chainCount = coin.position.Z == _nextCoinZPos ? _chainCount + 1 : 0;

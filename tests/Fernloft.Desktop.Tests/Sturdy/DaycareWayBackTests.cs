@@ -1,0 +1,60 @@
+using Fernloft.Desktop.Tests.Autopilot;
+using Fernloft.Engine;
+using Fernloft.Game.Pets.Daycare;
+using Fernloft.Game.UI;
+using Fernloft.Game.UI.Daycare;
+using Fernloft.Game.UI.Run;
+using Fernloft.Testing;
+
+namespace Fernloft.Desktop.Tests.Sturdy;
+
+/// <summary>
+/// The ways out of the daycare: a new player, who owns no vehicle, at the vehicle station (whose window opens
+/// by itself each time the camera comes back) still has the close button, pressed with the pointer; and a
+/// station window still loading when the player leaves does not turn up over the menu.
+/// </summary>
+public sealed class DaycareWayBackTests
+{
+    [Fact]
+    public void A_player_without_vehicles_leaves_the_vehicle_station_by_the_close_button() => Assert.Equal("ok", FreshProcess.Run(typeof(DaycareWayBackTests), nameof(WayBackScenario)));
+
+    private static string WayBackScenario(string _)
+    {
+        using var game = RealGame.AtMenu(13);
+        var host = game.Host;
+        CoreWindowManager.GetWindow<UI_Window_Main>(UIWindowId.MainMenu)!.BtnClicked_Daycare();
+        Assert.True(host.RunUntil(() => host.Runtime.FindComponent<DaycareController>() is not null && CoreWindowManager.GetWindow<UI_Window_DaycareMenu>(UIWindowId.DaycareMenu) is { IsOpen: true }, 3000), "no daycare");
+        host.Runtime.FindComponent<DaycareController>()!.NavigateLeft();
+        Assert.True(host.RunUntil(() => CoreWindowManager.GetWindow(UIWindowId.VehicleSelectionWindow) is { IsOpen: true }, 600), "the vehicle window did not offer itself");
+
+        // Closed with its own button, it is back within a moment, before that press's cool-down would let another count.
+        Assert.True(game.ClickWhenShown("BtnClicked_Close", 10), "no close button on the vehicle window");
+        Assert.True(host.RunUntil(() => CoreWindowManager.GetWindow(UIWindowId.VehicleSelectionWindow) is { IsOpen: true }, 120), "the vehicle window did not open again");
+        Assert.True(game.ClickWhenShown(nameof(UI_Window_DaycareMenu.BtnClicked_Back), 10), "no way back shown over the vehicle window");
+        Assert.True(host.RunUntil(() => game.FindButton(nameof(UI_Window_Main.BtnClicked_Play)) is not null && host.Runtime.FindComponent<DaycareController>() is null, 3000), "not back at the menu");
+        Assert.Null(CoreWindowManager.GetWindow(UIWindowId.VehicleSelectionWindow));
+        Assert.Empty(Log.TakeSwallowed());
+        return "ok";
+    }
+
+    [Fact]
+    public void A_station_window_still_loading_when_the_player_leaves_stays_out_of_the_menu() => Assert.Equal("ok", FreshProcess.Run(typeof(DaycareWayBackTests), nameof(LeaveWhileLoadingScenario)));
+
+    private static string LeaveWhileLoadingScenario(string _)
+    {
+        using var game = RealGame.AtMenu(14);
+        var host = game.Host;
+        CoreWindowManager.GetWindow<UI_Window_Main>(UIWindowId.MainMenu)!.BtnClicked_Daycare();
+        Assert.True(host.RunUntil(() => host.Runtime.FindComponent<DaycareController>() is not null && CoreWindowManager.GetWindow<UI_Window_DaycareMenu>(UIWindowId.DaycareMenu) is { IsOpen: true }, 3000), "no daycare");
+        var daycare = host.Runtime.FindComponent<DaycareController>()!;
+        daycare.OpenVehicles();
+        host.Run();
+        Assert.Null(CoreWindowManager.GetWindow(UIWindowId.VehicleSelectionWindow));
+        daycare.ReturnToMainMenu();
+        Assert.True(host.RunUntil(() => game.FindButton(nameof(UI_Window_Main.BtnClicked_Play)) is not null && host.Runtime.FindComponent<DaycareController>() is null, 3000), "not back at the menu");
+        host.Run(60);
+        Assert.False(CoreWindowManager.GetWindow(UIWindowId.VehicleSelectionWindow) is { IsOpenOrOpening: true }, "the vehicle window stands over the menu");
+        Assert.Empty(Log.TakeSwallowed());
+        return "ok";
+    }
+}
