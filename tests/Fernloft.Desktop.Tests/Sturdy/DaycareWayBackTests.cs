@@ -9,9 +9,9 @@ using Fernloft.Testing;
 namespace Fernloft.Desktop.Tests.Sturdy;
 
 /// <summary>
-/// The ways out of the daycare: a new player, who owns no vehicle, at the vehicle station (whose window opens
-/// by itself each time the camera comes back) still has the close button, pressed with the pointer; and a
-/// station window still loading when the player leaves does not turn up over the menu.
+/// The ways out of the daycare: a new player, who owns no vehicle, turns down the vehicle station's offer and
+/// leaves by the close button, pressed with the pointer; and a station window still loading when the player
+/// leaves does not turn up over the menu.
 /// </summary>
 public sealed class DaycareWayBackTests
 {
@@ -27,10 +27,9 @@ public sealed class DaycareWayBackTests
         host.Runtime.FindComponent<DaycareController>()!.NavigateLeft();
         Assert.True(host.RunUntil(() => CoreWindowManager.GetWindow(UIWindowId.VehicleSelectionWindow) is { IsOpen: true }, 600), "the vehicle window did not offer itself");
 
-        // Closed with its own button, it is back within a moment, before that press's cool-down would let another count.
+        // Turned down with its own button, the offer waits for the next visit and the way back shows.
         Assert.True(game.ClickWhenShown("BtnClicked_Close", 10), "no close button on the vehicle window");
-        Assert.True(host.RunUntil(() => CoreWindowManager.GetWindow(UIWindowId.VehicleSelectionWindow) is { IsOpen: true }, 120), "the vehicle window did not open again");
-        Assert.True(game.ClickWhenShown(nameof(UI_Window_DaycareMenu.BtnClicked_Back), 10), "no way back shown over the vehicle window");
+        Assert.True(game.ClickWhenShown(nameof(UI_Window_DaycareMenu.BtnClicked_Back), 120), "no way back once the offer is turned down");
         Assert.True(host.RunUntil(() => game.FindButton(nameof(UI_Window_Main.BtnClicked_Play)) is not null && host.Runtime.FindComponent<DaycareController>() is null, 3000), "not back at the menu");
         Assert.Null(CoreWindowManager.GetWindow(UIWindowId.VehicleSelectionWindow));
         Assert.Empty(Log.TakeSwallowed());

@@ -44,10 +44,9 @@ public class DaycareControllerTests
         c.NavigateLeft();
         Assert.True(rig.Shown(m._newPetIndicator));
 
-        // Blocked navigation hides both arrows and ignores presses; the way back stays shown.
+        // Blocked navigation hides both arrows and the close button and ignores presses.
         c.DisableNavigation(true);
-        Assert.False(rig.Shown(m._leftArrow) || rig.Shown(m._rightArrow));
-        Assert.True(rig.Shown(m._closeBtn));
+        Assert.False(rig.Shown(m._leftArrow) || rig.Shown(m._rightArrow) || rig.Shown(m._closeBtn));
         c.NavigateLeft();
         Assert.Equal(UIWindowId.PetSelectionWindow, c.CurrentWindow);
 

@@ -29,16 +29,12 @@ public sealed partial class UI_Window_DaycareMenu : UI_WindowAbstract_DaycareWin
 
     public void BtnClicked_WindowTab() => _daycareController.OrNull()?.OpenCurrentWindow();
 
-    /// <summary>
-    /// Shows or hides the arrows. The close button stays shown even while both arrows hide: the vehicle window
-    /// of a player without vehicles opens again as soon as the camera is back, before the shared button
-    /// cool-down of the press that closed it has passed, so a hidden close button would leave no way out.
-    /// </summary>
+    /// <summary>Shows or hides the arrows; the close button shows while either arrow does.</summary>
     public void ToggleArrows(bool inLeftArrowOn, bool inRightArrowOn)
     {
         _leftArrow.OrNull()?.SetActive(inLeftArrowOn);
         _rightArrow.OrNull()?.SetActive(inRightArrowOn);
-        _closeBtn.OrNull()?.SetActive(true);
+        _closeBtn.OrNull()?.SetActive(inLeftArrowOn || inRightArrowOn);
     }
 
     public void ToggleWindowTab(bool inOn) => _windowTab.OrNull()?.SetActive(inOn);
