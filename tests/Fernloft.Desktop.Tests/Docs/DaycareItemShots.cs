@@ -75,7 +75,7 @@ public class DaycareItemShots
             var item = row.GetComponent<UI_PurchasableItem>()!;
             item._nameText!.Text = names[i];
             item._priceText!.Text = prices[i];
-            item._descrText!.Text = "A comfy ride for sunny days. Starts 2 faster with 1 shield.";
+            item._descrText!.Text = "A comfy ride for sunny days. +2 starting speed and 1 shield.";
             var owned = prices[i].Length == 0;
             row.Transform.Find("Not owned")!.Entity.SetActive(!owned);
             row.Transform.Find("Equip")!.Entity.SetActive(owned);
