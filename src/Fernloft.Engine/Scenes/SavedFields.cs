@@ -12,8 +12,7 @@ public static class SavedFields
     // Read without a lock: bundles are read and entities cloned on several threads at once.
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, FieldInfo[]> Cache = new();
 
-    public static FieldInfo[] Of(Type type)
-        => Cache.TryGetValue(type, out var known) ? known : Cache.GetOrAdd(type, Collect);
+    public static FieldInfo[] Of(Type type) => Cache.GetOrAdd(type, Collect);
 
     private static FieldInfo[] Collect(Type type)
     {

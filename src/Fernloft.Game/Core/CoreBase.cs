@@ -17,7 +17,7 @@ public abstract partial class CoreBase<T> : Behaviour where T : CoreBase<T>
     private static T? _instance;
     private static bool _loaded;
     private static long _missedFrame = -1;
-    private static int _missedRuntime;
+    private static readonly WeakReference<Engine.Runtime?> MissedIn = new(null);
     private static IReadOnlyList<ManagerSlot>? _managerFields;
     private static readonly List<Entity> _doNotDestroyOnLoadList = new();
 
@@ -59,16 +59,16 @@ public abstract partial class CoreBase<T> : Behaviour where T : CoreBase<T>
     /// </summary>
     private static T? Search(Engine.Runtime runtime)
     {
-        var runtimeId = System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(runtime);
         var frame = runtime.Time.FrameCount;
-        if (_missedFrame == frame && _missedRuntime == runtimeId)
+        if (_missedFrame == frame && MissedIn.TryGetTarget(out var missedIn) && ReferenceEquals(missedIn, runtime))
         {
             return null;
         }
         var found = runtime.FindComponent<T>();
         if (found is null)
         {
-            (_missedFrame, _missedRuntime) = (frame, runtimeId);
+            _missedFrame = frame;
+            MissedIn.SetTarget(runtime);
         }
         return found;
     }
