@@ -82,7 +82,10 @@ public sealed partial class PhysicsWorld
             var count = Cast(caster, direction, maxDistance, layerMask, includeTriggers, ignore, _hitScratch);
             if (count < _hitScratch.Length)
             {
-                return _hitScratch.AsSpan(0, count).ToArray();
+                var result = _hitScratch.AsSpan(0, count).ToArray();
+                // A hit left in the scratch would keep its collider, and through it a destroyed scene, alive.
+                Array.Clear(_hitScratch, 0, count);
+                return result;
             }
             _hitScratch = new RayHit[_hitScratch.Length * 2];
         }

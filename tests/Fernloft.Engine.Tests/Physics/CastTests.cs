@@ -124,6 +124,33 @@ public class CastTests
         box.Enabled = false;
         Assert.Equal(new Collider[] { capsule }, Fernloft.Engine.Physics.Physics.OverlapBox(new Vector3(0f, -0.3f, 0f), Vector3.One, Quaternion.Identity));
     }
+
+    [Fact]
+    public void A_cast_for_every_hit_lets_go_of_the_colliders_it_met()
+    {
+        using var host = new HeadlessHost();
+        var met = CastAtBoxThenDestroyIt(host);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(met.TryGetTarget(out _), "a destroyed collider is still reachable after a cast met it");
+    }
+
+    // Kept apart so that no local of the test's own frame holds the box.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference<BoxCollider> CastAtBoxThenDestroyIt(HeadlessHost host)
+    {
+        var box = Box("Met", new Vector3(0f, 0f, 3f), new Vector3(2f, 2f, 1f));
+        host.Steps(1);
+        var hits = Fernloft.Engine.Physics.Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, 10f);
+        Assert.Single(hits);
+        Assert.Same(box, hits[0].Collider);
+        EngineObject.Destroy(box.Entity);
+        host.Steps(2);
+        return new WeakReference<BoxCollider>(box);
+    }
 }
 
 public class ColliderCloneTests

@@ -60,6 +60,18 @@ public sealed class Actor_FakeLight : ManagedBehaviour
         }
     }
 
+    // A reset tears the scene down without the managed disable: the list must still let go of the light.
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        activeInScene.Remove(this);
+        if (_flicker is not null)
+        {
+            GCR.instance?.StopRoutine(_flicker);
+            _flicker = null;
+        }
+    }
+
     public Color GetFinalColor() => animated ? Color.Lerp(color, color2, animatedLerp) : color;
 
     /// <summary>The product of every active light's tint at the point, white where none reaches; drops destroyed lights.</summary>

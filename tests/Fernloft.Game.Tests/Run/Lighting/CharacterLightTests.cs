@@ -24,6 +24,10 @@ public class CharacterLightTests
     public void Fake_lights_do_nothing_at_low_quality()
         => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(CharacterLightTests), nameof(LowQuality));
 
+    [Fact]
+    public void A_fake_light_torn_down_in_a_reset_leaves_the_lights_at_once()
+        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(CharacterLightTests), nameof(ResetTeardown));
+
     private static string LocalLights(string arg)
     {
         using var host = new HeadlessHost();
@@ -113,6 +117,26 @@ public class CharacterLightTests
         Assert.Equal(2, Actor_FakeLight.activeInScene.Count);
         sharp.MOnDisable();
         Assert.Single(Actor_FakeLight.activeInScene);
+        return "ok";
+    }
+
+    // A reset skips the managed disable; a light left listed would keep its whole torn-down scene alive.
+    private static string ResetTeardown(string arg)
+    {
+        using var host = new HeadlessHost();
+        Quality(DeviceQualityLevel.High);
+        var light = Fake(Vector3.Zero, 1f, 0.5f, Color.Red);
+        Assert.Single(Actor_FakeLight.activeInScene);
+        Fernloft.Game.Core.CoreBase<Fernloft.Game.Core.Core>.IsResetting = true;
+        try
+        {
+            EngineObject.DestroyNow(light.Entity);
+        }
+        finally
+        {
+            Fernloft.Game.Core.CoreBase<Fernloft.Game.Core.Core>.IsResetting = false;
+        }
+        Assert.Empty(Actor_FakeLight.activeInScene);
         return "ok";
     }
 
