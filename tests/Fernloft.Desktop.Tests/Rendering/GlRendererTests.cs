@@ -129,6 +129,28 @@ public class GlRendererTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void What_a_half_wide_camera_leaves_is_black_whatever_the_last_frame_drew(int antiAliasing)
+    {
+        using var gl = new GlTestContext();
+        using var renderer = new GlRenderer(gl.Gl);
+        var (host, camera) = Scene();
+        using var _ = host;
+        host.Runtime.Screen.AntiAliasing = antiAliasing;
+        host.Run();
+        renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
+        Near(SkyBlue, Pixel(renderer, new Vector3(W - 3, H / 2, 0)));
+
+        camera.Rect = new Vector4(0, 0, 0.5f, 1);
+        host.Run();
+        renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
+
+        Near(SkyBlue, Pixel(renderer, new Vector3(3, H / 2, 0)));
+        Near(Color.Black, Pixel(renderer, new Vector3(W - 3, H / 2, 0)));
+    }
+
+    [Theory]
     [InlineData(0, false)]
     [InlineData(4, true)]
     public void Multisampled_edges_blend_with_what_is_behind(int antiAliasing, bool blended)
