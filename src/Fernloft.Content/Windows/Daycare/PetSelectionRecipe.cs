@@ -80,8 +80,9 @@ public sealed class PetSelectionRecipe : IBundleRecipe
     private static void Stats(InterfaceKit kit, Transform sheet, UI_Window_PetSelection window)
     {
         var area = InterfaceKit.Node(sheet, "Stats");
-        // Full-size rows, so their text reads as the other windows' body text does.
-        area.At(KitPlace.Top, new Vector2(0, -StatBandTop), new Vector2(PetStatRowKit.WideSize.X, StatBandHeight));
+        // Full-size rows, so their text reads as the other windows' body text does; a little left of centre,
+        // as a row swells to the right when it levels up and must stay on screen.
+        area.At(KitPlace.Top, new Vector2(-22, -StatBandTop), new Vector2(PetStatRowKit.WideSize.X, StatBandHeight));
         var column = area.Entity.AddComponent<UiVerticalLayout>();
         column.Spacing = 6;
         column.ControlChildWidth = false;

@@ -75,6 +75,27 @@ public class DaycareWindowRecipeTests
         Assert.InRange(panel.Max.X, sheet.Min.X, sheet.Max.X);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(360, 640)]
+    [InlineData(1080, 1920)]
+    public void A_stat_row_swollen_for_its_level_up_stays_on_screen(int width, int height)
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.Screen.SetViewport(width, height, 96);
+        var kit = InterfaceKit.Load();
+        var window = Entity.Clone(PetSelectionRecipe.Make(kit, Entity.CreateTemplate("Holder").Transform), kit.Canvas().Transform).GetComponent<UI_Window_PetSelection>()!;
+        host.Run();
+        // The rows as the window makes them, pivoted on their left edge, and the first at the level-up's peak.
+        Fernloft.Game.UI.Daycare.Items.UI_PetStatItem.MakeRows(window._petStatItemPrefab, window._petStatItemParent, 0f, out var row, out _, out _);
+        row!.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1f);
+        host.Run();
+
+        var box = Box(row.Entity.GetComponent<UiRect>()!);
+        Assert.InRange(box.Min.X, 0f, width);
+        Assert.InRange(box.Max.X, 0f, width + 0.5f);
+    }
+
     private static (Vector2 Min, Vector2 Max) Box(UiRect rect)
     {
         Span<Vector3> c = stackalloc Vector3[4];

@@ -16,7 +16,7 @@ public static class PetStatRowKit
 {
     public static readonly Vector2 Size = new(440, 92);
 
-    public static readonly Vector2 WideSize = new(450, 64);
+    public static readonly Vector2 WideSize = new(410, 64);
 
     /// <summary>A live row under the parent, laid out at <see cref="Size"/>; windows keep it inactive as their row template.</summary>
     public static UI_PetStatItem Row(InterfaceKit kit, Transform parent)
@@ -35,17 +35,17 @@ public static class PetStatRowKit
 
     /// <summary>
     /// A row at <see cref="WideSize"/>, unscaled: the name alone on the top line, so long names keep the body size.
-    /// Narrow enough that the level-up's brief swell to 1.2 stays on a default-width screen.
+    /// Narrow enough that the level-up's brief swell to 1.2, which grows the row to the right, stays on screen.
     /// </summary>
     public static UI_PetStatItem WideRow(InterfaceKit kit, Transform parent)
     {
         var row = Frame(kit, parent, WideSize, out var item);
-        var burst = Burst(kit, row, new Vector2(222, 0), 96);
+        var burst = Burst(kit, row, new Vector2(184, 0), 96);
         var header = InterfaceKit.Label(row, "Strawberry Lure Chance", kit.Body, UiAlignment.MiddleLeft, "Name");
-        header.At(KitPlace.TopLeft, new Vector2(16, -2), new Vector2(290, 34));
+        header.At(KitPlace.TopLeft, new Vector2(14, -2), new Vector2(258, 34));
         var value = InterfaceKit.Label(row, "+ 15%", kit.Number, UiAlignment.MiddleRight, "Value");
-        value.At(Vector2.Zero, new Vector2(222, 4), new Vector2(84, 28));
-        var fill = Bar(kit, row, new Vector2(16, 10), new Vector2(200, 20));
+        value.At(Vector2.Zero, new Vector2(188, 4), new Vector2(84, 28));
+        var fill = Bar(kit, row, new Vector2(14, 10), new Vector2(166, 20));
         var button = ItemsKit.PriceButton(kit, row, "1,500", 130, out var price, out var currency);
         button.At(KitPlace.Right, new Vector2(-6, 2), new Vector2(130, 58));
         return Wire(item, header, value, fill, button, price, currency, burst, row);
