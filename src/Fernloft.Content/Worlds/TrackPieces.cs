@@ -12,6 +12,9 @@ namespace Fernloft.Content.Worlds;
 public static class TrackPieces
 {
     private const float Near = -TrackGauge.RowLength / 2f;
+
+    /// <summary>Height of a tunnel's vault: the run camera rides seven units over the runner and must see the vault from inside.</summary>
+    public const float TunnelRise = 10f;
     private const float Far = TrackGauge.RowLength / 2f;
     private static readonly Color Foam = new(1f, 1f, 1f);
 
@@ -149,14 +152,15 @@ public static class TrackPieces
 
     /// <summary>
     /// A tunnel mouth over all three lanes in a mound of the world's ground, five rows deep and dark
-    /// inside. The entrance opens towards the runner; the exit is the same seen from within.
+    /// inside, its vault high enough that the run camera stays under it. The entrance opens towards the
+    /// runner; the exit is the same seen from within.
     /// </summary>
     public static WorldPiece Tunnel(string name, WorldPalette p, Color frame, Color mound, bool exit)
     {
         var depth = 5f * TrackGauge.RowLength;
         var root = new ModelNode(name);
         var span = TrackGauge.RoadHalfWidth + 0.6f;
-        var rise = 6.5f;
+        var rise = TunnelRise;
         var inside = Props.Shade(p.Stone, 0.3f);
         // The vault: a half-ring of flat segments, inner faces shaded dark.
         var vault = new MeshBuilder();
