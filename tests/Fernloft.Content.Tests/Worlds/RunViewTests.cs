@@ -8,7 +8,7 @@ using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Content.Tests.Worlds;
 
-/// <summary>What the run camera sees of each world's track: both verges through the bend, and the tunnel's vault from inside.</summary>
+/// <summary>What the run camera sees of each world's track: both verges through the bend, and a clear tunnel bore under the vault.</summary>
 public class RunViewTests
 {
     // The desktop window's shape, the narrowest view the game is played in.
@@ -47,13 +47,23 @@ public class RunViewTests
         using var host = new HeadlessHost();
         foreach (var world in WorldCatalog.All)
         {
-            var vault = world.Piece(world.Prefix + "_Tunnel_Entrance").Model.Find("Vault")?.Mesh;
+            var model = world.Piece(world.Prefix + "_Tunnel_Entrance").Model;
+            var vault = model.Find("Vault")?.Mesh;
+            var mound = model.Find("Mound");
             Assert.NotNull(vault);
+            Assert.NotNull(mound?.Mesh);
             for (var lane = 0; lane < 3; lane++)
             {
                 var eye = new Vector3(TrackGauge.LaneX(lane), CameraRig.FollowPosition.Y, 10f);
                 var above = HeightAbove(vault, eye);
                 Assert.True(above > 1f, $"{world.Name}: the vault is {above:0.0} over the camera in lane {lane}");
+            }
+            // Nothing of the mound stands where the runner and the camera pass.
+            var edge = TrackGauge.LaneX(2) + (TrackGauge.LaneWidth / 2f);
+            foreach (var q in mound.Mesh.Positions)
+            {
+                var p = q + mound.Position;
+                Assert.False(MathF.Abs(p.X) < edge && p.Y > 0.1f && p.Y < CameraRig.FollowPosition.Y + 1f, $"{world.Name}: the mound reaches into the bore at {p}");
             }
         }
     }
