@@ -65,9 +65,10 @@ internal static class PlayerPowerUpArt
     private static Entity Shield(BundleWriter bundle, Material glow)
     {
         var root = Entity.CreateTemplate("ShieldFX");
-        Mesh(bundle, root.Transform, "Bubble", Shapes.Sphere(1.15f, 20, 12).Fill(Color.White), new Vector3(0f, 0.75f, 0f),
-            new Material(ShaderCatalog.Additive, "Shield bubble") { Color = new Color(0.5f, 0.85f, 1f, 0.28f) });
-        var shimmer = PlayerArt.Particles(root.Transform, "Shimmer", glow, new Vector3(0f, 0.75f, 0f));
+        // Sized to the pet it sits on, about twice its width; a blended tint, since added light turns white on snow and sand.
+        Mesh(bundle, root.Transform, "Bubble", Shapes.Sphere(0.62f, 20, 12).Fill(Color.White), new Vector3(0f, 0.05f, 0f),
+            new Material(ShaderCatalog.UnlitTransparent, "Shield bubble") { Color = new Color(0.6f, 0.88f, 1f, 0.3f) });
+        var shimmer = PlayerArt.Particles(root.Transform, "Shimmer", glow, new Vector3(0f, 0.05f, 0f));
         shimmer.PlayOnEnable = true;
         shimmer.SimulationSpace = SimulationSpace.Local;
         shimmer.EmissionRate = 6f;
