@@ -45,7 +45,8 @@ public static class DaycareRoom
     {
         var wall = DaycareShell.BackZ - 0.05f;
         DaycareScene.Part(room, "Vehicle_Shelf", DaycareProps.ToyShelf(1.8f), material, new Vector3(VehicleX - 1.2f, 2.5f, wall - 0.25f));
-        DaycareScene.Part(room, "Vehicle_Picture", DaycareProps.Picture(new Vector2(0.9f, 0.7f), Sky, Red), material, new Vector3(VehicleX - 1.5f, 3.8f, wall));
+        // Low enough to sit whole under the top edge of the station's view, clear of the shelf's toys.
+        DaycareScene.Part(room, "Vehicle_Picture", DaycareProps.Picture(new Vector2(0.9f, 0.6f), Sky, Red), material, new Vector3(VehicleX - 1.5f, 3.45f, wall));
         // Whole in the station's view, beside the mat, rather than a sliver at the screen's edge.
         DaycareScene.Part(room, "Toy_Chest", DaycareProps.ToyChest(), material, new Vector3(VehicleX - 1.3f, 0f, 3.2f), 8f);
         DaycareScene.Part(room, "Vehicle_Lamp", DaycareProps.FloorLamp(), material, new Vector3(VehicleX + 2.9f, 0f, 2.6f));

@@ -63,6 +63,7 @@ public static class SoundDirectorKit
         m._morrowfenAmbientSfx = Loop("Audio/Ambience/Morrowfen", MusicGroup);
         m._frostaneAmbientSfx = Loop("Audio/Ambience/Frostane", MusicGroup);
         m._duneholtAmbientSfx = Loop("Audio/Ambience/Duneholt", MusicGroup);
+        m._vaStreamSource = Stream("Audio/Ambience/Stream");
         const string P = "Audio/Sfx/PowerUp/";
         m._speedBoostOn = Sfx(P + "BoostOn");
         m._speedBoostOff = Sfx(P + "BoostOff");
@@ -149,6 +150,17 @@ public static class SoundDirectorKit
     {
         source.preloadAudioClip = true;
         return source;
+    }
+
+    // A water piece's stream: a looping sound heard in the world, starting with the piece and fading within a few pieces.
+    private static AudioSource Stream(string path)
+    {
+        var engine = Configure(Template(path), path, Mixer, SoundGroup, true, 1, 0f).Entity.GetComponent<AudioSource>()!;
+        engine.PlayOnAwake = true;
+        engine.SpatialBlend = 1f;
+        engine.MinDistance = 4f;
+        engine.MaxDistance = 24f;
+        return engine;
     }
 
     private static CoreAudioSource Sfx(string path, int voices = 2)

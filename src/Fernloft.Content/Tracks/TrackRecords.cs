@@ -56,7 +56,10 @@ public static class TrackRecords
             }
             data.difficultyLists.Add(list);
         }
-        var transition = AddSpecial(data, Enter(names, next, nextIndex), index, 100);
+        // The tunnel's mouth is laid once: a second trigger, passed after the world has changed, would
+        // leave a change pending that turns the track back into this world at the next tunnel.
+        var enter = Enter(names, next, nextIndex);
+        var transition = AddSpecial(data, enter, index, enter.Length);
         var hold = AddSpecial(data, Hold(names), index, HoldDistance);
         data.difficultyLists[hold].changeArtSet = true;
         var arrive = AddSpecial(data, Arrive(names), index, 50);

@@ -16,7 +16,7 @@ public sealed class Duneholt : World
 
     public override TovikObjectMaterialType Material => TovikObjectMaterialType.Sand;
 
-    public override Vector2 Bend => new(0.0008f, 0.0016f);
+    public override Vector2 Bend => new(0.0005f, 0.0016f);
 
     public override string Prefix => "DUN";
 

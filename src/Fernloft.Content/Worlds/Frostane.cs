@@ -16,7 +16,7 @@ public sealed class Frostane : World
 
     public override TovikObjectMaterialType Material => TovikObjectMaterialType.Snow;
 
-    public override Vector2 Bend => new(-0.0012f, 0.0014f);
+    public override Vector2 Bend => new(-0.0006f, 0.0014f);
 
     public override string Prefix => "FRO";
 

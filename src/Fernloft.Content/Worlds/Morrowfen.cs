@@ -16,7 +16,7 @@ public sealed class Morrowfen : World
 
     public override TovikObjectMaterialType Material => TovikObjectMaterialType.Mud;
 
-    public override Vector2 Bend => new(0.0012f, 0.0012f);
+    public override Vector2 Bend => new(0.0006f, 0.0012f);
 
     public override string Prefix => "MOR";
 

@@ -12,6 +12,12 @@ namespace Fernloft.Content.Worlds;
 public static class TrackPieces
 {
     private const float Near = -TrackGauge.RowLength / 2f;
+
+    /// <summary>Height of a tunnel's vault: the run camera rides seven units over the runner and must see the vault from inside.</summary>
+    public const float TunnelRise = 10f;
+
+    /// <summary>How far a tunnel's mound is sunk below the road, so that its foot meets the verges.</summary>
+    private const float MoundDrop = 1.5f;
     private const float Far = TrackGauge.RowLength / 2f;
     private static readonly Color Foam = new(1f, 1f, 1f);
 
@@ -149,14 +155,15 @@ public static class TrackPieces
 
     /// <summary>
     /// A tunnel mouth over all three lanes in a mound of the world's ground, five rows deep and dark
-    /// inside. The entrance opens towards the runner; the exit is the same seen from within.
+    /// inside, its vault high enough that the run camera stays under it. The entrance opens towards the
+    /// runner; the exit is the same seen from within.
     /// </summary>
     public static WorldPiece Tunnel(string name, WorldPalette p, Color frame, Color mound, bool exit)
     {
         var depth = 5f * TrackGauge.RowLength;
         var root = new ModelNode(name);
         var span = TrackGauge.RoadHalfWidth + 0.6f;
-        var rise = 6.5f;
+        var rise = TunnelRise;
         var inside = Props.Shade(p.Stone, 0.3f);
         // The vault: a half-ring of flat segments, inner faces shaded dark.
         var vault = new MeshBuilder();
@@ -176,7 +183,7 @@ public static class TrackPieces
         root.Add("Arch", new Vector3(0f, 0f, ringZ), KeepUpper(Shapes.Torus(1f, 0.16f, 24, 6).Fill(frame).Rotate(90f, 0f, 0f).Scale(span + 0.4f, rise + 0.4f, 2.5f)));
         root.Add("Keystone", new Vector3(0f, rise + 0.35f, ringZ), Props.Soft(new Vector3(1.4f, 1.3f, 1.2f), p.Accent, 0.3f));
         var hill = Shapes.Ellipsoid(new Vector3(span + 9f, rise + 5f, depth * 0.6f), 14, 7).Fill(mound).Paint(Props.Grounded(rise + 5f, 0.85f, 1.05f));
-        root.Add("Mound", new Vector3(0f, -1.5f, Near + (depth / 2f)), KeepOutside(hill, span + 0.3f, rise + 0.3f));
+        root.Add("Mound", new Vector3(0f, -MoundDrop, Near + (depth / 2f)), KeepOutside(hill, span + 0.3f, rise + 0.3f));
         return new WorldPiece(name, PieceKind.Tunnel, root, length: depth);
     }
 
@@ -199,12 +206,40 @@ public static class TrackPieces
 
     private static MeshBuilder KeepUpper(MeshBuilder m) => Filter(m, (a, b, c) => a.Y > -0.05f && b.Y > -0.05f && c.Y > -0.05f);
 
+    // Faces wholly inside the bore go; a face across its edge has its inner corners pushed out onto the
+    // edge, so nothing of the mound hangs into the tunnel in front of the camera.
     private static MeshBuilder KeepOutside(MeshBuilder m, float span, float rise)
-        => Filter(m, (a, b, c) => Outside(a, span, rise) || Outside(b, span, rise) || Outside(c, span, rise));
+    {
+        var kept = Filter(m, (a, b, c) => Outside(a, span, rise) || Outside(b, span, rise) || Outside(c, span, rise));
+        var carved = new MeshBuilder();
+        for (var i = 0; i < kept.VertexCount; i++)
+        {
+            carved.AddVertex(OntoBore(kept.Positions[i], span, rise), kept.Normals[i], kept.Colors[i]);
+        }
+        for (var i = 0; i + 2 < kept.Indices.Count; i += 3)
+        {
+            carved.AddTriangle(kept.Indices[i], kept.Indices[i + 1], kept.Indices[i + 2]);
+        }
+        return carved;
+    }
 
+    private static Vector3 OntoBore(Vector3 q, float span, float rise)
+    {
+        var y = q.Y - MoundDrop;
+        var e = ((q.X / span) * (q.X / span)) + ((y / rise) * (y / rise));
+        if (e >= 1f || e < 1e-6f)
+        {
+            return q;
+        }
+        var k = 1f / MathF.Sqrt(e);
+        return new Vector3(q.X * k, (y * k) + MoundDrop, q.Z);
+    }
+
+    // The mound is set down by MoundDrop, so a point of its mesh stands that much lower in the tunnel.
     private static bool Outside(Vector3 q, float span, float rise)
     {
-        var e = ((q.X / span) * (q.X / span)) + (((q.Y + 1.5f) / rise) * ((q.Y + 1.5f) / rise));
+        var y = q.Y - MoundDrop;
+        var e = ((q.X / span) * (q.X / span)) + ((y / rise) * (y / rise));
         return e > 1f;
     }
 

@@ -30,6 +30,9 @@ public sealed partial class GlRenderer
     private int _constantsSet;
     private bool _instanceBufferBound;
 
+    /// <summary>Whether the depth of the surface being drawn is as the last whole clear left it.</summary>
+    private bool _depthCleared;
+
     /// <summary>
     /// Puts every pass's items in drawing order into one array, sends all their matrices in one upload,
     /// and notes where each pass's sky goes.
@@ -110,12 +113,18 @@ public sealed partial class GlRenderer
                 var c = pass.ClearColor;
                 SetDepth(_depthTest, true);
                 _gl.ClearColor(c.R, c.G, c.B, c.A);
-                _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+                _gl.Clear(ClearBufferMask.ColorBufferBit | DepthAndStencil);
+                _depthCleared = false;
                 break;
             case ClearMode.Sky:
             case ClearMode.DepthOnly:
-                SetDepth(_depthTest, true);
-                _gl.Clear(ClearBufferMask.DepthBufferBit);
+                // Nothing has touched the depth since the whole target was cleared: clearing again would
+                // cost every tile a second pass.
+                if (!_depthCleared)
+                {
+                    SetDepth(_depthTest, true);
+                    _gl.Clear(DepthAndStencil);
+                }
                 break;
         }
         var first = _passStart[index];
@@ -269,6 +278,7 @@ public sealed partial class GlRenderer
         }
         LastDrawCalls++;
         LastMeshDraws++;
+        _depthCleared = false;
     }
 
     /// <summary>
@@ -313,6 +323,7 @@ public sealed partial class GlRenderer
         _indirectOffset += commands * 20;
         LastDrawCalls++;
         LastMeshDraws += commands;
+        _depthCleared = false;
     }
 
     /// <summary>Binds the program, material state, scissor and vertex array for drawing item <paramref name="first"/>.</summary>

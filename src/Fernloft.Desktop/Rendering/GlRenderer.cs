@@ -22,6 +22,12 @@ public sealed partial class GlRenderer : IDisposable
     private readonly uint _skyVao;
     private readonly uint _globalsBuffer;
     private readonly uint _indirectBuffer;
+    /// <summary>
+    /// Depth clears take the unused stencil along: the depth buffers hold both, and clearing the depth
+    /// alone makes a software rasteriser keep every stencil byte, reading and rewriting each value.
+    /// </summary>
+    private const ClearBufferMask DepthAndStencil = ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit;
+
     private readonly int _maxSamples;
     private readonly bool _multiDraw;
     private GlTarget? _scene;
@@ -139,6 +145,7 @@ public sealed partial class GlRenderer : IDisposable
         }
 
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, present.Framebuffer);
+        _depthCleared = false;
         _gl.Enable(EnableCap.ScissorTest);
         _scissor = new Rect(-1, -1, -1, -1);
         for (var i = 0; i < passes.Count; i++)
@@ -279,8 +286,9 @@ public sealed partial class GlRenderer : IDisposable
         _gl.ColorMask(true, true, true, true);
         SetDepth(_depthTest, true);
         _gl.ClearColor(0f, 0f, 0f, 1f);
-        _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        _gl.Clear(ClearBufferMask.ColorBufferBit | DepthAndStencil);
         _scissor = new Rect(surface.X, surface.Y, surface.Width, surface.Height);
+        _depthCleared = true;
     }
 
     private void Blit(Surface from, Surface to, BlitFramebufferFilter filter)

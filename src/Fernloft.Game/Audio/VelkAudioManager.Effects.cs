@@ -111,7 +111,11 @@ public sealed partial class VelkAudioManager
             return;
         }
         var copy = Entity.Clone(template.Entity, inShape.Transform);
-        inShape.Source = copy.GetComponent<AudioSource>();
+        // A managed source hands its sound to its first voice and drops its own engine source once set up,
+        // so the shape moves that voice.
+        inShape.Source = copy.GetComponent<CoreAudioSource>()?.Sources is { Count: > 0 } voices
+            ? voices[0].EngineSource
+            : copy.GetComponent<AudioSource>();
     }
 
     private static ObstacleCollisionSoundSet? SetAt(int position)

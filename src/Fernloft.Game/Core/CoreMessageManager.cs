@@ -217,9 +217,10 @@ public partial class CoreMessageManager : CoreManagerBase<CoreMessageManager>
                 {
                     registration.actionObj(message);
                 }
-                catch (Exception)
+                catch (Exception e)
                 {
                     // A listener's failure is its own; the others still hear the message.
+                    Fernloft.Engine.Log.Exception(e, "listener of " + eventId);
                 }
             }
         }

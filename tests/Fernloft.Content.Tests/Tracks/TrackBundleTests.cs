@@ -120,6 +120,9 @@ public sealed class TrackBundleTests
                 var trigger = set.spawnList.Single(l => l.name == TrackRecords.TransitionList).rows.SelectMany(r => r.lanes).SelectMany(l => l.slots).Single(s => s.artSetTransition);
                 Assert.Equal((set.artSetIndex + 1) % content.artSetData.Count, trigger.artSetTransitionIndex);
                 Assert.All(trigger.artSetDLOrderIndexes, o => Assert.InRange(o, 0, content.artSetData[trigger.artSetTransitionIndex].listOfDifficultyListOrders.Count - 1));
+                // That trigger is laid once; one passed again after the change would send the track back into this world.
+                var enter = set.difficultyLists.Single(d => d.name == TrackRecords.TransitionList);
+                Assert.InRange(enter.endDistance, 1, set.spawnList.Single(l => l.name == TrackRecords.TransitionList).Length);
             }
             Assert.True(distinct.Count >= 63, $"only {distinct.Count} distinct spawn lists");
             return "ok";

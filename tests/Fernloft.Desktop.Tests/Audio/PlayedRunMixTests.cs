@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Fernloft.Desktop.Boot;
 using Fernloft.Desktop.Tests.Boot;
 using Fernloft.Engine.Assets;
@@ -49,6 +50,13 @@ public sealed class PlayedRunMixTests
         // Frames from the key to the gesture's sound playing, first time and again.
         var heard = Capture("press")[0];
         Assert.True(heard == "left:2 up:2 right:2 up:2", heard);
+    }
+
+    [Fact]
+    public void Water_on_the_track_streams_from_the_point_of_its_length_nearest_the_runner()
+    {
+        var heard = Capture("stream")[0];
+        Assert.True(heard.StartsWith("playing", StringComparison.Ordinal), heard);
     }
 
     private static (float Menu, float Run, float Peak) Levels(string volumes)
@@ -156,6 +164,10 @@ public sealed class PlayedRunMixTests
                 }
                 return string.Join(" ", heard);
             }
+            if (mode == "stream")
+            {
+                return Stream(host);
+            }
             var runFrom = mix.Frames;
             Paced(host, RunSeconds);
             var run = Rms(mix, runFrom, mix.Frames);
@@ -166,6 +178,51 @@ public sealed class PlayedRunMixTests
         {
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    // Runs on (faster than the clock) until a water piece comes near enough to hear, then keeps pace with the
+    // clock while its clip loads, and answers whether its stream plays at the point of the piece nearest the runner.
+    private static string Stream(HeadlessHost host)
+    {
+        var audio = host.Runtime.System<AudioSystem>();
+        var (shapes, waters) = (0, 0);
+        for (var second = 0; second < 900; second++)
+        {
+            for (var frame = 0; frame < 60; frame++)
+            {
+                KeepAlive();
+                // The pounce lesson holds the run still until a tap.
+                if (Fernloft.Engine.Time.TimeScale == 0f && frame % 30 == 0)
+                {
+                    host.Press(Key.Space);
+                }
+                host.Run();
+            }
+            waters += host.Runtime.FindComponents<Fernloft.Game.Track.TovikObject_Water>().Count;
+            foreach (var shape in host.Runtime.FindComponents<AudioBoxShape>())
+            {
+                shapes++;
+                if (shape.Source.OrNull() is not { } source || audio.Listener.OrNull() is not { } listener)
+                {
+                    continue;
+                }
+                var nearest = shape.NearestPoint(listener.Transform.Position);
+                if (Vector3.Distance(nearest, listener.Transform.Position) > source.MaxDistance)
+                {
+                    continue;
+                }
+                for (var wait = 0; wait < 60 && !source.IsPlaying; wait++)
+                {
+                    Paced(host, 0.05, KeepAlive);
+                }
+                nearest = shape.NearestPoint(listener.Transform.Position);
+                var off = Vector3.Distance(source.Transform.Position, nearest);
+                // The shape places its source once a frame, before the runner's next step.
+                var state = !source.IsPlaying || source.Clip is null ? "silent" : off > 1f ? "playing away" : "playing";
+                return FormattableString.Invariant($"{state}, {off:0.00} from the nearest point, at {second} s");
+            }
+        }
+        return FormattableString.Invariant($"no water came within hearing ({shapes} shapes seen, {waters} deadly grounds, {VelkGameManager.instance?.player?.Running} running, distance {VelkGameManager.instance?.CurrentDistance})");
     }
 
     // Sounds load from their bundles in real time, so the frames keep pace with the clock on the wall.

@@ -8,6 +8,7 @@ using Fernloft.Engine.Assets;
 using Fernloft.Engine.Platform;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
+using Fernloft.Game.Core;
 using Fernloft.Game.Run;
 using Fernloft.Game.Track;
 
@@ -69,6 +70,17 @@ public class RunnerShots
         player.Transform.Position = Vector3.Zero;
         player.Transform.Rotation = Quaternion.Identity;
         show?.Invoke(player);
+        // In a run a power-up's effect sits on the pet model's attach point, as the runner seats it there.
+        var attach = model.Transform.FindChildByName(PetRig.AttachPoint);
+        foreach (var type in Enum.GetValues<TovikObject_Powerup.PowerupType>())
+        {
+            if (attach is not null && player.ShownPowerUp(type) is { } fx)
+            {
+                fx.Transform.SetParent(attach, false);
+                fx.Transform.LocalPosition = Vector3.Zero;
+                fx.Transform.LocalScale = Vector3.One;
+            }
+        }
         host.Run(40);
         renderer.Render(host.Runtime.DrawList, 0, 0, Cell, Cell, host.Runtime.Screen);
         return renderer.ReadPixels(0, 0, Cell, Cell);

@@ -102,6 +102,55 @@ public class GlRendererTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void A_later_camera_clearing_depth_draws_over_what_the_first_drew_nearer(int antiAliasing)
+    {
+        using var gl = new GlTestContext();
+        using var renderer = new GlRenderer(gl.Gl);
+        var (host, camera) = Scene();
+        using var _ = host;
+        host.Runtime.Screen.AntiAliasing = antiAliasing;
+        camera.CullingMask = 1 << 0;
+        var second = new Entity("Second camera").AddComponent<Camera>();
+        second.ClearMode = ClearMode.DepthOnly;
+        second.Depth = camera.Depth + 1;
+        second.CullingMask = 1 << 5;
+        Put(Cube(true), new Material(ShaderCatalog.Unlit) { Color = Color.Red }, new Vector3(0, 0, 3));
+        var far = Put(Cube(true), new Material(ShaderCatalog.Unlit) { Color = Color.Green }, new Vector3(0, 0, 6));
+        far.Entity.Layer = 5;
+        host.Run();
+
+        renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
+
+        // The second camera starts from cleared depth, so its far cube covers the near one the first drew.
+        Near(Color.Green, Pixel(renderer, camera.WorldToScreenPoint(new Vector3(0, 0, 3))));
+        Near(SkyBlue, Pixel(renderer, new Vector3(2, 2, 0)));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void What_a_half_wide_camera_leaves_is_black_whatever_the_last_frame_drew(int antiAliasing)
+    {
+        using var gl = new GlTestContext();
+        using var renderer = new GlRenderer(gl.Gl);
+        var (host, camera) = Scene();
+        using var _ = host;
+        host.Runtime.Screen.AntiAliasing = antiAliasing;
+        host.Run();
+        renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
+        Near(SkyBlue, Pixel(renderer, new Vector3(W - 3, H / 2, 0)));
+
+        camera.Rect = new Vector4(0, 0, 0.5f, 1);
+        host.Run();
+        renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
+
+        Near(SkyBlue, Pixel(renderer, new Vector3(3, H / 2, 0)));
+        Near(Color.Black, Pixel(renderer, new Vector3(W - 3, H / 2, 0)));
+    }
+
+    [Theory]
     [InlineData(0, false)]
     [InlineData(4, true)]
     public void Multisampled_edges_blend_with_what_is_behind(int antiAliasing, bool blended)

@@ -116,7 +116,7 @@ public class MessageBusTests
     }
 
     [Fact]
-    public void Failing_and_wrongly_typed_listeners_are_skipped_and_the_rest_still_hear() => Boot.Fresh(typeof(MessageBusTests), nameof(FailureScenario));
+    public void Failing_and_wrongly_typed_listeners_are_skipped_kept_as_swallowed_and_the_rest_still_hear() => Boot.Fresh(typeof(MessageBusTests), nameof(FailureScenario));
 
     private static string FailureScenario(string _)
     {
@@ -125,9 +125,15 @@ public class MessageBusTests
         CoreMessageManager.AddListener("E", m => throw new InvalidOperationException("boom"));
         CoreMessageManager.AddListener<ResetGameMessage>("E", m => heard.Add("typed"));
         CoreMessageManager.AddListener("E", m => heard.Add("last"));
+        Fernloft.Engine.Log.TakeSwallowed();
         CoreMessageManager.SendMessage("E");
         CoreMessageManager.SendMessage(VelkEventID.OnResetGame, new ResetGameMessage(true));
         Assert.Equal(new[] { "last" }, heard);
+        // What the bus swallows is still kept, so a play-through can fail on it.
+        var swallowed = Fernloft.Engine.Log.TakeSwallowed();
+        Assert.Equal(2, swallowed.Length);
+        Assert.Contains(swallowed, e => e is InvalidOperationException { Message: "boom" });
+        Assert.Contains(swallowed, e => e is InvalidCastException);
         Assert.Equal("ResetGame", VelkEventID.OnResetGame);
         return "ok";
     }

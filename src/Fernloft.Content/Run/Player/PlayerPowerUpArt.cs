@@ -14,6 +14,9 @@ namespace Fernloft.Content.Run.Player;
 /// </summary>
 internal static class PlayerPowerUpArt
 {
+    /// <summary>Height of a pet's attach point over its feet, in the pet model's own units.</summary>
+    private const float AttachHeight = 0.5f;
+
     public static void Attach(Runner_Player player, BundleWriter bundle)
     {
         var glow = PlayerArt.Sprite(bundle, "Power-up glow", PlayerArt.Dot("Power-up glow", 2.5f), ShaderCatalog.Additive);
@@ -33,9 +36,9 @@ internal static class PlayerPowerUpArt
     private static Entity Magnet(BundleWriter bundle, Material glow)
     {
         var root = Entity.CreateTemplate("MagnetFX");
-        Mesh(bundle, root.Transform, "MagnetRing", Shapes.Torus(1.3f, 0.05f, 28, 6).Fill(new Color(1f, 0.45f, 0.5f)), new Vector3(0f, 0.6f, 0f),
+        Mesh(bundle, root.Transform, "MagnetRing", Shapes.Torus(0.65f, 0.025f, 28, 6).Fill(new Color(1f, 0.45f, 0.5f)), Seat(0.6f),
             new Material(ShaderCatalog.Additive, "Magnet ring") { Color = new Color(1f, 0.5f, 0.55f, 0.55f) });
-        var pull = PlayerArt.Particles(root.Transform, "Pull", glow, new Vector3(0f, 0.6f, 0f));
+        var pull = PlayerArt.Particles(root.Transform, "Pull", glow, Seat(0.6f));
         pull.PlayOnEnable = true;
         pull.SimulationSpace = SimulationSpace.Local;
         pull.EmissionRate = 24f;
@@ -50,7 +53,7 @@ internal static class PlayerPowerUpArt
     private static Entity Multiplier(Material star)
     {
         var root = Entity.CreateTemplate("MultiplierFX");
-        var sparks = PlayerArt.Particles(root.Transform, "Sparks", star, new Vector3(0f, 1.6f, 0f));
+        var sparks = PlayerArt.Particles(root.Transform, "Sparks", star, Seat(1.6f));
         sparks.PlayOnEnable = true;
         sparks.EmissionRate = 16f;
         sparks.ConeAngle = 55f;
@@ -65,9 +68,10 @@ internal static class PlayerPowerUpArt
     private static Entity Shield(BundleWriter bundle, Material glow)
     {
         var root = Entity.CreateTemplate("ShieldFX");
-        Mesh(bundle, root.Transform, "Bubble", Shapes.Sphere(1.15f, 20, 12).Fill(Color.White), new Vector3(0f, 0.75f, 0f),
-            new Material(ShaderCatalog.Additive, "Shield bubble") { Color = new Color(0.5f, 0.85f, 1f, 0.28f) });
-        var shimmer = PlayerArt.Particles(root.Transform, "Shimmer", glow, new Vector3(0f, 0.75f, 0f));
+        // Sized to the pet it sits on, about twice its width; a blended tint, since added light turns white on snow and sand.
+        Mesh(bundle, root.Transform, "Bubble", Shapes.Sphere(0.62f, 20, 12).Fill(Color.White), Seat(1.1f),
+            new Material(ShaderCatalog.UnlitTransparent, "Shield bubble") { Color = new Color(0.6f, 0.88f, 1f, 0.3f) });
+        var shimmer = PlayerArt.Particles(root.Transform, "Shimmer", glow, Seat(1.1f));
         shimmer.PlayOnEnable = true;
         shimmer.SimulationSpace = SimulationSpace.Local;
         shimmer.EmissionRate = 6f;
@@ -85,23 +89,29 @@ internal static class PlayerPowerUpArt
         var coil = new MeshBuilder();
         for (var i = 0; i < 4; i++)
         {
-            coil.Append(Shapes.Torus(0.16f, 0.045f, 14, 6).Translate(0f, 0.06f + (i * 0.08f), 0f));
+            coil.Append(Shapes.Torus(0.08f, 0.0225f, 14, 6).Translate(0f, 0.03f + (i * 0.04f), 0f));
         }
         coil.Fill(new Color(0.4f, 0.85f, 0.45f));
         var material = new Material(ShaderCatalog.Toon, "Spring shoes") { Color = Color.White };
         bundle.Add(material.Name, material);
         var mesh = coil.ToMesh("Spring coil");
         bundle.Add(mesh.Name, mesh);
-        foreach (var x in new[] { -0.28f, 0.28f })
+        foreach (var x in new[] { -0.14f, 0.14f })
         {
             var spring = Entity.Create(x < 0f ? "SpringLeft" : "SpringRight", root.Transform);
-            spring.Transform.LocalPosition = new Vector3(x, -0.05f, 0.1f);
+            spring.Transform.LocalPosition = new Vector3(x, Seat(-0.05f).Y, 0.05f);
             var renderer = spring.AddComponent<MeshRenderer>();
             renderer.Mesh = mesh;
             renderer.SharedMaterial = material;
         }
         return root;
     }
+
+    /// <summary>
+    /// A point at a height over the runner's feet, in the pet's attach point where the runner seats every
+    /// effect: that point stands half a unit over the feet in the pet model, which the run draws twice as large.
+    /// </summary>
+    private static Vector3 Seat(float height) => new(0f, (height / PlayerTemplate.AvatarScale) - AttachHeight, 0f);
 
     private static void Mesh(BundleWriter bundle, Transform parent, string name, MeshBuilder shape, Vector3 position, Material material)
     {

@@ -19,7 +19,7 @@ public static class CarrierModel
     private static readonly Color Trim = new(0.95f, 0.45f, 0.35f);
     private static readonly Color Glass = new(0.6f, 0.9f, 1f, 0.55f);
     private static readonly Color Lamp = new(1f, 0.95f, 0.55f);
-    private static readonly Color Ray = new(0.65f, 1f, 0.8f, 0.35f);
+    private static readonly Color Ray = new(0.45f, 0.95f, 0.7f, 0.22f);
 
     /// <summary>The model with its animator, hidden; the carrier shows it when the beam starts.</summary>
     public static Animator Build(Transform parent)

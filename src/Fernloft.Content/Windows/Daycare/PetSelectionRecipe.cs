@@ -18,7 +18,11 @@ public sealed class PetSelectionRecipe : IBundleRecipe
 {
     public const string Id = UIWindowId.PetSelectionWindow;
     public static readonly Vector2 SheetSize = new(520, 634);
-    private const float StatScale = 0.76f;
+
+    /// <summary>Where the band of three stat rows begins below the sheet's top edge, and its height; the sort panel drops over it.</summary>
+    public const float StatBandTop = 126f;
+
+    public static readonly float StatBandHeight = (3 * PetStatRowKit.WideSize.Y) + 12;
     // Two whole rows of cells with room above for the new-pet stickers.
     private static readonly Vector2 GridSize = new(480, 274);
 
@@ -60,32 +64,32 @@ public sealed class PetSelectionRecipe : IBundleRecipe
     {
         var count = kit.Image(sheet, "Pet count", "counter");
         count.RaycastTarget = false;
-        count.At(KitPlace.TopLeft, new Vector2(120, -74), new Vector2(180, 52));
+        count.At(KitPlace.TopLeft, new Vector2(120, -68), new Vector2(180, 52));
         kit.Icon(count.Transform, "paw", 48).At(KitPlace.Left, new Vector2(2, 2), new Vector2(48));
         var label = InterfaceKit.Label(count.Transform, "12/100", kit.Number, UiAlignment.MiddleRight, "Count");
         label.Fill(left: 56, bottom: 4, right: 18, top: 4);
         window._petCountText = label;
 
         var sort = RunWindowKit.IconButton(kit, sheet, "sort_recent_first", 64);
-        sort.At(KitPlace.TopRight, new Vector2(-130, -74), new Vector2(64));
+        sort.At(KitPlace.TopRight, new Vector2(-130, -68), new Vector2(64));
         sort.Clicked.Bind(sorter, nameof(UI_PetSorter.BtnClicked_ToggleSortPanel));
         sorter._currentSortMethodImage = sort.Transform.GetChild(0).Entity.GetComponent<UiImage>();
-        DaycareWindowKit.Round(kit, sheet, "info", 64, KitPlace.TopRight, new Vector2(-54, -74), window, nameof(UI_Window_PetSelection.BtnClicked_PetCertficate));
+        DaycareWindowKit.Round(kit, sheet, "info", 64, KitPlace.TopRight, new Vector2(-54, -68), window, nameof(UI_Window_PetSelection.BtnClicked_PetCertficate));
     }
 
     private static void Stats(InterfaceKit kit, Transform sheet, UI_Window_PetSelection window)
     {
         var area = InterfaceKit.Node(sheet, "Stats");
-        var height = (3 * PetStatRowKit.Size.Y) + 12;
-        area.At(KitPlace.Top, new Vector2(0, -130), new Vector2(PetStatRowKit.Size.X, height));
-        area.Transform.LocalScale = new Vector3(StatScale, StatScale, 1f);
+        // Full-size rows, so their text reads as the other windows' body text does; a little left of centre,
+        // as a row swells to the right when it levels up and must stay on screen.
+        area.At(KitPlace.Top, new Vector2(-22, -StatBandTop), new Vector2(PetStatRowKit.WideSize.X, StatBandHeight));
         var column = area.Entity.AddComponent<UiVerticalLayout>();
         column.Spacing = 6;
         column.ControlChildWidth = false;
         column.ControlChildHeight = false;
         column.ChildAlignment = UiAlignment.UpperLeft;
         window._petStatItemParent = column;
-        var template = PetStatRowKit.Row(kit, sheet);
+        var template = PetStatRowKit.WideRow(kit, sheet);
         template.Entity.Name = "Stat row template";
         template.Entity.SetActive(false);
         window._petStatItemPrefab = template;

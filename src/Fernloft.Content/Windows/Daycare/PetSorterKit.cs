@@ -8,7 +8,8 @@ namespace Fernloft.Content.Windows.Daycare;
 
 /// <summary>
 /// The sorter's sliding panel: five round buttons, one per pair of orders, each showing the order its next
-/// press applies. The panel rests far above the screen and slides down over the scene when asked for.
+/// press applies. The panel rests far above the screen and slides down when asked for, to hang from the
+/// sheet's header like a dropdown over the stat rows, leaving the pet and the grid in view.
 /// </summary>
 public static class PetSorterKit
 {
@@ -19,22 +20,24 @@ public static class PetSorterKit
         "sort_type_za", "sort_rare_first", "sort_rare_last", "sort_upgraded_first", "sort_upgraded_last",
     ];
 
-    public static readonly Vector2 PanelSize = new(500, 168);
+    /// <summary>A little taller than the stat band it drops over, so no edge of a row peeks out below its soft rim.</summary>
+    public static readonly Vector2 PanelSize = new(500, PetSelectionRecipe.StatBandHeight + 12);
 
-    /// <summary>Fills the sorter's icons and makes its panel over <paramref name="parent"/>'s top edge and title ribbon.</summary>
+
+    /// <summary>Fills the sorter's icons and makes its panel just under <paramref name="parent"/>'s header buttons.</summary>
     public static void Make(InterfaceKit kit, Transform parent, UI_PetSorter sorter)
     {
         foreach (var icon in Icons)
         {
             sorter._sortingIcons.Add(kit.Atlas["icon_" + icon]);
         }
-        // The panel's resting place is above the sheet's title ribbon.
+        // The shown panel's bottom edge rests here, so its top sits just under the sort button.
         var rest = InterfaceKit.Node(parent, "Sort panel place");
-        rest.At(KitPlace.Top, new Vector2(0, 70), new Vector2(PanelSize.X, 0));
+        rest.At(KitPlace.Top, new Vector2(0, -(PetSelectionRecipe.StatBandTop + PanelSize.Y)), new Vector2(PanelSize.X, 0));
         var panel = kit.Panel(rest.Transform, PanelSize, "Sort panel");
         panel.Rect.Set(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0f), new Vector2(0, 900), PanelSize);
         sorter._sortPanel = panel.Rect;
-        InterfaceKit.Label(panel.Transform, "Sort pets by", kit.Heading, UiAlignment.MiddleCenter, "Caption").At(KitPlace.Top, new Vector2(0, -14), new Vector2(440, 36));
+        InterfaceKit.Label(panel.Transform, "Sort pets by", kit.Heading, UiAlignment.MiddleCenter, "Caption").At(KitPlace.Top, new Vector2(0, -24), new Vector2(440, 36));
         var x = -192f;
         sorter._sortButtonChronological = Button(kit, panel.Transform, sorter, "sort_recent_last", nameof(UI_PetSorter.BtnClicked_SortChronological), ref x);
         sorter._sortButtonAlphabetical = Button(kit, panel.Transform, sorter, "sort_az", nameof(UI_PetSorter.BtnClicked_SortAlphabetical), ref x);
@@ -48,7 +51,7 @@ public static class PetSorterKit
     private static UiButton Button(InterfaceKit kit, Transform panel, UI_PetSorter sorter, string icon, string handler, ref float x)
     {
         var frame = kit.Image(panel, "Sort " + icon, "button_round");
-        frame.At(KitPlace.Bottom, new Vector2(x, 20), new Vector2(80));
+        frame.At(KitPlace.Bottom, new Vector2(x, 34), new Vector2(80));
         var face = kit.Icon(frame.Transform, icon, 50);
         face.At(KitPlace.Center, new Vector2(0, 4), new Vector2(50));
         var button = frame.Entity.AddComponent<VxButton>();

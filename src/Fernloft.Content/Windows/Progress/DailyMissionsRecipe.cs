@@ -91,11 +91,13 @@ public sealed class DailyMissionsRecipe : IBundleRecipe
         progress = InterfaceKit.Label(track.Transform, "35%", kit.Small.With(KitPalette.White, KitPalette.Ink, 0.25f), UiAlignment.MiddleCenter, "Percent");
         progress.Fill(bottom: 1, top: 1);
 
-        var button = ProgressWindowKit.IconTextButton(kit, r, "6", "emerald", KitButton.Secondary, 124, 76);
-        button.At(KitPlace.Right, new Vector2(-12, 0), new Vector2(124, 76));
+        var button = ProgressWindowKit.IconTextButton(kit, r, "6", "emerald", KitButton.Secondary, 124, 68);
+        button.At(KitPlace.Right, new Vector2(-12, -14), new Vector2(124, 68));
         button.Clicked.Bind(window, buyHandler);
         buy = button.Entity;
         price = button.Entity.GetComponentInChildren<UiLabel>();
+        // Says what the emeralds buy; a child of the button, so it goes when the mission is done and the button hides.
+        InterfaceKit.Label(button.Transform, "Finish now", kit.Small, UiAlignment.MiddleCenter, "Caption").At(KitPlace.Top, new Vector2(0, 30), new Vector2(140, 28));
         var done = kit.Icon(r, "paw", 68);
         done.At(KitPlace.Right, new Vector2(-40, 0), new Vector2(68));
         done.Entity.SetActive(false);

@@ -11,24 +11,26 @@ public static class MenuPopupRecipes
 {
     public static Entity EnterCode(InterfaceKit kit, Transform parent)
     {
-        var panel = RunWindowKit.Popup<UI_Window_EnterCode>(kit, parent, UIWindowId.EnterCode, new Vector2(460, 470), "Promo code", out var root, out var window);
+        // The settings window's own size and place, so opened from it the code window covers it wholly, ribbon on ribbon.
+        var panel = RunWindowKit.Popup<UI_Window_EnterCode>(kit, parent, UIWindowId.EnterCode, SettingsRecipe.Size, "Promo code", out var root, out var window);
         var t = panel.Transform;
         RunWindowKit.CloseButton(kit, t).Clicked.Bind(window, nameof(UI_Window_EnterCode.BtnClicked_Close));
-        InterfaceKit.Label(t, "Type the 8-letter code to get your gift.", kit.Body, UiAlignment.MiddleCenter, "Hint").At(KitPlace.Top, new Vector2(0, -118), new Vector2(380, 60));
+        kit.Icon(t, "gift", 96).At(KitPlace.Top, new Vector2(0, -104), new Vector2(96));
+        InterfaceKit.Label(t, "Type the 8-letter code to get your gift.", kit.Body, UiAlignment.MiddleCenter, "Hint").At(KitPlace.Top, new Vector2(0, -212), new Vector2(380, 60));
         // Empty, so an example can never be sent as the player's code.
         var field = kit.InputField(t, "", 340, 12);
-        field.At(KitPlace.Top, new Vector2(0, -190), new Vector2(340, 60));
+        field.At(KitPlace.Top, new Vector2(0, -288), new Vector2(340, 64));
         field.ValueChanged.Bind(window, nameof(UI_Window_EnterCode.OnValueChanged));
         field.EditStarted.Bind(window, nameof(UI_Window_EnterCode.EditStarted_CodeInputField));
         field.EditEnded.Bind(window, nameof(UI_Window_EnterCode.EditEnded_CodeInputField));
-        var submit = KitPopup.Button(kit, t, "Redeem", KitButton.Main, 240, out _);
-        submit.At(KitPlace.Top, new Vector2(0, -296), new Vector2(240, 84));
+        var submit = KitPopup.Button(kit, t, "Redeem", KitButton.Main, 260, out _);
+        submit.At(KitPlace.Top, new Vector2(0, -390), new Vector2(260, 88));
         submit.Clicked.Bind(window, nameof(UI_Window_EnterCode.BtnClicked_Submit));
         var help = KitPopup.Button(kit, t, "Help", KitButton.Secondary, 170, out _);
-        help.At(KitPlace.Bottom, new Vector2(-94, 30), new Vector2(170, 64));
+        help.At(KitPlace.Bottom, new Vector2(-94, 34), new Vector2(170, 64));
         help.Clicked.Bind(window, nameof(UI_Window_EnterCode.BtnClicked_GetHelp));
         var privacy = KitPopup.Button(kit, t, "Privacy", KitButton.Secondary, 170, out _);
-        privacy.At(KitPlace.Bottom, new Vector2(94, 30), new Vector2(170, 64));
+        privacy.At(KitPlace.Bottom, new Vector2(94, 34), new Vector2(170, 64));
         privacy.Clicked.Bind(window, nameof(UI_Window_EnterCode.BtnClicked_PrivacyPolicy));
         window._codeInputField = field;
         window._windowBody = panel.Rect;

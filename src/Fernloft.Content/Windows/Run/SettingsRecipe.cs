@@ -13,13 +13,16 @@ public sealed class SettingsRecipe : IBundleRecipe
 {
     public const string Id = UIWindowId.MainMenuSettings;
 
+    /// <summary>The panel's size; the promo-code window opened from it takes the same, to cover it exactly.</summary>
+    public static readonly Vector2 Size = new(460, 620);
+
     public string AssetPath => UIWindowId.TemplatePath(Id);
 
     public void Build(BundleWriter bundle, RecipeContext context) => KitBundle.Write(bundle, context, Id, Make);
 
     public static Entity Make(InterfaceKit kit, Transform parent)
     {
-        var panel = RunWindowKit.Popup<UI_Window_MainMenuSettings>(kit, parent, Id, new Vector2(460, 620), "Settings", out var root, out var window);
+        var panel = RunWindowKit.Popup<UI_Window_MainMenuSettings>(kit, parent, Id, Size, "Settings", out var root, out var window);
         var t = panel.Transform;
         RunWindowKit.CloseButton(kit, t).Clicked.Bind(window, nameof(UI_Window_MainMenuSettings.BtnClicked_Close));
         window._musicToggleSlider = SwitchRow(kit, t, "Music", "music", -110, window, nameof(UI_Window_MainMenuSettings.ValueChanged_MusicToggleSlider));

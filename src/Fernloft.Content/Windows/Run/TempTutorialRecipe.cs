@@ -46,9 +46,9 @@ public sealed class TempTutorialRecipe : IBundleRecipe
         var page = InterfaceKit.Node(parent, "Page " + heading);
         page.Fill(left: 30, bottom: 140, right: 30, top: 90);
         InterfaceKit.Label(page.Transform, heading, kit.Heading, UiAlignment.MiddleCenter, "Heading").At(KitPlace.Top, Vector2.Zero, new Vector2(400, 44));
-        var art = kit.Inset(page.Transform, new Vector2(300, 170), "Art");
+        var art = kit.Inset(page.Transform, new Vector2(300, 190), "Art");
         art.RaycastTarget = false;
-        art.At(KitPlace.Top, new Vector2(0, -56), new Vector2(300, 170));
+        art.At(KitPlace.Top, new Vector2(0, -56), new Vector2(300, 190));
         if (arrows is null)
         {
             kit.Icon(art.Transform, "star", 110).At(KitPlace.Center, Vector2.Zero, new Vector2(110));
@@ -62,8 +62,9 @@ public sealed class TempTutorialRecipe : IBundleRecipe
                 arrow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, arrows[i] * MathF.PI / 180f);
             }
         }
-        InterfaceKit.Label(page.Transform, gesture, kit.Body, UiAlignment.MiddleCenter, "Gesture").At(KitPlace.Bottom, new Vector2(0, 56), new Vector2(400, 70));
-        InterfaceKit.Label(page.Transform, keys, kit.Small, UiAlignment.MiddleCenter, "Keys").At(KitPlace.Bottom, new Vector2(0, 10), new Vector2(400, 40));
+        // The two ways to do it follow the picture closely, so no empty band parts them from it.
+        InterfaceKit.Label(page.Transform, gesture, kit.Body, UiAlignment.MiddleCenter, "Gesture").At(KitPlace.Top, new Vector2(0, -260), new Vector2(400, 70));
+        InterfaceKit.Label(page.Transform, keys, kit.Small, UiAlignment.MiddleCenter, "Keys").At(KitPlace.Top, new Vector2(0, -330), new Vector2(400, 40));
         return page.Entity;
     }
 }

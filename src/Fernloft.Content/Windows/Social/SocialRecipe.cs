@@ -59,9 +59,10 @@ public sealed class SocialRecipe : IBundleRecipe
         var s = screen.Transform;
         // The line under the picture already says "Not logged in" or "Could not log in"; here only why, and OK.
         window.loginErrorText = InterfaceKit.Label(s, "The game server could not be reached.", kit.Body, UiAlignment.MiddleCenter, "Reason");
-        window.loginErrorText.At(KitPlace.Top, new Vector2(0, -6), new Vector2(390, 110));
+        // Reason and OK sit together in the middle of the space the taller screens fill, not at its two ends.
+        window.loginErrorText.At(KitPlace.Top, new Vector2(0, -60), new Vector2(390, 110));
         var ok = KitPopup.Button(kit, s, "OK", KitButton.Main, 220, out _);
-        ok.At(KitPlace.Bottom, new Vector2(0, 16), new Vector2(220, 84));
+        ok.At(KitPlace.Top, new Vector2(0, -206), new Vector2(220, 84));
         ok.Clicked.Bind(window, nameof(UI_Window_Social.BtnClicked_Close));
         return screen;
     }

@@ -16,7 +16,7 @@ namespace Fernloft.Desktop.Services.Social;
 internal sealed partial class AccountSocialNetwork : ISocialNetwork
 {
     public const float RequestTimeout = 10f;
-    public const string NoBackendMessage = "Accounts need a game server. Name one as \"backend\" in settings.json, then log in again.";
+    public const string NoBackendMessage = "You are playing offline, and your game is saved on this computer. Logging in needs a game server.";
     private readonly string? _backend;
     private readonly SessionFile _session;
     private Action<bool>? _onHideGame;

@@ -49,6 +49,60 @@ public class DaycareWindowRecipeTests
         Assert.Empty(LayoutCheck.Run(copy.Entity, 540, 960));
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(360, 640)]
+    [InlineData(1080, 1920)]
+    public void The_open_sort_panel_hangs_under_the_sort_button_over_the_stat_rows_clear_of_the_pet_and_the_grid(int width, int height)
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.Screen.SetViewport(width, height, 96);
+        var kit = InterfaceKit.Load();
+        var window = Entity.Clone(PetSelectionRecipe.Make(kit, Entity.CreateTemplate("Holder").Transform), kit.Canvas().Transform).GetComponent<UI_Window_PetSelection>()!;
+        var sorter = window._petSorter!;
+        host.Run();
+        sorter.ShowSortPanel();
+        host.RunSeconds(0.5);
+
+        var panel = Box(sorter._sortPanel!);
+        var sheet = Box(window.Transform.Find("Sheet")!.Entity.GetComponent<UiRect>()!);
+        var button = Box(sorter._currentSortMethodImage!.Rect);
+        var grid = Box(window._pooledGridLayoutGroup!.m_ScrollRect!.Entity.GetComponent<UiRect>()!);
+        // World y grows upwards: the panel's top is under the button, its bottom above the grid, its sides inside the sheet.
+        Assert.True(panel.Max.Y <= button.Min.Y + 1f, $"panel top {panel.Max.Y} over the sort button {button.Min.Y}");
+        Assert.True(panel.Min.Y >= grid.Max.Y - 1f, $"panel bottom {panel.Min.Y} over the grid {grid.Max.Y}");
+        Assert.InRange(panel.Min.X, sheet.Min.X, sheet.Max.X);
+        Assert.InRange(panel.Max.X, sheet.Min.X, sheet.Max.X);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(360, 640)]
+    [InlineData(1080, 1920)]
+    public void A_stat_row_swollen_for_its_level_up_stays_on_screen(int width, int height)
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.Screen.SetViewport(width, height, 96);
+        var kit = InterfaceKit.Load();
+        var window = Entity.Clone(PetSelectionRecipe.Make(kit, Entity.CreateTemplate("Holder").Transform), kit.Canvas().Transform).GetComponent<UI_Window_PetSelection>()!;
+        host.Run();
+        // The rows as the window makes them, pivoted on their left edge, and the first at the level-up's peak.
+        Fernloft.Game.UI.Daycare.Items.UI_PetStatItem.MakeRows(window._petStatItemPrefab, window._petStatItemParent, 0f, out var row, out _, out _);
+        row!.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1f);
+        host.Run();
+
+        var box = Box(row.Entity.GetComponent<UiRect>()!);
+        Assert.InRange(box.Min.X, 0f, width);
+        Assert.InRange(box.Max.X, 0f, width + 0.5f);
+    }
+
+    private static (Vector2 Min, Vector2 Max) Box(UiRect rect)
+    {
+        Span<Vector3> c = stackalloc Vector3[4];
+        rect.GetWorldCorners(c);
+        return (new Vector2(c[0].X, c[0].Y), new Vector2(c[2].X, c[2].Y));
+    }
+
     [Fact]
     public void The_sorter_holds_one_icon_per_order_and_each_button_starts_on_an_icon_of_its_own_pair()
     {

@@ -77,6 +77,23 @@ public class ItemWindowRecipeTests
         Assert.NotEqual(0, closing);
     }
 
+    [Theory]
+    [InlineData("Strawberry Lure Chance", "+ 15%")]
+    [InlineData("Tractor Beam Chance", "+ 10 sec")]
+    [InlineData("Шанс приманки-клубники", "+ 15%")]
+    public void The_pet_sheets_stat_row_shows_long_names_at_the_body_size_unclipped(string name, string value)
+    {
+        using var host = new HeadlessHost();
+        var kit = InterfaceKit.Load();
+        var row = PetStatRowKit.WideRow(kit, kit.Canvas().Transform);
+        row._headerText!.Text = name;
+        row._valueText!.Text = value;
+
+        Assert.Empty(LayoutCheck.Run(row.Entity, 540, 960));
+        Assert.True(row._headerText.ResolvedFontSize >= kit.Body.Size * 0.9f, $"name drawn at {row._headerText.ResolvedFontSize}");
+        Assert.True(row._valueText.ResolvedFontSize >= kit.Number.Size * 0.9f, $"value drawn at {row._valueText.ResolvedFontSize}");
+    }
+
     [Fact]
     public void The_row_templates_pass_the_layout_check_in_the_state_they_are_shown_in()
     {

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Fernloft.Content.Kit;
+using Fernloft.Content.Run.WorldKit;
+using Fernloft.Content.Worlds;
+using Fernloft.Engine.Platform;
+using Fernloft.Engine.Rendering;
+using Fernloft.Engine.Scenes;
+
+namespace Fernloft.Content.Tests.Worlds;
+
+/// <summary>What the run camera sees of each world's track: both verges through the bend, and a clear tunnel bore under the vault.</summary>
+public class RunViewTests
+{
+    // The desktop window's shape, the narrowest view the game is played in.
+    private const int Width = 490;
+    private const int Height = 870;
+
+    [Fact]
+    public void Both_verges_stay_in_view_along_every_worlds_bend()
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.Screen.SetViewport(Width, Height, 96);
+        var camera = RunCamera();
+        var toClip = camera.ViewMatrix * camera.ProjectionMatrix;
+        var lost = new List<string>();
+        foreach (var world in WorldCatalog.All)
+        {
+            // From where both verges come into view on a straight road to the far end of the fog.
+            for (var ahead = 25f; ahead <= world.Palette.FogEnd; ahead += 5f)
+            {
+                foreach (var side in new[] { -1f, 1f })
+                {
+                    var x = ScreenX(toClip, world.Bend, side * TrackGauge.RoadHalfWidth, ahead);
+                    if (MathF.Abs(x) > 0.85f)
+                    {
+                        lost.Add($"{world.Name}: the {(side < 0 ? "left" : "right")} verge {ahead} ahead is at {x:0.00}");
+                    }
+                }
+            }
+        }
+        Assert.True(lost.Count == 0, string.Join("\n", lost));
+    }
+
+    [Fact]
+    public void The_run_camera_rides_under_the_tunnel_vault_in_every_lane()
+    {
+        using var host = new HeadlessHost();
+        foreach (var world in WorldCatalog.All)
+        {
+            var model = world.Piece(world.Prefix + "_Tunnel_Entrance").Model;
+            var vault = model.Find("Vault")?.Mesh;
+            var mound = model.Find("Mound");
+            Assert.NotNull(vault);
+            Assert.NotNull(mound?.Mesh);
+            for (var lane = 0; lane < 3; lane++)
+            {
+                var eye = new Vector3(TrackGauge.LaneX(lane), CameraRig.FollowPosition.Y, 10f);
+                var above = HeightAbove(vault, eye);
+                Assert.True(above > 1f, $"{world.Name}: the vault is {above:0.0} over the camera in lane {lane}");
+            }
+            // Nothing of the mound stands where the runner and the camera pass.
+            var edge = TrackGauge.LaneX(2) + (TrackGauge.LaneWidth / 2f);
+            foreach (var q in mound.Mesh.Positions)
+            {
+                var p = q + mound.Position;
+                Assert.False(MathF.Abs(p.X) < edge && p.Y > 0.1f && p.Y < CameraRig.FollowPosition.Y + 1f, $"{world.Name}: the mound reaches into the bore at {p}");
+            }
+        }
+    }
+
+    private static Camera RunCamera()
+    {
+        var camera = new Entity("Camera").AddComponent<Camera>();
+        camera.FieldOfView = 45f;
+        camera.Transform.Position = CameraRig.FollowPosition;
+        camera.Transform.EulerAngles = CameraRig.FollowEuler;
+        return camera;
+    }
+
+    // The bent world moves a point sideways and down by the square of its distance ahead of the runner.
+    private static float ScreenX(Matrix4x4 toClip, Vector2 bend, float x, float ahead)
+    {
+        var p = new Vector3(x + (bend.X * ahead * ahead), -bend.Y * ahead * ahead, ahead);
+        var clip = Vector4.Transform(new Vector4(p, 1f), toClip);
+        return clip.X / clip.W;
+    }
+
+    // Distance from the eye straight up to the vault's inner face; negative when the eye is above it.
+    private static float HeightAbove(MeshBuilder mesh, Vector3 eye)
+    {
+        var best = float.NegativeInfinity;
+        for (var i = 0; i + 2 < mesh.Indices.Count; i += 3)
+        {
+            var a = mesh.Positions[mesh.Indices[i]];
+            var b = mesh.Positions[mesh.Indices[i + 1]];
+            var c = mesh.Positions[mesh.Indices[i + 2]];
+            if (VerticalHit(a, b, c, eye.X, eye.Z) is { } y)
+            {
+                best = MathF.Max(best, y - eye.Y);
+            }
+        }
+        return best;
+    }
+
+    // The height at which the vertical line through (x, z) crosses the triangle, if it does.
+    private static float? VerticalHit(Vector3 a, Vector3 b, Vector3 c, float x, float z)
+    {
+        var d = ((b.Z - c.Z) * (a.X - c.X)) + ((c.X - b.X) * (a.Z - c.Z));
+        if (MathF.Abs(d) < 1e-6f)
+        {
+            return null;
+        }
+        var u = (((b.Z - c.Z) * (x - c.X)) + ((c.X - b.X) * (z - c.Z))) / d;
+        var v = (((c.Z - a.Z) * (x - c.X)) + ((a.X - c.X) * (z - c.Z))) / d;
+        var w = 1f - u - v;
+        return u < 0f || v < 0f || w < 0f ? null : (u * a.Y) + (v * b.Y) + (w * c.Y);
+    }
+}
