@@ -87,6 +87,7 @@ public sealed partial class RenderSystem
     /// <summary>Drawn matrices and bent world bounds of everything drawable, once a frame for all cameras.</summary>
     private void Prepare(Vector2 bend, Vector3 origin)
     {
+        var before = _preparedCount;
         _preparedCount = 0;
         foreach (var r in _renderers)
         {
@@ -126,6 +127,11 @@ public sealed partial class RenderSystem
                 Layer = s.RawEntity.RawLayer,
                 SortingOrder = s.SortingOrder,
             });
+        }
+        // Entries left from a busier frame would keep their renderers, and a destroyed scene with them, alive.
+        if (_preparedCount < before)
+        {
+            Array.Clear(_prepared, _preparedCount, before - _preparedCount);
         }
     }
 

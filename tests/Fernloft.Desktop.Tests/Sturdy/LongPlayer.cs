@@ -47,6 +47,9 @@ internal sealed class LongPlayer
 
     private readonly List<string> _problems = new();
 
+    // Every run controller met, held weakly: once its scene is torn down nothing may keep it reachable.
+    private readonly List<WeakReference<VelkGameManager>> _controllers = new();
+
     public LongPlayer(RealGame game, int seed)
     {
         _game = game;
@@ -95,7 +98,9 @@ internal sealed class LongPlayer
                     break;
             }
             CheckClean();
+            NoteController();
         }
+        CheckTornDownScenesFreed();
     }
 
     /// <summary>Into a run through the menu's buttons, random play until death or a while, then back to the menu.</summary>
@@ -405,6 +410,45 @@ internal sealed class LongPlayer
             states.Add(string.Create(CultureInfo.InvariantCulture, $"queued {manager.QueuedCount}, current queued {manager.CurrentQueuedWindow?.Entity.Name}"));
         }
         return string.Join(", ", states);
+    }
+
+    private void NoteController()
+    {
+        if (VelkGameManager.instance is not { } current)
+        {
+            return;
+        }
+        foreach (var known in _controllers)
+        {
+            if (known.TryGetTarget(out var seen) && ReferenceEquals(seen, current))
+            {
+                return;
+            }
+        }
+        _controllers.Add(new WeakReference<VelkGameManager>(current));
+    }
+
+    /// <summary>
+    /// A destroyed scene kept reachable by one stale reference keeps all of it, meshes, track data and sounds
+    /// included: after a full collection no run controller of a torn-down scene may be left.
+    /// </summary>
+    private void CheckTornDownScenesFreed()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        var kept = 0;
+        foreach (var known in _controllers)
+        {
+            if (known.TryGetTarget(out var controller) && !controller.Exists())
+            {
+                kept++;
+            }
+        }
+        if (kept > 0)
+        {
+            Fail(FormattableString.Invariant($"{kept} of {_controllers.Count} run controllers of torn-down scenes are still reachable"));
+        }
     }
 
     private void CheckClean()

@@ -32,6 +32,33 @@ public class RenderSystemTests
     }
 
     [Fact]
+    public void A_renderer_drawn_once_and_then_destroyed_is_not_kept_by_the_system()
+    {
+        using var host = new HeadlessHost();
+        RenderScene.Camera(Vector3.Zero);
+        var gone = DrawThenDestroy(host);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(gone.TryGetTarget(out _), "a destroyed renderer is still reachable from the render system");
+    }
+
+    // Kept apart so that no local of the test's own frame holds the renderer; it is the last one prepared.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference<MeshRenderer> DrawThenDestroy(HeadlessHost host)
+    {
+        RenderScene.Renderer(new Vector3(0, 0, 10), Opaque, name: "Stays");
+        var doomed = RenderScene.Renderer(new Vector3(1, 0, 10), Opaque, name: "Doomed");
+        Assert.Equal(2, OnlyPass(host).Items.Count);
+        EngineObject.Destroy(doomed.Entity);
+        host.Run(2);
+        Assert.Single(OnlyPass(host).Items);
+        return new WeakReference<MeshRenderer>(doomed);
+    }
+
+    [Fact]
     public void Culling_keeps_what_the_bend_brings_into_view()
     {
         using var host = new HeadlessHost();
