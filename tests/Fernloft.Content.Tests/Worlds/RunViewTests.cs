@@ -8,7 +8,7 @@ using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Content.Tests.Worlds;
 
-/// <summary>What the run camera sees of each world's track: both verges through the bend, and a clear tunnel bore under the vault.</summary>
+/// <summary>What the run camera sees of each world's track: both verges through the bend, lane lines that show, and a clear tunnel bore under the vault.</summary>
 public class RunViewTests
 {
     // The desktop window's shape, the narrowest view the game is played in.
@@ -66,6 +66,30 @@ public class RunViewTests
                 Assert.False(MathF.Abs(p.X) < edge && p.Y > 0.1f && p.Y < CameraRig.FollowPosition.Y + 1f, $"{world.Name}: the mound reaches into the bore at {p}");
             }
         }
+    }
+
+    [Fact]
+    public void Lane_lines_stand_out_from_the_road_in_every_world()
+    {
+        foreach (var world in WorldCatalog.All)
+        {
+            var p = world.Palette;
+            var difference = Vector3.Distance(Lab(p.Road), Lab(p.LaneLine));
+            // About where a paint shows plainly in full light; white on pale ice was 18.
+            Assert.True(difference >= 20f, $"{world.Name}: the lane lines differ from the road by {difference:0.0}");
+        }
+    }
+
+    // CIE L*a*b* of an sRGB colour, so a distance is a difference as the eye sees it.
+    private static Vector3 Lab(Color c)
+    {
+        static float Linear(float v) => v <= 0.04045f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+        static float F(float t) => t > 0.008856f ? MathF.Cbrt(t) : (7.787f * t) + (16f / 116f);
+        var (r, g, b) = (Linear(c.R), Linear(c.G), Linear(c.B));
+        var x = F(((0.4124f * r) + (0.3576f * g) + (0.1805f * b)) / 0.95047f);
+        var y = F((0.2126f * r) + (0.7152f * g) + (0.0722f * b));
+        var z = F(((0.0193f * r) + (0.1192f * g) + (0.9505f * b)) / 1.08883f);
+        return new Vector3((116f * y) - 16f, 500f * (x - y), 200f * (y - z));
     }
 
     private static Camera RunCamera()
