@@ -9,7 +9,7 @@ namespace Fernloft.Content.Tracks;
 /// difficulty lists in three orders: from the start, after a slow arrival and after a fast one. Each
 /// order ends with a tunnel into the next world: a list with the bend marker and the transition trigger,
 /// then a repeating holding list inside the tunnel where the world changes; the arrival list opens
-/// with the tunnel's exit and the fog scrim well inside the new world.
+/// with the new world's end of the tunnel, the fog scrim inside it.
 /// </summary>
 public static class TrackRecords
 {
@@ -24,7 +24,10 @@ public static class TrackRecords
     public const int FastArrivalOrder = 2;
 
     private const int HoldDistance = 1_000_000;
-    private const int ScrimRow = 8;
+    /// <summary>Rows of the arrival list inside the new world's tunnel, of the whole list, and the scrim's row in the bore.</summary>
+    public const int ArriveBoreRows = 10;
+    public const int ArriveRows = 12;
+    public const int ScrimRow = 8;
     private const float PlatformHeight = 2.2f;
     private const float JumpCoinHeight = 2.4f;
 
@@ -62,7 +65,7 @@ public static class TrackRecords
         var transition = AddSpecial(data, enter, index, enter.Length);
         var hold = AddSpecial(data, Hold(names), index, HoldDistance);
         data.difficultyLists[hold].changeArtSet = true;
-        var arrive = AddSpecial(data, Arrive(names), index, 50);
+        var arrive = AddSpecial(data, Arrive(names), index, ArriveRows * (int)TrackGauge.RowLength);
         data.listOfDifficultyListOrders.Add(Order("Start", Range(0, stages.Count), -1, transition, hold));
         data.listOfDifficultyListOrders.Add(Order("Slow arrival", Range(Math.Min(1, stages.Count - 1), stages.Count), arrive, transition, hold));
         data.listOfDifficultyListOrders.Add(Order("Fast arrival", Range(stages.Count / 2, stages.Count), arrive, transition, hold));
@@ -254,10 +257,14 @@ public static class TrackRecords
         return list;
     }
 
+    // Two lengths of bore: the runner meets the scrim, which brings in the new world's fog and skyline,
+    // while still inside, once the old world's last rows are behind it, and comes out into a world complete.
     private static VelkData.cSpawnList Arrive(Names names)
     {
-        var list = Special(ArriveList, 10, names);
-        list.rows[0].lanes[3].slots.Add(Slot(names.World.Prefix + "_Tunnel_Exit", names.World.Prefix + "_Tunnel_Exit"));
+        var list = Special(ArriveList, ArriveRows, names);
+        var exit = names.World.Prefix + "_Tunnel_Exit";
+        list.rows[0].lanes[3].slots.Add(Slot(exit, exit));
+        list.rows[ArriveBoreRows / 2].lanes[3].slots.Add(Slot(exit, exit));
         list.rows[ScrimRow].lanes[3].slots.Add(Slot(Markers.FogScrim, Markers.FogScrim));
         return list;
     }

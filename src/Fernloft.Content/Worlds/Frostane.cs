@@ -32,7 +32,8 @@ public sealed class Frostane : World
         Rim = new Color(0.85f, 0.95f, 1f, 0.45f),
         Road = new Color(0.78f, 0.86f, 0.94f),
         RoadEdge = new Color(0.66f, 0.76f, 0.88f),
-        LaneLine = new Color(1f, 1f, 1f),
+        // Blue paint: white lines vanish into the snow's glare on the pale ice.
+        LaneLine = new Color(0.3f, 0.5f, 0.85f),
         Verge = new Color(0.94f, 0.96f, 1f),
         VergeFar = new Color(0.86f, 0.9f, 0.98f),
         Water = new Color(0.4f, 0.68f, 0.88f),

@@ -55,7 +55,8 @@ public sealed class Morrowfen : World
         yield return Hazards.Jump("MOR_Jump_Planks", p, p.Wood);
         yield return Hazards.Slide("MOR_Slide_LanternLine", p, Bark, Lantern);
         yield return Hazards.Dodge("MOR_Dodge_Stump", p, Props.Post(1.3f, 2.8f, Bark, 10).Append(Props.Blob(new Vector3(1.35f, 0.3f, 1.35f), new Vector3(0f, 2.8f, 0f), Moss, 10, 4)).Paint(Props.Grounded(3f)), 3f, 2.6f);
-        yield return Hazards.Dodge("MOR_Dodge_Shack", p, SceneryParts.House(p.Wood, Moss, Bark, 2.6f, 2.2f), 3.6f, 2.2f);
+        // A warm roof, unlike the moss of the huts beside the road, so the shack in a lane reads as an obstacle.
+        yield return Hazards.Dodge("MOR_Dodge_Shack", p, SceneryParts.House(p.Wood, p.Accent, Bark, 2.6f, 2.2f), 3.6f, 2.2f);
         yield return Hazards.Stumble("MOR_Stumble_Roots", p, Shapes.Torus(0.55f, 0.2f, 10, 5).Fill(Bark).Scale(1.4f, 1f, 0.8f).Append(Props.Blob(new Vector3(0.4f, 0.3f, 0.4f), new Vector3(0.5f, 0.2f, 0f), Moss, 7, 4)).Translate(0f, 0.15f, 0f));
         yield return Hazards.Fatal("MOR_Fatal_Snapweed", p, new Color(0.25f, 0.35f, 0.25f));
         yield return Hazards.Breakable("MOR_Break_Crate", p, p.Wood);

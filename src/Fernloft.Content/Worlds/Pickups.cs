@@ -90,7 +90,7 @@ public static class Pickups
         var root = new ModelNode(name);
         root.Add("BubbleHalo", new Vector3(0f, 1.4f, 0f), Shapes.Sphere(0.75f, 14, 9).Fill(Props.Shade(glow, 0.55f)));
         root.Add("EmblemGlow", new Vector3(0f, 1.4f, 0f), Emblem(emblem, glow));
-        root.Add("RingGlow", new Vector3(0f, 1.4f, 0f), Shapes.Torus(0.82f, 0.05f, 20, 4).Fill(Props.Mix(glow, new Color(1f, 1f, 1f), 0.5f)).Rotate(90f, 0f, 0f));
+        root.Add("RingGlow", new Vector3(0f, 1.4f, 0f), Shapes.Torus(0.82f, 0.05f, 20, 4).Fill(Props.Mix(glow, new Color(1f, 1f, 1f), 0.15f)).Rotate(90f, 0f, 0f));
         return new WorldPiece(name, PieceKind.Pickup, root, [new ColliderBox(new Vector3(0f, 1.4f, 0f), new Vector3(1.4f, 1.4f, 0.9f), Trigger: true)]);
     }
 

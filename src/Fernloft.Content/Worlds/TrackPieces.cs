@@ -18,6 +18,13 @@ public static class TrackPieces
 
     /// <summary>How far a tunnel's mound is sunk below the road, so that its foot meets the verges.</summary>
     private const float MoundDrop = 1.5f;
+
+    /// <summary>How much of the daylight the road keeps in a tunnel, and at an entrance's mouth.</summary>
+    public const float TunnelShade = 0.45f;
+    private const float MouthShade = 0.85f;
+
+    /// <summary>The tunnel's floor over the road's paint (dashes at 0.01) and under a blob shadow (0.01 over the ground).</summary>
+    private const float FloorLift = 0.005f;
     private const float Far = TrackGauge.RowLength / 2f;
     private static readonly Color Foam = new(1f, 1f, 1f);
 
@@ -184,7 +191,46 @@ public static class TrackPieces
         root.Add("Keystone", new Vector3(0f, rise + 0.35f, ringZ), Props.Soft(new Vector3(1.4f, 1.3f, 1.2f), p.Accent, 0.3f));
         var hill = Shapes.Ellipsoid(new Vector3(span + 9f, rise + 5f, depth * 0.6f), 14, 7).Fill(mound).Paint(Props.Grounded(rise + 5f, 0.85f, 1.05f));
         root.Add("Mound", new Vector3(0f, -MoundDrop, Near + (depth / 2f)), KeepOutside(hill, span + 0.3f, rise + 0.3f));
+        root.Add("Floor", Vector3.Zero, Floor(p, span, depth, exit));
         return new WorldPiece(name, PieceKind.Tunnel, root, length: depth);
+    }
+
+    /// <summary>
+    /// The road in the vault's shade: the ground's own lanes, lines and kerbs again in darker paint, laid a
+    /// hair over them and under the blob shadows; an entrance's lightens over the row at its mouth.
+    /// </summary>
+    private static MeshBuilder Floor(WorldPalette p, float span, float depth, bool exit)
+    {
+        var m = new MeshBuilder();
+        var road = TrackGauge.RoadHalfWidth;
+        var lanesEdge = 1.5f * TrackGauge.LaneWidth;
+        for (var z0 = Near; z0 < Near + depth - 0.01f; z0 += TrackGauge.RowLength)
+        {
+            var z1 = z0 + TrackGauge.RowLength;
+            for (var lane = 0; lane < 3; lane++)
+            {
+                var x = TrackGauge.LaneX(lane);
+                var tone = lane == 1 ? p.Road : Props.Shade(p.Road, 0.95f);
+                Props.Slab(m, x - (TrackGauge.LaneWidth / 2f), x + (TrackGauge.LaneWidth / 2f), z0, z1, FloorLift, tone, tone);
+            }
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var inner = side * (lanesEdge - 0.08f);
+                var seam = side * (lanesEdge + 0.08f);
+                Props.Slab(m, MathF.Min(inner, seam), MathF.Max(inner, seam), z0, z1, FloorLift, p.LaneLine, p.LaneLine);
+                Props.Slab(m, MathF.Min(seam, side * road), MathF.Max(seam, side * road), z0, z1, FloorLift, p.RoadEdge, p.RoadEdge);
+                Props.Bank(m, side * road, FloorLift, side * (road + 0.35f), 0.18f + FloorLift, z0, z1, p.AccentTrim, p.AccentTrim);
+                Props.Bank(m, side * (road + 0.35f), 0.18f + FloorLift, side * span, 0.2f + FloorLift, z0, z1, p.Verge, p.Verge);
+            }
+            // The ground's dashes, covered exactly, so none shows through in daylight paint.
+            var middle = (z0 + z1) / 2f;
+            foreach (var x in new[] { -TrackGauge.LaneWidth / 2f, TrackGauge.LaneWidth / 2f })
+            {
+                Props.Slab(m, x - 0.1f, x + 0.1f, middle - 1.2f, middle + 1.2f, 0.016f, p.LaneLine, p.LaneLine);
+            }
+        }
+        // An exit also lengthens the bore while the world changes, so only an entrance lightens at its mouth.
+        return m.Paint((q, _, c) => Props.Shade(c, exit ? TunnelShade : float.Lerp(MouthShade, TunnelShade, Math.Clamp((q.Z - Near) / TrackGauge.RowLength, 0f, 1f))));
     }
 
     private static MeshBuilder FlipInward(MeshBuilder vault)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Fernloft.Content.Run.Player;
 using Fernloft.Engine.Assets;
 using Fernloft.Engine.Platform;
+using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
 using Fernloft.Game.Run;
@@ -52,6 +53,15 @@ public sealed class PlayerTemplateTests
                 Assert.Same(shown, player.ShownPowerUp(kind));
                 player.ShowPowerUp(kind, false);
                 Assert.Null(player.ShownPowerUp(kind));
+            }
+
+            // What tints the view round the pet is blended: added light turns white on snow and sand.
+            foreach (var fx in new[] { player._magnetFX, player._shieldFX })
+            {
+                foreach (var renderer in fx!.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+                {
+                    Assert.NotEqual(ShaderCatalog.Additive, renderer.SharedMaterial!.Shader);
+                }
             }
 
             var clip = player._introAnimation!.DefaultClip!;

@@ -8,7 +8,7 @@ using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Content.Tests.Worlds;
 
-/// <summary>What the run camera sees of each world's track: both verges through the bend, and a clear tunnel bore under the vault.</summary>
+/// <summary>What the run camera sees of each world's track: both verges through the bend, lane lines that show, and a clear, shaded tunnel bore under the vault.</summary>
 public class RunViewTests
 {
     // The desktop window's shape, the narrowest view the game is played in.
@@ -66,6 +66,67 @@ public class RunViewTests
                 Assert.False(MathF.Abs(p.X) < edge && p.Y > 0.1f && p.Y < CameraRig.FollowPosition.Y + 1f, $"{world.Name}: the mound reaches into the bore at {p}");
             }
         }
+    }
+
+    [Fact]
+    public void The_road_darkens_inside_every_tunnel_and_its_daylight_dashes_stay_covered()
+    {
+        foreach (var world in WorldCatalog.All)
+        {
+            var p = world.Palette;
+            var daylight = MathF.Max(Luma(p.Road), Luma(p.LaneLine));
+            foreach (var exit in new[] { false, true })
+            {
+                var piece = world.Piece(world.Prefix + (exit ? "_Tunnel_Exit" : "_Tunnel_Entrance"));
+                var floor = piece.Model.Find("Floor")?.Mesh;
+                Assert.NotNull(floor);
+                var near = -TrackGauge.RowLength / 2f;
+                var reach = (Min: float.MaxValue, Max: float.MinValue);
+                var dash = float.NegativeInfinity;
+                for (var i = 0; i < floor.VertexCount; i++)
+                {
+                    var q = floor.Positions[i];
+                    reach = (MathF.Min(reach.Min, q.Z), MathF.Max(reach.Max, q.Z));
+                    if (MathF.Abs(MathF.Abs(q.X) - (TrackGauge.LaneWidth / 2f)) <= 0.11f)
+                    {
+                        dash = MathF.Max(dash, q.Y);
+                    }
+                    // A row in from an entrance's mouth the road is in the vault's shade; exits also stand end to end while the world changes.
+                    var deep = exit || q.Z - near >= TrackGauge.RowLength;
+                    Assert.False(deep && MathF.Abs(q.X) <= TrackGauge.RoadHalfWidth && Luma(floor.Colors[i]) > 0.5f * daylight,
+                        $"{piece.Name}: the floor at {q} is as light as daylight");
+                }
+                Assert.True(reach.Min <= near && reach.Max >= near + piece.Length, $"{piece.Name}: the floor reaches only {reach}");
+                // The ground's dashes are painted 0.01 over the road.
+                Assert.True(dash > 0.01f, $"{piece.Name}: the ground's dashes show through the floor");
+            }
+        }
+    }
+
+    [Fact]
+    public void Lane_lines_stand_out_from_the_road_in_every_world()
+    {
+        foreach (var world in WorldCatalog.All)
+        {
+            var p = world.Palette;
+            var difference = Vector3.Distance(Lab(p.Road), Lab(p.LaneLine));
+            // About where a paint shows plainly in full light; white on pale ice was 18.
+            Assert.True(difference >= 20f, $"{world.Name}: the lane lines differ from the road by {difference:0.0}");
+        }
+    }
+
+    private static float Luma(Color c) => (0.2126f * c.R) + (0.7152f * c.G) + (0.0722f * c.B);
+
+    // CIE L*a*b* of an sRGB colour, so a distance is a difference as the eye sees it.
+    private static Vector3 Lab(Color c)
+    {
+        static float Linear(float v) => v <= 0.04045f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+        static float F(float t) => t > 0.008856f ? MathF.Cbrt(t) : (7.787f * t) + (16f / 116f);
+        var (r, g, b) = (Linear(c.R), Linear(c.G), Linear(c.B));
+        var x = F(((0.4124f * r) + (0.3576f * g) + (0.1805f * b)) / 0.95047f);
+        var y = F((0.2126f * r) + (0.7152f * g) + (0.0722f * b));
+        var z = F(((0.0193f * r) + (0.1192f * g) + (0.9505f * b)) / 1.08883f);
+        return new Vector3((116f * y) - 16f, 500f * (x - y), 200f * (y - z));
     }
 
     private static Camera RunCamera()

@@ -36,8 +36,9 @@ internal static class PlayerPowerUpArt
     private static Entity Magnet(BundleWriter bundle, Material glow)
     {
         var root = Entity.CreateTemplate("MagnetFX");
-        Mesh(bundle, root.Transform, "MagnetRing", Shapes.Torus(0.65f, 0.025f, 28, 6).Fill(new Color(1f, 0.45f, 0.5f)), Seat(0.6f),
-            new Material(ShaderCatalog.Additive, "Magnet ring") { Color = new Color(1f, 0.5f, 0.55f, 0.55f) });
+        // A blended red like the pickup's, since added light turns white on snow and sand.
+        Mesh(bundle, root.Transform, "MagnetRing", Shapes.Torus(0.65f, 0.025f, 28, 6).Fill(Color.White), Seat(0.6f),
+            new Material(ShaderCatalog.UnlitTransparent, "Magnet ring") { Color = new Color(0.95f, 0.25f, 0.3f, 0.8f) });
         var pull = PlayerArt.Particles(root.Transform, "Pull", glow, Seat(0.6f));
         pull.PlayOnEnable = true;
         pull.SimulationSpace = SimulationSpace.Local;

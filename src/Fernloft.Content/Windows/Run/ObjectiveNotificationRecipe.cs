@@ -8,10 +8,13 @@ using Fernloft.Game.UI.Run;
 
 namespace Fernloft.Content.Windows.Run;
 
-/// <summary>The completion notice: a small card near the top with a tick, a heading and the objective's text.</summary>
+/// <summary>The completion notice: a slim card at the foot of the screen with a tick, a heading and the objective's text.</summary>
 public sealed class ObjectiveNotificationRecipe : IBundleRecipe
 {
     public const string Id = UIWindowId.ObjectiveNotification;
+
+    private const float CardWidth = 460;
+    private const float CardHeight = 100;
 
     public string AssetPath => UIWindowId.TemplatePath(Id);
 
@@ -23,14 +26,16 @@ public sealed class ObjectiveNotificationRecipe : IBundleRecipe
         rect.Stretch();
         var root = rect.Entity;
         root.AddComponent<UiGroup>().BlocksRaycasts = false;
-        var card = kit.Panel(root.Transform, new Vector2(460, 140), "Card");
+        // Low and slim, under the runner: at the top it hid the coin counter, the pause button and the
+        // far road where the next obstacles come into view.
+        var card = kit.Panel(root.Transform, new Vector2(CardWidth, CardHeight), "Card");
         card.RaycastTarget = false;
-        card.At(KitPlace.Top, new Vector2(0, -90), new Vector2(460, 140));
-        kit.Icon(card.Transform, "tick", 64).At(KitPlace.Left, new Vector2(28, 2), new Vector2(64));
+        card.At(KitPlace.Bottom, new Vector2(0, 12), new Vector2(CardWidth, CardHeight));
+        kit.Icon(card.Transform, "tick", 56).At(KitPlace.Left, new Vector2(24, 0), new Vector2(56));
         var header = InterfaceKit.Label(card.Transform, "Mission complete!", kit.Heading, UiAlignment.MiddleLeft, "Header");
-        header.Fill(left: 108, bottom: 70, right: 28, top: 22);
+        header.Fill(left: 92, bottom: 50, right: 24, top: 12);
         var body = InterfaceKit.Label(card.Transform, "Collect 500 coins in one run", kit.Body, UiAlignment.MiddleLeft, "Description");
-        body.Fill(left: 108, bottom: 22, right: 28, top: 68);
+        body.Fill(left: 92, bottom: 12, right: 24, top: 50);
         KitPopup.OpenMotion(root, card, "ObjectiveNotification_Open");
         var window = root.AddComponent<UI_Window_ObjectiveNotification>();
         window._headerText = header;

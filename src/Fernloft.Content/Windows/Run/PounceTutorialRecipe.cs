@@ -28,7 +28,10 @@ public sealed class PounceTutorialRecipe : IBundleRecipe
         card.RaycastTarget = false;
         card.At(KitPlace.Bottom, new Vector2(0, 190), new Vector2(440, 150));
         kit.Icon(card.Transform, "star", 64).At(KitPlace.Left, new Vector2(30, 4), new Vector2(64));
-        var text = InterfaceKit.Label(card.Transform, "Tap when the pet is in your lane to pounce!", kit.Heading, UiAlignment.MiddleCenter, "Hint");
+        // The hints fade in and out in turn: warm ink fades through warm tints, where brown passes through
+        // the grey of a disabled label.
+        var ink = new KitText(kit.Heading.Font, kit.Heading.Size, KitPalette.MainEdge, kit.Heading.Style);
+        var text = InterfaceKit.Label(card.Transform, "Tap when the pet is in your lane to pounce!", ink, UiAlignment.MiddleCenter, "Hint");
         text.Fill(left: 104, bottom: 22, right: 30, top: 18);
         var window = root.AddComponent<UI_Window_PounceTutorial>();
         window._tutorialText = text;

@@ -1,6 +1,9 @@
+using System.Numerics;
 using Fernloft.Content.Windows;
 using Fernloft.Content.Windows.Run;
+using Fernloft.Engine.Platform;
 using Fernloft.Engine.Scenes;
+using Fernloft.Engine.UI;
 
 namespace Fernloft.Content.Tests.Windows.Run;
 
@@ -32,4 +35,32 @@ public class RunWindowRecipeTests
     [MemberData(nameof(Windows))]
     public void Each_run_window_passes_the_layout_check(string id, int width, int height)
         => Assert.Empty(WindowRecipes.Check(Recipes[id], id, width, height));
+
+    [Fact]
+    public void The_mission_notice_covers_nothing_of_the_running_hud()
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.Screen.SetViewport(540, 960, 96);
+        var kit = InterfaceKit.Load();
+        var canvas = kit.Canvas();
+        var hud = GameplayHudRecipe.Make(kit, canvas.Transform);
+        var notice = ObjectiveNotificationRecipe.Make(kit, canvas.Transform);
+        host.Runtime.System<UiSystem>().Rebuild();
+        var card = Bounds(notice.Transform.Find("Card")!.Entity.GetComponent<UiRect>()!);
+        var panel = hud.Transform.Find("Panel")!;
+        for (var i = 0; i < panel.ChildCount; i++)
+        {
+            var part = panel.GetChild(i);
+            var box = Bounds(part.Entity.GetComponent<UiRect>()!);
+            var apart = box.Max.X <= card.Min.X || card.Max.X <= box.Min.X || box.Max.Y <= card.Min.Y || card.Max.Y <= box.Min.Y;
+            Assert.True(apart, $"the notice {card} covers the HUD's {part.Entity.Name} {box}");
+        }
+    }
+
+    private static (Vector2 Min, Vector2 Max) Bounds(UiRect rect)
+    {
+        Span<Vector3> c = stackalloc Vector3[4];
+        rect.GetWorldCorners(c);
+        return (new Vector2(MathF.Min(c[0].X, c[2].X), MathF.Min(c[0].Y, c[2].Y)), new Vector2(MathF.Max(c[0].X, c[2].X), MathF.Max(c[0].Y, c[2].Y)));
+    }
 }
