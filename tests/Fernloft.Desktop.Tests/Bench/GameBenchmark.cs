@@ -60,6 +60,7 @@ public sealed class GameBenchmark(ITestOutputHelper output)
         var notes = new List<string>();
         var busiestSeen = 0;
         var busiestView = "";
+        var slowest = new List<(double Ms, string Where)>();
         Log.AddSink((level, line) =>
         {
             recent.Enqueue(level + " " + line);
@@ -89,6 +90,7 @@ public sealed class GameBenchmark(ITestOutputHelper output)
                 {
                     cpu.Add(threadMs);
                     wall.Add(wallMs);
+                    NoteSlow(slowest, wallMs, game);
                     allocated.Add(bytes);
                     if (++frame % DrawSampleEvery == 0)
                     {
@@ -125,7 +127,25 @@ public sealed class GameBenchmark(ITestOutputHelper output)
         }
         heap.Add(LiveHeap());
         Assert.Empty(Log.TakeSwallowed());
-        return Report(cpu, wall, allocated, draws, meshDraws, heap, runs) + busiestView + string.Concat(notes);
+        var slow = string.Join(", ", slowest.ConvertAll(s => FormattableString.Invariant($"{s.Ms:0.0} ms {s.Where}")));
+        return Report(cpu, wall, allocated, draws, meshDraws, heap, runs) + busiestView + "\n# slowest frames (wall clock): " + slow + string.Concat(notes);
+    }
+
+    /// <summary>Keeps the five longest frames of a run, with where on the track they fell.</summary>
+    private static void NoteSlow(List<(double Ms, string Where)> slowest, double ms, RealGame game)
+    {
+        if (slowest.Count == 5 && ms <= slowest[^1].Ms)
+        {
+            return;
+        }
+        var world = game.Game.levelGenerator.OrNull()?.CurrentArtSet?.artSetName ?? "?";
+        var at = FormattableString.Invariant($"in {world} at {game.Game.CurrentDistance}");
+        var i = slowest.FindIndex(s => s.Ms < ms);
+        slowest.Insert(i < 0 ? slowest.Count : i, (ms, at));
+        if (slowest.Count > 5)
+        {
+            slowest.RemoveAt(5);
+        }
     }
 
     /// <summary>
