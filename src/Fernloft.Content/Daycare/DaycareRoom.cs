@@ -20,13 +20,24 @@ public static class DaycareRoom
         DaycareScene.Part(room, "Back_Wall", DaycareShell.BackWall(), material, Vector3.Zero);
         DaycareScene.Part(room, "Wall_Left", DaycareShell.SideWall(-DaycareShell.HalfWidth), material, Vector3.Zero);
         DaycareScene.Part(room, "Wall_Right", DaycareShell.SideWall(DaycareShell.HalfWidth), material, Vector3.Zero);
-        DaycareScene.Part(room, "Window_Pet", DaycareShell.Window(PetX, 1.6f, new Vector2(2.2f, 1.8f)), material, Vector3.Zero);
-        DaycareScene.Part(room, "Window_Vehicle", DaycareShell.Window(VehicleX + 0.9f, 1.7f, new Vector2(2f, 1.8f)), material, Vector3.Zero);
-        DaycareScene.Part(room, "Window_Tozzle", DaycareShell.Window(TozzleX + 1.1f, 1.7f, new Vector2(1.5f, 1.7f)), material, Vector3.Zero);
+        Window(room, "Window_Pet", PetX, 1.6f, new Vector2(2.2f, 1.8f), material);
+        // The vehicle and Tozzle windows stand far enough right that their right curtains hang just outside the
+        // stations' views rather than cut to a stripe by the screen's edge.
+        Window(room, "Window_Vehicle", VehicleX + 1.3f, 1.7f, new Vector2(2f, 1.8f), material);
+        // High enough that its sill stays above the top of the wardrobe's view, which looks down at the chair.
+        Window(room, "Window_Tozzle", TozzleX + 1.5f, 2f, new Vector2(1.5f, 1.7f), material);
         PetCorner(room, material);
         VehicleCorner(room, material);
         TozzleCorner(room, material);
         Between(room, material);
+    }
+
+    private static void Window(Transform room, string name, float x, float bottom, Vector2 size, Material material)
+    {
+        DaycareScene.Part(room, name, DaycareShell.Window(x, bottom, size), material, Vector3.Zero);
+        var (left, right) = DaycareShell.Curtains(x, bottom, size);
+        DaycareScene.Part(room, name + "_Curtain_Left", left, material, Vector3.Zero);
+        DaycareScene.Part(room, name + "_Curtain_Right", right, material, Vector3.Zero);
     }
 
     private static void PetCorner(Transform room, Material material)
@@ -44,7 +55,8 @@ public static class DaycareRoom
     private static void VehicleCorner(Transform room, Material material)
     {
         var wall = DaycareShell.BackZ - 0.05f;
-        DaycareScene.Part(room, "Vehicle_Shelf", DaycareProps.ToyShelf(1.8f), material, new Vector3(VehicleX - 1.2f, 2.5f, wall - 0.25f));
+        // Clear of the window's left curtain.
+        DaycareScene.Part(room, "Vehicle_Shelf", DaycareProps.ToyShelf(1.8f), material, new Vector3(VehicleX - 1.45f, 2.5f, wall - 0.25f));
         // Low enough to sit whole under the top edge of the station's view, clear of the shelf's toys.
         DaycareScene.Part(room, "Vehicle_Picture", DaycareProps.Picture(new Vector2(0.9f, 0.6f), Sky, Red), material, new Vector3(VehicleX - 1.5f, 3.45f, wall));
         // Whole in the station's view, beside the mat, rather than a sliver at the screen's edge.
@@ -57,7 +69,8 @@ public static class DaycareRoom
         var wall = DaycareShell.BackZ - 0.05f;
         DaycareScene.Part(room, "Bookshelf", DaycareProps.Bookshelf(), material, new Vector3(TozzleX - 1.6f, 0f, wall - 0.3f));
         DaycareScene.Part(room, "Tozzle_Picture", DaycareProps.Picture(new Vector2(0.7f, 0.8f), Hill, Yellow), material, new Vector3(TozzleX - 1.6f, 3.6f, wall));
-        DaycareScene.Part(room, "Tozzle_Lamp", DaycareProps.FloorLamp(2.3f), material, new Vector3(TozzleX - 2.5f, 0f, 1.6f));
+        // Just outside the station's views, which it would otherwise edge into as a stripe.
+        DaycareScene.Part(room, "Tozzle_Lamp", DaycareProps.FloorLamp(2.3f), material, new Vector3(TozzleX - 2.9f, 0f, 1.6f));
         DaycareScene.Part(room, "Tozzle_Plant", DaycareProps.Plant(1.1f), material, new Vector3(TozzleX + 2.8f, 0f, 2.4f));
     }
 

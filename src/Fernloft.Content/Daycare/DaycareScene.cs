@@ -114,7 +114,8 @@ public static class DaycareScene
         station.LocalPosition = new Vector3(VehicleX, 0f, 0f);
         Part(station, "Road_Mat", DaycareProps.RoadMat(4.4f, 2.6f), material, new Vector3(0f, 0f, 0.3f));
         Part(station, "Cone_Left", DaycareProps.TrafficCone(), material, new Vector3(-1.8f, 0.05f, -0.6f));
-        Part(station, "Cone_Right", DaycareProps.TrafficCone(0.5f), material, new Vector3(1.75f, 0.05f, 1.1f));
+        // Whole in both of the station's views, not cut by the screen's right edge.
+        Part(station, "Cone_Right", DaycareProps.TrafficCone(0.5f), material, new Vector3(1.15f, 0.05f, 1.3f));
         Part(station, "Tyres", DaycareProps.Tyres(), material, new Vector3(1.9f, 0f, -0.5f));
         // The preview shows a vehicle at twice its size; the stand brings that back to the room's scale.
         var stand = Entity.Create("Vehicle_Stand", parent).Transform;

@@ -18,6 +18,7 @@ public static class DaycareShell
     public const float WallHeight = 7f;
     private const float PlankWidth = 0.6f;
     private const float StripeWidth = 0.5f;
+    private const float CurtainAboveSill = 0.2f;
 
     public static MeshBuilder Floor()
     {
@@ -68,7 +69,7 @@ public static class DaycareShell
         return m;
     }
 
-    /// <summary>A window in the back wall with a sky, hills and a cloud behind the panes, and curtains.</summary>
+    /// <summary>A window in the back wall with a sky, hills and a cloud behind the panes, and a curtain rod.</summary>
     public static MeshBuilder Window(float x, float bottom, Vector2 size)
     {
         var z = BackZ - 0.03f;
@@ -78,8 +79,8 @@ public static class DaycareShell
         var right = x + (size.X / 2f);
         Quad(m, new Vector3(left, bottom + (size.Y * 0.45f), z), new Vector3(right, top, z), Sky);
         Quad(m, new Vector3(left, bottom, z), new Vector3(right, bottom + (size.Y * 0.45f), z), SkyLow);
-        m.Append(Shapes.Ellipsoid(new Vector3(size.X * 0.45f, size.Y * 0.22f, 0.02f), 16, 4).Fill(Hill).Translate(x - (size.X * 0.2f), bottom, z - 0.02f));
-        m.Append(Shapes.Ellipsoid(new Vector3(size.X * 0.4f, size.Y * 0.16f, 0.02f), 16, 4).Fill(Props.Shade(Hill, 1.12f)).Translate(x + (size.X * 0.28f), bottom, z - 0.03f));
+        m.Append(HillDome(size.X * 0.45f, size.Y * 0.22f).Fill(Hill).Translate(x - (size.X * 0.2f), bottom, z - 0.02f));
+        m.Append(HillDome(size.X * 0.4f, size.Y * 0.16f).Fill(Props.Shade(Hill, 1.12f)).Translate(x + (size.X * 0.28f), bottom, z - 0.03f));
         m.Append(Shapes.Ellipsoid(new Vector3(size.X * 0.14f, size.Y * 0.06f, 0.02f), 10, 4).Fill(Color.White).Translate(x + (size.X * 0.15f), top - (size.Y * 0.2f), z - 0.02f));
         var frame = WoodLight;
         m.Append(Props.Block(new Vector3(size.X + 0.3f, 0.16f, 0.2f), frame).Translate(x, bottom - 0.16f, z - 0.1f));
@@ -88,10 +89,30 @@ public static class DaycareShell
         m.Append(Props.Block(new Vector3(0.14f, size.Y, 0.14f), frame).Translate(right + 0.07f, bottom, z - 0.07f));
         m.Append(Props.Block(new Vector3(0.08f, size.Y, 0.08f), frame).Translate(x, bottom, z - 0.05f));
         m.Append(Props.Block(new Vector3(size.X, 0.08f, 0.08f), frame).Translate(x, bottom + (size.Y * 0.5f), z - 0.05f));
-        m.Append(Curtain(left - 0.35f, bottom - 0.5f, top + 0.35f, z - 0.25f));
-        m.Append(Curtain(right + 0.35f, bottom - 0.5f, top + 0.35f, z - 0.25f));
         m.Append(Props.Post(0.05f, size.X + 1.6f, Wood, 6).Rotate(0f, 0f, 90f).Translate(x + (size.X / 2f) + 0.8f, top + 0.4f, z - 0.25f));
         return m;
+    }
+
+    /// <summary>The curtains either side of <see cref="Window"/>'s window, each its own mesh, so each shows or hides on its own.</summary>
+    public static (MeshBuilder Left, MeshBuilder Right) Curtains(float x, float bottom, Vector2 size)
+    {
+        var z = BackZ - 0.28f;
+        var top = bottom + size.Y + 0.35f;
+        // They end above the sill, so the stations' open views, which look down past the sill, never catch their tips.
+        var end = bottom + CurtainAboveSill;
+        return (Curtain(x - (size.X / 2f) - 0.35f, end, top, z), Curtain(x + (size.X / 2f) + 0.35f, end, top, z));
+    }
+
+    // A hill's upper half only, standing on the sill, so no belly of it shows on the wall under the window.
+    private static MeshBuilder HillDome(float halfWidth, float height)
+    {
+        var outline = new Vector2[13];
+        for (var i = 0; i < outline.Length; i++)
+        {
+            var angle = MathF.PI * i / (outline.Length - 1);
+            outline[i] = new Vector2(halfWidth * MathF.Cos(angle), height * MathF.Sin(angle));
+        }
+        return Shapes.Extrude(outline, 0.02f);
     }
 
     private static MeshBuilder Curtain(float x, float bottom, float top, float z)

@@ -8,6 +8,7 @@ using Fernloft.Engine.Animation;
 using Fernloft.Engine.Assets;
 using Fernloft.Engine.Physics;
 using Fernloft.Engine.Platform;
+using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
 using Fernloft.Game.Run;
@@ -63,6 +64,13 @@ public sealed class MainMenuLevelTests
             Assert.True(hit.Entity.Transform.IsChildOf(generator.IntroTile.Transform) && hit.Entity.CompareTag(RunScene.GroundTag));
             Assert.Equal(0f, hit.Point.Y, 1);
 
+            // A run hides the intro tile for good; the menu it comes back to still shows the road to the horizon.
+            generator.ShowIntroTile(false);
+            foreach (var ahead in new[] { -20f, 0f, 100f, 200f })
+            {
+                Assert.True(RoadDrawnAt(host, new Vector3(0f, 0f, ahead)), $"no road is drawn {ahead} ahead of the runner at the menu");
+            }
+
             // The daycare cottage stands in the menu scenery and takes the click to the daycare.
             var daycare = game.DaycareGroup!.Transform.FindChildByName(MenuScenery.DaycareTarget)!.Entity;
             var click = daycare.GetComponent<SceneClickTarget>()!;
@@ -82,5 +90,18 @@ public sealed class MainMenuLevelTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    private static bool RoadDrawnAt(HeadlessHost host, Vector3 point)
+    {
+        foreach (var renderer in host.Runtime.FindComponents<MeshRenderer>())
+        {
+            var bounds = renderer.Mesh!.Bounds.Transformed(renderer.Transform.LocalToWorldMatrix);
+            if (bounds.Size.X >= 2f * TrackGauge.RoadHalfWidth && bounds.Contains(point))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 }

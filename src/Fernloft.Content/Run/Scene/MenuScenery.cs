@@ -6,13 +6,18 @@ using Fernloft.Engine.Scenes;
 namespace Fernloft.Content.Run.Scene;
 
 /// <summary>
-/// The menu's scenery around the start of the track: a cosy corner of the first world with the daycare
-/// cottage beside the road, which the menu shows while no run is under way. The cottage is the click target
-/// that leads to the daycare.
+/// The menu's scenery around the start of the track: the start stretch of road with its roadside, and a
+/// cosy corner of the first world with the daycare cottage beside the road, which the menu shows while no
+/// run is under way. The cottage is the click target that leads to the daycare.
 /// </summary>
 public static class MenuScenery
 {
     public const string DaycareTarget = "Daycare_Cottage";
+    public const string StretchName = "Start_Stretch";
+
+    /// <summary>Where the start stretch begins behind the runner and ends ahead of it.</summary>
+    public const float StretchBehind = -30f;
+    public const float StretchAhead = 210f;
 
     private static readonly Dressing[] Layout =
     [
@@ -32,6 +37,7 @@ public static class MenuScenery
     public static Entity Build(PieceLibrary pieces, out Entity daycare)
     {
         var group = Entity.CreateTemplate("Menu_Scenery");
+        Stretch(pieces, Entity.Create(StretchName, group.Transform).Transform);
         foreach (var d in Layout)
         {
             pieces.Place(d.Piece, group.Transform, new Vector3(d.X, 0f, d.Z), d.Yaw, d.Scale);
@@ -42,5 +48,23 @@ public static class MenuScenery
         box.Center = new Vector3(0f, 2f, 0f);
         box.Size = new Vector3(5f, 4f, 5f);
         return group;
+    }
+
+    // The road the runner stands on at the menu; a run's own track takes over from it when the run starts.
+    private static void Stretch(PieceLibrary pieces, Transform parent)
+    {
+        var world = pieces.World;
+        for (var z = StretchBehind; z < StretchAhead; z += TrackGauge.RowLength)
+        {
+            pieces.Place(world.GroundNormal, parent, new Vector3(0f, 0f, z));
+        }
+        // The roadside starts past the cottage corner, so the two never overlap.
+        for (var block = 2f * World.RoadsideBlock / 3f; block < StretchAhead; block += World.RoadsideBlock)
+        {
+            foreach (var d in world.Roadside)
+            {
+                pieces.Place(d.Piece, parent, new Vector3(d.X, 0f, block + d.Z), d.Yaw, d.Scale);
+            }
+        }
     }
 }

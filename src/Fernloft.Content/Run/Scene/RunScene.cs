@@ -28,8 +28,8 @@ public static class RunScene
 
     /// <summary>The companion rig's scale: Tozzle stands about twice a pet's height.</summary>
     public const float CompanionRigScale = 0.65f;
-    private const float StartStretchBehind = -30f;
-    private const float StartStretchAhead = 210f;
+    private const float StartStretchBehind = MenuScenery.StretchBehind;
+    private const float StartStretchAhead = MenuScenery.StretchAhead;
 
     public static Entity[] Build(BundleWriter bundle, SceneAssets assets)
     {
@@ -118,7 +118,11 @@ public static class RunScene
         look.rimColor = p.Rim;
     }
 
-    /// <summary>The mover's root: the start stretch of road and roadside under it, and the generator's first stitch point.</summary>
+    /// <summary>
+    /// The mover's root: the walkable start stretch under the runner and the generator's first stitch point.
+    /// The stretch's road and roadside are drawn by the menu scenery, which the menu shows again after every
+    /// run, while the intro tile stays hidden once a run has moved it on.
+    /// </summary>
     private static Entity Track(PieceLibrary pieces, out Transform startStitch, out Entity introTile)
     {
         var track = Entity.CreateTemplate("Track");
@@ -137,19 +141,6 @@ public static class RunScene
         var slab = ground.AddComponent<BoxCollider>();
         slab.Center = new Vector3(0f, -0.5f, (StartStretchBehind + StartStretchAhead) / 2f);
         slab.Size = new Vector3(2f * TrackGauge.RoadHalfWidth, 1f, StartStretchAhead - StartStretchBehind);
-        var world = pieces.World;
-        for (var z = StartStretchBehind; z < StartStretchAhead; z += TrackGauge.RowLength)
-        {
-            pieces.Place(world.GroundNormal, introTile.Transform, new Vector3(0f, 0f, z));
-        }
-        // The roadside starts past the menu scenery, so the two never overlap.
-        for (var block = 2f * World.RoadsideBlock / 3f; block < StartStretchAhead; block += World.RoadsideBlock)
-        {
-            foreach (var d in world.Roadside)
-            {
-                pieces.Place(d.Piece, introTile.Transform, new Vector3(d.X, 0f, block + d.Z), d.Yaw, d.Scale);
-            }
-        }
         return track;
     }
 
