@@ -50,20 +50,17 @@ public sealed class Actor_FakeLight : ManagedBehaviour
         }
     }
 
-    public override void MOnDisable()
-    {
-        activeInScene.Remove(this);
-        if (_flicker is not null)
-        {
-            GCR.instance?.StopRoutine(_flicker);
-            _flicker = null;
-        }
-    }
+    public override void MOnDisable() => LeaveScene();
 
     // A reset tears the scene down without the managed disable: the list must still let go of the light.
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
+        LeaveScene();
+    }
+
+    private void LeaveScene()
+    {
         activeInScene.Remove(this);
         if (_flicker is not null)
         {
