@@ -12,6 +12,7 @@ using Fernloft.Game.Progress;
 using Fernloft.Game.Run;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Run;
+using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Sturdy;
 
@@ -434,9 +435,7 @@ internal sealed class LongPlayer
     /// </summary>
     private void CheckTornDownScenesFreed()
     {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        Reachability.CollectFully();
         var kept = 0;
         foreach (var known in _controllers)
         {

@@ -3,6 +3,7 @@ using Fernloft.Engine.Assets;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Tests.UI;
 using Fernloft.Engine.UI;
+using Fernloft.Testing;
 
 namespace Fernloft.Engine.Tests.Assets;
 
@@ -90,9 +91,7 @@ public class BundleSharingTests
         var bytes = File.ReadAllBytes(UiFixture.FontPath("Nunito_400Regular.ttf"));
         var (font, atlas) = MakeAndDrop(bytes);
 
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        Reachability.CollectFully();
 
         Assert.False(font.TryGetTarget(out _));
         Assert.False(atlas.TryGetTarget(out _));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fernloft.Engine.Physics;
+using Fernloft.Testing;
 using static Fernloft.Engine.Tests.Physics.PhysicsFixture;
 
 namespace Fernloft.Engine.Tests.Physics;
@@ -131,9 +132,7 @@ public class CastTests
         using var host = new HeadlessHost();
         var met = CastAtBoxThenDestroyIt(host);
 
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        Reachability.CollectFully();
 
         Assert.False(met.TryGetTarget(out _), "a destroyed collider is still reachable after a cast met it");
     }

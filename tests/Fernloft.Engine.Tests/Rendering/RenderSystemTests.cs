@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fernloft.Engine.Rendering;
+using Fernloft.Testing;
 
 namespace Fernloft.Engine.Tests.Rendering;
 
@@ -38,9 +39,7 @@ public class RenderSystemTests
         RenderScene.Camera(Vector3.Zero);
         var gone = DrawThenDestroy(host);
 
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        Reachability.CollectFully();
 
         Assert.False(gone.TryGetTarget(out _), "a destroyed renderer is still reachable from the render system");
     }
