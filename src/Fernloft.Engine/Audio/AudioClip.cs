@@ -8,7 +8,7 @@ namespace Fernloft.Engine.Audio;
 /// Looping wraps at <see cref="LoopFrames"/>, which may be shorter than the decoded data, because the
 /// codec round trip pads or trims the end of a loop.
 /// </summary>
-public sealed partial class AudioClip : Asset
+public sealed partial class AudioClip : Asset, IThreadPoolWorkItem
 {
     private volatile AudioLoadState _state;
     private float[] _samples = Array.Empty<float>();
@@ -47,6 +47,12 @@ public sealed partial class AudioClip : Asset
     /// <summary>The loop length it was made with (0: all), before it is fitted to the decoded data.</summary>
     internal int StoredLoopFrames => _storedLoopFrames;
 
+    /// <summary>Real time at which a voice last played this clip; kept by the audio system on the main thread.</summary>
+    internal double LastHeard;
+
+    /// <summary>True while the audio system watches this clip to let its decoded samples go when unheard.</summary>
+    internal bool Watched;
+
     /// <summary>A loaded clip over the given interleaved samples (kept, not copied).</summary>
     public static AudioClip FromSamples(string name, float[] interleaved, int channels, int sampleRate, int loopFrames = 0)
     {
@@ -74,6 +80,7 @@ public sealed partial class AudioClip : Asset
     /// <summary>
     /// Starts loading the sample data. Answers false when it cannot load (no data, or a failed decode).
     /// With <paramref name="background"/> the decode runs on a worker and <see cref="LoadState"/> reads Loading meanwhile.
+    /// Call on the main thread: the audio system lets a long clip's samples go again once no voice has played it for a while.
     /// </summary>
     public bool LoadAudioData(bool background = true)
     {
@@ -90,10 +97,16 @@ public sealed partial class AudioClip : Asset
             return false;
         }
         _state = AudioLoadState.Loading;
+        // Watched from the start, so a clip loaded ahead and never played lets its samples go too.
+        if (Runtime.HasCurrent)
+        {
+            Runtime.Current.FindSystem<AudioSystem>()?.NoteHeard(this);
+        }
         var bytes = _encoded;
         if (background)
         {
-            ThreadPool.UnsafeQueueUserWorkItem(static clip => clip.Decode(clip._encoded!), this, preferLocal: false);
+            // The clip is its own work item, so queueing a decode allocates nothing on the game's thread.
+            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
             return true;
         }
         Decode(bytes);
@@ -112,6 +125,8 @@ public sealed partial class AudioClip : Asset
         _frames = 0;
         _loopFrames = 0;
     }
+
+    void IThreadPoolWorkItem.Execute() => Decode(_encoded!);
 
     private void SetData(float[] interleaved, int channels, int sampleRate)
     {

@@ -213,7 +213,28 @@ public sealed partial class AudioSource
             return false;
         }
         // A clip still decoding plays as soon as it is ready; one that cannot load stays silent.
-        return clip.Exists() && clip.LoadAudioData();
+        if (!clip.Exists() || !clip.LoadAudioData())
+        {
+            return false;
+        }
+        _system.NoteHeard(clip);
+        return true;
+    }
+
+    /// <summary>Stamps the clips of this source's sounding voices, paused ones included. Called under the lock.</summary>
+    internal void NoteVoicesHeard(double now)
+    {
+        if (_main.Active && _main.Clip is { } clip)
+        {
+            clip.LastHeard = now;
+        }
+        for (var i = 0; i < _oneShots.Count; i++)
+        {
+            if (_oneShots[i].Clip is { } shot)
+            {
+                shot.LastHeard = now;
+            }
+        }
     }
 
     private void StopMain()

@@ -99,6 +99,7 @@ public sealed partial class AudioSystem : EngineSystem
         {
             _sources[i].RefreshMix(position, right);
         }
+        ReleaseUnheardClips(now);
     }
 
     internal void RefreshSource(AudioSource source)

@@ -68,8 +68,9 @@ internal sealed class Voice
         }
         var samples = clip.Samples;
         var channels = clip.Channels;
-        var total = clip.Frames;
-        var loopEnd = clip.LoopFrames;
+        // Bounded by the array read, in case the clip let its samples go on another system's thread.
+        var total = Math.Min(clip.Frames, samples.Length / Math.Max(1, channels));
+        var loopEnd = Math.Min(clip.LoopFrames, total);
         if (total == 0)
         {
             return false;

@@ -56,6 +56,44 @@ public class AudioClipTests
         Assert.InRange(heard, AudioRig.Rate / 4 - 64, AudioRig.Rate / 4);
     }
 
+    [Fact]
+    public void A_clip_lets_its_samples_go_once_unheard_and_plays_whole_when_played_again()
+    {
+        using var rig = new AudioRig();
+        var bytes = OggFixture.Encode([OggFixture.Chirp(AudioRig.Rate / 4 + Lost, AudioRig.Rate, 0.5f)], AudioRig.Rate);
+        var ended = AudioClip.FromOgg("ended", bytes);
+        var held = AudioClip.FromOgg("held", bytes);
+        var ahead = AudioClip.FromOgg("ahead", bytes);
+        var music = rig.Source(ended);
+        var paused = rig.Source(held);
+        paused.Loop = true;
+        music.Play();
+        paused.Play();
+        ahead.LoadAudioData();
+        Assert.True(WaitWhileLoading(ended) && WaitWhileLoading(held) && WaitWhileLoading(ahead));
+        rig.RunSeconds(0.5);
+        paused.Pause();
+        Assert.False(music.IsPlaying);
+
+        rig.RunSeconds(AudioSystem.UnheardKeepSeconds - 2);
+        Assert.Equal(AudioLoadState.Loaded, ended.LoadState);
+        rig.RunSeconds(4);
+        // A paused voice still holds its clip; one loaded ahead and never played goes too.
+        Assert.Equal((AudioLoadState.Unloaded, AudioLoadState.Loaded, AudioLoadState.Unloaded), (ended.LoadState, held.LoadState, ahead.LoadState));
+
+        music.Play();
+        var start = rig.Capture.Frames;
+        while (ended.LoadState == AudioLoadState.Loading)
+        {
+            Assert.True(music.IsPlaying);
+            rig.Host.Run();
+            Thread.Sleep(1);
+        }
+        rig.RunSeconds(0.3);
+        var heard = rig.Capture.LastAudible() - rig.Capture.FirstAudible(start) + 1;
+        Assert.InRange(heard, AudioRig.Rate / 4 - 64, AudioRig.Rate / 4);
+    }
+
     [Theory]
     [InlineData(new byte[0])]
     [InlineData(new byte[] { 0x4F, 0x67, 0x67, 0x53, 0, 2, 0, 0, 1, 2, 3 })]
