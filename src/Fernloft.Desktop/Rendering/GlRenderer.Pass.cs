@@ -29,6 +29,8 @@ public sealed partial class GlRenderer
     private int _clipOriginY;
     private int _constantsSet;
     private bool _instanceBufferBound;
+    private int _flushEvery;
+    private int _sinceFlush;
 
     /// <summary>Whether the depth of the surface being drawn is as the last whole clear left it.</summary>
     private bool _depthCleared;
@@ -63,11 +65,18 @@ public sealed partial class GlRenderer
             _skyAt = new int[passes.Count * 2];
         }
         var at = 0;
+        var triangles = 0;
         for (var p = 0; p < passes.Count; p++)
         {
             _passStart[p] = at;
             var n = Order(passes[p], at, globals);
             _passCount[p] = n;
+            for (var i = 0; i < n; i++)
+            {
+                var counts = _gms[at + i].SubMeshCount;
+                var sub = _items[at + i].SubMesh;
+                triangles += counts.Length > sub ? counts[sub] / 3 : 0;
+            }
             _skyAt[p] = n;
             for (var i = 0; i < n; i++)
             {
@@ -91,6 +100,9 @@ public sealed partial class GlRenderer
             }
         }
         _indirectOffset = 0;
+        _flushEvery = Math.Max(FlushTriangles, triangles / 2);
+        _sinceFlush = 0;
+        LastFlushes = 0;
     }
 
     private void DrawPass(int index, DrawPass pass, ShaderGlobals globals, Surface target, int viewportWidth)
@@ -129,7 +141,9 @@ public sealed partial class GlRenderer
         }
         var first = _passStart[index];
         var count = _passCount[index];
-        var sky = pass.Clear == ClearMode.Sky ? _skyAt[index] : -1;
+        // Overlapping, the sky goes first and is handed over at once, to be rasterised while the rest is
+        // submitted; the items before the usual place of the sky are all opaque, so they cover it exactly.
+        var sky = pass.Clear == ClearMode.Sky ? (OverlapsRasterising ? 0 : _skyAt[index]) : -1;
         var start = 0;
         while (start < count)
         {
@@ -279,6 +293,7 @@ public sealed partial class GlRenderer
         LastDrawCalls++;
         LastMeshDraws++;
         _depthCleared = false;
+        Submitted(indexCount / 3 * instances);
     }
 
     /// <summary>
@@ -289,6 +304,7 @@ public sealed partial class GlRenderer
     private unsafe void DrawMerged(int from, int to, ShaderGlobals globals)
     {
         var commands = 0;
+        var triangles = 0;
         var i = from;
         while (i < to)
         {
@@ -309,6 +325,7 @@ public sealed partial class GlRenderer
                 _commands[c + 3] = (uint)gm.BaseVertex;
                 _commands[c + 4] = (uint)i;
                 commands++;
+                triangles += indexCount / 3 * (end - i);
             }
             i = end;
         }
@@ -324,6 +341,31 @@ public sealed partial class GlRenderer
         LastDrawCalls++;
         LastMeshDraws += commands;
         _depthCleared = false;
+        Submitted(triangles);
+    }
+
+    /// <summary>
+    /// While overlapping, hands what was submitted to the rasteriser each time another share of the
+    /// frame's triangles has gone out, so its threads fill those tiles while this thread bins the rest.
+    /// </summary>
+    private void Submitted(int triangles)
+    {
+        if (!OverlapsRasterising)
+        {
+            return;
+        }
+        _sinceFlush += triangles;
+        if (_sinceFlush >= _flushEvery)
+        {
+            Flush();
+        }
+    }
+
+    private void Flush()
+    {
+        _gl.Flush();
+        _sinceFlush = 0;
+        LastFlushes++;
     }
 
     /// <summary>Binds the program, material state, scissor and vertex array for drawing item <paramref name="first"/>.</summary>
@@ -401,8 +443,9 @@ public sealed partial class GlRenderer
     }
 
     /// <summary>
-    /// Fills what the pass's opaque items left empty with the sky: a triangle on the far plane, kept
-    /// only where the depth buffer is still clear, so covered pixels are never shaded twice.
+    /// Fills what the pass's opaque items leave empty with the sky: a triangle on the far plane, kept
+    /// only where the depth buffer is still clear, so covered pixels are never shaded twice. While
+    /// overlapping, it is drawn before them over the whole pass instead, and handed to the rasteriser.
     /// </summary>
     private void DrawSky(ShaderGlobals globals)
     {
@@ -414,7 +457,8 @@ public sealed partial class GlRenderer
         }
         _boundMaterial = null;
         ApplyUniforms(program, null, globals);
-        SetDepth(DepthTestOn, false);
+        var first = OverlapsRasterising;
+        SetDepth(first ? DepthTestOff : DepthTestOn, false);
         SetBlend(BlendOff);
         SetCull(false);
         SetScissor(_passRect);
@@ -426,6 +470,10 @@ public sealed partial class GlRenderer
         _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         LastDrawCalls++;
         LastMeshDraws++;
+        if (first)
+        {
+            Flush();
+        }
     }
 
     /// <summary>A pixel rectangle: origin at the bottom left.</summary>

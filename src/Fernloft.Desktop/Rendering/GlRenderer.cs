@@ -28,6 +28,12 @@ public sealed partial class GlRenderer : IDisposable
     /// </summary>
     private const ClearBufferMask DepthAndStencil = ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit;
 
+    /// <summary>
+    /// The fewest triangles handed to the rasteriser at once while overlapping: each hand-over costs
+    /// both sides some tens of microseconds, and smaller frames gain nothing from being split.
+    /// </summary>
+    private const int FlushTriangles = 12_000;
+
     private readonly int _maxSamples;
     private readonly bool _multiDraw;
     private GlTarget? _scene;
@@ -51,6 +57,7 @@ public sealed partial class GlRenderer : IDisposable
         gl.GetInteger(GLEnum.MaxSamples, out _maxSamples);
         UsesBaseInstance = HasBaseInstance(gl);
         _multiDraw = HasExtension(gl, 4, 3, "GL_ARB_multi_draw_indirect");
+        OverlapsRasterising = IsSoftware(gl.GetStringS(StringName.Renderer));
     }
 
     /// <summary>
@@ -76,6 +83,17 @@ public sealed partial class GlRenderer : IDisposable
     /// kept its picture presented.
     /// </summary>
     public bool KeepsPicture { get; set; } = true;
+
+    /// <summary>
+    /// Whether the frame is handed to the rasteriser in parts as it is submitted, the sky first, instead
+    /// of all at the end (on by default with a software rasteriser, whose threads then fill the first
+    /// parts' tiles while the calling thread still transforms and bins the rest). The picture is the same
+    /// either way; tests switch it to compare.
+    /// </summary>
+    internal bool OverlapsRasterising { get; set; }
+
+    /// <summary>How many times the last <see cref="Render"/> handed its work to the rasteriser before the end.</summary>
+    internal int LastFlushes { get; private set; }
 
     /// <summary>Timestamp at which the last frame's scene draws were all issued, before any resolve, for measuring.</summary>
     internal long LastSubmitTicks { get; private set; }
@@ -220,6 +238,14 @@ public sealed partial class GlRenderer : IDisposable
         _gl.DeleteBuffer(_globalsBuffer);
         _gl.DeleteBuffer(_indirectBuffer);
     }
+
+    /// <summary>
+    /// Whether the context draws on the processor. A GPU gains nothing from a frame flushed in parts, and a
+    /// tiling one may store and reload its tiles at each flush.
+    /// </summary>
+    private static bool IsSoftware(string? renderer)
+        => renderer is not null && (renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
+            || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase) || renderer.Contains("software", StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Whether draws can name their first instance, so the matrices need no re-pointing per draw.</summary>
     private static bool HasBaseInstance(GL gl) => HasExtension(gl, 4, 2, "GL_ARB_base_instance");
