@@ -56,16 +56,6 @@ public class GlRendererTests
         return (host, camera);
     }
 
-    private static MeshRenderer Put(Mesh mesh, Material material, Vector3 position)
-    {
-        var e = new Entity("Thing");
-        e.Transform.Position = position;
-        var r = e.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.SharedMaterial = material;
-        return r;
-    }
-
     private static Color Pixel(GlRenderer renderer, Vector3 screen)
     {
         var px = renderer.ReadPixels((int)screen.X, (int)screen.Y, 1, 1);
@@ -89,7 +79,7 @@ public class GlRendererTests
         var (host, camera) = Scene();
         using var _ = host;
         host.Runtime.Screen.AntiAliasing = antiAliasing;
-        Put(Cube(true), new Material(ShaderCatalog.Unlit) { Color = Color.Red }, new Vector3(0, 0, 4));
+        ToyMeshes.Put(Cube(true), new Material(ShaderCatalog.Unlit) { Color = Color.Red }, new Vector3(0, 0, 4));
         host.Run();
 
         renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
@@ -116,8 +106,8 @@ public class GlRendererTests
         second.ClearMode = ClearMode.DepthOnly;
         second.Depth = camera.Depth + 1;
         second.CullingMask = 1 << 5;
-        Put(Cube(true), new Material(ShaderCatalog.Unlit) { Color = Color.Red }, new Vector3(0, 0, 3));
-        var far = Put(Cube(true), new Material(ShaderCatalog.Unlit) { Color = Color.Green }, new Vector3(0, 0, 6));
+        ToyMeshes.Put(Cube(true), new Material(ShaderCatalog.Unlit) { Color = Color.Red }, new Vector3(0, 0, 3));
+        var far = ToyMeshes.Put(Cube(true), new Material(ShaderCatalog.Unlit) { Color = Color.Green }, new Vector3(0, 0, 6));
         far.Entity.Layer = 5;
         host.Run();
 
@@ -160,7 +150,7 @@ public class GlRendererTests
         var (host, _) = Scene();
         using var __ = host;
         host.Runtime.Screen.AntiAliasing = antiAliasing;
-        var cube = Put(Cube(true), new Material(ShaderCatalog.Unlit) { Color = Color.Red }, new Vector3(0, 0, 4));
+        var cube = ToyMeshes.Put(Cube(true), new Material(ShaderCatalog.Unlit) { Color = Color.Red }, new Vector3(0, 0, 4));
         cube.Transform.EulerAngles = new Vector3(0, 0, 20);
         host.Run();
 
@@ -191,7 +181,7 @@ public class GlRendererTests
         for (var i = 0; i < 8; i++)
         {
             // Pairs share mesh and material, so batches of several instances sit between single draws.
-            Put(i % 3 == 0 ? Cube(true) : shared, materials[i % 2], new Vector3((i % 4) - 1.5f, (i / 4) - 0.5f, 6 + (i * 0.1f)));
+            ToyMeshes.Put(i % 3 == 0 ? Cube(true) : shared, materials[i % 2], new Vector3((i % 4) - 1.5f, (i / 4) - 0.5f, 6 + (i * 0.1f)));
         }
         host.Run();
 
@@ -222,8 +212,8 @@ public class GlRendererTests
         render.ShadeColor = new Color(0.4f, 0.4f, 0.4f);
         render.RimColor = Color.Clear;
         var material = new Material(ShaderCatalog.Toon) { Color = Color.Red };
-        var withNormals = Put(Cube(true), material, new Vector3(-0.7f, 0, 1.5f));
-        var without = Put(Cube(false), material, new Vector3(0.7f, 0, 1.5f));
+        var withNormals = ToyMeshes.Put(Cube(true), material, new Vector3(-0.7f, 0, 1.5f));
+        var without = ToyMeshes.Put(Cube(false), material, new Vector3(0.7f, 0, 1.5f));
         host.Run();
 
         renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
@@ -249,7 +239,7 @@ public class GlRendererTests
         render.Curvature = new Vector2(0.002f, 0.004f);
         render.BendOrigin = new Vector3(0, 0, 5);
         var at = new Vector3(0, 0, 30);
-        Put(Cube(true), new Material(ShaderCatalog.Unlit) { Color = Color.Red }, at);
+        ToyMeshes.Put(Cube(true), new Material(ShaderCatalog.Unlit) { Color = Color.Red }, at);
         host.Run();
 
         renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
@@ -270,9 +260,9 @@ public class GlRendererTests
         var material = new Material(ShaderCatalog.Toon);
         for (var i = 0; i < 40; i++)
         {
-            Put(mesh, material, new Vector3((i % 8) - 4, (i / 8) - 2, 12));
+            ToyMeshes.Put(mesh, material, new Vector3((i % 8) - 4, (i / 8) - 2, 12));
         }
-        var lone = Put(Cube(true), material, new Vector3(0, 4, 12));
+        var lone = ToyMeshes.Put(Cube(true), material, new Vector3(0, 4, 12));
         host.Run();
 
         renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
@@ -307,8 +297,8 @@ public class GlRendererTests
         green.SetPixels(new byte[] { 0, 255, 0, 255 });
         var mesh = Cube(normals);
         mesh.Uvs = new Vector2[mesh.Positions.Length];
-        Put(mesh, new Material(shader) { MainTexture = green }, new Vector3(-0.7f, 0, 4));
-        Put(mesh, new Material(shader) { Color = Color.Red }, new Vector3(0.7f, 0, 4));
+        ToyMeshes.Put(mesh, new Material(shader) { MainTexture = green }, new Vector3(-0.7f, 0, 4));
+        ToyMeshes.Put(mesh, new Material(shader) { Color = Color.Red }, new Vector3(0.7f, 0, 4));
         host.Run();
 
         renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
@@ -324,8 +314,8 @@ public class GlRendererTests
         using var renderer = new GlRenderer(gl.Gl);
         var (host, camera) = Scene();
         using var _ = host;
-        Put(Cube(true), new Material(ShaderCatalog.Unlit) { Color = Color.Red }, new Vector3(0.7f, 0, 4));
-        Put(Cube(true), new Material(ShaderCatalog.UnlitTransparent) { Color = new Color(1, 0, 0, 0.5f) }, new Vector3(-0.7f, 0, 4));
+        ToyMeshes.Put(Cube(true), new Material(ShaderCatalog.Unlit) { Color = Color.Red }, new Vector3(0.7f, 0, 4));
+        ToyMeshes.Put(Cube(true), new Material(ShaderCatalog.UnlitTransparent) { Color = new Color(1, 0, 0, 0.5f) }, new Vector3(-0.7f, 0, 4));
         host.Run();
 
         renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
@@ -350,7 +340,7 @@ public class GlRendererTests
         var shared = new Material(ShaderCatalog.Toon);
         for (var i = 0; i < 6; i++)
         {
-            Put(i < 3 ? mesh : Cube(false), i < 3 ? shared : new Material(ShaderCatalog.UnlitTransparent) { Color = new Color(1, 1, 1, 0.5f) }, new Vector3(i - 3, 0, 6));
+            ToyMeshes.Put(i < 3 ? mesh : Cube(false), i < 3 ? shared : new Material(ShaderCatalog.UnlitTransparent) { Color = new Color(1, 1, 1, 0.5f) }, new Vector3(i - 3, 0, 6));
         }
         host.Run();
         for (var i = 0; i < 3; i++)

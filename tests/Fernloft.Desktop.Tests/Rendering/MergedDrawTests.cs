@@ -44,27 +44,17 @@ public class MergedDrawTests
             {
                 var at = new Vector3((i * 1.6f) - 2.4f, 0, 2f + (kind * 2.2f) + (i * 0.3f));
                 var own = kind == 1 && i == 2 ? new Material(material) { Color = new Color(0.6f, 0.8f, 1f) } : material;
-                Put(body, own, at + new Vector3(0, 0.4f, 0));
-                Put(head, own, at + new Vector3(0, 0.95f, -0.3f));
-                Put(ear, own, at + new Vector3(-0.2f, 1.2f, -0.3f));
-                Put(ear, own, at + new Vector3(0.2f, 1.2f, -0.3f));
+                ToyMeshes.Put("Part", body, own, at + new Vector3(0, 0.4f, 0));
+                ToyMeshes.Put("Part", head, own, at + new Vector3(0, 0.95f, -0.3f));
+                ToyMeshes.Put("Part", ear, own, at + new Vector3(-0.2f, 1.2f, -0.3f));
+                ToyMeshes.Put("Part", ear, own, at + new Vector3(0.2f, 1.2f, -0.3f));
                 var eyes = new Material(ShaderCatalog.Toon, "Eyes") { Color = new Color(0.2f * i, 0.3f, 1f - (0.2f * kind)) };
-                Put(eye, eyes, at + new Vector3(-0.12f, 1f, -0.62f));
-                Put(eye, eyes, at + new Vector3(0.12f, 1f, -0.62f));
+                ToyMeshes.Put("Part", eye, eyes, at + new Vector3(-0.12f, 1f, -0.62f));
+                ToyMeshes.Put("Part", eye, eyes, at + new Vector3(0.12f, 1f, -0.62f));
                 pets++;
             }
         }
         return (host, pets);
-    }
-
-    private static MeshRenderer Put(Mesh mesh, Material material, Vector3 position)
-    {
-        var e = new Entity("Part");
-        e.Transform.Position = position;
-        var r = e.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.SharedMaterial = material;
-        return r;
     }
 
     [Theory]
@@ -110,7 +100,7 @@ public class MergedDrawTests
         // A dense ball inside the first pet's body, in view but hidden: uploading it grows the buffers.
         var dense = ToyMeshes.Ball(0.1f, 0.1f, Color.Red, Color.Red, 190);
         Assert.True(dense.Positions.Length > capacity);
-        Put(dense, new Material(ShaderCatalog.Unlit) { Color = Color.Red }, new Vector3(-2.4f, 0.4f, 2f));
+        ToyMeshes.Put("Part", dense, new Material(ShaderCatalog.Unlit) { Color = Color.Red }, new Vector3(-2.4f, 0.4f, 2f));
         host.Run();
         renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
 

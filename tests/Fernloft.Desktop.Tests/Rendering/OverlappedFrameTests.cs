@@ -16,16 +16,6 @@ public class OverlappedFrameTests
     private const int W = 180;
     private const int H = 320;
 
-    private static MeshRenderer Put(Mesh mesh, Material material, Vector3 position)
-    {
-        var e = new Entity("Thing");
-        e.Transform.Position = position;
-        var r = e.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.SharedMaterial = material;
-        return r;
-    }
-
     [Theory]
     [InlineData(0)]
     [InlineData(4)]
@@ -46,10 +36,10 @@ public class OverlappedFrameTests
         // Two dense balls (14,400 triangles each) split the frame; the sky shows around and between
         // everything, and glass in front of both lies over the balls' edges and the sky.
         var dense = ToyMeshes.Ball(1f, 0.9f, new Color(0.9f, 0.4f, 0.2f), Color.White, 60);
-        Put(dense, new Material(ShaderCatalog.Toon) { Color = Color.White }, new Vector3(-1.2f, 0.5f, 3f));
-        Put(dense, new Material(ShaderCatalog.Toon) { Color = new Color(0.6f, 0.8f, 1f) }, new Vector3(1.4f, 1f, 6f));
-        Put(ToyMeshes.Ground(1f, 30f, 2f), new Material(ShaderCatalog.Toon), Vector3.Zero);
-        Put(ToyMeshes.Ball(0.8f, 0.8f, Color.White, Color.White, 8), new Material(ShaderCatalog.UnlitTransparent) { Color = new Color(0.2f, 1f, 0.4f, 0.5f) }, new Vector3(0f, 1.5f, 1.5f));
+        ToyMeshes.Put(dense, new Material(ShaderCatalog.Toon) { Color = Color.White }, new Vector3(-1.2f, 0.5f, 3f));
+        ToyMeshes.Put(dense, new Material(ShaderCatalog.Toon) { Color = new Color(0.6f, 0.8f, 1f) }, new Vector3(1.4f, 1f, 6f));
+        ToyMeshes.Put(ToyMeshes.Ground(1f, 30f, 2f), new Material(ShaderCatalog.Toon), Vector3.Zero);
+        ToyMeshes.Put(ToyMeshes.Ball(0.8f, 0.8f, Color.White, Color.White, 8), new Material(ShaderCatalog.UnlitTransparent) { Color = new Color(0.2f, 1f, 0.4f, 0.5f) }, new Vector3(0f, 1.5f, 1.5f));
         host.Run();
 
         renderer.OverlapsRasterising = false;

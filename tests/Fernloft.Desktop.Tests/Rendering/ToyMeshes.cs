@@ -6,6 +6,19 @@ namespace Fernloft.Desktop.Tests.Rendering;
 /// <summary>Small vertex-coloured meshes for looking at the renderer: lathed solids and a laned ground strip.</summary>
 internal static class ToyMeshes
 {
+    /// <summary>Sets <paramref name="mesh"/> into the scene at <paramref name="position"/>, drawn with <paramref name="material"/>.</summary>
+    public static MeshRenderer Put(Mesh mesh, Material material, Vector3 position) => Put("Thing", mesh, material, position);
+
+    public static MeshRenderer Put(string name, Mesh mesh, Material material, Vector3 position)
+    {
+        var e = new Fernloft.Engine.Scenes.Entity(name);
+        e.Transform.Position = position;
+        var r = e.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.SharedMaterial = material;
+        return r;
+    }
+
     /// <summary>
     /// Turns a profile of (radius, height) points around the y axis, shading from <paramref name="bottom"/>
     /// to <paramref name="top"/> with height. Normals come from the profile; faces are wound to face out.

@@ -41,19 +41,7 @@ public class AudioClipTests
         var clip = AudioClip.FromOgg("tone", OggFixture.Encode([tone], AudioRig.Rate));
         var source = rig.Source(clip);
 
-        source.Play();
-        var start = rig.Capture.Frames;
-        while (clip.LoadState == AudioLoadState.Loading)
-        {
-            Assert.True(source.IsPlaying);
-            rig.Host.Run();
-            Thread.Sleep(1);
-        }
-        rig.RunSeconds(0.3);
-
-        Assert.False(source.IsPlaying);
-        var heard = rig.Capture.LastAudible() - rig.Capture.FirstAudible(start) + 1;
-        Assert.InRange(heard, AudioRig.Rate / 4 - 64, AudioRig.Rate / 4);
+        AssertPlaysWhole(rig, source, clip);
     }
 
     [Fact]
@@ -81,17 +69,7 @@ public class AudioClipTests
         // A paused voice still holds its clip; one loaded ahead and never played goes too.
         Assert.Equal((AudioLoadState.Unloaded, AudioLoadState.Loaded, AudioLoadState.Unloaded), (ended.LoadState, held.LoadState, ahead.LoadState));
 
-        music.Play();
-        var start = rig.Capture.Frames;
-        while (ended.LoadState == AudioLoadState.Loading)
-        {
-            Assert.True(music.IsPlaying);
-            rig.Host.Run();
-            Thread.Sleep(1);
-        }
-        rig.RunSeconds(0.3);
-        var heard = rig.Capture.LastAudible() - rig.Capture.FirstAudible(start) + 1;
-        Assert.InRange(heard, AudioRig.Rate / 4 - 64, AudioRig.Rate / 4);
+        AssertPlaysWhole(rig, music, ended);
     }
 
     [Theory]
@@ -112,6 +90,24 @@ public class AudioClipTests
     }
 
     private const int Lost = 1024;
+
+    /// <summary>Plays a quarter-second clip through any decoding it still needs, and checks that all of it is heard.</summary>
+    private static void AssertPlaysWhole(AudioRig rig, AudioSource source, AudioClip clip)
+    {
+        source.Play();
+        var start = rig.Capture.Frames;
+        while (clip.LoadState == AudioLoadState.Loading)
+        {
+            Assert.True(source.IsPlaying);
+            rig.Host.Run();
+            Thread.Sleep(1);
+        }
+        rig.RunSeconds(0.3);
+
+        Assert.False(source.IsPlaying);
+        var heard = rig.Capture.LastAudible() - rig.Capture.FirstAudible(start) + 1;
+        Assert.InRange(heard, AudioRig.Rate / 4 - 64, AudioRig.Rate / 4);
+    }
 
     private static bool WaitWhileLoading(AudioClip clip)
     {
