@@ -104,7 +104,8 @@ public sealed class StateMachine : Assets.Asset
             throw new ArgumentException($"State machine '{Name}' already has a parameter '{parameter.Name}'.", nameof(parameter));
         }
         _parameters.Add(parameter);
-        _parameterIndex = null;
+        // The index was just brought up to date, so the new name joins it rather than having it built again.
+        _parameterIndex!.TryAdd(parameter.Name, _parameters.Count - 1);
         return this;
     }
 }

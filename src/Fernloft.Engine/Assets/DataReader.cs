@@ -112,9 +112,16 @@ public class DataReader
         {
             throw new BundleFormatException("A text is longer than the data left.");
         }
+        var bytes = Take((int)(raw - 1));
         try
         {
-            return StrictUtf8.GetString(Take((int)(raw - 1)));
+            if (bytes.Length > TextPool.MaxChars)
+            {
+                return StrictUtf8.GetString(bytes);
+            }
+            // A UTF-8 text has no more characters than bytes.
+            Span<char> chars = stackalloc char[TextPool.MaxChars];
+            return TextPool.Get(chars[..StrictUtf8.GetChars(bytes, chars)]);
         }
         catch (DecoderFallbackException e)
         {

@@ -9,8 +9,33 @@ namespace Fernloft.Engine.Scenes;
 /// </summary>
 internal static class Cloner
 {
-    public static Entity CloneEntity(Entity original, Transform? parent, bool keepWorldPose, (Vector3, Quaternion)? placement)
-        => CloneEntity(original, parent, keepWorldPose, placement, out _);
+    /// <summary>Maps larger than this are let go after a clone rather than kept for the next.</summary>
+    private const int KeptMapSize = 4096;
+
+    // Maps of finished clones, kept for the next: a track clones pieces all the time. A stack, because a
+    // creation hook may clone again while the outer clone's map is still in use.
+    [ThreadStatic]
+    private static Stack<Dictionary<EngineObject, EngineObject>>? _spareMaps;
+
+    public static Entity CloneEntity(Entity original, Transform? parent, bool keepWorldPose, (Vector3 Position, Quaternion Rotation)? placement)
+    {
+        var spare = _spareMaps ??= new Stack<Dictionary<EngineObject, EngineObject>>();
+        var map = spare.Count > 0 ? spare.Pop() : new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        Entity copy;
+        try
+        {
+            copy = Copy(original, map);
+        }
+        finally
+        {
+            if (map.Count <= KeptMapSize)
+            {
+                map.Clear();
+                spare.Push(map);
+            }
+        }
+        return Place(original, copy, parent, keepWorldPose, placement);
+    }
 
     public static Entity CloneEntity(
         Entity original,
@@ -19,11 +44,17 @@ internal static class Cloner
         (Vector3 Position, Quaternion Rotation)? placement,
         out Dictionary<EngineObject, EngineObject> map)
     {
+        map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        return Place(original, Copy(original, map), parent, keepWorldPose, placement);
+    }
+
+    /// <summary>The copied tree, still a template, with every original mapped to its copy.</summary>
+    private static Entity Copy(Entity original, Dictionary<EngineObject, EngineObject> map)
+    {
         if (original.IsDestroyed)
         {
             throw new DestroyedObjectException(nameof(Entity), original.RawName);
         }
-        map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
         var copy = CopyStructure(original, map);
         foreach (var (source, target) in map)
         {
@@ -32,6 +63,12 @@ internal static class Cloner
                 CopyFields(sc, tc, map);
             }
         }
+        return copy;
+    }
+
+    /// <summary>Brings a copy to life where it belongs: in a scene, under its parent, at its placement.</summary>
+    private static Entity Place(Entity original, Entity copy, Transform? parent, bool keepWorldPose, (Vector3 Position, Quaternion Rotation)? placement)
+    {
         var ot = original.Transform;
         var makeTemplate = parent is not null && parent.RawEntity.IsTemplate;
         var worldPose = (ot.Position, ot.Rotation);

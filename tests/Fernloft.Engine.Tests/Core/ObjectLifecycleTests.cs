@@ -77,6 +77,30 @@ public class ObjectLifecycleTests
     }
 
     [Fact]
+    public void Each_clone_remaps_only_its_own_tree_even_when_a_creation_hook_clones_again()
+    {
+        using var host = new HeadlessHost();
+        var first = Entity.CreateTemplate("first");
+        var inFirst = first.AddComponent<Recorder>();
+        var second = Entity.CreateTemplate("second");
+        second.AddComponent<Recorder>().Partner = inFirst;
+        var outer = Entity.CreateTemplate("outer");
+        outer.AddComponent<ClonesOnCreate>().Template = second;
+        var inner = Entity.Create("inner", outer.Transform).AddComponent<Recorder>();
+        outer.AddComponent<Recorder>().Partner = inner;
+
+        // The first tree's copy must leave no trace that would send the second's reference to it.
+        Entity.Clone(first);
+        Assert.Same(inFirst, Entity.Clone(second).GetComponent<Recorder>()!.Partner);
+
+        var copy = Entity.Clone(outer);
+        var made = copy.GetComponent<ClonesOnCreate>()!.Made!;
+        Assert.Same(inFirst, made.GetComponent<Recorder>()!.Partner);
+        Assert.Same(copy.Transform.GetChild(0).Entity.GetComponent<Recorder>(), copy.GetComponent<Recorder>()!.Partner);
+        Assert.NotSame(inner, copy.GetComponent<Recorder>()!.Partner);
+    }
+
+    [Fact]
     public void Destruction_waits_for_the_end_of_the_frame_then_disables_and_destroys_parent_and_children()
     {
         using var host = new HeadlessHost();
