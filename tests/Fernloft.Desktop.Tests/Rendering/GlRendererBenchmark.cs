@@ -5,6 +5,7 @@ using Fernloft.Desktop.Rendering;
 using Fernloft.Engine.Platform;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
+using Silk.NET.OpenGL;
 using Xunit.Abstractions;
 
 namespace Fernloft.Desktop.Tests.Rendering;
@@ -18,7 +19,9 @@ namespace Fernloft.Desktop.Tests.Rendering;
 /// Reports the minimum and median frame (submission plus finish), the submission alone, the processor
 /// time of the whole process (the rasteriser's threads included) and of the calling thread (fair figures
 /// on a busy machine, where the wall clock mostly measures the other work), and
-/// the bytes a steady frame allocates, which must be none. FERNLOFT_BENCH_N changes the number of draws.
+/// the bytes a steady frame allocates, which must be none. Where the context counts them, it also reports
+/// the vertices the driver shaded in one frame beside those the drawn meshes hold: a vertex shaded more
+/// than once costs the calling thread again. FERNLOFT_BENCH_N changes the number of draws.
 /// </summary>
 [Collection("GL")]
 [Trait("Category", "Benchmark")]
@@ -101,10 +104,14 @@ public class GlRendererBenchmark(ITestOutputHelper output)
         }
         host.Run();
         var triangles = 0;
+        var vertices = 0;
         foreach (var item in host.Runtime.DrawList.Passes[0].Items)
         {
             triangles += item.Mesh.GetIndices(item.SubMesh).Length / 3;
+            vertices += item.Mesh.Positions.Length;
         }
+        var counts = gl.Gl.IsExtensionPresent("GL_ARB_pipeline_statistics_query");
+        var query = counts ? gl.Gl.GenQuery() : 0;
         var times = new double[Frames];
         foreach (var (samples, merged) in new[] { (0, false), (0, true), (4, false), (4, true) })
         {
@@ -115,6 +122,15 @@ public class GlRendererBenchmark(ITestOutputHelper output)
                 renderer.Render(host.Runtime.DrawList, 0, 0, 540, 960, host.Runtime.Screen);
             }
             gl.Gl.Finish();
+            var shaded = -1L;
+            if (counts)
+            {
+                // Counted apart from the timed frames: a query that counts may slow the driver down.
+                gl.Gl.BeginQuery(QueryTarget.VertexShaderInvocations, query);
+                renderer.Render(host.Runtime.DrawList, 0, 0, 540, 960, host.Runtime.Screen);
+                gl.Gl.EndQuery(QueryTarget.VertexShaderInvocations);
+                gl.Gl.GetQueryObject(query, QueryObjectParameterName.Result, out shaded);
+            }
             var submit = 0.0;
             var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
             var threadBefore = ThreadClock.Milliseconds();
@@ -133,8 +149,12 @@ public class GlRendererBenchmark(ITestOutputHelper output)
             Array.Sort(times);
             output.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
-                $"{triangles} triangles, MSAA {samples}, {(merged ? "merged" : "apart")}: min {times[0]:F2} ms, median {times[Frames / 2]:F2} ms, submit {submit / Frames:F2} ms, {renderer.LastDrawCalls} draw calls for {renderer.LastMeshDraws} meshes, processor {cpu:F1} ms ({thread:F2} ms on this thread), {allocated / Frames} B a frame"));
+                $"{triangles} triangles, MSAA {samples}, {(merged ? "merged" : "apart")}: min {times[0]:F2} ms, median {times[Frames / 2]:F2} ms, submit {submit / Frames:F2} ms, {renderer.LastDrawCalls} draw calls for {renderer.LastMeshDraws} meshes, processor {cpu:F1} ms ({thread:F2} ms on this thread), {allocated / Frames} B a frame{(shaded < 0 ? "" : $", {shaded} vertices shaded for {vertices}")}"));
             Assert.Equal(0, allocated);
+        }
+        if (counts)
+        {
+            gl.Gl.DeleteQuery(query);
         }
     }
 }
