@@ -40,8 +40,8 @@ public static class PetStatRowKit
     public static UI_PetStatItem WideRow(InterfaceKit kit, Transform parent)
     {
         var row = Frame(kit, parent, WideSize, out var item);
-        // Small and low, centred on the value: a larger burst lay over the end of a long name.
-        var burst = Burst(kit, row, Vector2.Zero, new Vector2(210, -12), 52);
+        // A soft glow centred on the value, its top kept below the middle of the name's line.
+        var burst = Burst(kit, row, Vector2.Zero, new Vector2(212, -20), 64);
         var header = InterfaceKit.Label(row, "Strawberry Lure Chance", kit.Body, UiAlignment.MiddleLeft, "Name");
         header.At(KitPlace.TopLeft, new Vector2(14, -2), new Vector2(258, 34));
         var value = InterfaceKit.Label(row, "+ 15%", kit.Number, UiAlignment.MiddleRight, "Value");
@@ -62,10 +62,11 @@ public static class PetStatRowKit
         return row.Transform;
     }
 
-    // The burst sits behind the value, which pops in front of it during a level-up.
+    // The burst sits behind the value, which pops in front of it during a level-up: a pale glow without an
+    // outline, so the value's figures stay readable over it.
     private static VxImage Burst(InterfaceKit kit, Transform row, Vector2 anchor, Vector2 at, float size)
     {
-        var burst = ItemsKit.Image(kit, row, "Starburst", "icon_star", new Vector2(size));
+        var burst = ItemsKit.Image(kit, row, "Starburst", "icon_burst", new Vector2(size));
         burst.At(anchor, at, new Vector2(size));
         burst.Color = new Color(1f, 1f, 1f, 0f);
         burst.Entity.SetActive(false);
