@@ -22,14 +22,18 @@ public sealed partial class InterfaceKit
         return inset;
     }
 
+    /// <summary>The name of the ribbon that <see cref="TitleRibbon"/> adds, for pieces that must keep clear of it.</summary>
+    public const string TitleRibbonName = "Title ribbon";
+
     /// <summary>A ribbon pinned over the top edge of its parent, with the title in white outlined extra-bold.</summary>
     public UiLabel TitleRibbon(Transform parent, string title, float width = 380)
     {
-        var ribbon = Image(parent, "Title ribbon", "ribbon");
+        var ribbon = Image(parent, TitleRibbonName, "ribbon");
         ribbon.RaycastTarget = false;
         ribbon.At(KitPlace.Top, new Vector2(0, 28), new Vector2(width, 84));
         var label = Label(ribbon.Transform, title, Title, UiAlignment.MiddleCenter, "Title");
-        label.Fill(left: 56, bottom: 26, right: 56, top: 6);
+        // The text may use the band up to a little inside its rounded ends; the tails lie outside them.
+        label.Fill(left: 40, bottom: 26, right: 40, top: 6);
         return label;
     }
 

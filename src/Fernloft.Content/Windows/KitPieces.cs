@@ -8,7 +8,7 @@ public static class KitPieces
     {
         "coin", "emerald", "key",
         "play", "pause", "settings", "close", "back", "arrow", "shop", "daycare", "missions", "chest",
-        "music", "sound", "video", "info", "lock", "tick", "star", "heart",
+        "music", "sound", "video", "info", "lock", "tick", "star", "burst", "heart",
         "magnet", "armor", "multiplier", "tractor", "spring", "speed",
         "gift", "chest_gold", "paw", "star_empty", "rare", "superrare", "car", "account",
         "sort_recent_first", "sort_recent_last", "sort_az", "sort_za", "sort_type_az", "sort_type_za", "sort_rare_first", "sort_rare_last", "sort_upgraded_first", "sort_upgraded_last", "crown",

@@ -8,10 +8,10 @@ namespace Fernloft.Content.Windows;
 
 /// <summary>
 /// Lays a window out at a screen size and reports labels whose text overflows, controls that leave the
-/// screen, and buttons, toggles, sliders and fields whose event nobody handles. A template is checked as
-/// a copy placed under the given canvas, its handlers read from the template itself. Controls in a scroll
-/// view's content may lie outside the screen (they scroll into view), but the view may not. The runtime's
-/// screen size is put back afterwards.
+/// screen or lie over a title ribbon, and buttons, toggles, sliders and fields whose event nobody handles.
+/// A template is checked as a copy placed under the given canvas, its handlers read from the template
+/// itself. Controls in a scroll view's content may lie outside the screen (they scroll into view), but the
+/// view may not. The runtime's screen size is put back afterwards.
 /// </summary>
 public static class LayoutCheck
 {
@@ -34,7 +34,9 @@ public static class LayoutCheck
             }
             Runtime.Current.System<UiSystem>().Rebuild();
             var findings = new List<LayoutFinding>();
-            Visit(window, live, window.Name, new Vector2(width, height), false, null, findings);
+            var placed = new Placed();
+            Visit(window, live, window.Name, new Vector2(width, height), false, null, findings, placed);
+            OverRibbons(placed, findings);
             return findings;
         }
         finally
@@ -49,7 +51,7 @@ public static class LayoutCheck
     }
 
     /// <summary>Walks the source and the live tree together; they have the same shape.</summary>
-    private static void Visit(Entity source, Entity live, string path, Vector2 screen, bool scrolled, Entity? content, List<LayoutFinding> findings)
+    private static void Visit(Entity source, Entity live, string path, Vector2 screen, bool scrolled, Entity? content, List<LayoutFinding> findings, Placed placed)
     {
         if (!live.ActiveSelf)
         {
@@ -66,6 +68,14 @@ public static class LayoutCheck
         {
             OnScreen(live, path, screen, findings);
         }
+        if (control is not null && !scrolled && Bounds(live) is { } controlBounds)
+        {
+            placed.Controls.Add((path, controlBounds.Lo, controlBounds.Hi));
+        }
+        if (live.Name == InterfaceKit.TitleRibbonName && Bounds(live) is { } ribbonBounds)
+        {
+            placed.Ribbons.Add((path, ribbonBounds.Lo, ribbonBounds.Hi));
+        }
         var handled = source.GetComponent<UiSelectable>();
         if (handled is not null)
         {
@@ -78,24 +88,50 @@ public static class LayoutCheck
             var child = t.GetChild(i).Entity;
             var childSource = ReferenceEquals(source, live) ? child : source.Transform.GetChild(i).Entity;
             var inContent = scrolled || ReferenceEquals(child, content);
-            Visit(childSource, child, path + "/" + child.Name, screen, inContent, content, findings);
+            Visit(childSource, child, path + "/" + child.Name, screen, inContent, content, findings, placed);
         }
     }
 
     private static void OnScreen(Entity live, string path, Vector2 screen, List<LayoutFinding> findings)
     {
+        if (Bounds(live) is not var (lo, hi))
+        {
+            return;
+        }
+        if (lo.X < -Slack || lo.Y < -Slack || hi.X > screen.X + Slack || hi.Y > screen.Y + Slack)
+        {
+            findings.Add(new LayoutFinding(LayoutFault.OffScreen, path, $"spans ({lo.X:0},{lo.Y:0})-({hi.X:0},{hi.Y:0}) on a {screen.X:0}x{screen.Y:0} screen"));
+        }
+    }
+
+    /// <summary>The screen rectangle an entity's rect covers, or none for an entity without one.</summary>
+    private static (Vector2 Lo, Vector2 Hi)? Bounds(Entity live)
+    {
         var rect = live.GetComponent<UiRect>();
         if (rect is null)
         {
-            return;
+            return null;
         }
         Span<Vector3> corners = stackalloc Vector3[4];
         rect.GetWorldCorners(corners);
         var lo = Vector2.Min(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
         var hi = Vector2.Max(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
-        if (lo.X < -Slack || lo.Y < -Slack || hi.X > screen.X + Slack || hi.Y > screen.Y + Slack)
+        return (lo, hi);
+    }
+
+    // A button over a ribbon hides one of its tails, so the title looks lopsided.
+    private static void OverRibbons(Placed placed, List<LayoutFinding> findings)
+    {
+        foreach (var (controlPath, lo, hi) in placed.Controls)
         {
-            findings.Add(new LayoutFinding(LayoutFault.OffScreen, path, $"spans ({lo.X:0},{lo.Y:0})-({hi.X:0},{hi.Y:0}) on a {screen.X:0}x{screen.Y:0} screen"));
+            foreach (var (ribbonPath, ribbonLo, ribbonHi) in placed.Ribbons)
+            {
+                var overlap = Vector2.Min(hi, ribbonHi) - Vector2.Max(lo, ribbonLo);
+                if (overlap.X > Slack && overlap.Y > Slack)
+                {
+                    findings.Add(new LayoutFinding(LayoutFault.OverTitle, controlPath, $"lies {overlap.X:0} wide over {ribbonPath}"));
+                }
+            }
         }
     }
 
@@ -152,5 +188,12 @@ public static class LayoutCheck
             }
         }
         return false;
+    }
+
+    /// <summary>The rectangles of the controls and title ribbons met on the walk, compared once it is over.</summary>
+    private sealed class Placed
+    {
+        public readonly List<(string Path, Vector2 Lo, Vector2 Hi)> Controls = new();
+        public readonly List<(string Path, Vector2 Lo, Vector2 Hi)> Ribbons = new();
     }
 }

@@ -9,6 +9,9 @@ public enum LayoutFault
     /// <summary>A control reaches past the edge of the screen.</summary>
     OffScreen,
 
+    /// <summary>A control lies over a window's title ribbon, hiding part of it.</summary>
+    OverTitle,
+
     /// <summary>A control's event has no listener and no binding, or a binding names a method its target lacks.</summary>
     Unbound,
 }

@@ -28,7 +28,9 @@ public static class SplashArt
             band.Rect.Set(new Vector2(0, 1f - ((i + 1f) / SkyBands)), new Vector2(1, 1f - ((float)i / SkyBands)), new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         }
         Toy(kit, root, "coin", new Vector2(-170, 250), 90);
-        Toy(kit, root, "key", new Vector2(185, 210), 70);
+        // Wholly behind the age gate's panel when that opens over the splash: an edge left peeking out
+        // past the panel's rim reads as a smudge.
+        Toy(kit, root, "key", new Vector2(168, 214), 70);
         Toy(kit, root, "emerald", new Vector2(150, -140), 80);
         Toy(kit, root, "star", new Vector2(-150, -180), 64);
         var logo = InterfaceKit.Label(root, "Fernloft", kit.Title, name: "Logo");

@@ -24,13 +24,19 @@ public sealed partial class UiLabel
             return;
         }
         var lo = MathF.Min(MinFontSize, MaxFontSize);
-        for (size = MathF.Max(MinFontSize, MaxFontSize); size >= lo; size -= 1f)
+        var hi = MathF.Max(MinFontSize, MaxFontSize);
+        // A size that keeps every word whole comes first; splitting a word is the last resort of a text
+        // that fits no other way, as "Fre" over "e" reads as clipped.
+        for (var whole = 1; whole >= 0; whole--)
         {
-            Parse(size);
-            LayOut(size, maxWidth, out width, out height);
-            if (width <= rect.X + 0.5f && height <= rect.Y + 0.5f)
+            for (size = hi; size >= lo; size -= 1f)
             {
-                return;
+                Parse(size);
+                LayOut(size, maxWidth, out width, out height);
+                if (width <= rect.X + 0.5f && height <= rect.Y + 0.5f && (whole == 0 || !_splitWord))
+                {
+                    return;
+                }
             }
         }
         size = lo;
@@ -55,6 +61,7 @@ public sealed partial class UiLabel
     private void LayOut(float size, float maxWidth, out float width, out float height)
     {
         _lines.Clear();
+        _splitWord = false;
         width = 0;
         height = 0;
         var font = Font!;
@@ -106,6 +113,7 @@ public sealed partial class UiLabel
                 lineEnd = i;
                 lineWidth = x;
                 next = i;
+                _splitWord = true;
             }
             var lineSize = size;
             for (var k = start; k < lineEnd; k++)

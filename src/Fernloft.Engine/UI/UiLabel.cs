@@ -45,6 +45,7 @@ public sealed partial class UiLabel : UiGraphic, IUiLayoutSource
     private bool _parsedRich;
     private float _parsedSize;
     private Color _parsedColor;
+    private bool _splitWord;
 
     public override Texture2D Texture => Font?.Atlas ?? Texture2D.White;
 
@@ -64,14 +65,14 @@ public sealed partial class UiLabel : UiGraphic, IUiLayoutSource
         }
     }
 
-    /// <summary>True when the text, at its resolved size, is wider or taller than the rectangle.</summary>
+    /// <summary>True when the text, at its resolved size, is wider or taller than the rectangle, or has a word split across lines.</summary>
     public bool IsOverflowing
     {
         get
         {
             Measure(out _, out var w, out var h);
             var r = Rect.Size;
-            return w > r.X + 0.5f || h > r.Y + 0.5f;
+            return w > r.X + 0.5f || h > r.Y + 0.5f || _splitWord;
         }
     }
 

@@ -22,7 +22,7 @@ public class LayoutCheckTests
         Assert.Equal(540, host.Runtime.Screen.Width);
     }
 
-    /// <summary>A title too long for its rectangle, a button hanging off the right edge, an unhandled switch and a misspelt binding.</summary>
+    /// <summary>A title too long for its rectangle, a button hanging off the right edge, an unhandled switch, a misspelt binding and a close button over the ribbon's tail.</summary>
     private static Entity Broken(InterfaceKit kit, Transform parent)
     {
         var panel = kit.Panel(parent, new Vector2(300, 300), "Broken");
@@ -32,16 +32,20 @@ public class LayoutCheckTests
         kit.Switch(panel.Transform, true);
         var misspelt = kit.IconButton(panel.Transform, "close").At(KitPlace.Bottom, Vector2.Zero, new Vector2(80));
         misspelt.Clicked.Bind(off, "Pres");
+        kit.TitleRibbon(panel.Transform, "Hi", 280);
+        var close = kit.IconButton(panel.Transform, "close", 68).At(KitPlace.TopRight, new Vector2(-8, -8), new Vector2(68));
+        close.Clicked.AddListener(() => { });
         return panel.Entity;
     }
 
     private static void AssertFindsTheFaults(List<LayoutFinding> found)
     {
-        Assert.Equal(4, found.Count);
+        Assert.Equal(5, found.Count);
         Assert.Contains(found, f => f.Fault == LayoutFault.ClippedText && f.Path == "Broken/Label");
         Assert.Contains(found, f => f.Fault == LayoutFault.OffScreen && f.Path == "Broken/Button Go");
         Assert.Contains(found, f => f.Fault == LayoutFault.Unbound && f.Path == "Broken/Switch");
         Assert.Contains(found, f => f.Fault == LayoutFault.Unbound && f.Path == "Broken/Button close" && f.Detail.Contains("'Pres'"));
+        Assert.Contains(found, f => f.Fault == LayoutFault.OverTitle && f.Path == "Broken/Button close" && f.Detail.Contains("Broken/Title ribbon"));
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public class DaycareWindowShots
         ["daycaremenu"] = DaycareMenuRecipe.Make,
         ["petselection"] = PetSelectionRecipe.Make,
         ["petsort"] = PetSelectionRecipe.Make,
+        ["petlevelup"] = PetSelectionRecipe.Make,
     };
 
     public static TheoryData<string, int, int> Shots()
@@ -35,13 +36,13 @@ public class DaycareWindowShots
     public void Window(string name, int width, int height)
         => WindowShot.Take($"daycare-{name}", Recipes[name], width, height, (copy, host) =>
         {
-            Fill(copy, name == "petsort");
+            Fill(copy, name == "petsort", name == "petlevelup");
             host.Run(3);
             FillCells(copy);
         }, WindowShot.Daycare);
 
-    /// <summary>Shows the window as a player meets it: three stat rows, a grid with a caught pet and silhouettes, the sort panel when asked.</summary>
-    private static void Fill(Entity root, bool sortPanel)
+    /// <summary>Shows the window as a player meets it: three stat rows, a grid with a caught pet and silhouettes, the sort panel or the first row's level-up at its peak when asked.</summary>
+    private static void Fill(Entity root, bool sortPanel, bool levelUp)
     {
         if (root.GetComponent<UI_Window_DaycareMenu>() is { } menu)
         {
@@ -50,7 +51,9 @@ public class DaycareWindowShots
         }
         var window = root.GetComponent<UI_Window_PetSelection>()!;
         window._petCountText!.Text = "7/100";
-        (string Name, string Value, float Fill)[] stats = [("Coin Bonus", "+ 10%", 0.4f), ("Magnet Time", "+ 6 sec", 0.8f), ("Apple Lure Chance", "+ 15%", 0.2f)];
+        (string Name, string Value, float Fill)[] stats = levelUp
+            ? [("Dog Bone Lure Chance", "+ 10%", 0.4f), ("Magnet Time", "+ 2 sec", 0.2f), ("Coin Bonus", "+ 5%", 0.2f)]
+            : [("Coin Bonus", "+ 10%", 0.4f), ("Magnet Time", "+ 6 sec", 0.8f), ("Apple Lure Chance", "+ 15%", 0.2f)];
         foreach (var (statName, value, fill) in stats)
         {
             var row = Entity.Clone(window._petStatItemPrefab!.Entity, window._petStatItemParent!.Transform).GetComponent<Fernloft.Game.UI.Daycare.Items.UI_PetStatItem>()!;
@@ -58,6 +61,19 @@ public class DaycareWindowShots
             row._headerText!.Text = statName;
             row._valueText!.Text = value;
             row._progressImage!.m_FillAmount = fill;
+            // Pivoted on the left edge as the window makes its rows, so a swell grows to the right.
+            row.Entity.GetComponent<Fernloft.Engine.UI.UiRect>()!.Pivot = new Vector2(0f, 0.5f);
+            if (levelUp && statName.StartsWith("Dog", StringComparison.Ordinal))
+            {
+                row._starburstImage!.Entity.SetActive(true);
+                row._starburstImage.Color = row._starburstImage.Color.WithAlpha(1f);
+                row.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1f);
+            }
+        }
+        if (levelUp)
+        {
+            // The levelling row is drawn last, over its neighbours, as the level-up puts it.
+            window._petStatItemParent!.Transform.GetChild(0).SetAsLastSibling();
         }
         var grid = window._pooledGridLayoutGroup!;
         grid.m_ItemCount = 100;

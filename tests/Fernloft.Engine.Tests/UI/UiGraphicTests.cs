@@ -64,6 +64,19 @@ public class UiGraphicTests
         Assert.False(label.IsOverflowing);
         Assert.InRange(label.ResolvedFontSize, 6, 24);
 
+        // A word too long for the line shrinks the text before it is split, and a split is reported.
+        label.Text = "Unbreakable";
+        label.Rect.Size = new Vector2(100, 60);
+        label.MaxFontSize = 30;
+        label.MinFontSize = 6;
+        Assert.Equal(1, label.LineCount);
+        Assert.False(label.IsOverflowing);
+        label.MinFontSize = 16;
+        label.MaxFontSize = 16;
+        label.Rect.Size = new Vector2(40, 60);
+        Assert.True(label.LineCount > 1);
+        Assert.True(label.IsOverflowing);
+
         Assert.True(label.Font.HasGlyph('Ж'));
         label.Text = "<b>Привет</b> <color=#ff0000>мир</color>";
         var b = new UiMeshBuilder();

@@ -23,6 +23,9 @@ public sealed class PetSelectionRecipe : IBundleRecipe
     public const float StatBandTop = 126f;
 
     public static readonly float StatBandHeight = (3 * PetStatRowKit.WideSize.Y) + 12;
+
+    /// <summary>The band's offset from the sheet's middle.</summary>
+    public const float StatBandX = -37f;
     // Two whole rows of cells with room above for the new-pet stickers.
     private static readonly Vector2 GridSize = new(480, 274);
 
@@ -80,9 +83,9 @@ public sealed class PetSelectionRecipe : IBundleRecipe
     private static void Stats(InterfaceKit kit, Transform sheet, UI_Window_PetSelection window)
     {
         var area = InterfaceKit.Node(sheet, "Stats");
-        // Full-size rows, so their text reads as the other windows' body text does; a little left of centre,
-        // as a row swells to the right when it levels up and must stay on screen.
-        area.At(KitPlace.Top, new Vector2(-22, -StatBandTop), new Vector2(PetStatRowKit.WideSize.X, StatBandHeight));
+        // Full-size rows, so their text reads as the other windows' body text does; left of centre, as a
+        // row swells to the right when it levels up and must stay inside the sheet's rim.
+        area.At(KitPlace.Top, new Vector2(StatBandX, -StatBandTop), new Vector2(PetStatRowKit.WideSize.X, StatBandHeight));
         var column = area.Entity.AddComponent<UiVerticalLayout>();
         column.Spacing = 6;
         column.ControlChildWidth = false;

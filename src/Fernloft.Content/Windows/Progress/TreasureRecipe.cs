@@ -23,6 +23,10 @@ public sealed class TreasureRecipe : IBundleRecipe
 
     public void Build(BundleWriter bundle, RecipeContext context) => KitBundle.Write(bundle, context, Id, Make);
 
+    private const float SideButtonScale = 0.85f;
+    private const float SideButtonWidth = 150f;
+    private const float SideButtonY = -112f;
+
     public static Entity Make(InterfaceKit kit, Transform parent)
     {
         var panel = RunWindowKit.Popup<UI_Window_Treasure>(kit, parent, Id, new Vector2(530, 760), "Treasure", out var root, out var window);
@@ -66,12 +70,17 @@ public sealed class TreasureRecipe : IBundleRecipe
         none.Entity.SetActive(false);
         window._noStandardChestImage = none;
 
-        var key = ProgressWindowKit.IconTextButton(kit, standard.Transform, "1", "key", KitButton.Main, 128, 80);
-        key.At(KitPlace.Center, new Vector2(-190, -112), new Vector2(128, 80));
+        // The window sets the two buttons 190 to either side of the middle; in a drawn-down row they are wide
+        // enough for their word and still end inside the well's rim.
+        var row = InterfaceKit.Node(standard.Transform, "Chest buttons");
+        row.Stretch();
+        row.Transform.LocalScale = new Vector3(SideButtonScale, SideButtonScale, 1f);
+        var key = ProgressWindowKit.IconTextButton(kit, row.Transform, "1", "key", KitButton.Main, SideButtonWidth, 80);
+        key.At(KitPlace.Center, new Vector2(UI_Window_Treasure.KeyButtonSideX, SideButtonY / SideButtonScale), new Vector2(SideButtonWidth, 80));
         key.Clicked.Bind(window, nameof(UI_Window_Treasure.BtnClicked_StandardChestUnlock));
         window._standardChestKeyBtn = KitPlace.RectOf(key);
-        var video = ProgressWindowKit.IconTextButton(kit, standard.Transform, "Free", "video", KitButton.Secondary, 128, 80);
-        video.At(KitPlace.Center, new Vector2(190, -112), new Vector2(128, 80));
+        var video = ProgressWindowKit.IconTextButton(kit, row.Transform, "Free", "video", KitButton.Secondary, SideButtonWidth, 80);
+        video.At(KitPlace.Center, new Vector2(UI_Window_Treasure.VideoButtonSideX, SideButtonY / SideButtonScale), new Vector2(SideButtonWidth, 80));
         video.Clicked.Bind(window, nameof(UI_Window_Treasure.BtnClicked_StandardChestAdUnlock));
         window._standardChestAdBtn = video.Entity;
         return root;

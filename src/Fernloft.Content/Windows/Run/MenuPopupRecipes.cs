@@ -39,7 +39,7 @@ public static class MenuPopupRecipes
 
     public static Entity FacebookPrompt(InterfaceKit kit, Transform parent)
     {
-        var panel = RunWindowKit.Popup<UI_Window_FacebookPrompt>(kit, parent, UIWindowId.FacebookPrompt, new Vector2(440, 400), "Play with friends", out var root, out var window);
+        var panel = RunWindowKit.Popup<UI_Window_FacebookPrompt>(kit, parent, UIWindowId.FacebookPrompt, new Vector2(470, 400), "Play with friends", out var root, out var window);
         var t = panel.Transform;
         RunWindowKit.CloseButton(kit, t).Clicked.Bind(window, nameof(UI_Window_FacebookPrompt.BtnClicked_Close));
         // A paw above the invitation, so the short text does not float in an empty panel.

@@ -14,7 +14,8 @@ public sealed class ObjectiveNotificationRecipe : IBundleRecipe
     public const string Id = UIWindowId.ObjectiveNotification;
 
     private const float CardWidth = 460;
-    private const float CardHeight = 100;
+    private const float CardHeight = 80;
+    private const float CardBottom = 6;
 
     public string AssetPath => UIWindowId.TemplatePath(Id);
 
@@ -27,15 +28,16 @@ public sealed class ObjectiveNotificationRecipe : IBundleRecipe
         var root = rect.Entity;
         root.AddComponent<UiGroup>().BlocksRaycasts = false;
         // Low and slim, under the runner: at the top it hid the coin counter, the pause button and the
-        // far road where the next obstacles come into view.
+        // far road where the next obstacles come into view. It stays below the foot buttons of the menu
+        // and of the popups it may land on, which it is drawn over.
         var card = kit.Panel(root.Transform, new Vector2(CardWidth, CardHeight), "Card");
         card.RaycastTarget = false;
-        card.At(KitPlace.Bottom, new Vector2(0, 12), new Vector2(CardWidth, CardHeight));
+        card.At(KitPlace.Bottom, new Vector2(0, CardBottom), new Vector2(CardWidth, CardHeight));
         kit.Icon(card.Transform, "tick", 56).At(KitPlace.Left, new Vector2(24, 0), new Vector2(56));
         var header = InterfaceKit.Label(card.Transform, "Mission complete!", kit.Heading, UiAlignment.MiddleLeft, "Header");
-        header.Fill(left: 92, bottom: 50, right: 24, top: 12);
+        header.Fill(left: 92, bottom: 40, right: 24, top: 6);
         var body = InterfaceKit.Label(card.Transform, "Collect 500 coins in one run", kit.Body, UiAlignment.MiddleLeft, "Description");
-        body.Fill(left: 92, bottom: 12, right: 24, top: 50);
+        body.Fill(left: 92, bottom: 8, right: 24, top: 38);
         KitPopup.OpenMotion(root, card, "ObjectiveNotification_Open");
         var window = root.AddComponent<UI_Window_ObjectiveNotification>();
         window._headerText = header;

@@ -9,6 +9,9 @@ namespace Fernloft.Content.Windows.Run;
 /// <summary>Pieces the run's and the menu's windows share: a popup frame with its motion, a labelled value row and a currency line.</summary>
 public static class RunWindowKit
 {
+    /// <summary>The room left between a title ribbon's tail and a corner button.</summary>
+    public const float RibbonGap = 6f;
+
     /// <summary>A popup frame whose window opens with the kit's pop and closes by playing it backwards.</summary>
     public static UiImage Popup<T>(InterfaceKit kit, Transform parent, string id, Vector2 size, string title, out Entity root, out T window) where T : UI_Window, new()
     {
@@ -40,12 +43,32 @@ public static class RunWindowKit
         return label;
     }
 
-    /// <summary>The round close button in a panel's top right corner, through the shared click cooldown.</summary>
+    /// <summary>The round close button in a panel's top right corner, through the shared click cooldown; the panel's title ribbon narrows to keep both its tails in view.</summary>
     public static VxButton CloseButton(InterfaceKit kit, Transform panel)
     {
         var button = AsVxButton(kit.IconButton(panel, "close", 68));
         button.At(KitPlace.TopRight, new Vector2(-8, -8), new Vector2(68));
+        KeepRibbonClear(panel, button);
         return button;
+    }
+
+    /// <summary>
+    /// Narrows the panel's title ribbon, when it has one, so that its tails end a little short of a button
+    /// pinned in one of the panel's top corners; the ribbon stays centred, so both tails show alike.
+    /// </summary>
+    public static void KeepRibbonClear(Transform panel, Component cornerButton)
+    {
+        var ribbon = panel.Find(InterfaceKit.TitleRibbonName)?.Entity.GetComponent<UiRect>();
+        if (ribbon is null)
+        {
+            return;
+        }
+        var button = KitPlace.RectOf(cornerButton);
+        var half = (KitPlace.RectOf(panel.Entity.GetComponent<UiImage>()!).Size.X * 0.5f) - MathF.Abs(button.AnchoredPosition.X) - button.Size.X - RibbonGap;
+        if (ribbon.Size.X > 2 * half)
+        {
+            ribbon.Size = new Vector2(2 * half, ribbon.Size.Y);
+        }
     }
 
     /// <summary>A round icon button through the shared click cooldown.</summary>

@@ -25,6 +25,7 @@ public sealed class LureSelectionRecipe : IBundleRecipe
         RunWindowKit.CloseButton(kit, t).Clicked.Bind(window, nameof(UI_Window_LureSelection.BtnClicked_Close));
         var info = RunWindowKit.IconButton(kit, t, "info", 60);
         info.At(KitPlace.TopLeft, new Vector2(12, -12), new Vector2(60));
+        RunWindowKit.KeepRibbonClear(t, info);
         info.Clicked.Bind(window, nameof(UI_Window_LureSelection.BtnClicked_Info));
         var list = ShopWindowKit.Panel<UI_PurchasableItem_Lure>(kit, t, "Lures", Game.UI.Shop.ShopType.Lures, true, new Vector2(464, 652));
         list.At(KitPlace.Bottom, new Vector2(0, 18), new Vector2(464, 652));

@@ -58,11 +58,16 @@ public sealed class SocialRecipe : IBundleRecipe
         var screen = Screen(panel, "Log-in error");
         var s = screen.Transform;
         // The line under the picture already says "Not logged in" or "Could not log in"; here only why, and OK.
-        window.loginErrorText = InterfaceKit.Label(s, "The game server could not be reached.", kit.Body, UiAlignment.MiddleCenter, "Reason");
-        // Reason and OK sit together in the middle of the space the taller screens fill, not at its two ends.
-        window.loginErrorText.At(KitPlace.Top, new Vector2(0, -60), new Vector2(390, 110));
+        // The reason sits on a card with a notice icon that fills the space the taller screens use, and OK
+        // stands where their buttons stand, so the panel has no empty foot.
+        var card = kit.Inset(s, new Vector2(390, 228), "Reason card");
+        card.RaycastTarget = false;
+        card.At(KitPlace.Top, new Vector2(0, -10), new Vector2(390, 228));
+        kit.Icon(card.Transform, "info", 60).At(KitPlace.Top, new Vector2(0, -20), new Vector2(60));
+        window.loginErrorText = InterfaceKit.Label(card.Transform, "The game server could not be reached.", kit.Body, UiAlignment.MiddleCenter, "Reason");
+        window.loginErrorText.Fill(left: 22, bottom: 16, right: 22, top: 92);
         var ok = KitPopup.Button(kit, s, "OK", KitButton.Main, 220, out _);
-        ok.At(KitPlace.Top, new Vector2(0, -206), new Vector2(220, 84));
+        ok.At(KitPlace.Bottom, new Vector2(0, 16), new Vector2(220, 84));
         ok.Clicked.Bind(window, nameof(UI_Window_Social.BtnClicked_Close));
         return screen;
     }

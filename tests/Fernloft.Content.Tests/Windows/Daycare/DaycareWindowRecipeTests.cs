@@ -79,7 +79,7 @@ public class DaycareWindowRecipeTests
     [InlineData(540, 960)]
     [InlineData(360, 640)]
     [InlineData(1080, 1920)]
-    public void A_stat_row_swollen_for_its_level_up_stays_on_screen(int width, int height)
+    public void A_stat_row_swollen_for_its_level_up_stays_inside_the_sheet_with_its_burst_under_its_name(int width, int height)
     {
         using var host = new HeadlessHost();
         host.Runtime.Screen.SetViewport(width, height, 96);
@@ -94,6 +94,15 @@ public class DaycareWindowRecipeTests
         var box = Box(row.Entity.GetComponent<UiRect>()!);
         Assert.InRange(box.Min.X, 0f, width);
         Assert.InRange(box.Max.X, 0f, width + 0.5f);
+        // Inside the sheet's cream, which begins eight units in from its rectangle.
+        var sheet = Box(window.Transform.Find("Sheet")!.Entity.GetComponent<UiRect>()!);
+        var rim = 8f * (sheet.Max.X - sheet.Min.X) / PetSelectionRecipe.SheetSize.X;
+        Assert.InRange(box.Min.X, sheet.Min.X + rim, sheet.Max.X - rim);
+        Assert.InRange(box.Max.X, sheet.Min.X + rim, sheet.Max.X - rim);
+        // The burst may touch the foot of the name's line, never its letters' middle.
+        var burst = Box(row._starburstImage!.Rect);
+        var name = Box(row._headerText!.Rect);
+        Assert.True(burst.Max.Y <= (name.Min.Y + name.Max.Y) / 2f, $"the burst's top {burst.Max.Y} reaches over the name {name}");
     }
 
     private static (Vector2 Min, Vector2 Max) Box(UiRect rect)

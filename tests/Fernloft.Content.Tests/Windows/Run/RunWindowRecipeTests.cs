@@ -57,6 +57,40 @@ public class RunWindowRecipeTests
         }
     }
 
+    [Fact]
+    public void The_mission_notice_covers_no_button_of_a_window_that_may_lie_under_it()
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.Screen.SetViewport(540, 960, 96);
+        var kit = InterfaceKit.Load();
+        var canvas = kit.Canvas();
+        var notice = ObjectiveNotificationRecipe.Make(kit, canvas.Transform);
+        var layer = notice.GetComponent<Fernloft.Game.UI.UI_Window>()!.UILayer;
+        var windows = new List<Entity>();
+        var all = Recipes.Concat(Progress.ProgressWindowRecipeTests.Recipes).Concat(Daycare.DaycareWindowRecipeTests.Recipes).Concat(Daycare.ItemWindowRecipeTests.Recipes);
+        foreach (var (id, recipe) in all)
+        {
+            var window = recipe(kit, canvas.Transform);
+            // Windows of a higher layer draw over the notice; those of its own layer or lower may lie under it.
+            if (id != ObjectiveNotificationRecipe.Id && window.GetComponent<Fernloft.Game.UI.UI_Window>()!.UILayer <= layer)
+            {
+                windows.Add(window);
+            }
+        }
+        host.Runtime.System<UiSystem>().Rebuild();
+        var card = Bounds(notice.Transform.Find("Card")!.Entity.GetComponent<UiRect>()!);
+        Assert.NotEmpty(windows.Find(w => w.Name == MainMenuRecipe.Id)!.GetComponentsInChildren<UiSelectable>());
+        foreach (var window in windows)
+        {
+            foreach (var button in window.GetComponentsInChildren<UiSelectable>())
+            {
+                var box = Bounds(button.Entity.GetComponent<UiRect>()!);
+                var apart = box.Max.X <= card.Min.X || card.Max.X <= box.Min.X || box.Max.Y <= card.Min.Y || card.Max.Y <= box.Min.Y;
+                Assert.True(apart, $"the notice {card} covers {window.Name}'s {button.Entity.Name} {box}");
+            }
+        }
+    }
+
     private static (Vector2 Min, Vector2 Max) Bounds(UiRect rect)
     {
         Span<Vector3> c = stackalloc Vector3[4];

@@ -22,7 +22,7 @@ public static class PetStatRowKit
     public static UI_PetStatItem Row(InterfaceKit kit, Transform parent)
     {
         var row = Frame(kit, parent, Size, out var item);
-        var burst = Burst(kit, row, new Vector2(184, 0), 120);
+        var burst = Burst(kit, row, KitPlace.Left, new Vector2(184, 0), 120);
         var header = InterfaceKit.Label(row, "Apple Lure Chance", kit.Body, UiAlignment.MiddleLeft, "Name");
         header.At(KitPlace.TopLeft, new Vector2(18, -8), new Vector2(186, 38));
         var value = InterfaceKit.Label(row, "+ 15%", kit.Number, UiAlignment.MiddleRight, "Value");
@@ -35,12 +35,13 @@ public static class PetStatRowKit
 
     /// <summary>
     /// A row at <see cref="WideSize"/>, unscaled: the name alone on the top line, so long names keep the body size.
-    /// Narrow enough that the level-up's brief swell to 1.2, which grows the row to the right, stays on screen.
+    /// Narrow enough that the level-up's brief swell to 1.2, which grows the row to the right, stays inside the sheet.
     /// </summary>
     public static UI_PetStatItem WideRow(InterfaceKit kit, Transform parent)
     {
         var row = Frame(kit, parent, WideSize, out var item);
-        var burst = Burst(kit, row, new Vector2(184, 0), 96);
+        // A soft glow centred on the value, its top kept below the middle of the name's line.
+        var burst = Burst(kit, row, Vector2.Zero, new Vector2(212, -20), 64);
         var header = InterfaceKit.Label(row, "Strawberry Lure Chance", kit.Body, UiAlignment.MiddleLeft, "Name");
         header.At(KitPlace.TopLeft, new Vector2(14, -2), new Vector2(258, 34));
         var value = InterfaceKit.Label(row, "+ 15%", kit.Number, UiAlignment.MiddleRight, "Value");
@@ -61,11 +62,12 @@ public static class PetStatRowKit
         return row.Transform;
     }
 
-    // The burst sits behind the value, which pops in front of it during a level-up.
-    private static VxImage Burst(InterfaceKit kit, Transform row, Vector2 at, float size)
+    // The burst sits behind the value, which pops in front of it during a level-up: a pale glow without an
+    // outline, so the value's figures stay readable over it.
+    private static VxImage Burst(InterfaceKit kit, Transform row, Vector2 anchor, Vector2 at, float size)
     {
-        var burst = ItemsKit.Image(kit, row, "Starburst", "icon_star", new Vector2(size));
-        burst.At(KitPlace.Left, at, new Vector2(size));
+        var burst = ItemsKit.Image(kit, row, "Starburst", "icon_burst", new Vector2(size));
+        burst.At(anchor, at, new Vector2(size));
         burst.Color = new Color(1f, 1f, 1f, 0f);
         burst.Entity.SetActive(false);
         return burst;
