@@ -122,7 +122,7 @@ public sealed class PlayedRunMixTests
             host.Runtime.FindComponent<Fernloft.Game.UI.Run.UI_Window_Main>()!.BtnClicked_Play();
             Assert.True(host.RunUntil(() => VelkGameManager.instance!.PlayerIsRunning, 1200), "the run did not start");
             // Left alone the runner soon meets an obstacle, and a dead runner's keys make no sound.
-            Action? keepAlive = mode == "press" ? KeepAlive : null;
+            Action? keepAlive = mode is "press" or "stream" ? KeepAlive : null;
             Paced(host, 1, keepAlive);
             if (mode == "press")
             {
@@ -222,7 +222,7 @@ public sealed class PlayedRunMixTests
                 return FormattableString.Invariant($"{state}, {off:0.00} from the nearest point, at {second} s");
             }
         }
-        return FormattableString.Invariant($"no water came within hearing ({shapes} shapes seen, {waters} deadly grounds, {VelkGameManager.instance?.player?.Running} running, distance {VelkGameManager.instance?.CurrentDistance})");
+        return FormattableString.Invariant($"no water came within hearing ({shapes} shapes seen, {waters} deadly grounds, {VelkGameManager.instance?.player?.Running} running, {VelkGameManager.instance?.player?.Died} died, distance {VelkGameManager.instance?.CurrentDistance})");
     }
 
     // Sounds load from their bundles in real time, so the frames keep pace with the clock on the wall.
