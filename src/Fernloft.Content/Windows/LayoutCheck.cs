@@ -64,17 +64,20 @@ public static class LayoutCheck
         }
         var control = live.GetComponent<UiSelectable>();
         var view = live.GetComponent<UiScrollView>();
-        if ((control is not null || view is not null) && !scrolled)
+        if (Bounds(live) is var (lo, hi))
         {
-            OnScreen(live, path, screen, findings);
-        }
-        if (control is not null && !scrolled && Bounds(live) is { } controlBounds)
-        {
-            placed.Controls.Add((path, controlBounds.Lo, controlBounds.Hi));
-        }
-        if (live.Name == InterfaceKit.TitleRibbonName && Bounds(live) is { } ribbonBounds)
-        {
-            placed.Ribbons.Add((path, ribbonBounds.Lo, ribbonBounds.Hi));
+            if ((control is not null || view is not null) && !scrolled)
+            {
+                OnScreen(lo, hi, path, screen, findings);
+            }
+            if (control is not null && !scrolled)
+            {
+                placed.Controls.Add((path, lo, hi));
+            }
+            if (live.Name == InterfaceKit.TitleRibbonName)
+            {
+                placed.Ribbons.Add((path, lo, hi));
+            }
         }
         var handled = source.GetComponent<UiSelectable>();
         if (handled is not null)
@@ -92,12 +95,8 @@ public static class LayoutCheck
         }
     }
 
-    private static void OnScreen(Entity live, string path, Vector2 screen, List<LayoutFinding> findings)
+    private static void OnScreen(Vector2 lo, Vector2 hi, string path, Vector2 screen, List<LayoutFinding> findings)
     {
-        if (Bounds(live) is not var (lo, hi))
-        {
-            return;
-        }
         if (lo.X < -Slack || lo.Y < -Slack || hi.X > screen.X + Slack || hi.Y > screen.Y + Slack)
         {
             findings.Add(new LayoutFinding(LayoutFault.OffScreen, path, $"spans ({lo.X:0},{lo.Y:0})-({hi.X:0},{hi.Y:0}) on a {screen.X:0}x{screen.Y:0} screen"));

@@ -26,20 +26,22 @@ public sealed partial class UiLabel
         var lo = MathF.Min(MinFontSize, MaxFontSize);
         var hi = MathF.Max(MinFontSize, MaxFontSize);
         // A size that keeps every word whole comes first; splitting a word is the last resort of a text
-        // that fits no other way, as "Fre" over "e" reads as clipped.
-        for (var whole = 1; whole >= 0; whole--)
+        // that fits no other way, as "Fre" over "e" reads as clipped. Then the largest size that fits at all.
+        float? fitsSplit = null;
+        for (size = hi; size >= lo; size -= 1f)
         {
-            for (size = hi; size >= lo; size -= 1f)
+            Parse(size);
+            LayOut(size, maxWidth, out width, out height);
+            if (width <= rect.X + 0.5f && height <= rect.Y + 0.5f)
             {
-                Parse(size);
-                LayOut(size, maxWidth, out width, out height);
-                if (width <= rect.X + 0.5f && height <= rect.Y + 0.5f && (whole == 0 || !_splitWord))
+                if (!_splitWord)
                 {
                     return;
                 }
+                fitsSplit ??= size;
             }
         }
-        size = lo;
+        size = fitsSplit ?? lo;
         Parse(size);
         LayOut(size, maxWidth, out width, out height);
     }
