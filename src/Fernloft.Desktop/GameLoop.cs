@@ -39,7 +39,7 @@ internal sealed class GameLoop
         _host = host;
         _capture = capture;
         _gl = GL.GetApi(name => window.GetProcAddress(name));
-        _renderer = new GlRenderer(_gl);
+        _renderer = new GlRenderer(_gl, window.CreateSharedContext());
         Log.Info($"OpenGL: {_gl.GetStringS(StringName.Renderer)}, {_gl.GetStringS(StringName.Version)}");
         _notices = new WindowNotices(runtime, window.HasFocus);
         FitViewport();

@@ -47,6 +47,9 @@ internal sealed unsafe class GlMeshArena : IDisposable
 
     public uint Vao { get; }
 
+    /// <summary>Moves on each time the arena's buffers are replaced by larger ones.</summary>
+    public int Generation { get; private set; }
+
     public int VertexCapacity => _vertices.Capacity;
 
     /// <summary>Whether every range has been given back: one free range each.</summary>
@@ -168,27 +171,38 @@ internal sealed unsafe class GlMeshArena : IDisposable
     /// <summary>Points the vertex array at the current buffers, the instance matrices included.</summary>
     private void Point()
     {
-        _gl.BindVertexArray(Vao);
-        Attribute(_positions, 0, 3);
-        Attribute(_normals, 1, 3);
-        Attribute(_colors, 2, 4);
-        Attribute(_uvs, 3, 2);
-        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instanceBuffer);
-        for (uint i = 0; i < 4; i++)
-        {
-            _gl.EnableVertexAttribArray(GlResources.InstanceAttribute + i);
-            _gl.VertexAttribPointer(GlResources.InstanceAttribute + i, 4, VertexAttribPointerType.Float, false, 64, (void*)(i * 16));
-            _gl.VertexAttribDivisor(GlResources.InstanceAttribute + i, 1);
-        }
-        _gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indexBuffer);
-        _gl.BindVertexArray(0);
+        Generation++;
+        PointAt(_gl, Vao);
     }
 
-    private void Attribute(uint buffer, uint index, int size)
+    /// <summary>
+    /// Points <paramref name="vao"/>, a vertex array of the context current with <paramref name="gl"/>,
+    /// at the arena's current buffers and the instance matrices: a second context sharing the buffers
+    /// needs a vertex array of its own, pointed again whenever <see cref="Generation"/> moves on.
+    /// </summary>
+    public void PointAt(GL gl, uint vao)
     {
-        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
-        _gl.EnableVertexAttribArray(index);
-        _gl.VertexAttribPointer(index, size, VertexAttribPointerType.Float, false, (uint)(size * 4), (void*)0);
+        gl.BindVertexArray(vao);
+        Attribute(gl, _positions, 0, 3);
+        Attribute(gl, _normals, 1, 3);
+        Attribute(gl, _colors, 2, 4);
+        Attribute(gl, _uvs, 3, 2);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instanceBuffer);
+        for (uint i = 0; i < 4; i++)
+        {
+            gl.EnableVertexAttribArray(GlResources.InstanceAttribute + i);
+            gl.VertexAttribPointer(GlResources.InstanceAttribute + i, 4, VertexAttribPointerType.Float, false, 64, (void*)(i * 16));
+            gl.VertexAttribDivisor(GlResources.InstanceAttribute + i, 1);
+        }
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indexBuffer);
+        gl.BindVertexArray(0);
+    }
+
+    private static void Attribute(GL gl, uint buffer, uint index, int size)
+    {
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
+        gl.EnableVertexAttribArray(index);
+        gl.VertexAttribPointer(index, size, VertexAttribPointerType.Float, false, (uint)(size * 4), (void*)0);
     }
 
     private void Write(uint buffer, int offset, ReadOnlySpan<float> data)

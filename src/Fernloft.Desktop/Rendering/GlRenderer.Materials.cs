@@ -150,6 +150,12 @@ public sealed partial class GlRenderer
 
     private void BindTexture(int unit, Texture2D? texture)
     {
+        if (_main is not null)
+        {
+            // The renderer's own thread uploaded every texture of the frame before handing out the share.
+            BindHandle(unit, _resources.UploadedTexture(texture ?? Texture2D.White));
+            return;
+        }
         var uploads = _resources.TextureUploads;
         var handle = _resources.TextureFor(texture ?? Texture2D.White);
         if (uploads != _resources.TextureUploads)
@@ -157,6 +163,11 @@ public sealed partial class GlRenderer
             // An upload binds on whichever unit was active.
             Array.Clear(_unitTextures);
         }
+        BindHandle(unit, handle);
+    }
+
+    private void BindHandle(int unit, uint handle)
+    {
         if (_unitTextures[unit] == handle)
         {
             return;

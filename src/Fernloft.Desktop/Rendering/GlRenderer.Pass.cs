@@ -144,23 +144,106 @@ public sealed partial class GlRenderer
         // Overlapping, the sky goes first and is handed over at once, to be rasterised while the rest is
         // submitted; the items before the usual place of the sky are all opaque, so they cover it exactly.
         var sky = pass.Clear == ClearMode.Sky ? (OverlapsRasterising ? 0 : _skyAt[index]) : -1;
+        // The second context's share of the opaque items ends where the sky usually goes: it must be handed
+        // over before the sky fills what is still empty and before anything transparent.
+        var shared = index == _sharePass;
+        var shareFrom = shared ? _shareFrom - first : -1;
+        var shareTo = shared ? _shareTo - first : -1;
+        var due = shared ? _skyAt[index] : -1;
         var start = 0;
         while (start < count)
         {
+            if (start == due)
+            {
+                FinishShare(first, shareFrom, shareTo, globals);
+                due = -1;
+            }
             if (start == sky)
             {
                 DrawSky(globals);
             }
-            var end = BatchEnd(first, start, count, sky);
+            if (shared)
+            {
+                // The second context's hand-overs must follow the clear and a sky drawn first.
+                StartShare(flushed: start == 0 && sky == 0 && OverlapsRasterising);
+            }
+            if (start == shareFrom)
+            {
+                // Meshes outside the shared buffers have no vertex array there: they stay here.
+                DrawRange(first, shareFrom, shareTo, globals, Meshes.Own);
+                start = shareTo;
+                continue;
+            }
+            var limit = NextStop(start, count, sky, shareFrom, due);
+            DrawRange(first, start, limit, globals, Meshes.All);
+            start = limit;
+        }
+        if (due == count)
+        {
+            FinishShare(first, shareFrom, shareTo, globals);
+        }
+        if (sky == count)
+        {
+            DrawSky(globals);
+        }
+    }
+
+    /// <summary>The nearest of the stops after <paramref name="start"/>, or <paramref name="count"/>.</summary>
+    private static int NextStop(int start, int count, int a, int b, int c)
+    {
+        var stop = count;
+        if (a > start && a < stop)
+        {
+            stop = a;
+        }
+        if (b > start && b < stop)
+        {
+            stop = b;
+        }
+        if (c > start && c < stop)
+        {
+            stop = c;
+        }
+        return stop;
+    }
+
+    /// <summary>Which of a range's meshes <see cref="DrawRange"/> draws.</summary>
+    private enum Meshes
+    {
+        All,
+
+        /// <summary>Only static meshes, which live in the shared buffers.</summary>
+        Arena,
+
+        /// <summary>Only meshes with buffers of their own.</summary>
+        Own,
+    }
+
+    /// <summary>
+    /// Draws the pass's items <paramref name="from"/> to <paramref name="to"/> (counted from the pass's
+    /// <paramref name="first"/>), instanced batch by batch, neighbouring batches of one look merged.
+    /// </summary>
+    private void DrawRange(int first, int from, int to, ShaderGlobals globals, Meshes which)
+    {
+        var start = from;
+        while (start < to)
+        {
+            var end = BatchEnd(first, start, to);
+            var inArena = _gms[first + start].InArena;
+            if ((which == Meshes.Arena && !inArena) || (which == Meshes.Own && inArena))
+            {
+                start = end;
+                continue;
+            }
             var groupEnd = end;
             var batches = 1;
-            if (MergesDraws && CanMultiDraw && _gms[first + start].InArena && _looks[first + start] >= 0)
+            if (MergesDraws && CanMultiDraw && inArena && _looks[first + start] >= 0)
             {
                 // Later batches of the same look and program join this one in a single multi-draw.
-                while (groupEnd < count && groupEnd != sky && _looks[first + groupEnd] == _looks[first + start]
+                while (groupEnd < to && _looks[first + groupEnd] == _looks[first + start]
                     && ReferenceEquals(_programsOf[first + groupEnd], _programsOf[first + start]) && _gms[first + groupEnd].InArena)
                 {
-                    groupEnd = BatchEnd(first, groupEnd, count, sky);
+                    groupEnd = BatchEnd(first, groupEnd, to);
                     batches++;
                 }
             }
@@ -173,10 +256,6 @@ public sealed partial class GlRenderer
                 DrawMerged(first + start, first + groupEnd, globals);
             }
             start = groupEnd;
-        }
-        if (sky == count)
-        {
-            DrawSky(globals);
         }
     }
 
@@ -247,11 +326,11 @@ public sealed partial class GlRenderer
         return n;
     }
 
-    /// <summary>The end of the batch (same mesh, sub-mesh and material) that starts at <paramref name="start"/>.</summary>
-    private int BatchEnd(int first, int start, int count, int sky)
+    /// <summary>The end, at most <paramref name="limit"/>, of the batch (same mesh, sub-mesh and material) that starts at <paramref name="start"/>.</summary>
+    private int BatchEnd(int first, int start, int limit)
     {
         var end = start + 1;
-        while (end < count && end != sky && SameBatch(first + start, first + end))
+        while (end < limit && SameBatch(first + start, first + end))
         {
             end++;
         }
@@ -372,7 +451,8 @@ public sealed partial class GlRenderer
     private void Prepare(int first, ShaderGlobals globals)
     {
         var gm = _gms[first];
-        var program = _programsOf[first];
+        // A second context draws with its own programs, found by their place in the library.
+        var program = _main is null ? _programsOf[first] : _shaders.ByOrdinal(_programsOf[first].Ordinal);
         var material = _items[first].Material;
         if (!ReferenceEquals(_boundProgram, program))
         {
@@ -388,10 +468,11 @@ public sealed partial class GlRenderer
             _boundMaterialVersion = material.Version;
         }
         SetScissor(IsInterface(material.Shader) ? ClipFor(material) : _passRect);
-        if (_boundVao != gm.Vao)
+        var vao = _main is null ? gm.Vao : _shareVao;
+        if (_boundVao != vao)
         {
-            _gl.BindVertexArray(gm.Vao);
-            _boundVao = gm.Vao;
+            _gl.BindVertexArray(vao);
+            _boundVao = vao;
         }
         // Missing streams read constants, which are context state: set once a frame.
         if (!gm.HasNormals && (_constantsSet & 1) == 0)

@@ -41,7 +41,12 @@ public sealed partial class GlRenderer : IDisposable
     private GlTarget? _present;
     private bool _disposed;
 
-    public GlRenderer(GL gl)
+    /// <summary>
+    /// A renderer for the context current with <paramref name="gl"/>. Given a second context sharing its
+    /// objects, it splits big frames between two threads where the frame is rasterised on the processor
+    /// (see <see cref="SplitsScene"/>); it owns that context either way.
+    /// </summary>
+    public GlRenderer(GL gl, ISharedGlContext? second = null)
     {
         _gl = gl;
         NativeHeap.KeepFreedMemory();
@@ -58,6 +63,17 @@ public sealed partial class GlRenderer : IDisposable
         UsesBaseInstance = HasBaseInstance(gl);
         _multiDraw = HasExtension(gl, 4, 3, "GL_ARB_multi_draw_indirect");
         OverlapsRasterising = IsSoftware(gl.GetStringS(StringName.Renderer));
+        if (second is not null)
+        {
+            if (OverlapsRasterising && Environment.ProcessorCount >= ShareProcessors)
+            {
+                _helper = new GlSceneHelper(this, second);
+            }
+            else
+            {
+                second.Dispose();
+            }
+        }
     }
 
     /// <summary>
@@ -125,17 +141,21 @@ public sealed partial class GlRenderer : IDisposable
         var rh = Math.Max(1, screen.RenderHeight);
         var msaa = samples > 1 ? samples : 0;
         var keep = KeepsPicture;
-        EnsureTargets(rw, rh, msaa, vw, vh, keep);
+        var passes = list.Passes;
+        ForgetState();
+        PreparePasses(passes, list.Globals);
+        var split = PlanShare(passes);
+        EnsureTargets(rw, rh, msaa, vw, vh, keep, SplitsScene && CanSplit);
         // Where the presented picture goes: our own, or the window's framebuffer inside the viewport.
         var present = keep ? new Surface(_present!.Framebuffer, 0, 0, vw, vh) : new Surface(0, viewportX, viewportY, vw, vh);
         // At full size without multisampling the scene goes straight into the presented picture.
         var scene = _scene is null ? present : new Surface(_scene.Framebuffer, 0, 0, _scene.Width, _scene.Height);
-
-        var passes = list.Passes;
-        ForgetState();
         _gl.FrontFace(FrontFaceDirection.CW);
-        PreparePasses(passes, list.Globals);
         UploadGlobals(passes, list.Globals, scene, present);
+        if (split)
+        {
+            PrepareShare(passes, list.Globals, (_scene ?? _present)!);
+        }
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, scene.Framebuffer);
         ClearWhole(scene);
         _gl.Enable(EnableCap.ScissorTest);
@@ -228,15 +248,21 @@ public sealed partial class GlRenderer : IDisposable
             return;
         }
         _disposed = true;
-        _resources.Dispose();
+        DisposeShares();
         _shaders.Dispose();
+        _gl.DeleteVertexArray(_skyVao);
+        _gl.DeleteBuffer(_indirectBuffer);
+        if (_main is not null)
+        {
+            // The rest belongs to the renderer whose shares this one drew.
+            return;
+        }
+        _resources.Dispose();
         _scene?.Dispose();
         _resolve?.Dispose();
         _present?.Dispose();
         _gl.DeleteBuffer(_instanceBuffer);
-        _gl.DeleteVertexArray(_skyVao);
         _gl.DeleteBuffer(_globalsBuffer);
-        _gl.DeleteBuffer(_indirectBuffer);
     }
 
     /// <summary>
@@ -270,10 +296,13 @@ public sealed partial class GlRenderer : IDisposable
         return false;
     }
 
-    private void EnsureTargets(int width, int height, int samples, int viewportWidth, int viewportHeight, bool keep)
+    private void EnsureTargets(int width, int height, int samples, int viewportWidth, int viewportHeight, bool keep, bool splitting)
     {
         var sameSize = width == viewportWidth && height == viewportHeight;
-        var needScene = samples > 1 || !sameSize;
+        // Two contexts cannot both draw into the window's framebuffer, so while frames may be split every
+        // frame goes through a picture of our own, the small ones too: the picture then never changes
+        // with the split, nor is the target made again whenever a frame crosses the split's threshold.
+        var needScene = samples > 1 || !sameSize || (splitting && !keep);
         if (!needScene)
         {
             _scene?.Dispose();

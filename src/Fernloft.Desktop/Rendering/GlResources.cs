@@ -89,6 +89,13 @@ internal sealed unsafe class GlResources : IDisposable
         return gt.Handle;
     }
 
+    /// <summary>
+    /// The handle of a texture already uploaded at its current version, or 0; it neither uploads nor
+    /// records anything, so a second drawing thread may call it while this one only reads.
+    /// </summary>
+    public uint UploadedTexture(Texture2D texture)
+        => _textures.TryGetValue(texture.InstanceId, out var gt) && gt.Version == texture.Version ? gt.Handle : 0;
+
     public void Dispose()
     {
         Asset.Released -= OnReleased;

@@ -43,6 +43,12 @@ internal sealed class GlShaderLibrary : IDisposable
 
     public GlProgram SkyClear { get; }
 
+    /// <summary>
+    /// The program at <paramref name="ordinal"/>: every library builds its programs in one order, so a
+    /// program of one context's library names its counterpart in another's.
+    /// </summary>
+    public GlProgram ByOrdinal(int ordinal) => _all[ordinal];
+
     /// <summary>The program for a shader and a mix of <see cref="Textured"/> and <see cref="Flat"/>.</summary>
     public GlProgram Get(string shader, int variant)
         => (_programs.TryGetValue(shader, out var p) ? p : _programs[ShaderCatalog.Toon])[variant & 3];

@@ -32,7 +32,18 @@ internal sealed class GlTarget : IDisposable
         }
     }
 
+    private static int _serials;
+
     public uint Framebuffer { get; }
+
+    /// <summary>Tells targets apart even when a new one is given the names of a deleted one.</summary>
+    public int Serial { get; } = Interlocked.Increment(ref _serials);
+
+    /// <summary>The colour renderbuffer, which contexts sharing objects can attach too.</summary>
+    public uint Color => _color;
+
+    /// <summary>The depth and stencil renderbuffer.</summary>
+    public uint Depth => _depth;
 
     public int Width { get; }
 

@@ -74,6 +74,9 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     public nint GetProcAddress(string name) => SDL_GL_GetProcAddress(name);
 
+    /// <summary>A second context sharing the window's, for the renderer's drawing thread; null where there is none.</summary>
+    public SdlSharedContext? CreateSharedContext() => SdlSharedContext.Create(_window, _context);
+
     public (int Width, int Height) SizeInPoints
     {
         get

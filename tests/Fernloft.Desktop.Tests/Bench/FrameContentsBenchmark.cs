@@ -35,7 +35,8 @@ public sealed class FrameContentsBenchmark(ITestOutputHelper output)
         var seconds = double.Parse(argument, CultureInfo.InvariantCulture);
         using var gl = new GlTestContext(Width, Height);
         // As the game's window draws, keeping a picture only for the shot.
-        using var renderer = new GlRenderer(gl.Gl) { KeepsPicture = false };
+        using var renderer = new GlRenderer(gl.Gl, gl.CreateSharedContext()) { KeepsPicture = false };
+        Rendering.GlRendererBenchmark.WaitForSecondContext(renderer);
         using var game = RealGame.AtMenu(7);
         var host = game.Host;
         game.StartRun();
@@ -142,8 +143,20 @@ public sealed class FrameContentsBenchmark(ITestOutputHelper output)
         }
     }
 
-    /// <summary>Minimum wall and mean processor milliseconds of a frame over a few renders.</summary>
+    /// <summary>
+    /// Minimum wall and mean processor milliseconds of a frame over a few renders, drawn on one thread and
+    /// split with the second context.
+    /// </summary>
     private static string Measure(GlRenderer renderer, GlTestContext gl, DrawList list, Fernloft.Engine.Platform.ScreenState screen)
+    {
+        renderer.SplitsScene = false;
+        var alone = MeasureOnce(renderer, gl, list, screen);
+        renderer.SplitsScene = true;
+        var split = MeasureOnce(renderer, gl, list, screen);
+        return $"{alone}; split {split}, {renderer.LastSharedTriangles} triangles on the second context";
+    }
+
+    private static string MeasureOnce(GlRenderer renderer, GlTestContext gl, DrawList list, Fernloft.Engine.Platform.ScreenState screen)
     {
         for (var i = 0; i < 3; i++)
         {

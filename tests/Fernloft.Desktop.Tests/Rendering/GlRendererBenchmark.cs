@@ -15,11 +15,13 @@ namespace Fernloft.Desktop.Tests.Rendering;
 /// triangles a draw to show the cost of the draws themselves. Like a track, the draws share 50 meshes
 /// and 12 materials, but no two draws share both, so nothing merges into an instanced batch. Each case
 /// is measured with every draw its own call and with the draws of one material merged into one
-/// multi-draw, side by side.
+/// multi-draw, each drawn on the calling thread alone and split with the second context, as the game
+/// draws, side by side.
 /// Reports the minimum and median frame (submission plus finish), the submission alone, the processor
 /// time of the whole process (the rasteriser's threads included) and of the calling thread (fair figures
 /// on a busy machine, where the wall clock mostly measures the other work), and
-/// the bytes a steady frame allocates, which must be none. Where the context counts them, it also reports
+/// the bytes a steady frame allocates, which must be none. Split, it also reports the triangles drawn on
+/// the second context and how long the calling thread waited for them. Where the context counts them, it also reports
 /// the vertices the driver shaded in one frame beside those the drawn meshes hold: a vertex shaded more
 /// than once costs the calling thread again. FERNLOFT_BENCH_N changes the number of draws.
 /// </summary>
@@ -28,6 +30,23 @@ namespace Fernloft.Desktop.Tests.Rendering;
 public class GlRendererBenchmark(ITestOutputHelper output)
 {
     private const int Frames = 60;
+
+    private static readonly (int Samples, bool Merged, bool Split)[] Cases =
+    {
+        (0, false, false), (0, true, false), (0, false, true), (0, true, true),
+        (4, false, false), (4, true, false), (4, false, true), (4, true, true),
+    };
+
+    /// <summary>The second context sets itself up on its own thread; measuring starts once it can take a share.</summary>
+    internal static void WaitForSecondContext(GlRenderer renderer)
+    {
+        var until = Stopwatch.StartNew();
+        while (!renderer.CanSplit && until.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            Thread.Sleep(10);
+        }
+        Assert.True(renderer.CanSplit, "The second context did not get ready.");
+    }
 
     /// <summary>A grid bulged into a dome: 2 x columns x rows triangles with normals and vertex colours.</summary>
     private static Mesh Patch(int seed, int columns, int rows)
@@ -74,7 +93,7 @@ public class GlRendererBenchmark(ITestOutputHelper output)
     {
         using var gl = new GlTestContext(540, 960);
         // As the game's window draws: straight into the window, keeping no picture for reading.
-        using var renderer = new GlRenderer(gl.Gl) { KeepsPicture = false };
+        using var renderer = new GlRenderer(gl.Gl, gl.CreateSharedContext()) { KeepsPicture = false };
         using var host = new HeadlessHost();
         host.Runtime.Screen.SetViewport(540, 960, 96);
         var camera = new Entity("Camera").AddComponent<Camera>();
@@ -113,10 +132,12 @@ public class GlRendererBenchmark(ITestOutputHelper output)
         var counts = gl.Gl.IsExtensionPresent("GL_ARB_pipeline_statistics_query");
         var query = counts ? gl.Gl.GenQuery() : 0;
         var times = new double[Frames];
-        foreach (var (samples, merged) in new[] { (0, false), (0, true), (4, false), (4, true) })
+        WaitForSecondContext(renderer);
+        foreach (var (samples, merged, split) in Cases)
         {
             host.Runtime.Screen.AntiAliasing = samples;
             renderer.MergesDraws = merged;
+            renderer.SplitsScene = split;
             for (var i = 0; i < 40; i++)
             {
                 renderer.Render(host.Runtime.DrawList, 0, 0, 540, 960, host.Runtime.Screen);
@@ -132,6 +153,7 @@ public class GlRendererBenchmark(ITestOutputHelper output)
                 gl.Gl.GetQueryObject(query, QueryObjectParameterName.Result, out shaded);
             }
             var submit = 0.0;
+            var waited = 0.0;
             var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
             var threadBefore = ThreadClock.Milliseconds();
             var before = GC.GetAllocatedBytesForCurrentThread();
@@ -140,6 +162,7 @@ public class GlRendererBenchmark(ITestOutputHelper output)
                 var start = Stopwatch.GetTimestamp();
                 renderer.Render(host.Runtime.DrawList, 0, 0, 540, 960, host.Runtime.Screen);
                 submit += Stopwatch.GetElapsedTime(start, renderer.LastSubmitTicks).TotalMilliseconds;
+                waited += renderer.LastShareWaitTicks * 1000.0 / Stopwatch.Frequency;
                 gl.Gl.Finish();
                 times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             }
@@ -149,7 +172,7 @@ public class GlRendererBenchmark(ITestOutputHelper output)
             Array.Sort(times);
             output.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
-                $"{triangles} triangles, MSAA {samples}, {(merged ? "merged" : "apart")}: min {times[0]:F2} ms, median {times[Frames / 2]:F2} ms, submit {submit / Frames:F2} ms, {renderer.LastDrawCalls} draw calls for {renderer.LastMeshDraws} meshes, processor {cpu:F1} ms ({thread:F2} ms on this thread), {allocated / Frames} B a frame{(shaded < 0 ? "" : $", {shaded} vertices shaded for {vertices}")}"));
+                $"{triangles} triangles, MSAA {samples}, {(merged ? "merged" : "apart")}{(split ? $", {renderer.LastSharedTriangles} on the second context (waited {waited / Frames:F2} ms)" : "")}: min {times[0]:F2} ms, median {times[Frames / 2]:F2} ms, submit {submit / Frames:F2} ms, {renderer.LastDrawCalls} draw calls for {renderer.LastMeshDraws} meshes{(split ? " here" : "")}, processor {cpu:F1} ms ({thread:F2} ms on this thread), {allocated / Frames} B a frame{(shaded < 0 || split ? "" : $", {shaded} vertices shaded for {vertices}")}"));
             Assert.Equal(0, allocated);
         }
         if (counts)

@@ -1,3 +1,5 @@
+using Fernloft.Desktop.Rendering;
+using Fernloft.Desktop.Window;
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
@@ -41,6 +43,10 @@ internal sealed unsafe class GlTestContext : IDisposable
     }
 
     public GL Gl { get; }
+
+    /// <summary>A second context sharing this one's objects, for a renderer's drawing thread; this one stays current.</summary>
+    public ISharedGlContext CreateSharedContext()
+        => SdlSharedContext.Create(_window, _context) ?? throw new InvalidOperationException("No second GL context.");
 
     public void Dispose()
     {

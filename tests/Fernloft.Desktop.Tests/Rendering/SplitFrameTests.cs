@@ -1,0 +1,154 @@
+using System.Diagnostics;
+using System.Numerics;
+using Fernloft.Desktop.Rendering;
+using Fernloft.Engine.Platform;
+using Fernloft.Engine.Rendering;
+using Fernloft.Engine.Scenes;
+using Silk.NET.OpenGL;
+
+namespace Fernloft.Desktop.Tests.Rendering;
+
+/// <summary>
+/// A big frame split between the renderer's context and a second one on its own thread must draw the
+/// picture that one context draws alone, and a second context that cannot start leaves all to the first.
+/// </summary>
+[Collection("GL")]
+public class SplitFrameTests
+{
+    private const int W = 180;
+    private const int H = 320;
+
+    [Theory]
+    [InlineData(W, H, 0)]
+    [InlineData(120, 213, 0)]
+    [InlineData(W, H, 4)]
+    public void A_frame_split_between_two_contexts_draws_the_same_picture(int renderWidth, int renderHeight, int antiAliasing)
+    {
+        using var gl = new GlTestContext(W, H);
+        using var renderer = new GlRenderer(gl.Gl, gl.CreateSharedContext());
+        using var host = Scene();
+        host.Runtime.Screen.SetResolution(renderWidth, renderHeight);
+        host.Runtime.Screen.AntiAliasing = antiAliasing;
+        WaitUntilReady(renderer);
+
+        renderer.SplitsScene = false;
+        renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
+        var alone = renderer.ReadPixels(0, 0, W, H);
+        Assert.Equal(0, renderer.LastSharedTriangles);
+        renderer.SplitsScene = true;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            // Again and again: each frame's share must come after that frame's clear.
+            renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
+            Assert.InRange(renderer.LastSharedTriangles, 8_000, 24_000);
+            Assert.Equal(alone, renderer.ReadPixels(0, 0, W, H));
+        }
+    }
+
+    [Fact]
+    public void A_split_frame_meant_for_the_window_reaches_the_window()
+    {
+        using var gl = new GlTestContext(W, H);
+        using var renderer = new GlRenderer(gl.Gl, gl.CreateSharedContext());
+        using var host = Scene();
+        WaitUntilReady(renderer);
+        // Drawn alone into a picture of its own, then copied into the window, as a split frame is.
+        renderer.SplitsScene = false;
+        renderer.KeepsPicture = true;
+        renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
+        var alone = Window(gl.Gl);
+
+        renderer.SplitsScene = true;
+        renderer.KeepsPicture = false;
+        renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
+
+        Assert.True(renderer.LastSharedTriangles > 0);
+        // Copied in from a picture of its own, a transparent pixel may round the other way: one step at most.
+        var split = Window(gl.Gl);
+        for (var i = 0; i < alone.Length; i++)
+        {
+            Assert.True(Math.Abs(alone[i] - split[i]) <= 1, $"byte {i} of the window: {alone[i]} alone, {split[i]} split");
+        }
+    }
+
+    [Fact]
+    public void A_second_context_that_cannot_start_leaves_every_frame_to_the_first()
+    {
+        using var gl = new GlTestContext(W, H);
+        using var reference = new GlRenderer(gl.Gl);
+        using var renderer = new GlRenderer(gl.Gl, new BrokenContext());
+        using var host = Scene();
+        reference.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
+        var alone = reference.ReadPixels(0, 0, W, H);
+        Thread.Sleep(200);
+
+        renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
+
+        Assert.False(renderer.CanSplit);
+        Assert.Equal(0, renderer.LastSharedTriangles);
+        Assert.Equal(alone, renderer.ReadPixels(0, 0, W, H));
+    }
+
+    /// <summary>Two dense balls over a ground, with glass in front: some 29,000 opaque triangles and the sky.</summary>
+    private static HeadlessHost Scene()
+    {
+        var host = new HeadlessHost();
+        host.Runtime.Screen.SetViewport(W, H, 96);
+        host.Runtime.Screen.AntiAliasing = 0;
+        var camera = new Entity("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 3, -6);
+        camera.Transform.EulerAngles = new Vector3(15, 0, 0);
+        camera.ClearMode = ClearMode.Sky;
+        var render = host.Runtime.System<RenderSystem>();
+        render.FogEnabled = true;
+        render.Curvature = new Vector2(0.001f, 0.002f);
+        var dense = ToyMeshes.Ball(1f, 0.9f, new Color(0.9f, 0.4f, 0.2f), Color.White, 60);
+        ToyMeshes.Put(dense, new Material(ShaderCatalog.Toon) { Color = Color.White }, new Vector3(-1.2f, 0.5f, 3f));
+        // The second ball lies partly behind the first, so the merge must keep the nearer one.
+        ToyMeshes.Put(dense, new Material(ShaderCatalog.Toon) { Color = new Color(0.6f, 0.8f, 1f) }, new Vector3(-0.4f, 1f, 6f));
+        ToyMeshes.Put(ToyMeshes.Ground(1f, 30f, 2f), new Material(ShaderCatalog.Toon), Vector3.Zero);
+        ToyMeshes.Put(ToyMeshes.Ball(0.8f, 0.8f, Color.White, Color.White, 8), new Material(ShaderCatalog.UnlitTransparent) { Color = new Color(0.2f, 1f, 0.4f, 0.5f) }, new Vector3(0f, 1.5f, 1.5f));
+        host.Run();
+        return host;
+    }
+
+    private static unsafe byte[] Window(GL gl)
+    {
+        var px = new byte[W * H * 4];
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        fixed (byte* p = px)
+        {
+            gl.ReadPixels(0, 0, W, H, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+        }
+        // Only colour counts: the window may keep no alpha.
+        for (var i = 3; i < px.Length; i += 4)
+        {
+            px[i] = 255;
+        }
+        return px;
+    }
+
+    private static void WaitUntilReady(GlRenderer renderer)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!renderer.CanSplit && clock.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            Thread.Sleep(10);
+        }
+        Assert.True(renderer.CanSplit, "The second context did not get ready.");
+    }
+
+    private sealed class BrokenContext : ISharedGlContext
+    {
+        public GL MakeCurrent() => throw new InvalidOperationException("No second context here.");
+
+        public void Release()
+        {
+        }
+
+        public void Dispose()
+        {
+        }
+    }
+}
