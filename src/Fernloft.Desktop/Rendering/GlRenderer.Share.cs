@@ -4,11 +4,11 @@ using Silk.NET.OpenGL;
 namespace Fernloft.Desktop.Rendering;
 
 /// <summary>
-/// Splitting a big frame between two submitting threads. A software rasteriser transforms and bins every
-/// triangle on the thread that submits it, while its own threads fill the tiles of each hand-over, one
-/// hand-over at a time, whichever context it came from. So this thread orders the frame and uploads
-/// everything in it, clears the picture and hands that over, then gives the far end of the biggest pass's
-/// opaque items to a second context (<see cref="GlSceneHelper"/>), which draws them into the same picture
+/// Splitting a big frame between two submitting threads. Mesa's software rasteriser transforms and bins
+/// every triangle on the thread that submits it, while its own threads fill the tiles of each hand-over,
+/// one hand-over at a time, whichever context it came from. So this thread orders the frame and uploads
+/// everything in it, clears the picture and hands that over, then gives the second half, by triangles, of
+/// the biggest pass's opaque items in drawing order to a second context (<see cref="GlSceneHelper"/>), which draws them into the same picture
 /// with its own programs and vertex array while this thread draws the rest. Opaque items keep the nearer
 /// of any two fragments whichever comes first, so the order of the two sides' hand-overs does not matter;
 /// where the sky or anything transparent follows, this thread waits until the share is handed over.
@@ -78,7 +78,7 @@ public sealed partial class GlRenderer
     internal static GlRenderer ForShares(GL gl, GlRenderer main) => new(gl, main);
 
     /// <summary>
-    /// Chooses the pass to split and the far share of its opaque items in the prepared frame; false when
+    /// Chooses the pass to split and the share of its opaque items, the last in drawing order; false when
     /// the frame is drawn on this thread alone.
     /// </summary>
     private bool PlanShare(IReadOnlyList<DrawPass> passes)

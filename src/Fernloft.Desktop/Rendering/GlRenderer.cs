@@ -43,8 +43,8 @@ public sealed partial class GlRenderer : IDisposable
 
     /// <summary>
     /// A renderer for the context current with <paramref name="gl"/>. Given a second context sharing its
-    /// objects, it splits big frames between two threads where the frame is rasterised on the processor
-    /// (see <see cref="SplitsScene"/>); it owns that context either way.
+    /// objects, it splits big frames between two threads on Mesa's software rasteriser (see
+    /// <see cref="SplitsScene"/>); it owns that context either way.
     /// </summary>
     public GlRenderer(GL gl, ISharedGlContext? second = null)
     {
@@ -62,10 +62,11 @@ public sealed partial class GlRenderer : IDisposable
         gl.GetInteger(GLEnum.MaxSamples, out _maxSamples);
         UsesBaseInstance = HasBaseInstance(gl);
         _multiDraw = HasExtension(gl, 4, 3, "GL_ARB_multi_draw_indirect");
-        OverlapsRasterising = IsSoftware(gl.GetStringS(StringName.Renderer));
+        var renderer = gl.GetStringS(StringName.Renderer);
+        OverlapsRasterising = IsSoftware(renderer);
         if (second is not null)
         {
-            if (OverlapsRasterising && Environment.ProcessorCount >= ShareProcessors)
+            if (SharesOneRasteriser(renderer) && Environment.ProcessorCount >= ShareProcessors)
             {
                 _helper = new GlSceneHelper(this, second);
             }
@@ -272,6 +273,14 @@ public sealed partial class GlRenderer : IDisposable
     private static bool IsSoftware(string? renderer)
         => renderer is not null && (renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
             || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase) || renderer.Contains("software", StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>
+    /// Whether the context is Mesa's llvmpipe, whose contexts all hand their frames to one rasteriser that
+    /// carries out whole hand-overs one at a time: only there may two contexts draw into one picture at
+    /// once. Other software rasterisers fill pixels as each draw is submitted.
+    /// </summary>
+    private static bool SharesOneRasteriser(string? renderer)
+        => renderer is not null && renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Whether draws can name their first instance, so the matrices need no re-pointing per draw.</summary>
     private static bool HasBaseInstance(GL gl) => HasExtension(gl, 4, 2, "GL_ARB_base_instance");
