@@ -219,7 +219,10 @@ public sealed partial class GlRenderer
         {
             DrawRange(first, shareFrom, shareTo, globals, Meshes.Arena);
             LastSharedTriangles = 0;
+            return;
         }
+        LastDrawCalls += _helper.LastDrawn.Calls;
+        LastMeshDraws += _helper.LastDrawn.Meshes;
     }
 
     /// <summary>

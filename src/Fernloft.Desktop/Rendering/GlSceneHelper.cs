@@ -62,6 +62,9 @@ internal sealed class GlSceneHelper : IDisposable
         return _lastDrawn;
     }
 
+    /// <summary>The draw calls and mesh draws of the last share, readable once it is waited for.</summary>
+    public (int Calls, int Meshes) LastDrawn { get; private set; }
+
     public void Dispose()
     {
         if (_disposed)
@@ -104,6 +107,7 @@ internal sealed class GlSceneHelper : IDisposable
                 try
                 {
                     drawer.DrawShare(_job);
+                    LastDrawn = (drawer.LastDrawCalls, drawer.LastMeshDraws);
                     _lastDrawn = true;
                 }
                 catch (Exception e)

@@ -172,7 +172,7 @@ public class GlRendererBenchmark(ITestOutputHelper output)
             Array.Sort(times);
             output.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
-                $"{triangles} triangles, MSAA {samples}, {(merged ? "merged" : "apart")}{(split ? $", {renderer.LastSharedTriangles} on the second context (waited {waited / Frames:F2} ms)" : "")}: min {times[0]:F2} ms, median {times[Frames / 2]:F2} ms, submit {submit / Frames:F2} ms, {renderer.LastDrawCalls} draw calls for {renderer.LastMeshDraws} meshes{(split ? " here" : "")}, processor {cpu:F1} ms ({thread:F2} ms on this thread), {allocated / Frames} B a frame{(shaded < 0 || split ? "" : $", {shaded} vertices shaded for {vertices}")}"));
+                $"{triangles} triangles, MSAA {samples}, {(merged ? "merged" : "apart")}{(split ? $", {renderer.LastSharedTriangles} on the second context (waited {waited / Frames:F2} ms)" : "")}: min {times[0]:F2} ms, median {times[Frames / 2]:F2} ms, submit {submit / Frames:F2} ms, {renderer.LastDrawCalls} draw calls for {renderer.LastMeshDraws} meshes, processor {cpu:F1} ms ({thread:F2} ms on this thread), {allocated / Frames} B a frame{(shaded < 0 || split ? "" : $", {shaded} vertices shaded for {vertices}")}"));
             Assert.Equal(0, allocated);
         }
         if (counts)

@@ -34,6 +34,7 @@ public class SplitFrameTests
         renderer.SplitsScene = false;
         renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
         var alone = renderer.ReadPixels(0, 0, W, H);
+        var meshDraws = renderer.LastMeshDraws;
         Assert.Equal(0, renderer.LastSharedTriangles);
         renderer.SplitsScene = true;
         for (var frame = 0; frame < 3; frame++)
@@ -42,6 +43,8 @@ public class SplitFrameTests
             renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
             Assert.InRange(renderer.LastSharedTriangles, 8_000, 24_000);
             Assert.Equal(alone, renderer.ReadPixels(0, 0, W, H));
+            // Each batch drawn once, on one side or the other, and counted.
+            Assert.Equal(meshDraws, renderer.LastMeshDraws);
         }
     }
 
