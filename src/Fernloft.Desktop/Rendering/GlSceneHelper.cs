@@ -35,13 +35,13 @@ internal sealed class GlSceneHelper : IDisposable
     /// <summary>Whether the thread is set up and can take a share.</summary>
     public bool Ready => _ready && !_failed;
 
-    /// <summary>Hands the thread a share of the frame; <see cref="Wait"/> must follow before the next.</summary>
+    /// <summary>
+    /// Hands the thread a share of the frame, for <see cref="Wait"/>. A share still out, from a frame that
+    /// failed before it waited, is waited for first.
+    /// </summary>
     public void Begin(in GlRenderer.ShareJob job)
     {
-        if (_busy)
-        {
-            throw new InvalidOperationException("The previous share was not waited for.");
-        }
+        Wait();
         _job = job;
         _busy = true;
         _start.Release();
