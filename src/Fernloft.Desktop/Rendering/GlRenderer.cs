@@ -143,6 +143,8 @@ public sealed partial class GlRenderer : IDisposable
         var msaa = samples > 1 ? samples : 0;
         var keep = KeepsPicture;
         var passes = list.Passes;
+        // A share still out from a frame that failed before waiting for it reads the arrays made again here.
+        _helper?.Wait();
         ForgetState();
         PreparePasses(passes, list.Globals);
         var split = PlanShare(passes);

@@ -4,9 +4,8 @@ namespace Fernloft.Desktop.Rendering;
 
 /// <summary>
 /// A thread with a second GL context that draws a share of each big frame's opaque items while the
-/// renderer's thread draws the rest. A software rasteriser transforms and bins every
-/// triangle on the thread that submits it, so two submitting threads shorten the longest part of such a
-/// frame. The thread sets itself up in the background; until it is <see cref="Ready"/>, and for good once
+/// renderer's thread draws the rest. Mesa's software rasteriser transforms and bins every triangle on
+/// the thread that submits it, so two submitting threads shorten the longest part of such a frame. The thread sets itself up in the background; until it is <see cref="Ready"/>, and for good once
 /// it has failed, the renderer draws everything itself.
 /// </summary>
 internal sealed class GlSceneHelper : IDisposable
