@@ -44,6 +44,23 @@ internal sealed unsafe class GlTestContext : IDisposable
 
     public GL Gl { get; }
 
+    /// <summary>The colour of the window's own framebuffer from its corner, bottom row first; alpha reads as opaque, as the window may keep none.</summary>
+    public byte[] ReadWindow(int width, int height)
+    {
+        var px = new byte[width * height * 4];
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        Gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        fixed (byte* p = px)
+        {
+            Gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+        }
+        for (var i = 3; i < px.Length; i += 4)
+        {
+            px[i] = 255;
+        }
+        return px;
+    }
+
     /// <summary>A second context sharing this one's objects, for a renderer's drawing thread; this one stays current.</summary>
     public ISharedGlContext CreateSharedContext()
         => SdlSharedContext.Create(_window, _context) ?? throw new InvalidOperationException("No second GL context.");

@@ -59,7 +59,7 @@ public class SplitFrameTests
         renderer.SplitsScene = false;
         renderer.KeepsPicture = true;
         renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
-        var alone = Window(gl.Gl);
+        var alone = gl.ReadWindow(W, H);
 
         renderer.SplitsScene = true;
         renderer.KeepsPicture = false;
@@ -67,7 +67,7 @@ public class SplitFrameTests
 
         Assert.True(renderer.LastSharedTriangles > 0);
         // Copied in from a picture of its own, a transparent pixel may round the other way: one step at most.
-        var split = Window(gl.Gl);
+        var split = gl.ReadWindow(W, H);
         for (var i = 0; i < alone.Length; i++)
         {
             Assert.True(Math.Abs(alone[i] - split[i]) <= 1, $"byte {i} of the window: {alone[i]} alone, {split[i]} split");
@@ -113,23 +113,6 @@ public class SplitFrameTests
         ToyMeshes.Put(ToyMeshes.Ball(0.8f, 0.8f, Color.White, Color.White, 8), new Material(ShaderCatalog.UnlitTransparent) { Color = new Color(0.2f, 1f, 0.4f, 0.5f) }, new Vector3(0f, 1.5f, 1.5f));
         host.Run();
         return host;
-    }
-
-    private static unsafe byte[] Window(GL gl)
-    {
-        var px = new byte[W * H * 4];
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
-        fixed (byte* p = px)
-        {
-            gl.ReadPixels(0, 0, W, H, PixelFormat.Rgba, PixelType.UnsignedByte, p);
-        }
-        // Only colour counts: the window may keep no alpha.
-        for (var i = 3; i < px.Length; i += 4)
-        {
-            px[i] = 255;
-        }
-        return px;
     }
 
     private static void WaitUntilReady(GlRenderer renderer)

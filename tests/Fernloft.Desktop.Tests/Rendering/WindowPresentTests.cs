@@ -75,23 +75,6 @@ public class WindowPresentTests
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 
-    private static unsafe byte[] Window(GL gl)
-    {
-        var px = new byte[WindowW * WindowH * 4];
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
-        fixed (byte* p = px)
-        {
-            gl.ReadPixels(0, 0, WindowW, WindowH, PixelFormat.Rgba, PixelType.UnsignedByte, p);
-        }
-        // Only colour counts: the window may keep no alpha.
-        for (var i = 3; i < px.Length; i += 4)
-        {
-            px[i] = 255;
-        }
-        return px;
-    }
-
     [Theory]
     [InlineData(0, 72)]
     [InlineData(4, 72)]
@@ -108,12 +91,12 @@ public class WindowPresentTests
 
         Paint(gl.Gl);
         renderer.Render(host.Runtime.DrawList, X, Y, W, H, screen);
-        var kept = Window(gl.Gl);
+        var kept = gl.ReadWindow(WindowW, WindowH);
         var picture = renderer.ReadPixels(0, 0, W, H);
         Paint(gl.Gl);
         renderer.KeepsPicture = false;
         renderer.Render(host.Runtime.DrawList, X, Y, W, H, screen);
-        var direct = Window(gl.Gl);
+        var direct = gl.ReadWindow(WindowW, WindowH);
 
         // Blending into the window's own format may round a transparent pixel the other way: one step at most.
         var off = 0;
