@@ -8,8 +8,9 @@ namespace Fernloft.Desktop.Rendering;
 /// every triangle on the thread that submits it, while its own threads fill the tiles of each hand-over,
 /// one hand-over at a time, whichever context it came from. So this thread orders the frame and uploads
 /// everything in it, clears the picture and hands that over, then gives the second half, by triangles, of
-/// the biggest pass's opaque items in drawing order to a second context (<see cref="GlSceneHelper"/>), which draws them into the same picture
-/// with its own programs and vertex array while this thread draws the rest. Opaque items keep the nearer
+/// the biggest pass's opaque items in drawing order to a second context (<see cref="GlSceneHelper"/>),
+/// which draws them into the same picture with its own programs and vertex array while this thread draws
+/// the rest. Opaque items keep the nearer
 /// of any two fragments whichever comes first, so the order of the two sides' hand-overs does not matter;
 /// where the sky or anything transparent follows, this thread waits until the share is handed over.
 /// </summary>
@@ -20,6 +21,9 @@ public sealed partial class GlRenderer
 
     /// <summary>The processors a split needs: two submitting threads besides the rasteriser's.</summary>
     private const int ShareProcessors = 4;
+
+    /// <summary>The share of a split pass's opaque triangles that goes to the second context.</summary>
+    private const float ShareFraction = 0.5f;
 
     private readonly GlRenderer? _main;
     private readonly GlSceneHelper? _helper;
@@ -44,7 +48,8 @@ public sealed partial class GlRenderer
         _globalsStride = main._globalsStride;
         _maxSamples = main._maxSamples;
         _multiDraw = main._multiDraw;
-        _skyVao = gl.GenVertexArray();
+        // Only the renderer's own thread draws the sky.
+        _skyVao = 0;
         _indirectBuffer = gl.GenBuffer();
         _shareVao = gl.GenVertexArray();
         _shaders = new GlShaderLibrary(gl);
@@ -65,15 +70,12 @@ public sealed partial class GlRenderer
     /// <summary>How long the last frame waited for the second context's share, in stopwatch ticks.</summary>
     internal long LastShareWaitTicks { get; private set; }
 
-    /// <summary>The share of a split pass's opaque triangles that goes to the second context.</summary>
-    internal float ShareFraction { get; set; } = 0.5f;
-
     /// <summary>
-    /// What the second context is to draw: items of the renderer's ordered frame, the pass's rectangle,
-    /// and the picture's renderbuffers, with the serial of the target that holds them.
+    /// What the second context is to draw: items of the renderer's ordered frame and their triangles, the
+    /// pass's rectangle, and the picture's renderbuffers, with the serial of the target that holds them.
     /// </summary>
     internal readonly record struct ShareJob(
-        ShaderGlobals Globals, int Pass, int From, int To, int X, int Y, int Width, int Height, uint Color, uint Depth, int TargetSerial);
+        ShaderGlobals Globals, int Pass, int From, int To, int Triangles, int X, int Y, int Width, int Height, uint Color, uint Depth, int TargetSerial);
 
     internal static GlRenderer ForShares(GL gl, GlRenderer main) => new(gl, main);
 
@@ -112,7 +114,7 @@ public sealed partial class GlRenderer
         }
         var first = _passStart[best];
         var end = first + _skyAt[best];
-        var keep = bestTriangles * (1f - Math.Clamp(ShareFraction, 0f, 1f));
+        var keep = bestTriangles * (1f - ShareFraction);
         var cut = first;
         var kept = 0;
         while (cut < end && kept < keep)
@@ -123,6 +125,7 @@ public sealed partial class GlRenderer
         // Cut between batches, so no instanced batch is drawn half here and half there.
         while (cut > first && cut < end && SameBatch(cut - 1, cut))
         {
+            kept += Triangles(cut, cut + 1);
             cut++;
         }
         if (cut >= end)
@@ -132,6 +135,7 @@ public sealed partial class GlRenderer
         _sharePass = best;
         _shareFrom = cut;
         _shareTo = end;
+        LastSharedTriangles = bestTriangles - kept;
         return true;
     }
 
@@ -147,8 +151,7 @@ public sealed partial class GlRenderer
         var y = (int)MathF.Round(v.Y * target.Height);
         var w = Math.Max(1, (int)MathF.Round(v.Z * target.Width));
         var h = Math.Max(1, (int)MathF.Round(v.W * target.Height));
-        LastSharedTriangles = Triangles(_shareFrom, _shareTo);
-        _pendingJob = new ShareJob(globals, _sharePass, _shareFrom, _shareTo, x, y, w, h, target.Color, target.Depth, target.Serial);
+        _pendingJob = new ShareJob(globals, _sharePass, _shareFrom, _shareTo, LastSharedTriangles, x, y, w, h, target.Color, target.Depth, target.Serial);
         _jobPending = true;
     }
 
@@ -284,7 +287,7 @@ public sealed partial class GlRenderer
         }
         _indirectOffset = 0;
         // Handed over in halves too, so the rasteriser starts on the share while the rest is submitted.
-        _flushEvery = Math.Max(FlushTriangles, main.LastSharedTriangles / 2);
+        _flushEvery = Math.Max(FlushTriangles, job.Triangles / 2);
         _sinceFlush = 0;
         DrawRange(0, job.From, job.To, job.Globals, Meshes.Arena);
         _gl.BindVertexArray(0);

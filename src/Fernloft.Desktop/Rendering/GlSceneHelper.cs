@@ -35,12 +35,15 @@ internal sealed class GlSceneHelper : IDisposable
     public bool Ready => _ready && !_failed;
 
     /// <summary>
-    /// Hands the thread a share of the frame, for <see cref="Wait"/>. A share still out, from a frame that
-    /// failed before it waited, is waited for first.
+    /// Hands the thread a share of the frame, for <see cref="Wait"/>; the renderer waits for any share
+    /// still out before it prepares a frame.
     /// </summary>
     public void Begin(in GlRenderer.ShareJob job)
     {
-        Wait();
+        if (_busy)
+        {
+            throw new InvalidOperationException("The previous share was not waited for.");
+        }
         _job = job;
         _busy = true;
         _start.Release();
