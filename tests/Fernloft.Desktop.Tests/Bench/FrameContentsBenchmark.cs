@@ -36,7 +36,7 @@ public sealed class FrameContentsBenchmark(ITestOutputHelper output)
         using var gl = new GlTestContext(Width, Height);
         // As the game's window draws, keeping a picture only for the shot.
         using var renderer = new GlRenderer(gl.Gl, gl.CreateSharedContext()) { KeepsPicture = false };
-        Rendering.GlRendererBenchmark.WaitForSecondContext(renderer);
+        GlTestContext.WaitUntilSplitting(renderer);
         using var game = RealGame.AtMenu(7);
         var host = game.Host;
         game.StartRun();

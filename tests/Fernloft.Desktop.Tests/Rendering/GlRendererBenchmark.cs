@@ -37,17 +37,6 @@ public class GlRendererBenchmark(ITestOutputHelper output)
         (4, false, false), (4, true, false), (4, false, true), (4, true, true),
     };
 
-    /// <summary>The second context sets itself up on its own thread; measuring starts once it can take a share.</summary>
-    internal static void WaitForSecondContext(GlRenderer renderer)
-    {
-        var until = Stopwatch.StartNew();
-        while (!renderer.CanSplit && until.Elapsed < TimeSpan.FromSeconds(20))
-        {
-            Thread.Sleep(10);
-        }
-        Assert.True(renderer.CanSplit, "The second context did not get ready.");
-    }
-
     /// <summary>A grid bulged into a dome: 2 x columns x rows triangles with normals and vertex colours.</summary>
     private static Mesh Patch(int seed, int columns, int rows)
     {
@@ -132,7 +121,7 @@ public class GlRendererBenchmark(ITestOutputHelper output)
         var counts = gl.Gl.IsExtensionPresent("GL_ARB_pipeline_statistics_query");
         var query = counts ? gl.Gl.GenQuery() : 0;
         var times = new double[Frames];
-        WaitForSecondContext(renderer);
+        GlTestContext.WaitUntilSplitting(renderer);
         foreach (var (samples, merged, split) in Cases)
         {
             host.Runtime.Screen.AntiAliasing = samples;

@@ -44,6 +44,17 @@ internal sealed unsafe class GlTestContext : IDisposable
 
     public GL Gl { get; }
 
+    /// <summary>Waits until the renderer's second context, which sets itself up on its own thread, can take a share.</summary>
+    public static void WaitUntilSplitting(GlRenderer renderer)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!renderer.CanSplit && clock.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            Thread.Sleep(10);
+        }
+        Assert.True(renderer.CanSplit, "The second context did not get ready.");
+    }
+
     /// <summary>The colour of the window's own framebuffer from its corner, bottom row first; alpha reads as opaque, as the window may keep none.</summary>
     public byte[] ReadWindow(int width, int height)
     {

@@ -1,9 +1,6 @@
-using System.Diagnostics;
 using System.Numerics;
 using Fernloft.Desktop.Rendering;
 using Fernloft.Engine.Platform;
-using Fernloft.Engine.Rendering;
-using Fernloft.Engine.Scenes;
 using Silk.NET.OpenGL;
 
 namespace Fernloft.Desktop.Tests.Rendering;
@@ -29,7 +26,7 @@ public class SplitFrameTests
         using var host = Scene();
         host.Runtime.Screen.SetResolution(renderWidth, renderHeight);
         host.Runtime.Screen.AntiAliasing = antiAliasing;
-        WaitUntilReady(renderer);
+        GlTestContext.WaitUntilSplitting(renderer);
 
         renderer.SplitsScene = false;
         renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
@@ -54,7 +51,7 @@ public class SplitFrameTests
         using var gl = new GlTestContext(W, H);
         using var renderer = new GlRenderer(gl.Gl, gl.CreateSharedContext());
         using var host = Scene();
-        WaitUntilReady(renderer);
+        GlTestContext.WaitUntilSplitting(renderer);
         // Drawn alone into a picture of its own, then copied into the window, as a split frame is.
         renderer.SplitsScene = false;
         renderer.KeepsPicture = true;
@@ -92,37 +89,15 @@ public class SplitFrameTests
         Assert.Equal(alone, renderer.ReadPixels(0, 0, W, H));
     }
 
-    /// <summary>Two dense balls over a ground, with glass in front: some 29,000 opaque triangles and the sky.</summary>
+    /// <summary>
+    /// The overlapped frame's scene, some 29,000 opaque triangles and the sky, without multisampling; the
+    /// second ball lies partly behind the first, so the split picture must keep the nearer one.
+    /// </summary>
     private static HeadlessHost Scene()
     {
-        var host = new HeadlessHost();
-        host.Runtime.Screen.SetViewport(W, H, 96);
+        var host = OverlappedFrameTests.Scene(W, H, new Vector3(-0.4f, 1f, 6f));
         host.Runtime.Screen.AntiAliasing = 0;
-        var camera = new Entity("Camera").AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(0, 3, -6);
-        camera.Transform.EulerAngles = new Vector3(15, 0, 0);
-        camera.ClearMode = ClearMode.Sky;
-        var render = host.Runtime.System<RenderSystem>();
-        render.FogEnabled = true;
-        render.Curvature = new Vector2(0.001f, 0.002f);
-        var dense = ToyMeshes.Ball(1f, 0.9f, new Color(0.9f, 0.4f, 0.2f), Color.White, 60);
-        ToyMeshes.Put(dense, new Material(ShaderCatalog.Toon) { Color = Color.White }, new Vector3(-1.2f, 0.5f, 3f));
-        // The second ball lies partly behind the first, so the merge must keep the nearer one.
-        ToyMeshes.Put(dense, new Material(ShaderCatalog.Toon) { Color = new Color(0.6f, 0.8f, 1f) }, new Vector3(-0.4f, 1f, 6f));
-        ToyMeshes.Put(ToyMeshes.Ground(1f, 30f, 2f), new Material(ShaderCatalog.Toon), Vector3.Zero);
-        ToyMeshes.Put(ToyMeshes.Ball(0.8f, 0.8f, Color.White, Color.White, 8), new Material(ShaderCatalog.UnlitTransparent) { Color = new Color(0.2f, 1f, 0.4f, 0.5f) }, new Vector3(0f, 1.5f, 1.5f));
-        host.Run();
         return host;
-    }
-
-    private static void WaitUntilReady(GlRenderer renderer)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!renderer.CanSplit && clock.Elapsed < TimeSpan.FromSeconds(20))
-        {
-            Thread.Sleep(10);
-        }
-        Assert.True(renderer.CanSplit, "The second context did not get ready.");
     }
 
     private sealed class BrokenContext : ISharedGlContext
