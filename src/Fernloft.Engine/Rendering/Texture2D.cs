@@ -66,10 +66,11 @@ public sealed class Texture2D : Assets.Asset
         Pixels[i + 3] = (byte)(packed >> 24);
     }
 
-    /// <summary>A 1x1 white texture, shared, for untextured drawing.</summary>
-    public static Texture2D White => _white ??= MakeWhite();
-
-    private static Texture2D? _white;
+    /// <summary>
+    /// A 1x1 white texture, shared, for untextured drawing. Made once by the type's initialiser, so threads
+    /// that ask first at the same moment still share it: batches compare textures by reference.
+    /// </summary>
+    public static Texture2D White { get; } = MakeWhite();
 
     private static Texture2D MakeWhite()
     {

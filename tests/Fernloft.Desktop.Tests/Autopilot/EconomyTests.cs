@@ -141,8 +141,8 @@ public sealed class EconomyTests
         {
             return;
         }
-        Assert.True(game.Host.RunUntil(() => run.IsPaused() || TryPause(game), 600), "the run would not pause");
-        Assert.True(game.ClickWhenShown(nameof(UI_Window_Pause.BtnClicked_Quit), 300), "no Quit button in the pause window");
+        Assert.True(game.Host.RunUntil(() => run.IsPaused() || TryPause(game), 600), "the run would not pause; " + game.Describe());
+        Assert.True(game.ClickWhenShown(nameof(UI_Window_Pause.BtnClicked_Quit), 300), "no Quit button in the pause window; " + game.Describe());
     }
 
     /// <summary>Clicks the HUD's pause button at once, as a player watching the counter does; false while it cannot be pressed.</summary>

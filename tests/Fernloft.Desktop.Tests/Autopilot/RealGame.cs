@@ -163,6 +163,14 @@ internal sealed class RealGame : IDisposable
         return null;
     }
 
+    /// <summary>What a failed wait saw: the windows open or opening, the buttons a player could press, and the clock.</summary>
+    public string Describe()
+    {
+        var windows = Host.Runtime.FindComponents<Fernloft.Game.UI.UI_Window>().Where(static w => w.IsOpenOrOpening).Select(static w => w.Entity.Name + (w.IsOpen ? "" : " (opening)"));
+        var buttons = Host.Runtime.FindComponents<UiButton>().Where(static b => b.IsActiveAndEnabled && b.IsInteractable).SelectMany(static b => b.Clicked.Bindings).Select(static b => b.Method);
+        return FormattableString.Invariant($"windows: {string.Join(", ", windows)}; buttons: {string.Join(", ", buttons)}; time scale {Time.TimeScale}; paused {HasRun && Game.IsPaused()}; swallowed: {string.Join(" | ", Log.TakeSwallowed())}");
+    }
+
     public static Vector2 CentreOf(UiButton button)
     {
         Span<Vector3> c = stackalloc Vector3[4];

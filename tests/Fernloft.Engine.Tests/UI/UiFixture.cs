@@ -35,7 +35,8 @@ internal static class UiFixture
         throw new FileNotFoundException(file);
     }
 
-    private static UiFont? _font;
+    // One per thread: a font fills its glyph cache and atlas as text asks, which is not safe from two test classes at once.
+    private static readonly ThreadLocal<UiFont> ThreadFont = new(() => UiFont.FromFile(FontPath("Nunito_800ExtraBold.ttf")));
 
-    public static UiFont Font => _font ??= UiFont.FromFile(FontPath("Nunito_800ExtraBold.ttf"));
+    public static UiFont Font => ThreadFont.Value!;
 }
