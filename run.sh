@@ -13,4 +13,9 @@ if ! command -v dotnet >/dev/null 2>&1; then
   exit 1
 fi
 ensure_packages libgl1 libegl1 libegl-mesa0 libgl1-mesa-dri
-exec dotnet run --project "$root/src/Fernloft.Desktop" -c Release -- "$@"
+# The first build also makes every model, sound, window and chart the game ships, which takes a couple
+# of minutes; each project is named as it finishes, so the wait is not silent.
+echo "Building Fernloft (the first build also makes the game's content and takes about two minutes) ..."
+dotnet build "$root/src/Fernloft.Desktop" -c Release -nologo -v minimal -clp:NoSummary
+echo "Starting Fernloft ..."
+exec dotnet run --no-build --project "$root/src/Fernloft.Desktop" -c Release -- "$@"
