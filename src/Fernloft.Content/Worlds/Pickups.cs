@@ -16,6 +16,9 @@ public static class Pickups
     public const string CoinName = "Coin";
     public const string ChanceName = "ChanceCoinStack";
 
+    /// <summary>The words the letters spell; a run plays the first, which the run's interface also shows before any word is announced.</summary>
+    public static readonly string[] Words = ["VELK"];
+
     public static readonly Color Gold = new(1f, 0.78f, 0.18f);
     public static readonly Color GoldLight = new(1f, 0.95f, 0.55f);
 
