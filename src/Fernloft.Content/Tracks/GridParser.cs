@@ -176,6 +176,7 @@ public static class GridParser
                 '*' => GridPiece.SpecialSlot,
                 '?' => GridPiece.Chance,
                 'A' => GridPiece.Arch,
+                'L' => GridPiece.Letter,
                 _ => throw new ContentException(file, number, $"unknown code '{c}' in the cell '{text}'."),
             };
             if (piece != GridPiece.None)

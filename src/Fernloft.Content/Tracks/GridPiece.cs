@@ -19,4 +19,5 @@ public enum GridPiece
     SpecialSlot,
     Chance,
     Arch,
+    Letter,
 }

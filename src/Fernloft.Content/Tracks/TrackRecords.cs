@@ -15,6 +15,7 @@ public static class TrackRecords
 {
     public const string Coin = "CU_Normal";
     public const string Arch = "ARCH_Fast";
+    public const string LetterKey = "Letter_Word";
     public const string TransitionList = "Tunnel_Enter";
     public const string HoldList = "Tunnel_Hold";
     public const string ArriveList = "Tunnel_Arrive";
@@ -195,11 +196,28 @@ public static class TrackRecords
         GridPiece.Arch => Slot(Arch, Arch),
         GridPiece.SpecialSlot => Slot(Markers.SpecialPickupSlot, Markers.SpecialPickupSlot),
         GridPiece.Chance => Slot(Pickups.ChanceName, Pickups.ChanceName),
+        GridPiece.Letter => LetterSlot(),
         GridPiece.Platform => Slot(names.World.Prefix + "_Platform", names.World.Prefix + "_Platform"),
         GridPiece.Ramp => Slot(names.World.Prefix + "_Ramp", names.World.Prefix + "_Ramp"),
         GridPiece.Deck or GridPiece.None => null,
         _ => names.Obstacle(piece),
     };
+
+    /// <summary>
+    /// A letter of the run's word: every letter cell of every list shares one turn, so the letters come
+    /// along the track in the word's order and start again once it is spelt.
+    /// </summary>
+    public static VelkData.cSlot LetterSlot()
+    {
+        var letters = new List<string>();
+        foreach (var c in Pickups.Words[0])
+        {
+            letters.Add(c.ToString());
+        }
+        var slot = Slot(LetterKey, letters.ToArray());
+        slot.groupType = eGroupType.SEQUENTIAL;
+        return slot;
+    }
 
     /// <summary>A slot keyed by its first name; several names are drawn at random.</summary>
     public static VelkData.cSlot Slot(string key, params string[] templates)

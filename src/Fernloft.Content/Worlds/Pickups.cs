@@ -16,6 +16,9 @@ public static class Pickups
     public const string CoinName = "Coin";
     public const string ChanceName = "ChanceCoinStack";
 
+    /// <summary>The words the letters spell; a run plays the first, which the run's interface also shows before any word is announced.</summary>
+    public static readonly string[] Words = ["VELK"];
+
     public static readonly Color Gold = new(1f, 0.78f, 0.18f);
     public static readonly Color GoldLight = new(1f, 0.95f, 0.55f);
 
@@ -72,13 +75,17 @@ public static class Pickups
         return new WorldPiece("CoinArch", PieceKind.Pickup, root, colliders, length: 3f * TrackGauge.RowLength);
     }
 
-    /// <summary>A letter in a clear bubble, named by its character.</summary>
+    /// <summary>
+    /// A letter in a clear bubble, named by its character: a bold glyph in its own colour behind a thin veil
+    /// and a glowing ring, so it reads against a bright road and from its side as it turns.
+    /// </summary>
     public static WorldPiece Letter(char letter)
     {
         var name = letter.ToString();
         var root = new ModelNode(name);
         var hue = LetterHue(letter);
-        root.Add("BubbleHalo", new Vector3(0f, 1.3f, 0f), Shapes.Sphere(0.62f, 12, 8).Fill(Props.Shade(hue, 0.45f)));
+        root.Add("BubbleVeil", new Vector3(0f, 1.3f, 0f), Shapes.Sphere(0.62f, 12, 8).Fill(new Color(1f, 1f, 1f, 0.28f)));
+        root.Add("RingGlow", new Vector3(0f, 1.3f, 0f), Shapes.Torus(0.64f, 0.045f, 20, 4).Fill(Props.Mix(hue, new Color(1f, 1f, 1f), 0.35f)).Rotate(90f, 0f, 0f));
         root.Add("GlyphGlow", new Vector3(0f, 1.3f, 0f), Glyph(letter, hue));
         root.Add("ShineGlow", new Vector3(-0.25f, 1.58f, -0.4f), Shapes.Ellipsoid(new Vector3(0.12f, 0.07f, 0.03f), 6, 3).Fill(new Color(1f, 1f, 1f)).Rotate(0f, 0f, 35f));
         return new WorldPiece(name, PieceKind.Pickup, root, [new ColliderBox(new Vector3(0f, 1.3f, 0f), new Vector3(1.2f, 1.2f, 0.8f), Trigger: true)]);
@@ -157,7 +164,7 @@ public static class Pickups
     {
         var rows = LetterGrid.Rows(letter);
         var m = new MeshBuilder();
-        var ink = Props.Mix(hue, new Color(1f, 1f, 1f), 0.55f);
+        var ink = Props.Shade(hue, 0.8f);
         for (var r = 0; r < rows.Length; r++)
         {
             for (var c = 0; c < 3; c++)

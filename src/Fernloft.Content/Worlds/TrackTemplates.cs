@@ -58,6 +58,11 @@ public static class TrackTemplates
                     root.AddComponent<TovikObjectPetSpawner>()._petParent = perch.Transform;
                 }
                 break;
+            case PieceKind.Skyline:
+                Base<TovikObject>(root, piece, material);
+                // The skyline keeps to the horizon: on a short draw distance it comes closer, into the fog band.
+                root.AddComponent<PositionAtDrawDistance>();
+                break;
             default:
                 Base<TovikObject>(root, piece, material);
                 break;

@@ -64,8 +64,14 @@ public abstract class World
     /// <summary>The far silhouettes, standing in the run's fog band (<see cref="SkyZ"/>) so the sky shows above them.</summary>
     protected abstract MeshBuilder SkylineMesh();
 
-    /// <summary>Where a silhouette laid out from 85 to 150 units ahead stands: 160 to 196, inside the run's fog band.</summary>
-    protected static float SkyZ(float z) => 160f + ((z - 85f) * 0.55f);
+    /// <summary>The draw distance the skyline is laid out for; its root stands at the run's draw distance, whatever that is.</summary>
+    public const float HorizonDistance = 200f;
+
+    /// <summary>
+    /// Where a silhouette laid out from 85 to 150 units ahead stands, from the skyline's root: 40 to 4 units
+    /// short of the draw distance (160 to 196 at 200), inside the run's fog band.
+    /// </summary>
+    protected static float SkyZ(float z) => 160f + ((z - 85f) * 0.55f) - HorizonDistance;
 
     /// <summary>How much of a silhouette's height is kept, so the run camera still sees sky above the tallest.</summary>
     protected const float SkyHeight = 0.55f;

@@ -66,12 +66,13 @@ public sealed class TrackKindsTests
             }
             Console.Error.WriteLine("kinds: " + string.Join(" ", kinds));
             Assert.Equal(["breakable", "fatal", "jump", "rushing", "slide", "splat", "stumble"], obstacles);
-            // Water is the deadly box under every water and gap stretch; letters come from the word; the rest must be laid.
+            // Water is the deadly box under every water and gap stretch; the rest must be laid.
             string[] laid =
             [
                 nameof(TovikObject_ChanceToSpawn), nameof(TovikObject_Collectible), nameof(TovikObject_Currency), nameof(TovikObject_Lure),
                 nameof(TovikObject_PathBend), nameof(TovikObject_Powerup), nameof(TovikObject_SpecialPickup), nameof(TovikObject_Treasure),
                 nameof(TovikObject_TriggerTransition), nameof(TovikObjectObstacleMover), nameof(VelkWall), nameof(FadeScrim),
+                nameof(TovikObject_Letter), nameof(TovikObjectSpinner),
             ];
             Assert.All(laid, k => Assert.Contains(k, kinds));
             return "ok";

@@ -29,11 +29,14 @@ public class TrackRecordsTests
     [Fact]
     public void Grid_lanes_become_the_three_running_columns_with_the_worlds_templates_and_the_roadside_in_the_middle()
     {
-        var list = Convert("normal", "list one\n  .   .a   S\n  .   Joa  .\n  ?   .a   .\n");
+        var list = Convert("normal", "list one\n  L   .a   S\n  .   Joa  .\n  ?   .a   .\n");
         Assert.All(list.rows, r => Assert.Equal(7, r.lanes.Count));
         Assert.Equal(["ChanceCoinStack"], Names(list, 0, 1));
         Assert.Contains("FRO_Jump_SnowBank|FRO_Jump_IceLedge", Names(list, 1, 3));
         Assert.Equal(["FRO_Slide_Icicles"], Names(list, 2, 5));
+        // A letter cell takes the run's word, one letter in turn.
+        Assert.Equal(["V|E|L|K"], Names(list, 2, 1));
+        Assert.Equal(eGroupType.SEQUENTIAL, list.rows[2].lanes[1].slots[0].groupType);
         Assert.All(list.rows, r => Assert.StartsWith("FRO_Roadside_", r.lanes[3].slots[0].artSetPrefabNames[0], StringComparison.Ordinal));
         // The coin over the barrier is raised to the top of the jump.
         var coin = list.rows[1].lanes[3].slots.Find(s => s.globalPrefabName == TrackRecords.Coin)!;

@@ -69,6 +69,8 @@ internal sealed class Pilot
     /// <summary>When set, it also steers into the side of a tall obstacle passing in the next lane: a stumble, not a death.</summary>
     public bool SeekStumble { get; set; }
 
+    /// <summary>When set, the lane it would like to be in (towards something it wants to pick up), when safe; null for none.</summary>
+    public Func<int?>? Want { get; set; }
 
     /// <summary>Looks, decides and queues at most one key press for the coming frame.</summary>
     public void Step()
@@ -147,6 +149,15 @@ internal sealed class Pilot
                     Press(Key.Up);
                     return;
                 }
+            }
+            return;
+        }
+        if (Want?.Invoke() is { } wanted && wanted != current && !player.IsChangingLanes && !committed)
+        {
+            var toward = current + Math.Sign(wanted - current);
+            if (FirstWall(toward) > danger && ClearBeside(toward, current, speed, !player.OnGround) && LandsClear(toward, Landing(player, speed)))
+            {
+                Press(toward < current ? Key.Left : Key.Right);
             }
         }
     }

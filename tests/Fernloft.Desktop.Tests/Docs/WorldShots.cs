@@ -108,7 +108,7 @@ public class WorldShots
             var name = z is >= 95f and < 110f ? world.GroundWater : z is >= 55f and < 75f ? world.GroundBoardwalk : world.GroundNormal;
             Place(world.Piece(name), new Vector3(0f, 0f, z));
         }
-        Place(world.Piece(world.Skyline), Vector3.Zero);
+        Place(world.Piece(world.Skyline), new Vector3(0f, 0f, World.HorizonDistance));
         for (var block = -World.RoadsideBlock; block < 200f; block += World.RoadsideBlock)
         {
             foreach (var d in world.Roadside)

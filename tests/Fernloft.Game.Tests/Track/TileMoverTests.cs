@@ -48,7 +48,7 @@ public class TileMoverTests
     }
 
     [Fact]
-    public void Pause_keeps_the_speed_stop_restarts_from_the_start_speed_and_a_vehicle_raises_the_floor()
+    public void Pause_keeps_the_speed_and_stop_restarts_from_the_start_speed()
     {
         var (host, mover) = Running();
         using var _ = host;
@@ -63,12 +63,6 @@ public class TileMoverTests
         mover.StopMoving();
         mover.StartMoving();
         Assert.Equal(25f, mover.Speed);
-        mover.vehicleBonus = () => 5;
-        host.Run(1, 0.02);
-        Assert.Equal(30f, mover.TargetSpeed);
-        mover.vehicleBonus = null;
-        host.Run(1, 0.02);
-        Assert.Equal(30f, mover.TargetSpeed);
     }
 
     [Fact]

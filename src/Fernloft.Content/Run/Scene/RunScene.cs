@@ -41,7 +41,7 @@ public static class RunScene
         var look = game.AddComponent<SceneLook>();
         Look(look, world.Palette);
         controller.powerUps = game.AddComponent<VelkPowerUp>();
-        controller.pickupWord = game.AddComponent<PickupWord>();
+        controller.pickupWord = Word(game.AddComponent<PickupWord>(), assets);
         controller.SpecialPickupSpawner = game.AddComponent<SpecialPickupSpawner>();
         controller.AISpawner = game.AddComponent<AISpawner>();
         controller.lanePositions = (float[])Lanes.Clone();
@@ -107,6 +107,28 @@ public static class RunScene
         var roots = new List<Entity> { game, track, generatorRoot, pools, moods, player, carrier, scenery };
         roots.AddRange(worldRoots);
         return [.. roots];
+    }
+
+    /// <summary>The letter word with one letter pickup template per letter of its words, each named by its character.</summary>
+    private static PickupWord Word(PickupWord word, SceneAssets assets)
+    {
+        word.words = (string[])Pickups.Words.Clone();
+        var letters = new List<Entity?>();
+        var named = new HashSet<char>();
+        foreach (var text in word.words)
+        {
+            foreach (var c in text)
+            {
+                if (named.Add(c))
+                {
+                    var template = TrackTemplates.Build(Pickups.Letter(c), Fernloft.Game.Track.TovikObjectMaterialType.Earth);
+                    assets.AddTemplate("Letter_" + c, template);
+                    letters.Add(template);
+                }
+            }
+        }
+        word.letterPrefabs = [.. letters];
+        return word;
     }
 
     private static void Look(SceneLook look, WorldPalette p)

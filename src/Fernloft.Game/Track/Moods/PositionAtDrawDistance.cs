@@ -1,11 +1,12 @@
 using System.Numerics;
+using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
-
 using Fernloft.Game.Run;
 
 namespace Fernloft.Game.Track;
 
 /// <summary>Keeps its object at the run's draw distance ahead, whatever the draw distance becomes.</summary>
+[RegisteredType("PositionAtDrawDistance")]
 public sealed class PositionAtDrawDistance : Behaviour
 {
     protected override void OnFrame()

@@ -23,10 +23,6 @@ public sealed partial class VelkTileMover : Behaviour
     public float inclineSpeedModifier = 1f;
     public bool flying;
 
-    /// <summary>The extra start speed of the vehicle ridden, or null when none; the run controller's seam.</summary>
-    [NotSaved]
-    public Func<int?>? vehicleBonus;
-
     [NotSaved]
     public float deltaPos;
 
@@ -93,10 +89,10 @@ public sealed partial class VelkTileMover : Behaviour
         var dt = Time.Delta;
         _totalElapsedTime += dt;
         var t = MathF.Min(_totalElapsedTime, _maxTimeForSpeed);
-        var bonus = vehicleBonus?.Invoke();
-        if (bonus is not null)
+        // Once seen riding, the bonus stays for the run, also after the vehicle has gone.
+        if (TrackRun.Player?.Vehicle is { } vehicle)
         {
-            _vehicleBonus = bonus.Value;
+            _vehicleBonus = vehicle.VehicleDef?.ExtraStartSpeed ?? 0;
             _inVehicle = true;
         }
         var low = _startSpeed + (_inVehicle ? _vehicleBonus : 0);
