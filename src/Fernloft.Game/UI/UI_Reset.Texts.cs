@@ -1,4 +1,5 @@
 using System.Globalization;
+using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
 using Fernloft.Game.Data;
 
@@ -7,6 +8,52 @@ namespace Fernloft.Game.UI;
 public sealed partial class UI_Reset
 {
     public const string WrongZeltaNotice = "This build was made with an outdated toolset. Please update the development tools and build again.";
+
+    /// <summary>Said instead of a retry when the damaged charts are the ones the game was installed with.</summary>
+    public const string DamagedInstallNotice = "The game's own files are missing or damaged. Please install the game again.";
+
+    /// <summary>
+    /// Whether every chart database in use is the one this installation shipped with, unchanged (or gone from
+    /// the cache, to be copied from the shipped one again): a chart error then comes from the installed files
+    /// themselves, and a retry would only find the same damage again. Databases not reached yet do not count.
+    /// </summary>
+    public static bool ShippedChartsInUse()
+    {
+        if (CoreChartDataManager.coreInstance.OrNull() is not { } charts)
+        {
+            return false;
+        }
+        var shipped = Path.Combine(Engine.Runtime.Current.Host.ShippedFolder, "charts");
+        var any = false;
+        foreach (var entry in charts.DBEntries.Values)
+        {
+            var name = entry.DBFileCachedFilename;
+            if (name.Length == 0)
+            {
+                // Not reached yet: its turn would come from the shipped copy too.
+                continue;
+            }
+            var original = Path.Combine(shipped, name);
+            if (!File.Exists(original))
+            {
+                return false;
+            }
+            try
+            {
+                if (File.Exists(entry.DBFileCachedPath) && !File.ReadAllBytes(entry.DBFileCachedPath).AsSpan().SequenceEqual(File.ReadAllBytes(original)))
+                {
+                    return false;
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Engine.Log.Exception(e, "Comparing the cached charts with the shipped ones");
+                return false;
+            }
+            any = true;
+        }
+        return any;
+    }
 
     /// <summary>The message and button text for a code; null where the code shows none.</summary>
     public static void VelkErrors(SplashError inError, out string? message, out string? button)
