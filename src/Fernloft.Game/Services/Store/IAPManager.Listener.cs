@@ -21,7 +21,7 @@ public sealed partial class IAPManager
             return PurchaseProcessingResult.Complete;
         }
         _awaitingGrant.Add(new AwaitingGrant(product, def, product.TransactionId ?? ""));
-        StartRoutine(ConfirmPendingPurchases());
+        StartRoutine(ConfirmPendingPurchase());
         return PurchaseProcessingResult.Pending;
     }
 
@@ -59,7 +59,7 @@ public sealed partial class IAPManager
     /// not granted again; a record that could not keep the grants leaves the purchases open for the next
     /// start. Purchases reported in the same frame (those left open by an earlier start) share the write.
     /// </summary>
-    private IEnumerator ConfirmPendingPurchases()
+    private IEnumerator ConfirmPendingPurchase()
     {
         yield return null;
         if (_awaitingGrant.Count == 0)
