@@ -115,6 +115,23 @@ internal sealed partial class SandboxStore : IStoreService, IStoreController, IS
         }
     }
 
+    /// <summary>Closes all of them with one write of the file, however many there are.</summary>
+    public void ConfirmPendingPurchases(IReadOnlyList<StoreProduct> products)
+    {
+        var closed = new HashSet<SandboxTransaction>();
+        foreach (var product in products)
+        {
+            if (product?.TransactionId is { } id)
+            {
+                closed.Add(new SandboxTransaction(product.DefinitionId, id));
+            }
+        }
+        if (closed.Count > 0 && _file.Pending.RemoveAll(closed.Contains) > 0)
+        {
+            TrySave();
+        }
+    }
+
     public void RestoreTransactions(Action<bool> answer)
     {
         _queue.Post(() =>

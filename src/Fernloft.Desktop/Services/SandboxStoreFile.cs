@@ -98,12 +98,17 @@ internal sealed class SandboxStoreFile
         writer.WriteEndArray();
     }
 
+    /// <summary>Moves the file to the first free name of ".unreadable", ".unreadable-2", ...: no copy kept earlier is overwritten.</summary>
     private static void SetAside(string path, Exception problem)
     {
         var aside = path + ".unreadable";
+        for (var n = 2; File.Exists(aside); n++)
+        {
+            aside = path + ".unreadable-" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
         try
         {
-            File.Move(path, aside, overwrite: true);
+            File.Move(path, aside, overwrite: false);
             Log.Warning($"{FileName} could not be read ({problem.Message}); kept as {Path.GetFileName(aside)}, the sandbox store starts empty");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

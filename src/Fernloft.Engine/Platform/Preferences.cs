@@ -45,7 +45,16 @@ public sealed class Preferences
 
     public void SetInt(string key, int value) => Set(key, new PreferenceValue(PreferenceKind.Int, value, null));
 
-    public void SetFloat(string key, float value) => Set(key, new PreferenceValue(PreferenceKind.Float, value, null));
+    /// <summary>Stores the value; one a file cannot hold (infinity, not a number) is refused with a log line.</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            Log.Error($"The preference '{key}' was not set to {value.ToString(CultureInfo.InvariantCulture)}: it could not be stored.");
+            return;
+        }
+        Set(key, new PreferenceValue(PreferenceKind.Float, value, null));
+    }
 
     public void SetString(string key, string value) => Set(key, new PreferenceValue(PreferenceKind.String, 0, value ?? ""));
 
@@ -140,6 +149,14 @@ public sealed class Preferences
             {
                 foreach (var typed in property.Value.EnumerateObject())
                 {
+                    if (typed.Name == "float" && !float.IsFinite(typed.Value.GetSingle()))
+                    {
+                        // A number no float holds reads as infinity, which could never be written back.
+                        _values.Remove(property.Name);
+                        HasUnflushedChanges = true;
+                        Log.Error($"The preference '{property.Name}' held {typed.Value.GetRawText()}, which no float can hold; it is reset.");
+                        continue;
+                    }
                     _values[property.Name] = typed.Name switch
                     {
                         "int" => new PreferenceValue(PreferenceKind.Int, typed.Value.GetInt32(), null),

@@ -33,8 +33,11 @@ public sealed partial class SyncData<T>
         }
         _defaultData = cached;
         _cachedLocalData = null;
-        Save(async: false);
-        _client.File.SetSetting(LoginBackupSetting, null);
+        // The copy kept aside goes only once the record is back on disk.
+        if (Save(async: false))
+        {
+            _client.File.SetSetting(LoginBackupSetting, null);
+        }
     }
 
     public void ClearCache()

@@ -75,12 +75,17 @@ public sealed partial class SyncData<T> : ISynchableData where T : BaseUserData,
     /// <summary>Queues a write of the current record; the main thread may go on changing it at once.</summary>
     public void Save() => Save(async: true);
 
-    public void Save(bool async)
+    /// <summary>
+    /// Writes the current record, on the background queue or at once. Answers whether it is (async: will be)
+    /// written: false while a first log-in holds the record aside, when this copy may not write the save, or
+    /// when the write itself failed.
+    /// </summary>
+    public bool Save(bool async)
     {
         if (_cachedLocalData is not null)
         {
             // A first log-in is undecided: writing now would put a stranger's or a blank record over the account.
-            return;
+            return false;
         }
         RememberSaved();
         var copy = new Dictionary<string, string?>(_cachedSaveDictionary, StringComparer.Ordinal);
@@ -89,10 +94,10 @@ public sealed partial class SyncData<T> : ISynchableData where T : BaseUserData,
         if (async)
         {
             background.Enqueue(() => _dataset.PutAll(copy, stamp));
-            return;
+            return !_client.File.IsReadOnly;
         }
         background.Drain();
-        _dataset.PutAll(copy, stamp);
+        return _dataset.PutAll(copy, stamp);
     }
 
     public void Load(bool doCallback) => Load(Data, doCallback);

@@ -53,11 +53,12 @@ public sealed partial class UserInfoManager
         }
     }
 
-    internal void DoSave(bool async)
+    /// <summary>Rebuilds the record's texts and saves it; answers whether it is (async: will be) written.</summary>
+    internal bool DoSave(bool async)
     {
         if (_syncData is null || Info is not { } info)
         {
-            return;
+            return false;
         }
         info.dataVersion = VelkUserData.DATA_VERSION;
         info.achievementsStr = AchievementsToString();
@@ -66,7 +67,8 @@ public sealed partial class UserInfoManager
         info.missionRewardDataStr = MissionRewardDataToString();
         info.petStatsStr = PetStatsToString();
         info.vehicleInventoryStr = VehicleListToString();
-        _syncData.Save(async);
+        WriteGrants();
+        return _syncData.Save(async);
     }
 
     internal void DoSync()

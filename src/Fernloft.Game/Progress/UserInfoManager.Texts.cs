@@ -26,6 +26,7 @@ public sealed partial class UserInfoManager
         {
             return;
         }
+        ClampBalances(info);
         if (string.IsNullOrEmpty(info.petInventoryStr))
         {
             info.petInventoryStr = DefaultPetInventory;
@@ -174,5 +175,24 @@ public sealed partial class UserInfoManager
             parts[i] = _petStats[i].ToSaveString();
         }
         return string.Join(',', parts);
+    }
+
+    /// <summary>A balance below zero (a damaged or edited save) is read as zero, with a log line.</summary>
+    private static void ClampBalances(VelkUserData info)
+    {
+        info.coins = Clamped(info.coins, "coin");
+        info.emeralds = Clamped(info.emeralds, "emerald");
+        info.keys = Clamped(info.keys, "key");
+        info.chests = Clamped(info.chests, "chest");
+    }
+
+    private static int Clamped(int count, string what)
+    {
+        if (count >= 0)
+        {
+            return count;
+        }
+        Fernloft.Engine.Log.Warning("The saved " + what + " count was " + count.ToString(CultureInfo.InvariantCulture) + "; it is read as 0.");
+        return 0;
     }
 }

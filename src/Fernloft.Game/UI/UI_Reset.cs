@@ -108,6 +108,11 @@ public sealed partial class UI_Reset : Behaviour
             }
         }
         VelkErrors(_resetError, out var message, out var button);
+        if (_resetError is SplashError.NO_CHARTS or SplashError.CHART_ERROR or SplashError.UNENCRYPTED_CHART && ShippedChartsInUse())
+        {
+            message = DamagedInstallNotice;
+            button = null;
+        }
         if (labelMessage.Exists())
         {
             labelMessage.Text = message ?? "";

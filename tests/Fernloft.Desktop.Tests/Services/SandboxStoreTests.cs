@@ -154,6 +154,38 @@ public sealed class SandboxStoreTests : IDisposable
     }
 
     [Fact]
+    public void Each_damaged_file_is_kept_under_a_name_of_its_own()
+    {
+        var path = Path.Combine(_folder, SandboxStoreFile.FileName);
+        string[] damaged = { "first damage", "second damage", "third damage" };
+        foreach (var text in damaged)
+        {
+            File.WriteAllText(path, text);
+            Start();
+        }
+        Assert.Equal(damaged, new[] { ".unreadable", ".unreadable-2", ".unreadable-3" }.Select(suffix => File.ReadAllText(path + suffix)));
+    }
+
+    [Fact]
+    public void Purchases_confirmed_together_all_leave_the_file()
+    {
+        var (store, game, queue) = Start();
+        store.InitiatePurchase(store.FindProduct(Pile)!, "");
+        queue.RunDue();
+        store.InitiatePurchase(store.FindProduct(Doubler)!, "");
+        queue.RunDue();
+        Assert.Equal(2, game.Purchases.Count);
+
+        var (afterCrash, again, _) = Start();
+        Assert.Equal(2, again.Purchases.Count);
+        var stranger = new StoreProduct(Pile, StoreProductKind.Consumable, true, "", 0m) { TransactionId = "never-bought" };
+        afterCrash.ConfirmPendingPurchases(new[] { again.Purchases[0], stranger, again.Purchases[1] });
+        Assert.DoesNotContain("sandbox-", FileText.Split("\"owned\"")[0], StringComparison.Ordinal);
+        var (_, last, _) = Start();
+        Assert.Empty(last.Purchases);
+    }
+
+    [Fact]
     public void A_store_asked_for_no_product_it_sells_fails_to_start_and_starts_afresh_for_the_game_after_a_reset()
     {
         var (store, game, queue) = Start(new[] { new StoreProductDefinition("com.example.unknown", StoreProductKind.Consumable) });

@@ -19,11 +19,13 @@ namespace Fernloft.Desktop.Tests.Shop;
 internal sealed class ShopGame : IDisposable
 {
     private readonly string _data;
+    private readonly bool _ownsData;
     private readonly List<string> _problems = new();
 
-    private ShopGame(string data)
+    private ShopGame(string data, bool ownsData)
     {
         _data = data;
+        _ownsData = ownsData;
         Log.AddSink((level, text) =>
         {
             // A ridden vehicle swapped while its sound still loads reports the lost voice; the sound is simply not played.
@@ -44,15 +46,20 @@ internal sealed class ShopGame : IDisposable
 
     public IReadOnlyList<string> Problems => _problems;
 
-    /// <summary>Boots, answers the age gate and waits until the main menu stands open.</summary>
-    public static ShopGame AtMenu()
+    /// <summary>
+    /// Boots, answers the age gate and waits until the main menu stands open; on a data folder of the
+    /// caller's (kept afterwards), an earlier start there may have answered the gate already.
+    /// </summary>
+    public static ShopGame AtMenu(string? dataFolder = null)
     {
-        var game = new ShopGame(Directory.CreateTempSubdirectory("fernloft-shop-").FullName);
+        var game = new ShopGame(dataFolder ?? Directory.CreateTempSubdirectory("fernloft-shop-").FullName, dataFolder is null);
         var host = game.Host;
-        Assert.True(host.RunUntil(() => host.Runtime.FindComponent<AgeGateScreen>() is { } g && g.Years.Count > 0, 600), "no age gate");
-        var gate = host.Runtime.FindComponent<AgeGateScreen>()!;
-        gate.OnSelectionChangedEvent(gate.Years.Count - 1 - 30);
-        gate.BtnClicked_SetAge();
+        Assert.True(host.RunUntil(() => host.Runtime.FindComponent<AgeGateScreen>() is { } g && g.Years.Count > 0 || (dataFolder is not null && CoreWindowManager.GetWindow(UIWindowId.MainMenu) is { IsOpen: true }), 3000), "no age gate");
+        if (host.Runtime.FindComponent<AgeGateScreen>() is { } gate)
+        {
+            gate.OnSelectionChangedEvent(gate.Years.Count - 1 - 30);
+            gate.BtnClicked_SetAge();
+        }
         Assert.True(host.RunUntil(() => CoreWindowManager.GetWindow(UIWindowId.MainMenu) is { IsOpen: true }, 3000), "the menu did not open");
         host.Run(10);
         // A player with no log-in is asked once a day to log in; they close the question, as a player would.
@@ -167,6 +174,10 @@ internal sealed class ShopGame : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        if (!_ownsData)
+        {
+            return;
+        }
         try
         {
             Directory.Delete(_data, recursive: true);

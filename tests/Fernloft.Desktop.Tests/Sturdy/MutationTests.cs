@@ -1,5 +1,6 @@
 using System.Globalization;
 using Fernloft.Desktop.Platform;
+using Fernloft.Game.UI;
 using Microsoft.Data.Sqlite;
 using Xunit.Abstractions;
 
@@ -77,7 +78,9 @@ public sealed class MutationTests
         using var bench = new MutationBench();
         (string File, string Sql, string Outcome, string Detail)[] cases =
         {
-            ("charts_shared.", "delete from LevelChart where defId = '54'", "message", "CHART_ERROR"),
+            // Damage in the charts the game was installed with: no retry can mend it, so the player is told to install again.
+            ("charts_shared.", "delete from LevelChart where defId = '54'", "message", "CHART_ERROR: " + UI_Reset.DamagedInstallNotice),
+            ("charts_bundles_", "", "message", UI_Reset.DamagedInstallNotice),
             ("charts_bundles_", "delete from ManifestChart where defId like '%_ui_windows_ui_window_main'", "message", "BUNDLE_INCOMPATIBLE"),
             ("_scenes_main.", "", "line", "no scene 'Main'"),
             ("_scenes_splash.", "", "line", "no scene 'Splash'"),

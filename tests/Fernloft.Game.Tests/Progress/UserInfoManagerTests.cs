@@ -19,6 +19,9 @@ public class UserInfoManagerTests
     public void Balances_clamp_at_zero_saturate_at_the_top_and_report_the_requested_change() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(UserInfoManagerTests), nameof(Currencies));
 
     [Fact]
+    public void Balances_saved_below_zero_load_as_zero_and_are_saved_so() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(UserInfoManagerTests), nameof(NegativeBalances));
+
+    [Fact]
     public void A_caught_pet_joins_as_new_or_levels_a_stat_of_the_owned_one() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(UserInfoManagerTests), nameof(CaughtPets));
 
     [Fact]
@@ -71,6 +74,18 @@ public class UserInfoManagerTests
         Assert.Equal(new[] { "2464", "2463" }, user.TozzleOutfitInventory);
         Assert.Equal("12:301:3", Assert.Single(user.GetStatsForPet("12"), s => s.StatDefID == "301").ToSaveString());
         Assert.Equal((null, null), (user.SelectedVehicle, user.SelectedLure));
+        return "ok";
+    }
+
+    internal static string NegativeBalances(string _)
+    {
+        using var game = new RecordGame(saved => (saved.coins, saved.emeralds, saved.keys, saved.chests) = (-5, -1, int.MinValue, -2));
+        var user = game.User;
+        Assert.Equal((0, 0, 0, 0), (user.Coins, user.Emeralds, user.Keys, user.Chests));
+        user.GiveCoins(3, AcquisitionType.Soft, TransactionContext.None, "", false);
+        Assert.Equal(3, user.Coins);
+        Assert.True(user.KeepPurchaseGrant(null));
+        Assert.Equal(("3", "0"), (game.Store.Dataset.Get("coins"), game.Store.Dataset.Get("keys")));
         return "ok";
     }
 

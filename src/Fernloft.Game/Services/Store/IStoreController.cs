@@ -11,4 +11,13 @@ public interface IStoreController
 
     /// <summary>Closes the product's open transaction: the game has granted it.</summary>
     void ConfirmPendingPurchase(StoreProduct product);
+
+    /// <summary>Closes several open transactions granted together; a store may keep that in one write.</summary>
+    void ConfirmPendingPurchases(IReadOnlyList<StoreProduct> products)
+    {
+        foreach (var product in products)
+        {
+            ConfirmPendingPurchase(product);
+        }
+    }
 }
