@@ -14,6 +14,7 @@ namespace Fernloft.Desktop.Tests;
 /// </summary>
 internal static class ShippedGameChecks
 {
+    private static readonly HashSet<(string Chart, string Id)> Allowed = new();
     private static string? _shipped;
 
 #pragma warning disable CA2255 // Set up once for the test assembly, in the test process and in every fresh run.
@@ -21,8 +22,24 @@ internal static class ShippedGameChecks
 #pragma warning restore CA2255
     internal static void Attach() => ChartMisses.Missed += OnMissed;
 
+    /// <summary>For a play-through that puts an id without a row into the content on purpose, to see the game cope.</summary>
+    public static void AllowMissing(string chart, string id)
+    {
+        lock (Allowed)
+        {
+            Allowed.Add((chart, id));
+        }
+    }
+
     private static void OnMissed(string chart, string id)
     {
+        lock (Allowed)
+        {
+            if (Allowed.Contains((chart, id)))
+            {
+                return;
+            }
+        }
         if (Runtime.HasCurrent && Runtime.Current.Host is HeadlessHost host && IsShipped(host.ShippedFolder))
         {
             PlayThroughFaults.Add($"chart {chart} has no row '{id}' (mark the lookup with MissingRow.Expected where its default is intended)");

@@ -30,6 +30,7 @@ public sealed class ShippedGameChecksTests
             Assert.False(PetChartData.HasDefWithDefID("wiring-expected-pet"));
             Assert.Null(PetChartData.GetDefWithDefID("wiring-expected-pet", MissingRow.Expected));
             Assert.Empty(PetChartData.GetDefsWithDefIDs(new List<string> { "wiring-missing-pet" }));
+            Assert.Empty(PetChartData.GetDefsWithDefIDs(new List<string> { "wiring-expected-list" }, MissingRow.Expected));
             return "ok";
         }
         finally

@@ -29,10 +29,15 @@ public abstract partial class ChartDataObject<T, TChart>
     public static bool HasDefWithDefID(string? inDefID) => GetDefWithDefID(inDefID, MissingRow.Expected) is not null;
 
     /// <summary>
-    /// The rows of several ids read in one query, in the order asked; ids without a row are left out and an
-    /// id asked twice gives its row twice.
+    /// The rows of several ids read in one query, in the order asked; ids without a row are left out (and
+    /// reported to <see cref="ChartMisses"/>) and an id asked twice gives its row twice.
     /// </summary>
-    public static List<T> GetDefsWithDefIDs(List<string>? inDefIDs, bool inShowErrors = true)
+    public static List<T> GetDefsWithDefIDs(List<string>? inDefIDs, bool inShowErrors = true) => ReadDefsWithDefIDs(inDefIDs, report: true);
+
+    /// <summary>As <see cref="GetDefsWithDefIDs(List{string}?, bool)"/>, for a caller to whom some ids without a row are expected.</summary>
+    public static List<T> GetDefsWithDefIDs(List<string>? inDefIDs, MissingRow expected) => ReadDefsWithDefIDs(inDefIDs, report: false);
+
+    private static List<T> ReadDefsWithDefIDs(List<string>? inDefIDs, bool report)
     {
         var result = new List<T>();
         var chart = instance;
@@ -53,7 +58,7 @@ public abstract partial class ChartDataObject<T, TChart>
                     break;
                 }
             }
-            if (!hit && BaseDef.isValidDefID(id))
+            if (!hit && report && BaseDef.isValidDefID(id))
             {
                 ChartMisses.Report(chart.ChartName, id);
             }
