@@ -21,6 +21,7 @@ public sealed partial class WiringCheck
     private readonly WiringReport _report = new();
     private readonly HashSet<Type> _placed = new();
     private readonly List<string> _errors = new();
+    private readonly int _thread = Environment.CurrentManagedThreadId;
 
     private WiringCheck(Assembly game) => _game = game;
 
@@ -47,9 +48,10 @@ public sealed partial class WiringCheck
         return check._report;
     }
 
+    // Only what this check's own reads log: other work may log on other threads meanwhile.
     private void Keep(LogLevel level, string text)
     {
-        if (level == LogLevel.Error)
+        if (level == LogLevel.Error && Environment.CurrentManagedThreadId == _thread)
         {
             lock (_errors)
             {
