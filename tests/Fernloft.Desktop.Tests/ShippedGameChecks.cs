@@ -20,7 +20,15 @@ internal static class ShippedGameChecks
 #pragma warning disable CA2255 // Set up once for the test assembly, in the test process and in every fresh run.
     [ModuleInitializer]
 #pragma warning restore CA2255
-    internal static void Attach() => ChartMisses.Missed += OnMissed;
+    internal static void Attach()
+    {
+        // The window tests also load this assembly into the real game, as its startup hook, where no fresh run
+        // collects faults: there the game's own log carries the misses to the test.
+        if (System.Reflection.Assembly.GetEntryAssembly()?.GetName().Name != "Fernloft")
+        {
+            ChartMisses.Missed += OnMissed;
+        }
+    }
 
     /// <summary>For a play-through that puts an id without a row into the content on purpose, to see the game cope.</summary>
     public static void AllowMissing(string chart, string id)

@@ -26,6 +26,14 @@ public static class ChartMisses
         {
             Engine.Log.Warning($"{LogPrefix}{chart} has no row '{id}'; the default is used.");
         }
-        Missed?.Invoke(chart, id);
+        try
+        {
+            Missed?.Invoke(chart, id);
+        }
+        catch (Exception e)
+        {
+            // A listener must not change what the lookup answers.
+            Engine.Log.Exception(e, "chart miss listener");
+        }
     }
 }
