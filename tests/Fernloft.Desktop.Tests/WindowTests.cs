@@ -185,6 +185,7 @@ public sealed partial class WindowTests : IDisposable
 
     public void Dispose()
     {
+        var misses = ShippedGameChecks.MissesLoggedUnder(_folder);
         try
         {
             Directory.Delete(_folder, recursive: true);
@@ -192,5 +193,6 @@ public sealed partial class WindowTests : IDisposable
         catch (IOException)
         {
         }
+        Assert.True(misses.Count == 0, "the game looked up chart rows that are missing:\n" + string.Join("\n", misses));
     }
 }

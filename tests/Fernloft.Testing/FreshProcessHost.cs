@@ -26,13 +26,23 @@ public static class FreshProcessHost
         var answer = new Dictionary<string, string>();
         try
         {
-            answer[ResultKey] = Invoke(args[0], args[1], args[2], File.ReadAllText(args[3], Encoding.UTF8));
+            var result = Invoke(args[0], args[1], args[2], File.ReadAllText(args[3], Encoding.UTF8));
+            if (PlayThroughFaults.Take() is { Length: > 0 } faults)
+            {
+                throw new FreshProcessException(Faulted(faults));
+            }
+            answer[ResultKey] = result;
         }
         catch (Exception e)
         {
             answer[TypeKey] = e.GetType().AssemblyQualifiedName ?? e.GetType().FullName ?? e.GetType().Name;
             answer[MessageKey] = e.Message;
             answer[DetailKey] = e.ToString();
+            // A scenario that failed for its own reason still names the faults noticed on the way.
+            if (PlayThroughFaults.Take() is { Length: > 0 } also)
+            {
+                answer[MessageKey] += "\n" + Faulted(also);
+            }
         }
         var temporary = args[4] + ".tmp";
         File.WriteAllText(temporary, JsonSerializer.Serialize(answer), Encoding.UTF8);
@@ -43,6 +53,9 @@ public static class FreshProcessHost
         Environment.Exit(0);
         return 0;
     }
+
+    private static string Faulted(string[] faults)
+        => $"The play-through noticed {faults.Length} fault{(faults.Length == 1 ? "" : "s")}:\n" + string.Join("\n", faults);
 
     private static string Invoke(string assemblyPath, string typeName, string method, string argument)
     {

@@ -14,6 +14,7 @@ namespace Fernloft.Game.Audio;
 /// saved user volumes, the game's one listener and its fade-in after each loading, and the default source
 /// through which interface sounds play. It drives every audio component.
 /// </summary>
+[NothingPlaces("a framework base: the main core holds the game's VelkAudioManager")]
 public partial class CoreAudioManager : CoreManagerBase<CoreAudioManager>
 {
     public const float VolumeMin = -80f;

@@ -67,6 +67,7 @@ public sealed partial class VelkAudioManager : CoreAudioManager
     public CoreAudioSource? _coinX2;
     public CoreAudioSource? _coinHorde;
     public CoreAudioSource?[] _coinPrefabs = Array.Empty<CoreAudioSource?>();
+    [MayBeEmpty("made at start from the coin sound templates")]
     public CoreAudioSource?[]? _coinAudioSources;
     public List<CoreAudioSource?> _swipeSounds = new();
     public List<CoreAudioSource?> _randomizedCutSceneSfx = new();

@@ -8,6 +8,7 @@ namespace Fernloft.Game.Core;
 /// The build's fixed settings: version and build, server tier and content addresses, quality defaults,
 /// language, offline and bundle modes. Values come from the manager's template in the scene.
 /// </summary>
+[NothingPlaces("a framework base: the cores hold the game's GlobalSettingsManager")]
 public partial class CoreGlobalSettingsManager : CoreManagerBase<CoreGlobalSettingsManager>
 {
     public string version = "1.0";

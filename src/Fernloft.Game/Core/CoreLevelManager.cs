@@ -11,6 +11,7 @@ namespace Fernloft.Game.Core;
 /// bundles are there (showing download progress), switch scenes, announce "LevelLoaded", hold while the
 /// level asks, fade out. Loads level "54" once the main core has started.
 /// </summary>
+[NothingPlaces("a framework base: the main core holds the game's LevelManager")]
 public partial class CoreLevelManager : CoreManagerBase<CoreLevelManager>
 {
     public const string MainMenuLevelID = "54";

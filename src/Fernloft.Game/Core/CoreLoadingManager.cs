@@ -10,6 +10,7 @@ namespace Fernloft.Game.Core;
 /// level and its additive scene, releasing unreferenced assets in between. A watchdog resets the game when
 /// a switch outlasts the time-out (global row "26", 60 s by default, game time).
 /// </summary>
+[NothingPlaces("a framework base: the cores hold the game's LoadingManager")]
 public partial class CoreLoadingManager : CoreManagerBase<CoreLoadingManager>
 {
     public const string LoadingSceneName = "Loading";

@@ -8,6 +8,7 @@ namespace Fernloft.Game.Core;
 /// order. A listener is identified by (event id, tag, target object); changes made during a dispatch
 /// wait until no dispatch is under way. Every call does nothing while no live bus manager exists.
 /// </summary>
+[NothingPlaces("a framework base: the cores hold the game's MessageManager")]
 public partial class CoreMessageManager : CoreManagerBase<CoreMessageManager>
 {
     private static Dictionary<string, string>? _eventIDNames;

@@ -10,6 +10,7 @@ namespace Fernloft.Game.Core;
 /// Base of the soft reset: one runs at a time, kept across scene loads, while both cores are marked as
 /// resetting. Subclasses give the teardown; the deletion helpers spare the engine's own and tagged objects.
 /// </summary>
+[NothingPlaces("a framework base of Reset, which a reset makes at run time")]
 public class CoreReset : Behaviour
 {
     public const string KeptCameraName = "Camera_Background (DO NOT DELETE)";

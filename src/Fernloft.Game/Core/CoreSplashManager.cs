@@ -11,6 +11,7 @@ namespace Fernloft.Game.Core;
 /// allowed, content for this version and not being updated; then the hand-over to scene "Main". Every
 /// refusal goes straight to the reset screen and ends the sequence.
 /// </summary>
+[NothingPlaces("a framework base: the splash core holds the game's SplashManager")]
 public partial class CoreSplashManager : CoreManagerBase<CoreSplashManager>
 {
     public const string MainSceneName = "Main";

@@ -3,6 +3,7 @@ using Fernloft.Engine.Scenes;
 namespace Fernloft.Game.Core;
 
 /// <summary>The global routine host: one object kept across scenes, made on first use; nothing once quitting.</summary>
+[NothingPlaces("made at run time on first use, on an object kept across scenes")]
 public sealed class GCR : Behaviour
 {
     private static GCR? _instance;

@@ -21,6 +21,7 @@ public static class LCR
     }
 
     /// <summary>A bare component that only hosts routines.</summary>
+    [NothingPlaces("made at run time on first use, on an object of the current scene")]
     public sealed class RoutineHost : Behaviour
     {
     }

@@ -16,12 +16,15 @@ public sealed class LevelBase : Behaviour
 
     public bool useExactSpawnPoint;
 
+    [MayBeEmpty("a grouping a level may hold; no level of this game has gates and nothing reads it")]
     public Transform? gates;
 
+    [MayBeEmpty("a grouping a level may hold; no level of this game has mini-games and nothing reads it")]
     public Transform? miniGames;
 
     public bool isParty;
 
+    [MayBeEmpty("a level's optional camera effect; nothing reads it")]
     public Entity? levelCameraFX;
 
     [NotSaved]

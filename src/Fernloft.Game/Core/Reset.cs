@@ -15,6 +15,7 @@ namespace Fernloft.Game.Core;
 /// The game's soft reset: stops every routine, tears both cores down, deletes what the game loaded,
 /// kind by kind over many frames, and loads the first scene again. The process keeps running.
 /// </summary>
+[NothingPlaces("made at run time by a reset, on an object of its own")]
 public sealed partial class Reset : CoreReset
 {
     public const string FirstSceneName = "Splash";

@@ -36,6 +36,7 @@ public sealed partial class TwynAnimator : Behaviour, ICloneAware
     public bool setToStartValueOnCreate = true;
     public Vector3 vec3Value;
     public Vector3 vec3ValueStart;
+    [MayBeEmpty("only tweens that move to another object name one")]
     public Transform? moveToTarget;
     public float floatValue;
     public float floatValueStart;
@@ -48,10 +49,15 @@ public sealed partial class TwynAnimator : Behaviour, ICloneAware
     public bool snapping;
     public RotateMode rotateMode = RotateMode.Shortest;
     public bool local = true;
+    [MayBeEmpty("a hook that only some tweens bind")]
     public UiEvent OnPlayCallback = new();
+    [MayBeEmpty("a hook that only some tweens bind")]
     public UiEvent OnStartCallback = new();
+    [MayBeEmpty("a hook that only some tweens bind")]
     public UiEvent OnUpdateCallback = new();
+    [MayBeEmpty("a hook that only some tweens bind")]
     public UiEvent OnCompleteCallback = new();
+    [MayBeEmpty("a hook that only some tweens bind")]
     public UiEvent OnStepCallback = new();
 
     private Tween _tweener;

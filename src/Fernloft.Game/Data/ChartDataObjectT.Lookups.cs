@@ -4,23 +4,40 @@ namespace Fernloft.Game.Data;
 
 public abstract partial class ChartDataObject<T, TChart>
 {
-    /// <summary>The row with this id, or null; invalid ids ("-1", empty, none) never reach the database.</summary>
+    /// <summary>
+    /// The row with this id, or null; invalid ids ("-1", empty, none) never reach the database. A valid id
+    /// without a row is reported to <see cref="ChartMisses"/>.
+    /// </summary>
     public static T? GetDefWithDefID(string? inDefID, bool inShowErrors = true)
     {
-        if (!BaseDef.isValidDefID(inDefID))
+        if (!BaseDef.isValidDefID(inDefID) || instance is not { } chart)
         {
             return null;
         }
-        return instance?.FindRow(inDefID!);
+        var row = chart.FindRow(inDefID!);
+        if (row is null)
+        {
+            ChartMisses.Report(chart.ChartName, inDefID!);
+        }
+        return row;
     }
 
-    public static bool HasDefWithDefID(string? inDefID) => GetDefWithDefID(inDefID, false) is not null;
+    /// <summary>As <see cref="GetDefWithDefID(string?, bool)"/>, for a caller to whom no row is an expected answer.</summary>
+    public static T? GetDefWithDefID(string? inDefID, MissingRow expected)
+        => BaseDef.isValidDefID(inDefID) ? instance?.FindRow(inDefID!) : null;
+
+    public static bool HasDefWithDefID(string? inDefID) => GetDefWithDefID(inDefID, MissingRow.Expected) is not null;
 
     /// <summary>
-    /// The rows of several ids read in one query, in the order asked; ids without a row are left out and an
-    /// id asked twice gives its row twice.
+    /// The rows of several ids read in one query, in the order asked; ids without a row are left out (and
+    /// reported to <see cref="ChartMisses"/>) and an id asked twice gives its row twice.
     /// </summary>
-    public static List<T> GetDefsWithDefIDs(List<string>? inDefIDs, bool inShowErrors = true)
+    public static List<T> GetDefsWithDefIDs(List<string>? inDefIDs, bool inShowErrors = true) => ReadDefsWithDefIDs(inDefIDs, report: true);
+
+    /// <summary>As <see cref="GetDefsWithDefIDs(List{string}?, bool)"/>, for a caller to whom some ids without a row are expected.</summary>
+    public static List<T> GetDefsWithDefIDs(List<string>? inDefIDs, MissingRow expected) => ReadDefsWithDefIDs(inDefIDs, report: false);
+
+    private static List<T> ReadDefsWithDefIDs(List<string>? inDefIDs, bool report)
     {
         var result = new List<T>();
         var chart = instance;
@@ -31,13 +48,19 @@ public abstract partial class ChartDataObject<T, TChart>
         var found = chart.ReadRows(inDefIDs);
         foreach (var id in inDefIDs)
         {
+            var hit = false;
             foreach (var row in found)
             {
                 if (string.Equals(row.defID, id, StringComparison.Ordinal))
                 {
                     result.Add(row);
+                    hit = true;
                     break;
                 }
+            }
+            if (!hit && report && BaseDef.isValidDefID(id))
+            {
+                ChartMisses.Report(chart.ChartName, id);
             }
         }
         return result;
@@ -66,7 +89,7 @@ public abstract partial class ChartDataObject<T, TChart>
         }
         foreach (var entry in entries)
         {
-            if (ParseStoredRow(entry, encrypted) is { } id && GetDefWithDefID(id) is { } row)
+            if (ParseStoredRow(entry, encrypted) is { } id && GetDefWithDefID(id, MissingRow.Expected) is { } row)
             {
                 found.Add(row);
             }

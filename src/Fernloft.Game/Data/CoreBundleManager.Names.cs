@@ -96,7 +96,8 @@ public partial class CoreBundleManager
         }
         foreach (var postfix in GetPostFixes(inQualityLevel))
         {
-            if (ManifestChartData.GetDefWithDefID(GetBundleFileName(path + postfix + "/"), false) is { } row)
+            // Each quality variant is tried in turn; most bundles have none.
+            if (ManifestChartData.GetDefWithDefID(GetBundleFileName(path + postfix + "/"), MissingRow.Expected) is { } row)
             {
                 return row;
             }

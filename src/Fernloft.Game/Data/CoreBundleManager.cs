@@ -8,6 +8,7 @@ namespace Fernloft.Game.Data;
 /// queues, opens bundles and loads their assets for callers, and closes them again by kind of load.
 /// Its init routine reads the shipped list and starts the download scheduler, which runs for the game's life.
 /// </summary>
+[Fernloft.Engine.Scenes.NothingPlaces("a framework base: the main core holds the game's BundleManager")]
 public partial class CoreBundleManager : CoreManagerBase<CoreBundleManager>
 {
     public override bool HasInitCoroutine() => true;

@@ -10,6 +10,7 @@ namespace Fernloft.Game.Data;
 /// only versions it has not cached, opens one read-only connection per database and turns its chart
 /// templates into the live chart objects. Its core waits for all of that before the next manager starts.
 /// </summary>
+[NothingPlaces("a framework base: the cores hold the game's ChartDataManager")]
 public partial class CoreChartDataManager : CoreManagerBase<CoreChartDataManager>
 {
     public ManifestChartData? manifestChartData;

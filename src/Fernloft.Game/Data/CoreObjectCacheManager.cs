@@ -9,6 +9,7 @@ namespace Fernloft.Game.Data;
 /// the bundle manager and kept while at least one registered user object lives. A scan each frame drops
 /// destroyed users and entries left without users; the cache never unloads an asset itself.
 /// </summary>
+[NothingPlaces("a framework base: the main core holds the game's ObjectCacheManager")]
 public class CoreObjectCacheManager : CoreManagerBase<CoreObjectCacheManager>
 {
     // Bounded by the shipped bundles' asset paths, some six hundred.

@@ -11,6 +11,7 @@ namespace Fernloft.Game.Data;
 /// sync, graphics preset, loading priority, resolution cap), announces changes, measures the frame rate
 /// and may drop to 30 frames per second on a low battery. Drives managed components that name no manager.
 /// </summary>
+[NothingPlaces("a framework base: the cores hold the game's PlatformManager")]
 public partial class CorePlatformManager : CoreManagerBase<CorePlatformManager>
 {
     private static Vector2? _deviceResolution;

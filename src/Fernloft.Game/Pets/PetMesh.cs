@@ -24,8 +24,11 @@ public sealed partial class PetMesh : Behaviour
     /// <summary>The model's own animator; the facade drives it outside vehicles.</summary>
     public Animator? OwnAnimator;
     public Transform? _attachPoint;
+    [MayBeEmpty("only species with floppy ears or a crest have head springs")]
     public List<SpringBone> _headSpringBones = new();
+    [MayBeEmpty("only winged pets have wing springs")]
     public List<SpringBone> _wingSpringBones = new();
+    [MayBeEmpty("only species with head springs need their collider")]
     public SpringBoneCollider? _headSpringCollider;
     public Color _irisColorOne = Color.White;
     public Color _irisColorTwo = Color.White;
@@ -33,6 +36,7 @@ public sealed partial class PetMesh : Behaviour
     public Color _eyelidColor = Color.White;
     public UVBoneMapping _irisMapping = new();
     public UVBoneMapping _eyelidMapping = new();
+    [MayBeEmpty("only pets with extra bone-driven texture parts list them")]
     public List<UVBoneMapping> _extraMappings = new();
 
     private Animator? _animator;

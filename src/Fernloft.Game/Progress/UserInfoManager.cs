@@ -20,6 +20,7 @@ public sealed partial class UserInfoManager : SingletonManagerBase<UserInfoManag
     public SyncDataManager? syncManager;
 
     /// <summary>The chart rows the record refers to; the loaded charts unless set before the core starts.</summary>
+    [Fernloft.Engine.Scenes.MayBeEmpty("made from the charts at start when none is given")]
     public IProgressCatalog? catalog;
 
     /// <summary>Whether the social network reports a logged-in player.</summary>

@@ -100,7 +100,7 @@ public sealed class AgeGateScreen : Behaviour
 
     private void GetYearValues()
     {
-        if (GlobalChartData.GetDefWithDefID(YearRangeRow, true)?.stringValue is { } text
+        if (GlobalChartData.GetDefWithDefID(YearRangeRow, MissingRow.Expected)?.stringValue is { } text
             && text.Split(',') is { Length: 3 } parts
             && int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var start)
             && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var end)

@@ -9,6 +9,7 @@ namespace Fernloft.Game.UI;
 /// runs the top action, at most once per 0.25 s of real time; a press that finds nothing to run costs nothing.
 /// </summary>
 [Fernloft.Engine.Assets.RegisteredType("BackButtonHandler")]
+[NothingPlaces("made at run time on first use, on an object kept across scenes")]
 public sealed class BackButtonHandler : Behaviour
 {
     public const float BackButtonMinimumTime = 0.25f;

@@ -8,6 +8,7 @@ namespace Fernloft.Game.UI;
 /// (creating the window from its template the first time), closing one or all, and a queue that shows one
 /// popup at a time. Its whole interface is static and does nothing without a live manager.
 /// </summary>
+[NothingPlaces("a framework base: the main core holds the game's WindowManager")]
 public partial class CoreWindowManager : CoreManagerBase<CoreWindowManager>
 {
     private readonly Dictionary<string, UI_Window> _windows = new(StringComparer.Ordinal);

@@ -34,6 +34,7 @@ public sealed partial class PooledGridLayoutGroup : UiLayoutGroup
     public int m_ConstraintCount = 2;
 
     [Saved]
+    [MayBeEmpty("the pool's live views, made at run time")]
     private readonly List<PooledLayoutElement> m_LayoutElements = new();
 
     [NotSaved] private float m_LastHorizontalScrollbarValue;

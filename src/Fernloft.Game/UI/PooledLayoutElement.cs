@@ -8,6 +8,7 @@ namespace Fernloft.Game.UI;
 /// it moves to another cell; subclasses fill the view for that item and call the base.
 /// </summary>
 [Fernloft.Engine.Assets.RegisteredType("PooledLayoutElement")]
+[NothingPlaces("the base of the pooled grid's items; content places its subclasses")]
 public class PooledLayoutElement : Behaviour
 {
     /// <summary>The item shown, -1 before the first <see cref="Setup"/>.</summary>

@@ -9,17 +9,24 @@ namespace Fernloft.Game.UI;
 /// Base of the small settings and read-out controls: finds its first label, slider and input field among
 /// its children at start, knows the run controller, and each frame shows its slider's value in its info label.
 /// </summary>
+[NothingPlaces("the base of the developer overlay's read-outs; content places its subclasses")]
 public class UI_BaseController : Behaviour
 {
     public string infoTitle = "";
     public float sliderDuration;
     public string saveKey = "";
+    [MayBeEmpty("only controls that show their slider's value name a label")]
     public UiLabel? textInfo;
     public bool showInfo;
+    [MayBeEmpty("found among its children at start")]
     public UiLabel? text;
+    [MayBeEmpty("found among its children at start")]
     public UiSlider? slider;
+    [MayBeEmpty("found among its children at start")]
     public UiInputField? inputField;
+    [MayBeEmpty("found at start")]
     public VelkGameManager? game;
+    [MayBeEmpty("found at start by the controls that read it")]
     public PlatformManager? platformManger;
     public bool initialized;
 

@@ -13,6 +13,7 @@ namespace Fernloft.Game.UI;
 [ManagedBehaviourManager("WindowManager")]
 public abstract partial class UI_Window : ManagedBehaviour
 {
+    [MayBeEmpty("only windows with a control to focus on opening name one")]
     public Entity? selectOnOpen;
 
     public string _openTweenID = "0";
@@ -23,16 +24,21 @@ public abstract partial class UI_Window : ManagedBehaviour
 
     public AudioSource? _closeSoundSource;
 
+    [MayBeEmpty("a hook that only some windows bind; code listens too")]
     public UIWindowEvent OnOpenEvent = new();
 
+    [MayBeEmpty("a hook that only some windows bind; code listens too")]
     public UIWindowEvent OnOpenCompleteEvent = new();
 
+    [MayBeEmpty("a hook that only some windows bind; code listens too")]
     public UIWindowEvent OnCloseEvent = new();
 
+    [MayBeEmpty("a hook that only some windows bind; code listens too")]
     public UIWindowEvent OnCloseCompleteEvent = new();
 
     public BackButtonBehavior _backButtonBehavior = BackButtonBehavior.Close;
 
+    [MayBeEmpty("a hook for windows whose back button does more than close them")]
     public UIWindowEvent _onBackButtonEvent = new();
 
     public bool _clearAssetsOnClose = true;

@@ -16,8 +16,10 @@ namespace Fernloft.Game.UI;
 [Fernloft.Engine.Assets.RegisteredType("VxImage")]
 public sealed partial class VxImage : UiImage
 {
+    [MayBeEmpty("icons that show a row's item or the product asked for are given their sprite at run time")]
     public UiSprite? m_Sprite;
 
+    [MayBeEmpty("set only while another sprite is shown over the stored one")]
     public UiSprite? m_OverrideSprite;
 
     public UiImageType m_Type = UiImageType.Simple;
@@ -47,10 +49,13 @@ public sealed partial class VxImage : UiImage
 
     public CoreSharedUtils.EImageQuality m_BundledImageQuality = CoreSharedUtils.EImageQuality.LQ;
 
+    [MayBeEmpty("only images that show a spinner while their sprite loads name one")]
     public Entity? m_LoadingGroup;
 
+    [MayBeEmpty("a hook that only images loading their sprite from a bundle may bind")]
     public UiEvent m_OnLoadingStarted = new();
 
+    [MayBeEmpty("a hook that only images loading their sprite from a bundle may bind")]
     public UiEvent m_OnLoadingCompleted = new();
 
     /// <summary>The main sprite; the icon loaders write it.</summary>

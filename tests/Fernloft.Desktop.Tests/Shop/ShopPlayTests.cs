@@ -181,6 +181,8 @@ public sealed class ShopPlayTests
     private static string StoreEdges(string _)
     {
         using var game = ShopGame.AtMenu();
+        ShippedGameChecks.AllowMissing("LureChart", "nosuchlure");
+        ShippedGameChecks.AllowMissing("VehicleChart", "nosuchvehicle");
         ListChartData.GetDefWithDefID(UI_ShopPanel.LureListId)!.refs.Insert(0, "nosuchlure");
         ListChartData.GetDefWithDefID(UI_ShopPanel.VehicleListId)!.refs.Add("nosuchvehicle");
         var shop = game.OpenShop();

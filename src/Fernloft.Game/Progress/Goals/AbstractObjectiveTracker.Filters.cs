@@ -40,7 +40,7 @@ public abstract partial class AbstractObjectiveTracker
         {
             return;
         }
-        if (PowerupChartData.GetDefWithDefID(filter, false) is not null)
+        if (PowerupChartData.GetDefWithDefID(filter, MissingRow.Expected) is not null)
         {
             found = true;
             if (!HasActivePowerup(inActivePowerups, filter!))
@@ -48,7 +48,7 @@ public abstract partial class AbstractObjectiveTracker
                 return;
             }
         }
-        else if (VehicleChartData.GetDefWithDefID(filter, false) is not null)
+        else if (VehicleChartData.GetDefWithDefID(filter, MissingRow.Expected) is not null)
         {
             found = true;
             if (inVehicle is null || !string.Equals(inVehicle.defID, filter, StringComparison.Ordinal))
@@ -82,7 +82,7 @@ public abstract partial class AbstractObjectiveTracker
     private static bool CatchFits(string filter, PetDef pet, IList? activePowerups)
     {
         var found = false;
-        if (PetChartData.GetDefWithDefID(filter, false) is not null)
+        if (PetChartData.GetDefWithDefID(filter, MissingRow.Expected) is not null)
         {
             found = true;
             if (!string.Equals(pet.defID, filter, StringComparison.Ordinal))
@@ -90,7 +90,7 @@ public abstract partial class AbstractObjectiveTracker
                 return false;
             }
         }
-        if (PetTypeChartData.GetDefWithDefID(filter, false) is not null)
+        if (PetTypeChartData.GetDefWithDefID(filter, MissingRow.Expected) is not null)
         {
             found = true;
             if (!string.Equals(pet.PetTypeDefID, filter, StringComparison.Ordinal))
@@ -98,7 +98,7 @@ public abstract partial class AbstractObjectiveTracker
                 return false;
             }
         }
-        if (PetRarityChartData.GetDefWithDefID(filter, false) is not null)
+        if (PetRarityChartData.GetDefWithDefID(filter, MissingRow.Expected) is not null)
         {
             found = true;
             if (!string.Equals(pet.PetRarityDefID, filter, StringComparison.Ordinal))
@@ -106,7 +106,7 @@ public abstract partial class AbstractObjectiveTracker
                 return false;
             }
         }
-        if (PowerupChartData.GetDefWithDefID(filter, false) is not null)
+        if (PowerupChartData.GetDefWithDefID(filter, MissingRow.Expected) is not null)
         {
             found = true;
             if (activePowerups is null || !HasActivePowerup(activePowerups, filter))
@@ -130,7 +130,7 @@ public abstract partial class AbstractObjectiveTracker
     /// <summary>False when a pet, type or rarity row named by the filter does not fit the pet; sets found for each row seen.</summary>
     private static bool PetConditions(string filter, PetDef? pet, ref bool found)
     {
-        if (PetChartData.GetDefWithDefID(filter, false) is not null)
+        if (PetChartData.GetDefWithDefID(filter, MissingRow.Expected) is not null)
         {
             found = true;
             if (pet is null || !string.Equals(pet.defID, filter, StringComparison.Ordinal))
@@ -138,7 +138,7 @@ public abstract partial class AbstractObjectiveTracker
                 return false;
             }
         }
-        if (PetTypeChartData.GetDefWithDefID(filter, false) is { } type)
+        if (PetTypeChartData.GetDefWithDefID(filter, MissingRow.Expected) is { } type)
         {
             found = true;
             if (pet is null || type.PetType != pet.PetType)
@@ -146,7 +146,7 @@ public abstract partial class AbstractObjectiveTracker
                 return false;
             }
         }
-        if (PetRarityChartData.GetDefWithDefID(filter, false) is { } rarity)
+        if (PetRarityChartData.GetDefWithDefID(filter, MissingRow.Expected) is { } rarity)
         {
             found = true;
             if (pet is null || rarity.PetRarity != pet.PetRarity)

@@ -32,7 +32,9 @@ public sealed partial class VelkCamera : Behaviour
     private const float RestZ = -11f;
     private const float UnfollowedRate = 30f;
 
+    [MayBeEmpty("run state: the runner the run controller gives the camera")]
     public Transform? target;
+    [MayBeEmpty("run state: the runner the run controller gives the camera")]
     public Runner_Player? targetPlayer;
     public Vector3 cameraGroundOffset = new(0f, 6.6f, -9.3f);
     public Vector3 cameraElevatedOffset = new(0f, 8f, -12f);

@@ -9,6 +9,7 @@ namespace Fernloft.Game.Track;
 [RegisteredType("ObjectSpinner")]
 public sealed class ObjectSpinner : Behaviour
 {
+    [MayBeEmpty("falls back to the spinner's own transform")]
     public Transform? _rotationTarget;
     public float _spinSpeed;
     public float _degreeOffsetPerZUnit;

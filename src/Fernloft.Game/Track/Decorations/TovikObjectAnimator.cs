@@ -22,6 +22,7 @@ public sealed partial class TovikObjectAnimator : Behaviour
     public float _longDrawAnimationSpeed;
     public bool _adjustForTrackSpeed;
     public CoreAudioSource? _soundSource;
+    [MayBeEmpty("falls back to the animator's own transform")]
     public Transform? _soundParent;
 
     [NotSaved]

@@ -12,6 +12,7 @@ namespace Fernloft.Game.Track;
 [RegisteredType("TovikObjectSpinner")]
 public sealed class TovikObjectSpinner : Behaviour
 {
+    [MayBeEmpty("falls back to the spinner's own transform")]
     public Transform? _rotationTarget;
     public float _spinSpeed;
     public float _degreeOffsetPerZUnit;

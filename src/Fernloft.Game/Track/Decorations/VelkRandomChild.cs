@@ -11,6 +11,7 @@ namespace Fernloft.Game.Track;
 [RegisteredType("VelkRandomChild")]
 public sealed class VelkRandomChild : Behaviour
 {
+    [MayBeEmpty("only objects that choose together with others name them")]
     public Entity?[] otherObjects = Array.Empty<Entity?>();
 
     [NotSaved]

@@ -76,6 +76,7 @@ public sealed partial class VelkLevelGenerator : Behaviour
     private readonly Queue<SpawnHistoryItem> _historyToRestore = new();
     private readonly List<Routine> _spawnRowRoutines = new();
     private bool _nextSpawnListNeeded;
+    [MayBeEmpty("run state: the object the runner last hit")]
     public TovikObject? collidedObject;
 
     public Entity? Target => _target;

@@ -21,6 +21,7 @@ public class TovikObject_Obstacle : TovikObject, ICollideableObject
     public bool _cameraSplat;
     public bool _countJumpOver = true;
     public bool _countSlideUnder = true;
+    [MayBeEmpty("falls back to the obstacle itself; only parts of a larger object name its root")]
     public TovikObject? _rootObject;
 
     public bool CountJumpOver

@@ -12,6 +12,7 @@ namespace Fernloft.Game.Track;
 /// collider takes part in physics only while the pickup is within 5 units of the runner's plane.
 /// </summary>
 [RegisteredType("TovikObject_Pickup")]
+[NothingPlaces("the base of the pickups; content places its subclasses")]
 public class TovikObject_Pickup : TovikObject, ICollideableObject
 {
     private const float ColliderReach = 5f;

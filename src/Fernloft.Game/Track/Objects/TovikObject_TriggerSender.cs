@@ -6,6 +6,7 @@ namespace Fernloft.Game.Track;
 
 /// <summary>A trigger on the track that tells the level generator once per activation that the runner reached it.</summary>
 [RegisteredType("TovikObject_TriggerSender")]
+[Fernloft.Engine.Scenes.NothingPlaces("the base of the track's triggers; content places TovikObject_TriggerTransition")]
 public class TovikObject_TriggerSender : TovikObject, ICollideableObject
 {
     public bool _fired;

@@ -8,6 +8,7 @@ namespace Fernloft.Game.UI.Daycare;
 /// </summary>
 public abstract partial class UI_WindowAbstract_DaycareWindow : UI_Window
 {
+    [Fernloft.Engine.Scenes.MayBeEmpty("given by the daycare controller when it opens the window")]
     public DaycareController? _daycareController;
 
     /// <summary>The scene controller this window was opened by; null until initialised.</summary>

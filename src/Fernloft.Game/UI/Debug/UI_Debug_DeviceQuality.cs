@@ -5,6 +5,7 @@ using Fernloft.Game.Data;
 namespace Fernloft.Game.UI;
 
 /// <summary>Read-out of the device benchmark's scores and the quality level chosen from them.</summary>
+[NothingPlaces("a developer read-out")]
 public sealed class UI_Debug_DeviceQuality : UI_BaseController
 {
     protected override void FrameStep()

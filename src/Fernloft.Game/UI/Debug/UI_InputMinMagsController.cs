@@ -10,6 +10,7 @@ namespace Fernloft.Game.UI;
 /// The developer field for the swipe magnitude along one axis: shows the input manager's minimum swipe
 /// distance, and writes a typed number into the run's "Input X Magnitude" or "Input Y Magnitude" setting.
 /// </summary>
+[NothingPlaces("a developer tool for tuning the swipe thresholds")]
 public sealed class UI_InputMinMagsController : UI_BaseController
 {
     public bool x;

@@ -6,6 +6,7 @@ using Fernloft.Engine.UI;
 namespace Fernloft.Game.UI;
 
 /// <summary>Moves a marker to the pointer each frame, to see where touches land.</summary>
+[NothingPlaces("a developer tool that marks the pointer")]
 public sealed class UI_PlayerInputController : UI_BaseController
 {
     public UiRect? mousePos;

@@ -5,6 +5,7 @@ using Fernloft.Game.Track;
 namespace Fernloft.Game.UI;
 
 /// <summary>The progression manager's developer panel: its labels start empty and shown.</summary>
+[NothingPlaces("a developer read-out of the track's progression")]
 public sealed class UI_ProgressionManager : Behaviour
 {
     public VelkProgressionManager? progMan;

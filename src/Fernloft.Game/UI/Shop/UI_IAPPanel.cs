@@ -22,6 +22,7 @@ public sealed partial class UI_IAPPanel : ManagedBehaviour
 
     public CoreAudioSource? _iapSuccessSound;
 
+    [MayBeEmpty("the restore button joins it at run time; content may add spacers")]
     public List<Transform?> _fillerItems = new();
 
     [NotSaved] private readonly List<UI_IAPItem> _items = new();

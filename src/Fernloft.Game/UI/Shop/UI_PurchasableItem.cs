@@ -13,6 +13,7 @@ namespace Fernloft.Game.UI.Shop;
 /// with the item's currency when the balance covers the price, and otherwise opens the can't-afford
 /// window; the charge and the grant happen together, so nothing is charged without its grant.
 /// </summary>
+[NothingPlaces("the base of the shop's item rows; content places its subclasses")]
 public partial class UI_PurchasableItem : Behaviour
 {
     public VxImage? _iconImage;

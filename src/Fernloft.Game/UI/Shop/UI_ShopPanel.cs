@@ -26,6 +26,7 @@ public sealed partial class UI_ShopPanel : ManagedBehaviour
 
     public UI_PurchasableItem? _itemPrefab;
 
+    [MayBeEmpty("only panels with spacers or buttons after their rows list them")]
     public List<Transform?> _fillerItems = new();
 
     [NotSaved] private readonly List<UI_PurchasableItem> _items = new();
