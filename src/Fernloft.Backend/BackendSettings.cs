@@ -6,7 +6,7 @@ namespace Fernloft.Backend;
 /// The limits of the player services, each a command-line or configuration setting with a default that the
 /// game's own use stays well inside: <c>--session-idle-days</c> (30), <c>--promo-hold-minutes</c> (10),
 /// <c>--quota-datasets</c> (4), <c>--quota-records</c> (500), <c>--quota-bytes</c> (1048576),
-/// <c>--limit-login-per-minute</c> (20, per client address), <c>--limit-login-failures</c> (10 wrong passwords
+/// <c>--limit-login-per-minute</c> (20, per client address), <c>--limit-login-tries</c> (10 log-in tries
 /// per account in 15 minutes), <c>--limit-signup-per-hour</c> (10, per client address) and
 /// <c>--limit-promo-per-minute</c> (20, per client address). A value that is not a positive number stops the start.
 /// </summary>
@@ -22,9 +22,9 @@ public sealed record BackendSettings
 
     public int LogInsPerMinute { get; init; } = 20;
 
-    public int LogInFailures { get; init; } = 10;
+    public int LogInTries { get; init; } = 10;
 
-    public TimeSpan LogInFailureWindow { get; init; } = TimeSpan.FromMinutes(15);
+    public TimeSpan LogInTryWindow { get; init; } = TimeSpan.FromMinutes(15);
 
     public int SignUpsPerHour { get; init; } = 10;
 
@@ -42,7 +42,7 @@ public sealed record BackendSettings
                 (int)Number(settings, "quota-records", defaults.Quota.Records),
                 (long)Number(settings, "quota-bytes", defaults.Quota.Bytes)),
             LogInsPerMinute = (int)Number(settings, "limit-login-per-minute", defaults.LogInsPerMinute),
-            LogInFailures = (int)Number(settings, "limit-login-failures", defaults.LogInFailures),
+            LogInTries = (int)Number(settings, "limit-login-tries", defaults.LogInTries),
             SignUpsPerHour = (int)Number(settings, "limit-signup-per-hour", defaults.SignUpsPerHour),
             PromoCallsPerMinute = (int)Number(settings, "limit-promo-per-minute", defaults.PromoCallsPerMinute),
         };

@@ -24,7 +24,7 @@ public static class PlayerServices
         }
         if (settings["accounts"] is { Length: > 0 } accountsFile)
         {
-            var throttle = new Accounts.LogInThrottle(limits.LogInFailures, limits.LogInFailureWindow);
+            var throttle = new Accounts.LogInThrottle(limits.LogInTries, limits.LogInTryWindow);
             var accounts = new Accounts.AccountStore(accountsFile, clock: clock, sessionIdle: limits.SessionIdle, throttle: throttle);
             app.Lifetime.ApplicationStopped.Register(accounts.Dispose);
             if (datasets is not null)

@@ -20,7 +20,7 @@ public sealed partial class AccountStore : IDisposable
 
     /// <param name="clock">The time sessions are measured by; the system's when null.</param>
     /// <param name="sessionIdle">How long an unused session lasts; 30 days when null.</param>
-    /// <param name="throttle">Counts wrong passwords per account; none when null.</param>
+    /// <param name="throttle">Counts log-in tries per account; none when null.</param>
     public AccountStore(string path, int iterations = PasswordHash.DefaultIterations, TimeProvider? clock = null, TimeSpan? sessionIdle = null, LogInThrottle? throttle = null)
     {
         _iterations = iterations;
@@ -86,7 +86,7 @@ public sealed partial class AccountStore : IDisposable
 
     /// <summary>
     /// A new session for the account named (by name or e-mail) whose password matches; none otherwise. An
-    /// account that has had too many wrong passwords lately is not checked at all until its wait is over.
+    /// account that has had too many tries lately is not checked at all until its wait is over.
     /// </summary>
     public LogInResult LogIn(string login, string password)
     {
@@ -109,19 +109,17 @@ public sealed partial class AccountStore : IDisposable
         }
         // An unknown name is counted under its own text, so guessing names is held back the same way.
         var key = found is { } known ? known.Id : login.ToUpperInvariant();
-        if (_throttle?.Wait(key) is { } wait)
+        if (_throttle?.Try(key) is { } wait)
         {
             return LogInResult.Throttled(wait);
         }
         if (found is not { } row)
         {
             PasswordHash.Matches(password, _decoy.Salt, _decoy.Hash, _iterations);
-            _throttle?.Failed(key);
             return LogInResult.Refused;
         }
         if (!PasswordHash.Matches(password, row.Salt, row.Hash, row.Iterations))
         {
-            _throttle?.Failed(key);
             return LogInResult.Refused;
         }
         lock (_gate)

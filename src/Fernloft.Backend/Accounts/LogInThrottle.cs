@@ -3,30 +3,31 @@ using System.Threading.RateLimiting;
 namespace Fernloft.Backend.Accounts;
 
 /// <summary>
-/// Wrong passwords per account, in fixed windows: once an account has had its allowance of wrong passwords in
-/// the window, every log-in to it, right or wrong, waits for the window to end. Right passwords cost nothing.
+/// Log-in tries per account, in fixed windows: once an account has had its allowance of tries in the window,
+/// every log-in to it, right or wrong, waits for the window to end. A try is counted before its password is
+/// checked, so tries sent side by side cannot slip past the count.
 /// </summary>
 public sealed class LogInThrottle : IDisposable
 {
-    private readonly PartitionedRateLimiter<string> _failures;
+    private readonly PartitionedRateLimiter<string> _tries;
     private readonly TimeSpan _window;
 
-    public LogInThrottle(int failures, TimeSpan window)
+    public LogInThrottle(int tries, TimeSpan window)
     {
         _window = window;
-        _failures = PartitionedRateLimiter.Create<string, string>(key => RateLimitPartition.GetFixedWindowLimiter(key, _ => new FixedWindowRateLimiterOptions
+        _tries = PartitionedRateLimiter.Create<string, string>(key => RateLimitPartition.GetFixedWindowLimiter(key, _ => new FixedWindowRateLimiterOptions
         {
-            PermitLimit = failures,
+            PermitLimit = tries,
             Window = window,
             QueueLimit = 0,
             AutoReplenishment = true,
         }));
     }
 
-    /// <summary>How long the account must wait before its next try; null when it may try now.</summary>
-    public TimeSpan? Wait(string key)
+    /// <summary>Counts a try; null when it may go ahead, else how long the account must wait before its next.</summary>
+    public TimeSpan? Try(string key)
     {
-        using var lease = _failures.AttemptAcquire(key, 0);
+        using var lease = _tries.AttemptAcquire(key);
         if (lease.IsAcquired)
         {
             return null;
@@ -34,7 +35,5 @@ public sealed class LogInThrottle : IDisposable
         return lease.TryGetMetadata(MetadataName.RetryAfter, out var wait) ? wait : _window;
     }
 
-    public void Failed(string key) => _failures.AttemptAcquire(key).Dispose();
-
-    public void Dispose() => _failures.Dispose();
+    public void Dispose() => _tries.Dispose();
 }

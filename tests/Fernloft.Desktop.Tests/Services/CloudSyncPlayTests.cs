@@ -39,6 +39,10 @@ public sealed class CloudSyncPlayTests
 
         // Started again, still logged in, the second install takes the change down on its own.
         Assert.Equal("77", Play(second, "", 0, ""));
+
+        // A month unplayed, its session has ended: the next start is logged out and keeps its progress.
+        backend.Clock.Now += TimeSpan.FromDays(31);
+        Assert.Equal("77", Play(second, "expired", 0, ""));
     }
 
     private static string Play(string data, string how, int coins, string choice)
@@ -48,7 +52,7 @@ public sealed class CloudSyncPlayTests
     /// One start of the game: with coins of its own earned, logs in from the menu's log-in button through the
     /// account form (making the account, or logging in to it), answers the question of whose progress to keep
     /// when it is asked, waits for the sync and answers the coins then held. With no log-in asked, waits for
-    /// the sync that a logged-in start makes.
+    /// the sync that a logged-in start makes; or, once the session has ended, for the start to be logged out.
     /// </summary>
     private static string Scenario(string argument)
     {
@@ -57,6 +61,11 @@ public sealed class CloudSyncPlayTests
         using var game = BackendGame.AtMenu(data);
         var pushes = 0;
         game.Sending = request => pushes += request.Url.EndsWith("/dataset/push", StringComparison.Ordinal) ? 1 : 0;
+        if (how == "expired")
+        {
+            game.Require(game.RunUntil(() => SocialManager.instance is { IsLoggedInToFacebook: false }), "the ended session still counts as logged in");
+            return game.Record.Coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
         if (how.Length == 0)
         {
             game.Require(game.RunUntil(() => SocialManager.instance is { IsLoggedInToFacebook: true }), "the saved log-in was not taken up");
