@@ -49,7 +49,6 @@ public sealed partial class AccountStore
             }
             Execute("DELETE FROM sessions WHERE token_hash = $h", hash, now);
         }
-        SessionClosed?.Invoke(token);
         return null;
     }
 
@@ -64,7 +63,6 @@ public sealed partial class AccountStore
         {
             Execute("DELETE FROM sessions WHERE token_hash = $h", SessionToken.Hash(token!), Now);
         }
-        SessionClosed?.Invoke(token!);
         return true;
     }
 
@@ -85,7 +83,6 @@ public sealed partial class AccountStore
         command.Parameters.AddWithValue("$u", userId);
         command.Parameters.AddWithValue("$now", Stamp(now));
         command.ExecuteNonQuery();
-        SessionOpened?.Invoke(token, userId);
         return token;
     }
 

@@ -44,12 +44,6 @@ public sealed partial class AccountStore : IDisposable
         AddLastUsed();
     }
 
-    /// <summary>Told of each new session (token, user id), so other services accept the token.</summary>
-    public Action<string, string>? SessionOpened { get; set; }
-
-    /// <summary>Told of each ended session (token).</summary>
-    public Action<string>? SessionClosed { get; set; }
-
     public SignUpResult SignUp(string name, string? email, string password)
     {
         if (AccountRules.CheckSignUp(name, email, password) is { } refusal)
