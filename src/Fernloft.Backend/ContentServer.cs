@@ -15,7 +15,8 @@ public static class ContentServer
 
     public const long MaxRequestBytes = 1024 * 1024;
 
-    public static WebApplication Create(string[] args, Action<ILoggingBuilder>? logging = null)
+    /// <param name="clock">The time of sessions, promo holds and dataset stamps; the system's when null.</param>
+    public static WebApplication Create(string[] args, Action<ILoggingBuilder>? logging = null, TimeProvider? clock = null)
     {
         var builder = WebApplication.CreateSlimBuilder(args);
         logging?.Invoke(builder.Logging);
@@ -29,44 +30,12 @@ public static class ContentServer
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         var files = new ContentFiles(builder.Configuration["content"] ?? DefaultContentFolder());
         var prefix = Prefix(builder.Configuration["base"] ?? "/", builder.Configuration["build"] ?? "Dev");
+        PlayerServices.Add(builder);
         var app = builder.Build();
-        Dataset.DatasetStore? datasetStore = null;
-        if (builder.Configuration["datasets"] is { Length: > 0 } datasets)
-        {
-            var store = datasetStore = new Dataset.DatasetStore(datasets);
-            app.Lifetime.ApplicationStopped.Register(store.Dispose);
-            Dataset.DatasetEndpoints.Map(app, store, static () => DateTime.UtcNow);
-        }
-        MapAccountsAndPromo(app, builder.Configuration, datasetStore);
+        PlayerServices.Map(app, builder.Configuration, clock ?? TimeProvider.System);
         app.MapGet(prefix + "/charts/{file}", (string file) => Serve(files.Chart(file)));
         app.MapGet(prefix + "/assetBundles/{platform}/{file}", (string platform, string file) => Serve(files.Bundle(platform, file)));
         return app;
-    }
-
-    private static void MapAccountsAndPromo(WebApplication app, IConfiguration settings, Dataset.DatasetStore? datasets)
-    {
-        if (settings["accounts"] is { Length: > 0 } accountsFile)
-        {
-            var accounts = new Accounts.AccountStore(accountsFile);
-            app.Lifetime.ApplicationStopped.Register(accounts.Dispose);
-            if (datasets is not null)
-            {
-                // An account's session token is its log-in to the cloud dataset, for as long as the session lasts.
-                accounts.SessionOpened = (token, user) => datasets.RegisterLogin(AccountProvider, token, user);
-                accounts.SessionClosed = token => datasets.ForgetLogin(AccountProvider, token);
-            }
-            Accounts.AccountEndpoints.Map(app, accounts);
-        }
-        if (settings["promo"] is { Length: > 0 } promoFile)
-        {
-            var promo = new Promo.PromoStore(promoFile);
-            app.Lifetime.ApplicationStopped.Register(promo.Dispose);
-            if (settings["promo-codes"] is { Length: > 0 } seeds)
-            {
-                Promo.PromoEndpoints.Seed(promo, seeds);
-            }
-            Promo.PromoEndpoints.Map(app, promo, static () => DateTime.UtcNow);
-        }
     }
 
     private static IResult Serve(string? path)

@@ -6,7 +6,8 @@ namespace Fernloft.Backend.Accounts;
 /// The account service: POST /accounts/signup {name, email, password} and /accounts/login {login, password}
 /// answer {token, userId, firstName}; with "Authorization: Bearer TOKEN", GET /accounts/me?fields=id,first_name
 /// answers the profile, GET /accounts/me/picture?width=W&amp;height=H the picture, and POST /accounts/logout ends
-/// the session. A refusal answers {error} with a text for the player. Bodies are capped at 4 KB.
+/// the session, which also ends after a time unused. A refusal answers {error} with a text for the player; too many
+/// tries answer 429 with Retry-After. Bodies are capped at 4 KB.
 /// </summary>
 public static class AccountEndpoints
 {
@@ -30,7 +31,7 @@ public static class AccountEndpoints
             }
             var result = store.SignUp(name!, email, password!);
             return result.Account is { } account ? Session(account, result.Token!) : Refuse(409, result.Refusal ?? "No account was made.");
-        });
+        }).RequireRateLimiting(RateLimits.SignUp);
         app.MapPost("/accounts/login", async (HttpContext context) =>
         {
             if (await RequestBody.ReadJsonAsync(context, MaxBody) is not { } body)
@@ -43,8 +44,13 @@ public static class AccountEndpoints
             {
                 return Refuse(401, WrongLogin);
             }
-            return store.LogIn(login, password) is { } session ? Session(session.Account, session.Token) : Refuse(401, WrongLogin);
-        });
+            var result = store.LogIn(login, password);
+            if (result.RetryAfter is { } wait)
+            {
+                return RateLimits.TooMany(context, wait);
+            }
+            return result.Account is { } account ? Session(account, result.Token!) : Refuse(401, WrongLogin);
+        }).RequireRateLimiting(RateLimits.LogIn);
         app.MapPost("/accounts/logout", (HttpContext context) => store.LogOut(Bearer(context)) ? Results.NoContent() : Results.StatusCode(401));
         app.MapGet("/accounts/me", (HttpContext context, string? fields) =>
         {

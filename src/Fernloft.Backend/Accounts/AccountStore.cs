@@ -14,10 +14,19 @@ public sealed partial class AccountStore : IDisposable
     private readonly SqliteConnection _db;
     private readonly int _iterations;
     private readonly (byte[] Salt, byte[] Hash) _decoy;
+    private readonly TimeProvider _clock;
+    private readonly TimeSpan _sessionIdle;
+    private readonly LogInThrottle? _throttle;
 
-    public AccountStore(string path, int iterations = PasswordHash.DefaultIterations)
+    /// <param name="clock">The time sessions are measured by; the system's when null.</param>
+    /// <param name="sessionIdle">How long an unused session lasts; 30 days when null.</param>
+    /// <param name="throttle">Counts log-in tries per account; none when null.</param>
+    public AccountStore(string path, int iterations = PasswordHash.DefaultIterations, TimeProvider? clock = null, TimeSpan? sessionIdle = null, LogInThrottle? throttle = null)
     {
         _iterations = iterations;
+        _clock = clock ?? TimeProvider.System;
+        _sessionIdle = sessionIdle ?? new BackendSettings().SessionIdle;
+        _throttle = throttle;
         // Checked against when a name is unknown, so a refusal takes as long either way.
         _decoy = PasswordHash.Make("decoy", iterations);
         _db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
@@ -32,13 +41,8 @@ public sealed partial class AccountStore : IDisposable
             CREATE TABLE IF NOT EXISTS sessions (token_hash TEXT PRIMARY KEY, user_id TEXT NOT NULL, created TEXT NOT NULL);
             """;
         command.ExecuteNonQuery();
+        AddLastUsed();
     }
-
-    /// <summary>Told of each new session (token, user id), so other services accept the token.</summary>
-    public Action<string, string>? SessionOpened { get; set; }
-
-    /// <summary>Told of each ended session (token).</summary>
-    public Action<string>? SessionClosed { get; set; }
 
     public SignUpResult SignUp(string name, string? email, string password)
     {
@@ -64,7 +68,7 @@ public sealed partial class AccountStore : IDisposable
             command.Parameters.AddWithValue("$salt", salt);
             command.Parameters.AddWithValue("$hash", hash);
             command.Parameters.AddWithValue("$it", _iterations);
-            command.Parameters.AddWithValue("$now", DateTime.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
+            command.Parameters.AddWithValue("$now", Stamp(Now));
             if (command.ExecuteNonQuery() == 0)
             {
                 return new SignUpResult(null, null, "That name or e-mail already has an account.");
@@ -74,13 +78,16 @@ public sealed partial class AccountStore : IDisposable
         }
     }
 
-    /// <summary>A new session for the account named (by name or e-mail) whose password matches; null otherwise.</summary>
-    public (Account Account, string Token)? LogIn(string login, string password)
+    /// <summary>
+    /// A new session for the account named (by name or e-mail) whose password matches; none otherwise. An
+    /// account that has had too many tries lately is not checked at all until its wait is over.
+    /// </summary>
+    public LogInResult LogIn(string login, string password)
     {
         login = (login ?? "").Trim();
         if (login.Length is 0 or > AccountRules.MaxEmail || password is null || password.Length > AccountRules.MaxPassword)
         {
-            return null;
+            return LogInResult.Refused;
         }
         (string Id, string First, byte[] Salt, byte[] Hash, int Iterations)? found = null;
         lock (_gate)
@@ -94,18 +101,24 @@ public sealed partial class AccountStore : IDisposable
                 found = (reader.GetString(0), reader.GetString(1), (byte[])reader[2], (byte[])reader[3], reader.GetInt32(4));
             }
         }
+        // An unknown name is counted under its own text, so guessing names is held back the same way.
+        var key = found is { } known ? known.Id : login.ToUpperInvariant();
+        if (_throttle?.Try(key) is { } wait)
+        {
+            return LogInResult.Throttled(wait);
+        }
         if (found is not { } row)
         {
             PasswordHash.Matches(password, _decoy.Salt, _decoy.Hash, _iterations);
-            return null;
+            return LogInResult.Refused;
         }
         if (!PasswordHash.Matches(password, row.Salt, row.Hash, row.Iterations))
         {
-            return null;
+            return LogInResult.Refused;
         }
         lock (_gate)
         {
-            return (new Account(row.Id, row.First), OpenSession(row.Id));
+            return new LogInResult(new Account(row.Id, row.First), OpenSession(row.Id), null);
         }
     }
 
@@ -115,5 +128,6 @@ public sealed partial class AccountStore : IDisposable
         {
             _db.Dispose();
         }
+        _throttle?.Dispose();
     }
 }

@@ -5,7 +5,8 @@ namespace Fernloft.Backend.Dataset;
 /// <summary>
 /// The dataset service: POST /dataset/identity, /dataset/pull and /dataset/push, JSON both ways. Every call
 /// carries the caller's log-ins in its body; a call whose log-ins prove nobody answers 401, and each identity
-/// reaches only its own datasets. Tokens are never logged or echoed.
+/// reaches only its own datasets. A push that would take an identity past its storage quota stores nothing and
+/// answers 507 with {error}. Tokens are never logged or echoed.
 /// </summary>
 public static class DatasetEndpoints
 {
@@ -35,12 +36,13 @@ public static class DatasetEndpoints
             {
                 return Results.BadRequest();
             }
-            var pushed = store.Push(identity, dataset, body["baseSyncCount"]?.GetValue<long>() ?? -1, records, utcNow());
-            if (pushed is not { } done)
+            var done = store.Push(identity, dataset, body["baseSyncCount"]?.GetValue<long>() ?? -1, records, utcNow());
+            return done.Status switch
             {
-                return Results.StatusCode(409);
-            }
-            return Results.Json(new JsonObject { ["syncCount"] = done.SyncCount, ["records"] = Write(done.Stored) });
+                PushStatus.Stale => Results.StatusCode(409),
+                PushStatus.OverQuota => Results.Json(new JsonObject { ["error"] = done.Refusal }, statusCode: StatusCodes.Status507InsufficientStorage),
+                _ => Results.Json(new JsonObject { ["syncCount"] = done.SyncCount, ["records"] = Write(done.Stored) }),
+            };
         }));
     }
 

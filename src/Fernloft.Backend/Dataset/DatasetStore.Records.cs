@@ -50,10 +50,11 @@ public sealed partial class DatasetStore
     }
 
     /// <summary>
-    /// Stores the records at a new dataset sync count, all or none; null when the dataset has moved past the
-    /// caller's base count (it must pull first).
+    /// Stores the records at a new dataset sync count, all or none. Stale when the dataset has moved past the
+    /// caller's base count (it must pull first); over quota, storing nothing, when the push would take the
+    /// identity past its datasets, records or bytes and add to what it keeps.
     /// </summary>
-    public (long SyncCount, List<StoredRecord> Stored)? Push(string identity, string dataset, long baseSyncCount, IReadOnlyList<StoredRecord> records, DateTime utcNow)
+    public PushOutcome Push(string identity, string dataset, long baseSyncCount, IReadOnlyList<StoredRecord> records, DateTime utcNow)
     {
         lock (_gate)
         {
@@ -61,8 +62,9 @@ public sealed partial class DatasetStore
             var current = SyncCount(identity, dataset, transaction);
             if (current != baseSyncCount)
             {
-                return null;
+                return PushOutcome.Stale;
             }
+            var before = Usage(identity, transaction);
             var next = current + 1;
             var stamp = utcNow.ToString("yyyy-MM-ddTHH:mm:ss.fffffff", CultureInfo.InvariantCulture);
             var stored = new List<StoredRecord>(records.Count);
@@ -91,8 +93,30 @@ public sealed partial class DatasetStore
             count.Parameters.AddWithValue("$d", dataset);
             count.Parameters.AddWithValue("$s", next);
             count.ExecuteNonQuery();
+            var after = Usage(identity, transaction);
+            if (Quota.Exceeded(before, after) is { } refusal)
+            {
+                transaction.Rollback();
+                return new PushOutcome(PushStatus.OverQuota, current, new List<StoredRecord>(), refusal);
+            }
             transaction.Commit();
-            return (next, stored);
+            return new PushOutcome(PushStatus.Stored, next, stored, null);
         }
+    }
+
+    /// <summary>What an identity keeps over all its datasets: datasets, records, and UTF-8 bytes of keys and values.</summary>
+    private StorageUse Usage(string identity, Microsoft.Data.Sqlite.SqliteTransaction transaction)
+    {
+        using var command = _db.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = """
+            SELECT (SELECT COUNT(*) FROM datasets WHERE identity_id = $i), COUNT(*),
+                   COALESCE(SUM(length(CAST(key AS BLOB)) + COALESCE(length(CAST(value AS BLOB)), 0)), 0)
+            FROM records WHERE identity_id = $i
+            """;
+        command.Parameters.AddWithValue("$i", identity);
+        using var reader = command.ExecuteReader();
+        reader.Read();
+        return new StorageUse(reader.GetInt64(0), reader.GetInt64(1), reader.GetInt64(2));
     }
 }

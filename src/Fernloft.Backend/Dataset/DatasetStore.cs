@@ -14,8 +14,10 @@ public sealed partial class DatasetStore : IDisposable
     private readonly object _gate = new();
     private readonly SqliteConnection _db;
 
-    public DatasetStore(string path)
+    /// <param name="quota">What one identity may keep; the defaults of <see cref="StorageQuota"/> when null.</param>
+    public DatasetStore(string path, StorageQuota? quota = null)
     {
+        Quota = quota ?? new StorageQuota();
         _db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         _db.Open();
         using var command = _db.CreateCommand();
@@ -31,6 +33,18 @@ public sealed partial class DatasetStore : IDisposable
             """;
         command.ExecuteNonQuery();
     }
+
+    public StorageQuota Quota { get; }
+
+    /// <summary>
+    /// Answers the user a provider's token proves, or null, for providers whose log-ins are checked at their
+    /// source each time (so an ended or expired session stops at once); other providers' tokens are looked up
+    /// among those registered.
+    /// </summary>
+    public Func<string, string, string?>? CheckLogin { get; set; }
+
+    /// <summary>Providers whose tokens <see cref="CheckLogin"/> answers for.</summary>
+    public HashSet<string> CheckedProviders { get; } = new(StringComparer.Ordinal);
 
     /// <summary>Accepts a token of the social network as proof of a user (what the network's own check would answer).</summary>
     public void RegisterLogin(string provider, string token, string userId)
@@ -53,11 +67,7 @@ public sealed partial class DatasetStore : IDisposable
         {
             foreach (var (provider, token) in logins)
             {
-                using var find = _db.CreateCommand();
-                find.CommandText = "SELECT user_id FROM logins WHERE provider = $p AND token_hash = $h";
-                find.Parameters.AddWithValue("$p", provider);
-                find.Parameters.AddWithValue("$h", Hash(token));
-                if (find.ExecuteScalar() is not string user)
+                if (UserOf(provider, token) is not { } user)
                 {
                     continue;
                 }
@@ -73,6 +83,20 @@ public sealed partial class DatasetStore : IDisposable
             }
             return null;
         }
+    }
+
+    /// <summary>Called under the gate.</summary>
+    private string? UserOf(string provider, string token)
+    {
+        if (CheckedProviders.Contains(provider))
+        {
+            return CheckLogin?.Invoke(provider, token);
+        }
+        using var find = _db.CreateCommand();
+        find.CommandText = "SELECT user_id FROM logins WHERE provider = $p AND token_hash = $h";
+        find.Parameters.AddWithValue("$p", provider);
+        find.Parameters.AddWithValue("$h", Hash(token));
+        return find.ExecuteScalar() as string;
     }
 
     public void Dispose()

@@ -3,8 +3,9 @@ using System.Text;
 namespace Fernloft.Backend.Promo;
 
 /// <summary>
-/// GET /promo/CODE answers 200 with the code's gifts, [{"type":T,"amount":N}], once; PUT /promo/CODE with the
-/// body "ok" confirms it. Unknown, malformed and used codes answer 404; a PUT body other than "ok" answers 400.
+/// GET /promo/CODE answers 200 with the code's gifts, [{"type":T,"amount":N}], and holds the code; PUT /promo/CODE
+/// with the body "ok" spends it. Unknown, malformed, held and spent codes answer 404; a PUT body other than "ok"
+/// answers 400. Both are limited per client address (429 with Retry-After).
 /// </summary>
 public static class PromoEndpoints
 {
@@ -14,7 +15,7 @@ public static class PromoEndpoints
     {
         app.MapGet("/promo/{code}", (string code) => store.Claim(code, utcNow()) is { } gifts
             ? Results.Text(gifts, "application/json", Encoding.UTF8)
-            : Results.NotFound());
+            : Results.NotFound()).RequireRateLimiting(RateLimits.Promo);
         app.MapPut("/promo/{code}", async (HttpContext context, string code) =>
         {
             var body = await RequestBody.ReadAsync(context, MaxBody);
@@ -23,7 +24,7 @@ public static class PromoEndpoints
                 return Results.BadRequest();
             }
             return store.Confirm(code, utcNow()) ? Results.Text("ok") : Results.NotFound();
-        });
+        }).RequireRateLimiting(RateLimits.Promo);
     }
 
     /// <summary>Reads codes to add, one a line: CODE,TYPE:AMOUNT[,TYPE:AMOUNT...]; blank lines and lines from "#" are skipped.</summary>

@@ -6,17 +6,21 @@ namespace Fernloft.Backend.Promo;
 
 /// <summary>
 /// Promo codes in one SQLite file, each with the gifts it gives (a JSON array of {type, amount}). A code is
-/// handed out once: the first ask claims it, the game's "ok" confirms that the gifts arrived, and every later
-/// ask is refused. A claimed code is never handed out again, so an unconfirmed answer cannot be repeated.
+/// spent once: the first ask holds it for that player and answers its gifts, and the game's "ok", sent once the
+/// gifts are saved, spends it. While it is held every other ask is refused; a hold that is not confirmed in
+/// time lapses, so a game that was cut off before it kept the gifts can ask again. A spent code is refused.
 /// </summary>
 public sealed class PromoStore : IDisposable
 {
     public const int CodeLength = 8;
     private readonly object _gate = new();
     private readonly SqliteConnection _db;
+    private readonly TimeSpan _hold;
 
-    public PromoStore(string path)
+    /// <param name="hold">How long an unconfirmed code stays held; 10 minutes when null.</param>
+    public PromoStore(string path, TimeSpan? hold = null)
     {
+        _hold = hold ?? new BackendSettings().PromoHold;
         _db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         _db.Open();
         using var command = _db.CreateCommand();
@@ -67,7 +71,10 @@ public sealed class PromoStore : IDisposable
         }
     }
 
-    /// <summary>The gifts of an unclaimed code, claiming it in the same step; null for an unknown or used code.</summary>
+    /// <summary>
+    /// The gifts of a code that is neither spent nor held, holding it in the same step; null for an unknown or
+    /// spent code, and for one held less than the hold time ago.
+    /// </summary>
     public string? Claim(string code, DateTime utcNow)
     {
         if (!IsCode(code))
@@ -77,14 +84,20 @@ public sealed class PromoStore : IDisposable
         lock (_gate)
         {
             using var command = _db.CreateCommand();
-            command.CommandText = "UPDATE codes SET claimed = $now WHERE code = $c AND claimed IS NULL RETURNING gifts";
+            command.CommandText = """
+                UPDATE codes SET claimed = $now WHERE code = $c AND confirmed IS NULL AND (claimed IS NULL OR claimed <= $lapsed) RETURNING gifts
+                """;
             command.Parameters.AddWithValue("$c", code);
-            command.Parameters.AddWithValue("$now", utcNow.ToString("O", CultureInfo.InvariantCulture));
+            command.Parameters.AddWithValue("$now", Stamp(utcNow));
+            command.Parameters.AddWithValue("$lapsed", Stamp(utcNow - _hold));
             return command.ExecuteScalar() as string;
         }
     }
 
-    /// <summary>Records the game's confirmation of a claimed code; false for any other code.</summary>
+    /// <summary>
+    /// Spends a held code on the game's confirmation; false for any other code. A hold that has lapsed is still
+    /// spent, since the game that sends "ok" has kept the gifts.
+    /// </summary>
     public bool Confirm(string code, DateTime utcNow)
     {
         if (!IsCode(code))
@@ -96,10 +109,13 @@ public sealed class PromoStore : IDisposable
             using var command = _db.CreateCommand();
             command.CommandText = "UPDATE codes SET confirmed = $now WHERE code = $c AND claimed IS NOT NULL AND confirmed IS NULL";
             command.Parameters.AddWithValue("$c", code);
-            command.Parameters.AddWithValue("$now", utcNow.ToString("O", CultureInfo.InvariantCulture));
+            command.Parameters.AddWithValue("$now", Stamp(utcNow));
             return command.ExecuteNonQuery() == 1;
         }
     }
+
+    /// <summary>UTC round-trip texts of one fixed width, so they also order correctly as text.</summary>
+    private static string Stamp(DateTime utc) => utc.ToUniversalTime().ToString("O", CultureInfo.InvariantCulture);
 
     public void Dispose()
     {

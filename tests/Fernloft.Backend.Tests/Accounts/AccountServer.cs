@@ -13,7 +13,7 @@ internal sealed class AccountServer : IAsyncDisposable
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "fernloft-accounts-" + Guid.NewGuid().ToString("N"));
     private readonly WebApplication _app;
 
-    public AccountServer()
+    public AccountServer(params string[] settings)
     {
         Directory.CreateDirectory(_folder);
         var codes = Path.Combine(_folder, "codes.csv");
@@ -22,12 +22,15 @@ internal sealed class AccountServer : IAsyncDisposable
         {
             "--urls", "http://127.0.0.1:0", "--content", _folder, "--datasets", Path.Combine(_folder, "datasets.db"),
             "--accounts", Path.Combine(_folder, "accounts.db"), "--promo", Path.Combine(_folder, "promo.db"), "--promo-codes", codes,
-        }, logging => logging.AddProvider(new Capture(Logged)));
+        }.Concat(settings).ToArray(), logging => logging.AddProvider(new Capture(Logged)), Clock);
         _app.StartAsync().GetAwaiter().GetResult();
         BaseUrl = _app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First() + "/";
     }
 
     public string BaseUrl { get; }
+
+    /// <summary>The server's time, moved only by the test.</summary>
+    public TestClock Clock { get; } = new();
 
     public HttpClient Client { get; } = new();
 
@@ -38,6 +41,13 @@ internal sealed class AccountServer : IAsyncDisposable
         Client.Dispose();
         await _app.DisposeAsync();
         Directory.Delete(_folder, true);
+    }
+
+    internal sealed class TestClock : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => Now;
     }
 
     private sealed class Capture(ConcurrentQueue<string> lines) : ILoggerProvider, ILogger

@@ -47,6 +47,35 @@ public sealed class PromoTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_held_code_lapses_unconfirmed_after_ten_minutes_and_is_given_again_until_it_is_spent()
+    {
+        async Task<HttpStatusCode> Get()
+        {
+            using var response = await _server.Client.GetAsync(_server.BaseUrl + "promo/WXYZ9876");
+            return response.StatusCode;
+        }
+        Assert.Equal(HttpStatusCode.OK, await Get());
+        _server.Clock.Now += TimeSpan.FromMinutes(10) - TimeSpan.FromSeconds(1);
+        Assert.Equal(HttpStatusCode.NotFound, await Get());
+
+        // The first game never confirmed (cut off before it kept the gifts): the code is free again.
+        _server.Clock.Now += TimeSpan.FromSeconds(2);
+        Assert.Equal(HttpStatusCode.OK, await Get());
+        Assert.Equal(HttpStatusCode.NotFound, await Get());
+        _server.Clock.Now += TimeSpan.FromMinutes(3);
+        Assert.Equal(HttpStatusCode.OK, await Put("WXYZ9876", "ok"));
+        _server.Clock.Now += TimeSpan.FromDays(1);
+        Assert.Equal(HttpStatusCode.NotFound, await Get());
+
+        // A game that confirms late, after its hold lapsed, still spends the code it kept.
+        using var late = await _server.Client.GetAsync(_server.BaseUrl + "promo/ABCD1234");
+        _server.Clock.Now += TimeSpan.FromHours(1);
+        Assert.Equal(HttpStatusCode.OK, await Put("ABCD1234", "ok"));
+        using var after = await _server.Client.GetAsync(_server.BaseUrl + "promo/ABCD1234");
+        Assert.Equal(HttpStatusCode.NotFound, after.StatusCode);
+    }
+
+    [Fact]
     public void A_seed_line_that_is_not_a_code_with_gifts_stops_the_start_naming_it()
     {
         var folder = Path.Combine(Path.GetTempPath(), "fernloft-promo-" + Guid.NewGuid().ToString("N"));

@@ -12,10 +12,10 @@ internal sealed class DatasetServer : IDisposable
     private readonly WebApplication _app;
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "fernloft-datasets-" + Guid.NewGuid().ToString("N"));
 
-    public DatasetServer()
+    public DatasetServer(StorageQuota? quota = null)
     {
         Directory.CreateDirectory(_folder);
-        Store = new DatasetStore(Path.Combine(_folder, "datasets.db"));
+        Store = new DatasetStore(Path.Combine(_folder, "datasets.db"), quota);
         var builder = WebApplication.CreateSlimBuilder();
         builder.WebHost.UseUrls("http://127.0.0.1:0");
         _app = builder.Build();

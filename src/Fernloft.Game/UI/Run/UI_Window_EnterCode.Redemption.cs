@@ -13,7 +13,7 @@ public sealed partial class UI_Window_EnterCode
 
     /// <summary>
     /// Redeems one code: behind the loading scrim, asks the service, grants each gift of a whole JSON array
-    /// answered with 200, clears the field, confirms with one PUT and closes. Any failure leaves the code
+    /// answered with 200, clears the field, writes the record, confirms with one PUT and closes. Any failure leaves the code
     /// and the window as they were. The scrim and the running mark are released on every path, also when
     /// the window goes away meanwhile.
     /// </summary>
@@ -44,8 +44,12 @@ public sealed partial class UI_Window_EnterCode
                 gift?.Redeem();
             }
             _codeInputField.OrNull()?.SetTextWithoutNotify("");
-            // The gifts are granted; the confirmation's own answer changes nothing, so it is bounded too.
-            yield return WebRequest.Put(inUrl, Confirmation, RequestTimeout).Send();
+            // The service spends the code on the confirmation, so it is sent only once the gifts are on disk;
+            // unconfirmed, the code lapses back and can be redeemed again. Its own answer changes nothing.
+            if (Fernloft.Game.Progress.UserInfoManager.instance.OrNull()?.KeepPurchaseGrant(null) == true)
+            {
+                yield return WebRequest.Put(inUrl, Confirmation, RequestTimeout).Send();
+            }
             Close(false, true);
         }
         finally
