@@ -26,7 +26,7 @@ public sealed class SplashScene : IBundleRecipe
         var core = Entity.CreateTemplate("SplashCore");
         var slots = core.AddComponent<SplashCore>();
         slots.messageManager = SceneKit.Manager<MessageManager>(bundle);
-        slots.loadingManager = SceneKit.Manager<LoadingManager>(bundle);
+        slots.loadingManager = SceneKit.Manager<CoreLoadingManager>(bundle);
         slots.globalSettingsManager = SceneKit.Manager<GlobalSettingsManager>(bundle);
         Settings.Apply(slots.globalSettingsManager);
         slots.platformManager = SceneKit.Manager<PlatformManager>(bundle);
