@@ -24,6 +24,8 @@ public sealed class MainScene : IBundleRecipe
         SceneKit.AddKit(bundle, kit);
         var core = Entity.CreateTemplate("Core");
         var slots = core.AddComponent<Core>();
+        // Shadows are the game's own blobs: the platform's stay off for as long as the core lives.
+        core.AddComponent<QualitySettingsOverride>().overrides = new QualitySettingsOverride.OverrideValues { enableShadows = ShadowQuality.Disable };
         slots.messageManager = SceneKit.Manager<MessageManager>(bundle);
         slots.globalSettingsManager = SceneKit.Manager<GlobalSettingsManager>(bundle);
         Settings.Apply(slots.globalSettingsManager);
