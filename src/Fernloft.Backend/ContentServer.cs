@@ -10,6 +10,9 @@ public static class ContentServer
 {
     public const string DefaultUrl = "http://127.0.0.1:6970";
 
+    /// <summary>The path below the server's address where the game asks for its content.</summary>
+    public const string DefaultBase = "/public/Tovik/";
+
     /// <summary>The social network's provider key under which the dataset service accepts account tokens.</summary>
     public const string AccountProvider = "graph.fernloft.social";
 
@@ -29,7 +32,7 @@ public static class ContentServer
         // Request lines carry promo codes: the framework's per-request lines stay out of the log.
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         var files = new ContentFiles(builder.Configuration["content"] ?? DefaultContentFolder());
-        var prefix = Prefix(builder.Configuration["base"] ?? "/", builder.Configuration["build"] ?? "Dev");
+        var prefix = Prefix(builder.Configuration["base"] ?? DefaultBase, builder.Configuration["build"] ?? "Dev");
         PlayerServices.Add(builder);
         var app = builder.Build();
         PlayerServices.Map(app, builder.Configuration, clock ?? TimeProvider.System);

@@ -24,6 +24,8 @@ public sealed class MainScene : IBundleRecipe
         SceneKit.AddKit(bundle, kit);
         var core = Entity.CreateTemplate("Core");
         var slots = core.AddComponent<Core>();
+        // Shadows are the game's own blobs: the platform's stay off for as long as the core lives.
+        core.AddComponent<QualitySettingsOverride>().overrides = new QualitySettingsOverride.OverrideValues { enableShadows = ShadowQuality.Disable };
         slots.messageManager = SceneKit.Manager<MessageManager>(bundle);
         slots.globalSettingsManager = SceneKit.Manager<GlobalSettingsManager>(bundle);
         Settings.Apply(slots.globalSettingsManager);
@@ -46,10 +48,21 @@ public sealed class MainScene : IBundleRecipe
         slots.adsManager = SceneKit.Manager<Fernloft.Game.Services.AdsManager>(bundle);
         slots.trackDataManager = SceneKit.Manager<Fernloft.Game.Track.TrackDataManager>(bundle);
         slots.inputManager = SceneKit.Manager<Fernloft.Game.Run.InputManager>(bundle);
-        slots.notificationManager = SceneKit.Manager<CoreNotificationManager>(bundle);
         var attribution = Entity.CreateTemplate("AttributionManager");
         attribution.AddComponent<Fernloft.Game.Services.AttributionManager>();
-        bundle.AddScene(CoreSplashManager.MainSceneName, core, CanvasRoot(kit, bundle), attribution);
+        bundle.AddScene(CoreSplashManager.MainSceneName, core, CanvasRoot(kit, bundle), attribution, Notifications());
+    }
+
+    /// <summary>
+    /// The reminders' manager, which no core slot holds: it joins the main core from this scene once the
+    /// core has loaded, and is kept across the level loads until a full reset clears it.
+    /// </summary>
+    private static Entity Notifications()
+    {
+        var entity = Entity.CreateTemplate(nameof(CoreNotificationManager));
+        entity.AddComponent<CoreNotificationManager>();
+        entity.AddComponent<CoreDoNotDestroyOnLoad>();
+        return entity;
     }
 
     private static Entity CanvasRoot(InterfaceKit kit, BundleWriter bundle)

@@ -9,7 +9,7 @@ namespace Fernloft.Content.Scenes;
 
 /// <summary>
 /// The first scene: the reset popup (kept across scenes), the illustrated splash with its progress, the
-/// age gate and the splash core with its manager templates in slot order.
+/// age gate, the splash core with its manager templates in slot order and the shaders' warm-up.
 /// </summary>
 public sealed class SplashScene : IBundleRecipe
 {
@@ -26,13 +26,21 @@ public sealed class SplashScene : IBundleRecipe
         var core = Entity.CreateTemplate("SplashCore");
         var slots = core.AddComponent<SplashCore>();
         slots.messageManager = SceneKit.Manager<MessageManager>(bundle);
-        slots.loadingManager = SceneKit.Manager<LoadingManager>(bundle);
+        slots.loadingManager = SceneKit.Manager<CoreLoadingManager>(bundle);
         slots.globalSettingsManager = SceneKit.Manager<GlobalSettingsManager>(bundle);
         Settings.Apply(slots.globalSettingsManager);
         slots.platformManager = SceneKit.Manager<PlatformManager>(bundle);
         slots.chartDataManager = Charts.Manager(bundle);
         slots.splashProgressManager = SceneKit.Manager<CoreSplashProgressManager>(bundle);
         slots.splashManager = SceneKit.Manager<SplashManager>(bundle);
-        bundle.AddScene(Reset.FirstSceneName, reset, splash, gate, core);
+        bundle.AddScene(Reset.FirstSceneName, reset, splash, gate, core, ShaderWarmUp());
+    }
+
+    /// <summary>Prepares the world's and the interface's shaders while the splash shows, before any run needs them.</summary>
+    private static Entity ShaderWarmUp()
+    {
+        var entity = Entity.CreateTemplate("ShaderWarmUp");
+        entity.AddComponent<LoadShaderVariants>()._shaderVariantCollections = new List<string> { "World", "Interface" };
+        return entity;
     }
 }

@@ -1,6 +1,7 @@
 using Fernloft.Engine;
 using Fernloft.Engine.Assets;
 using Fernloft.Engine.Platform;
+using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
 using Fernloft.Game.Data;
 
@@ -10,7 +11,9 @@ namespace Fernloft.Desktop.Boot;
 /// Starts the game on a runtime: names the game's components for bundles, opens the shipped scene
 /// bundles so "Splash", "Main" and "Loading" can load, and before every "Splash" load (the first and each
 /// reset's) seeds the chart cache and its hashes from the shipped charts, so a start with no server
-/// finds charts it trusts. Then loads "Splash".
+/// finds charts it trusts. With a back end named in the settings file, both cores come up online: they
+/// check the content server's hashes and fetch changed charts and bundles from it; without one they stay
+/// wholly offline, as the content build made them. Then loads "Splash".
 /// </summary>
 public static class GameBoot
 {
@@ -20,9 +23,12 @@ public static class GameBoot
     /// <summary>The scenes the shipped scene bundles must hold: the first, the framework's and the loading screen.</summary>
     public static readonly string[] ShippedScenes = { Reset.FirstSceneName, CoreSplashManager.MainSceneName, Reset.LoadingSceneName };
 
+    /// <summary>Starts the game, online against the back end that the player's settings name (the host's), or offline.</summary>
     public static void Start(Runtime runtime)
     {
         GameTypes.Register(TypeRegistry.Shared);
+        var backendUrl = runtime.Host.BackendUrl;
+        GlobalSettingsManager.Addresses = backendUrl is null ? ContentAddresses.None : ContentAddresses.OnBackend(backendUrl);
         var shipped = runtime.Host.ShippedFolder;
         var bundles = Path.Combine(shipped, "BundleCache_" + PlatformName);
         if (Directory.Exists(bundles))
@@ -39,12 +45,19 @@ public static class GameBoot
             }
         }
         var splash = runtime.Scenes.SourceOf(Reset.FirstSceneName)!;
+        var main = runtime.Scenes.SourceOf(CoreSplashManager.MainSceneName)!;
+        var online = backendUrl is not null;
         var charts = Path.Combine(shipped, "charts");
         runtime.Scenes.Register(Reset.FirstSceneName, () =>
         {
             SeedCharts(charts, runtime.Preferences);
-            return splash();
+            return online ? new OnlineCores(splash()) : splash();
         });
+        if (online)
+        {
+            runtime.Scenes.Register(CoreSplashManager.MainSceneName, () => new OnlineCores(main()));
+            Log.Info($"Content from {GlobalSettingsManager.Addresses.Dev}");
+        }
         runtime.Scenes.Load(Reset.FirstSceneName);
         LogSceneChanges(runtime);
     }
@@ -78,6 +91,29 @@ public static class GameBoot
                 known.Add(scene.Name);
             }
         };
+    }
+
+    /// <summary>A scene whose cores' settings are switched from the offline start to the content server's.</summary>
+    private sealed class OnlineCores : ISceneSource
+    {
+        private readonly ISceneSource? _inner;
+
+        public OnlineCores(ISceneSource? inner) => _inner = inner;
+
+        public IReadOnlyList<Entity> BuildRoots()
+        {
+            var roots = _inner?.BuildRoots() ?? Array.Empty<Entity>();
+            foreach (var root in roots)
+            {
+                var settings = root.GetComponent<SplashCore>()?.globalSettingsManager ?? root.GetComponent<Core>()?.globalSettingsManager;
+                if (settings is not null)
+                {
+                    settings.airplaneMode = false;
+                    settings.chartAllowOfflineMode = false;
+                }
+            }
+            return roots;
+        }
     }
 
     /// <summary>The bundle and chart folder suffix of this machine's platform.</summary>

@@ -44,8 +44,6 @@ public sealed class Core : CoreBase<Core>
     public Track.TrackDataManager? trackDataManager;
 
     public Run.InputManager? inputManager;
-    /// <summary>Not one of the framework's listed managers; started last so the charts it reads are up.</summary>
-    public CoreNotificationManager? notificationManager;
 
     private static readonly ManagerSlot[] Slots =
     {
@@ -68,7 +66,6 @@ public sealed class Core : CoreBase<Core>
         ManagerSlot.Of<Core, Services.AdsManager>(nameof(adsManager), static c => c.adsManager, static (c, m) => c.adsManager = m),
         ManagerSlot.Of<Core, Track.TrackDataManager>(nameof(trackDataManager), static c => c.trackDataManager, static (c, m) => c.trackDataManager = m),
         ManagerSlot.Of<Core, Run.InputManager>(nameof(inputManager), static c => c.inputManager, static (c, m) => c.inputManager = m),
-        ManagerSlot.Of<Core, CoreNotificationManager>(nameof(notificationManager), static c => c.notificationManager, static (c, m) => c.notificationManager = m),
     };
 
     protected override IReadOnlyList<ManagerSlot> DeclareManagerSlots() => Slots;

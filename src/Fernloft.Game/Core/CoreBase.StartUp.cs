@@ -30,7 +30,7 @@ public abstract partial class CoreBase<T>
                 copy.Name = manager.GetType().Name;
                 copy.Transform.SetParent(Transform, keepWorldPose: false);
                 live = copy.GetComponent<ManagerBase>()!;
-                GetManagerField(manager)?.Set(this, live);
+                WriteBack(manager, live);
             }
             live.initedByCore = true;
             initialised.Add(live);
@@ -59,11 +59,41 @@ public abstract partial class CoreBase<T>
         }
     }
 
-    /// <summary>Takes a manager that was placed in a later scene into its slot and starts it.</summary>
+    /// <summary>
+    /// Puts the live clone where its template was. A slot whose declared class is not the template's would
+    /// keep the template, and a later tear-down would then miss the live manager: the slot that held the
+    /// template takes the clone instead, and the mismatch is logged.
+    /// </summary>
+    private void WriteBack(ManagerBase template, ManagerBase live)
+    {
+        if (GetManagerField(template) is { } slot)
+        {
+            slot.Set(this, live);
+            return;
+        }
+        if (SlotHolding(template) is { } holder)
+        {
+            Fernloft.Engine.Log.Error($"{GetType().Name}.{holder.Name} is declared {holder.DeclaredType.Name} but holds a {template.GetType().Name} template.");
+            holder.Set(this, live);
+        }
+    }
+
+    /// <summary>
+    /// Takes a manager that was placed in a later scene into its slot and starts it. A manager that no
+    /// slot declares joins after the slots only when its class says it belongs to no core's list; any other
+    /// such manager stays out, as before.
+    /// </summary>
     public void AddSceneManagerAndInit(ManagerBase manager)
     {
         Log("Adding Scene Manager " + manager.Entity.Name);
-        GetManagerField(manager)?.Set(this, manager);
+        if (GetManagerField(manager) is { } slot)
+        {
+            slot.Set(this, manager);
+        }
+        else if (manager.JoinsWithoutSlot && !_sceneManagers.Contains(manager))
+        {
+            _sceneManagers.Add(manager);
+        }
         manager.sceneManager = true;
         StartRoutine(InitializeManagers());
     }
@@ -76,15 +106,22 @@ public abstract partial class CoreBase<T>
         }
         Log("Removing Scene Manager " + manager.RawEntityName());
         var slot = GetManagerField(manager);
-        var held = slot?.Get(this);
-        if (slot is null || held is null)
+        var held = slot is null ? (_sceneManagers.Contains(manager) ? manager : null) : slot.Get(this);
+        if (held is null)
         {
             return;
         }
         Log("\tDeiniting Scene Manager " + held.RawEntityName());
         held.initedByCore = false;
         held.DeinitInternal();
-        slot.Set(this, null);
+        if (slot is null)
+        {
+            _sceneManagers.Remove(held);
+        }
+        else
+        {
+            slot.Set(this, null);
+        }
         if (held.Exists())
         {
             EngineObject.Destroy(held.Entity);

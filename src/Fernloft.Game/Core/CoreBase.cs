@@ -21,6 +21,9 @@ public abstract partial class CoreBase<T> : Behaviour where T : CoreBase<T>
     private static IReadOnlyList<ManagerSlot>? _managerFields;
     private static readonly List<Entity> _doNotDestroyOnLoadList = new();
 
+    // Managers that joined from a scene with no slot of their class; they follow the slots in the list.
+    private readonly List<ManagerBase> _sceneManagers = new();
+
     /// <summary>The manager slots of this core class, in start-up order.</summary>
     protected abstract IReadOnlyList<ManagerSlot> DeclareManagerSlots();
 
@@ -98,7 +101,10 @@ public abstract partial class CoreBase<T> : Behaviour where T : CoreBase<T>
         return null;
     }
 
-    /// <summary>Walks the slots lazily, each read at the moment the walk reaches it.</summary>
+    /// <summary>
+    /// Walks the slots lazily, each read at the moment the walk reaches it, then the managers that joined
+    /// from a scene without a slot of their own, in the order they joined.
+    /// </summary>
     public IEnumerable<ManagerBase> GetManagerList()
     {
         var slots = Slots;
@@ -109,6 +115,23 @@ public abstract partial class CoreBase<T> : Behaviour where T : CoreBase<T>
                 yield return manager;
             }
         }
+        for (var i = 0; i < _sceneManagers.Count; i++)
+        {
+            yield return _sceneManagers[i];
+        }
+    }
+
+    /// <summary>The slot that currently holds this very manager object, whatever its declared class.</summary>
+    private ManagerSlot? SlotHolding(ManagerBase manager)
+    {
+        foreach (var slot in Slots)
+        {
+            if (ReferenceEquals(slot.Get(this), manager))
+            {
+                return slot;
+            }
+        }
+        return null;
     }
 
     public ManagerSlot? GetManagerField(ManagerBase manager)

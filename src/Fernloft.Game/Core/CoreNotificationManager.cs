@@ -33,6 +33,9 @@ public partial class CoreNotificationManager : CoreManagerBase<CoreNotificationM
         CancelAllNotifications();
     }
 
+    /// <summary>Neither core lists it: it joins the main core from scene "Main", where it is placed.</summary>
+    public override bool JoinsWithoutSlot => true;
+
     public override void MUpdate() => base.MUpdate();
 
     protected override void OnPause(bool paused)

@@ -69,6 +69,9 @@ public abstract partial class ManagerBase : Behaviour
 
     public virtual int SplashProgressBarTotal() => 0;
 
+    /// <summary>True for a manager that no core lists and that joins the main core from its scene instead.</summary>
+    public virtual bool JoinsWithoutSlot => false;
+
     public virtual void MStart()
     {
     }

@@ -9,6 +9,7 @@ namespace Fernloft.Game.Data;
 /// Names a particle effect's texture by asset path. Its routine registers the object as a user of that
 /// texture in the object cache, which keeps the texture loaded while the object lives.
 /// </summary>
+[NothingPlaces("Nothing starts its routine, so it would hold no texture; our particle textures travel inside the bundles of the effects that draw them, with no path of their own to name.")]
 public sealed class BundledParticleSystemTexture : ManagedBehaviour
 {
     public string bundledTexturePath = "";

@@ -6,6 +6,7 @@ namespace Fernloft.Game.Data;
 /// <summary>
 /// Resolves a wanted asset quality into the one the current device row allows, or keeps it as it is when
 /// forced. The answer is kept until the next <c>Set</c>, whatever the device level does meanwhile.
+/// Nothing in the game asks it: every asset load takes the quality its caller passes.
 /// </summary>
 public sealed class DynamicAssetQualityLevel
 {

@@ -95,8 +95,9 @@ internal static class GameChartBoot
         var settings = Entity.CreateTemplate("GlobalSettingsManagerTemplate").AddComponent<GlobalSettingsManager>();
         settings.chartAllowOfflineMode = true;
         component.globalSettingsManager = settings;
-        component.notificationManager = Entity.CreateTemplate("NotificationManagerTemplate").AddComponent<CoreNotificationManager>();
         core.SetActive(true);
+        // The reminders' manager joins the loaded core from the scene, as in the shipped "Main".
+        new Entity(nameof(CoreNotificationManager)).AddComponent<CoreNotificationManager>();
         host.RunUntil(static () => CoreBase<GameCore>.Loaded || Errors.Count > 0, 600);
         host.Run(2);
         Assert.True(CoreBase<GameCore>.Loaded, string.Join("\n", Errors));

@@ -55,4 +55,63 @@ public class CoreStartupTests
         Assert.Null(GCR.instance);
         return "ok";
     }
+
+    [Fact]
+    public void A_template_in_a_slot_of_another_class_still_gives_way_to_its_live_clone() => Boot.Fresh(typeof(CoreStartupTests), nameof(MismatchScenario));
+
+    private static string MismatchScenario(string _)
+    {
+        using var host = new HeadlessHost();
+        var entity = new Entity("SplashCore");
+        entity.SetActive(false);
+        var splash = entity.AddComponent<SplashCore>();
+        splash.messageManager = Entity.CreateTemplate("MessageManagerTemplate").AddComponent<MessageManager>();
+        // Declared the framework's loading manager, given the game's: no slot is of the template's class.
+        splash.loadingManager = Entity.CreateTemplate("LoadingManagerTemplate").AddComponent<LoadingManager>();
+        entity.SetActive(true);
+        host.Run();
+        var live = splash.loadingManager!;
+        Assert.True(CoreBase<SplashCore>.Loaded);
+        Assert.False(live.Entity.IsTemplate);
+        Assert.Same(splash.Transform, live.Transform.Parent);
+        Assert.Same(live, ManagerBase.GetInstanceForManagerName("CoreLoadingManager"));
+
+        // The hand-over's tear-down reaches the live manager, not the template.
+        splash.DeinitManagers();
+        Assert.False(live.loaded);
+        Assert.Null(ManagerBase.GetInstanceForManagerName("CoreLoadingManager"));
+        Assert.Null(LoadingManager.instance);
+        return "ok";
+    }
+
+    [Fact]
+    public void A_manager_that_no_slot_declares_joins_from_its_scene_only_when_it_belongs_to_no_core() => Boot.Fresh(typeof(CoreStartupTests), nameof(SlotlessScenario));
+
+    private static string SlotlessScenario(string _)
+    {
+        using var host = Boot.MainCore();
+        var core = CoreBase<GameCore>.instance!;
+        var reminders = new Entity("CoreNotificationManager").AddComponent<CoreNotificationManager>();
+        var stray = new Entity("CoreSplashProgressManager").AddComponent<CoreSplashProgressManager>();
+        host.Run(3);
+        Assert.True(CoreBase<GameCore>.Loaded);
+        Assert.True(reminders.loaded && reminders.sceneManager);
+        Assert.Same(reminders, CoreBase<GameCore>.GetManagerInstance(typeof(CoreNotificationManager)));
+        Assert.Same(reminders, core.GetManagerList().Last());
+        Assert.Same(reminders, ManagerBase.GetInstanceForManagerName("CoreNotificationManager"));
+        // A splash manager has no business in the main core.
+        Assert.False(stray.Inited);
+        Assert.DoesNotContain(stray, core.GetManagerList());
+
+        // A second one of the same class stays out; destroying the joined one takes it out of the list.
+        var second = new Entity("CoreNotificationManager").AddComponent<CoreNotificationManager>();
+        host.Run(3);
+        Assert.False(second.Inited);
+        EngineObject.Destroy(reminders.Entity);
+        host.Run();
+        Assert.Null(CoreBase<GameCore>.GetManagerInstance(typeof(CoreNotificationManager)));
+        Assert.Null(ManagerBase.GetInstanceForManagerName("CoreNotificationManager"));
+        Assert.Same(core.messageManager, Assert.Single(core.GetManagerList()));
+        return "ok";
+    }
 }

@@ -47,6 +47,7 @@ public static class MenuScenery
         var box = daycare.AddComponent<BoxCollider>();
         box.Center = new Vector3(0f, 2f, 0f);
         box.Size = new Vector3(5f, 4f, 5f);
+        Scenes.SceneQuality.Dress(group);
         return group;
     }
 
