@@ -37,7 +37,13 @@ internal sealed class BackendGame : IDisposable
         var backend = settings.BackendUrl ?? throw new InvalidOperationException("the settings name no back end");
         Host.Web.Handler = request =>
         {
-            // Only the test's own back end is reachable, as on a machine whose one server is this.
+            // Only the test's own back end is reachable, besides the public site the connection check asks first,
+            // which answers as on a connected machine: with a back end named, the game checks for a connection.
+            if (Array.IndexOf(Fernloft.Game.Core.CoreSharedUtils.InternetProbeAddresses, request.Url) >= 0)
+            {
+                request.Succeed(200, Array.Empty<byte>());
+                return;
+            }
             if (!request.Url.StartsWith(backend, StringComparison.Ordinal))
             {
                 request.Fail("Cannot resolve destination host");

@@ -20,10 +20,11 @@ internal sealed class LoopbackBackend : IAsyncDisposable
     {
         var codes = Path.Combine(_folder, "codes.csv");
         File.WriteAllText(codes, promoCodes);
+        // The content is the repository's built content, served by default: a game pointed at this back end checks it.
         _app = Fernloft.Backend.ContentServer.Create(
             new[]
             {
-                "--urls", "http://127.0.0.1:0", "--content", Path.Combine(_folder, "content"), "--datasets", Path.Combine(_folder, "datasets.db"),
+                "--urls", "http://127.0.0.1:0", "--datasets", Path.Combine(_folder, "datasets.db"),
                 "--accounts", Path.Combine(_folder, "accounts.db"), "--promo", Path.Combine(_folder, "promo.db"), "--promo-codes", codes,
             },
             clock: Clock);
