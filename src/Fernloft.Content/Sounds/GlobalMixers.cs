@@ -11,6 +11,8 @@ public static class GlobalMixers
 {
     public const string MasterPath = "Audio/Mixers/AaaGlobal/Master";
     public const string UiPath = "Audio/Mixers/AaaGlobal/UISounds";
+    public const string PlaySnapshot = "Default";
+    public const string PauseSnapshot = "Paused";
     /// <summary>Headroom of the buses, so that music, ambience and a burst of effects together stay under full scale.</summary>
     public const float MusicBusDb = -4f;
     public const float SoundBusDb = -6f;
@@ -30,8 +32,8 @@ public static class GlobalMixers
         var sounds = mixer.AddGroup("UserSounds", soundBus);
         mixer.ExposeParameter("MusicVolume", music, AudioParameterKind.Volume);
         mixer.ExposeParameter("SoundVolume", sounds, AudioParameterKind.Volume);
-        mixer.AddSnapshot("Default").SetVolume(musicBus, MusicBusDb).SetVolume(soundBus, SoundBusDb);
-        mixer.AddSnapshot("Paused").SetVolume(musicBus, MusicBusDb + PausedMusicDuckDb).SetVolume(soundBus, SoundBusDb + PausedSoundsDuckDb);
+        mixer.AddSnapshot(PlaySnapshot).SetVolume(musicBus, MusicBusDb).SetVolume(soundBus, SoundBusDb);
+        mixer.AddSnapshot(PauseSnapshot).SetVolume(musicBus, MusicBusDb + PausedMusicDuckDb).SetVolume(soundBus, SoundBusDb + PausedSoundsDuckDb);
         return mixer;
     }
 

@@ -146,6 +146,7 @@ public sealed class AssetReader : DataReader
             ValueTag.Quaternion => ReadQuaternion(),
             ValueTag.Color => ReadColor(),
             ValueTag.Bytes => ReadBytes(),
+            ValueTag.MixerSnapshot => ReadSnapshot(),
             ValueTag.Sequence => ReadSequence(type, depth),
             ValueTag.Record => ReadRecord(type, depth),
             _ => throw new BundleFormatException($"Unknown value kind {(byte)tag}."),
@@ -277,6 +278,10 @@ public sealed class AssetReader : DataReader
                 ReadVarUInt();
                 ReadVarUInt();
                 break;
+            case ValueTag.MixerSnapshot:
+                SkipValue(depth + 1);
+                ReadString();
+                break;
             case ValueTag.Sequence:
                 var count = ReadCount();
                 for (var i = 0; i < count; i++)
@@ -295,6 +300,13 @@ public sealed class AssetReader : DataReader
             default:
                 throw new BundleFormatException($"Unknown value kind {(byte)tag}.");
         }
+    }
+
+    private Audio.AudioMixerSnapshot ReadSnapshot()
+    {
+        var mixer = ReadAssetReference<Audio.AudioMixer>() ?? throw new BundleFormatException("A snapshot names no mixer.");
+        var name = ReadString() ?? "";
+        return mixer.FindSnapshot(name) ?? throw new BundleFormatException($"Mixer '{mixer.Name}' has no snapshot '{name}'.");
     }
 
     private static Dictionary<string, FieldInfo> NamedFields(Type type)

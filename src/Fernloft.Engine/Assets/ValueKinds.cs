@@ -69,6 +69,10 @@ internal static class ValueKinds
         {
             return ValueTag.Bytes;
         }
+        if (type == typeof(Audio.AudioMixerSnapshot))
+        {
+            return ValueTag.MixerSnapshot;
+        }
         if (ElementType(type) is not null)
         {
             return ValueTag.Sequence;
