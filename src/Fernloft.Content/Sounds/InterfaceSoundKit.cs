@@ -9,7 +9,7 @@ namespace Fernloft.Content.Sounds;
 /// <summary>
 /// Gives a window built from the kit its interface sounds: a soft pop for every button (one of a few, drawn at
 /// random so repeated taps do not drone), a tick for every switch, a slide up as a popup opens and down as it
-/// closes, and the game over's new-best and row sounds. Each sound is a template carried in the window's bundle.
+/// closes, the game over's new-best and row sounds, and the tutorial pages' sound hook. Each sound is a template carried in the window's bundle.
 /// </summary>
 public static class InterfaceSoundKit
 {
@@ -54,6 +54,10 @@ public static class InterfaceSoundKit
             }
             screen._openSoundSource ??= Sound("Audio/UI/WindowOpen");
             screen._closeSoundSource ??= Sound("Audio/UI/WindowClose");
+        }
+        if (window.Name == UIWindowId.TempTutorial && window.GetComponent<VelkTutorialSound>() is null)
+        {
+            window.AddComponent<VelkTutorialSound>();
         }
         foreach (var gameOver in window.GetComponentsInChildren<UI_Window_GameOver>(includeInactive: true))
         {
