@@ -64,10 +64,10 @@ public static class SoundDirectorKit
         m._gameplayTracks.Add(Music("Gameplay1")!);
         m._gameplayTracks.Add(Music("Gameplay2")!);
         m.transitionMusicOnTunnelCount = 3;
-        m._veldoraAmbientSfx = Loop("Audio/Ambience/Veldora", MusicGroup);
-        m._morrowfenAmbientSfx = Loop("Audio/Ambience/Morrowfen", MusicGroup);
-        m._frostaneAmbientSfx = Loop("Audio/Ambience/Frostane", MusicGroup);
-        m._duneholtAmbientSfx = Loop("Audio/Ambience/Duneholt", MusicGroup);
+        m._veldoraAmbientSfx = Loop("Audio/Ambience/Veldora", GlobalMixers.AmbienceGroup);
+        m._morrowfenAmbientSfx = Loop("Audio/Ambience/Morrowfen", GlobalMixers.AmbienceGroup);
+        m._frostaneAmbientSfx = Loop("Audio/Ambience/Frostane", GlobalMixers.AmbienceGroup);
+        m._duneholtAmbientSfx = Loop("Audio/Ambience/Duneholt", GlobalMixers.AmbienceGroup);
         m._vaStreamSource = Stream("Audio/Ambience/Stream");
         const string P = "Audio/Sfx/PowerUp/";
         m._speedBoostOn = Sfx(P + "BoostOn");

@@ -147,6 +147,7 @@ public sealed class AssetReader : DataReader
             ValueTag.Color => ReadColor(),
             ValueTag.Bytes => ReadBytes(),
             ValueTag.MixerSnapshot => ReadSnapshot(),
+            ValueTag.MixerGroup => ReadGroup(),
             ValueTag.Sequence => ReadSequence(type, depth),
             ValueTag.Record => ReadRecord(type, depth),
             _ => throw new BundleFormatException($"Unknown value kind {(byte)tag}."),
@@ -279,6 +280,7 @@ public sealed class AssetReader : DataReader
                 ReadVarUInt();
                 break;
             case ValueTag.MixerSnapshot:
+            case ValueTag.MixerGroup:
                 SkipValue(depth + 1);
                 ReadString();
                 break;
@@ -307,6 +309,20 @@ public sealed class AssetReader : DataReader
         var mixer = ReadAssetReference<Audio.AudioMixer>() ?? throw new BundleFormatException("A snapshot names no mixer.");
         var name = ReadString() ?? "";
         return mixer.FindSnapshot(name) ?? throw new BundleFormatException($"Mixer '{mixer.Name}' has no snapshot '{name}'.");
+    }
+
+    private Audio.AudioMixerGroup ReadGroup()
+    {
+        var mixer = ReadAssetReference<Audio.AudioMixer>() ?? throw new BundleFormatException("A mixer group names no mixer.");
+        var name = ReadString() ?? "";
+        foreach (var group in mixer.Groups)
+        {
+            if (group.Name == name)
+            {
+                return group;
+            }
+        }
+        throw new BundleFormatException($"Mixer '{mixer.Name}' has no group '{name}'.");
     }
 
     private static Dictionary<string, FieldInfo> NamedFields(Type type)

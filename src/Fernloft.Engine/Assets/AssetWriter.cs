@@ -130,6 +130,12 @@ public sealed class AssetWriter : DataWriter
                 WriteAssetReference(snapshot.Mixer);
                 WriteString(snapshot.Name);
                 break;
+            case ValueTag.MixerGroup:
+                // Likewise a group: its mixer and its name.
+                var group = (Audio.AudioMixerGroup)value;
+                WriteAssetReference(group.Mixer);
+                WriteString(group.Name);
+                break;
             case ValueTag.Sequence:
                 var element = ValueKinds.ElementType(declared)!;
                 var items = (IList)value;

@@ -73,6 +73,10 @@ internal static class ValueKinds
         {
             return ValueTag.MixerSnapshot;
         }
+        if (type == typeof(Audio.AudioMixerGroup))
+        {
+            return ValueTag.MixerGroup;
+        }
         if (ElementType(type) is not null)
         {
             return ValueTag.Sequence;

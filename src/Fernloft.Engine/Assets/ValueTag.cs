@@ -22,4 +22,5 @@ internal enum ValueTag : byte
     Bytes = 16,
     TemplateComponent = 17,
     MixerSnapshot = 18,
+    MixerGroup = 19,
 }

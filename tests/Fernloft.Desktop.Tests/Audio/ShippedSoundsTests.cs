@@ -8,6 +8,7 @@ using Fernloft.Game.UI;
 using Fernloft.Game.UI.Run;
 using Fernloft.Testing;
 using GlobalMixers = Fernloft.Content.Sounds.GlobalMixers;
+using SceneSounds = Fernloft.Content.Sounds.SceneSounds;
 
 namespace Fernloft.Desktop.Tests.Audio;
 
@@ -22,7 +23,7 @@ public sealed class ShippedSoundsTests
     private static readonly (float Music, float Sounds) Paused = (GlobalMixers.MusicBusDb + GlobalMixers.PausedMusicDuckDb, GlobalMixers.SoundBusDb + GlobalMixers.PausedSoundsDuckDb);
 
     [Fact]
-    public void A_menu_click_pops_and_the_settings_window_slides_open()
+    public void A_menu_click_pops_the_settings_window_slides_open_and_the_daycare_plays_its_room()
         => Assert.Equal("ok", FreshProcess.Run(typeof(ShippedSoundsTests), nameof(MenuScenario), "3"));
 
     [Fact]
@@ -42,8 +43,17 @@ public sealed class ShippedSoundsTests
         // Clicks go through the interface group, which the game routes into the player's sound volume.
         foreach (var played in Since(log, from))
         {
-            Assert.True(played.Group == "GenericUISounds", played.Clip + " played on " + played.Group);
+            Assert.True(!played.Clip.StartsWith("Audio/UI/", StringComparison.Ordinal) || played.Group == "GenericUISounds", played.Clip + " played on " + played.Group);
         }
+
+        // The daycare's scene music plays the room's bed under the daycare's own music.
+        Assert.True(game.ClickWhenShown(nameof(UI_Window_MainMenuSettings.BtnClicked_Close), 600), "no close button");
+        from = log.Count;
+        Assert.True(game.ClickWhenShown(nameof(UI_Window_Main.BtnClicked_Daycare), 600), "no daycare button");
+        Assert.True(game.Host.RunUntil(() => game.Host.Runtime.Scenes.GetLoadedScene("Daycare") is not null, 6000), "the daycare did not load");
+        Assert.True(Heard(game, from, SceneSounds.PlayroomPath), "the daycare's room is silent: " + Named(log, from));
+        Assert.True(Heard(game, from, "Audio/Music/Daycare"), "no daycare music: " + Named(log, from));
+        Assert.True(CoreSceneMusic.IsPlaying, "the scene music is not playing");
         return "ok";
     }
 
@@ -57,6 +67,11 @@ public sealed class ShippedSoundsTests
         Assert.True(game.RunUntilRunning(1200), "the runner never got going");
         game.Host.RunSeconds(1);
         Assert.Equal(Play, (music.VolumeDb, sounds.VolumeDb));
+        // The world's bed follows the pace: low at the start speed, rising towards the top speed.
+        var speed = game.Game.tileMover!.Speed;
+        Assert.True(music.Mixer.GetFloat(GlobalMixers.AmbienceVolume, out var bed), "no bed level");
+        var expected = SceneSounds.SlowBedDb * (1f - Math.Clamp((speed - SceneSounds.SlowSpeed) / (SceneSounds.FastSpeed - SceneSounds.SlowSpeed), 0f, 1f));
+        Assert.True(Math.Abs(bed - expected) < 0.5f, FormattableString.Invariant($"the bed is at {bed} dB at speed {speed}, not {expected}"));
 
         Assert.True(game.ClickWhenShown(nameof(UI_Window_GameplayHUD.BtnClicked_Pause), 600), "no pause button");
         Assert.True(game.Host.RunUntil(() => game.Game.IsPaused() && CoreWindowManager.GetWindow(UIWindowId.PauseWindow) is { IsOpen: true }, 600), "the run did not pause");
