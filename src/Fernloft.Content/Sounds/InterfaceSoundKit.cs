@@ -1,6 +1,7 @@
 using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Audio;
+using Fernloft.Game.Core;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Run;
 
@@ -27,6 +28,8 @@ public static class InterfaceSoundKit
     /// <summary>Fills the sound slots that the window's recipe left empty and adds their templates to the bundle.</summary>
     public static void Apply(BundleWriter bundle, Entity window)
     {
+        // Windows are written with only the marked types known; the sounds need the game's own.
+        GameTypes.Register(TypeRegistry.Shared);
         var made = new Dictionary<string, CoreAudioSource>(StringComparer.Ordinal);
         CoreAudioSource Sound(string path)
         {

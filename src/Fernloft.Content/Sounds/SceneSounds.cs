@@ -1,13 +1,15 @@
 using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Audio;
+using Fernloft.Game.Core;
 using Fernloft.Game.Track;
 
 namespace Fernloft.Content.Sounds;
 
 /// <summary>
-/// Sounds that scenes carry: the daycare's own room bed, played by its scene music, and the run's automation,
-/// which lifts the world's bed as the track speeds up, so the wind rises with the pace.
+/// Sounds that scenes carry: the daycare's own room bed, played by its scene music; the run's automation,
+/// which lifts the world's bed as the track speeds up, so the wind rises with the pace; the runner's ears; and
+/// the breath of the fog veil that opens onto a new world.
 /// </summary>
 public static class SceneSounds
 {
@@ -19,6 +21,21 @@ public static class SceneSounds
 
     /// <summary>How far under its full level the bed sits at the start speed and below.</summary>
     public const float SlowBedDb = -6f;
+
+    public const string VeilPath = "Audio/Sfx/Cue/Veil";
+
+    /// <summary>The runner carries the ears: lanes pan the world's sounds as the runner crosses them.</summary>
+    public static CoreAudioListener Ears(Entity runner) => runner.AddComponent<CoreAudioListener>();
+
+    /// <summary>The fog veil at a world's start breathes as the runner goes through it.</summary>
+    public static CoreAudioTrigger Veil(Entity scrim)
+    {
+        // Track templates are written with only the marked types known; the sounds need the game's own.
+        GameTypes.Register(TypeRegistry.Shared);
+        var trigger = scrim.AddComponent<CoreAudioTrigger>();
+        trigger.audioSource = SoundDirectorKit.Effect(scrim.Transform, VeilPath, false);
+        return trigger;
+    }
 
     /// <summary>The daycare's scene music: a looping room bed on the worlds' bed group.</summary>
     public static Entity DaycareMusic()

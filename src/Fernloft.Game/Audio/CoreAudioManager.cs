@@ -14,6 +14,7 @@ namespace Fernloft.Game.Audio;
 /// saved user volumes, the game's one listener and its fade-in after each loading, and the default source
 /// through which interface sounds play. It drives every audio component.
 /// </summary>
+[NothingPlaces("the sound director, which derives from it, takes its place in the main core")]
 public partial class CoreAudioManager : CoreManagerBase<CoreAudioManager>
 {
     public const float VolumeMin = -80f;

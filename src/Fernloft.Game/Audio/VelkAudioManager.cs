@@ -67,7 +67,9 @@ public sealed partial class VelkAudioManager : CoreAudioManager
     public CoreAudioSource? _coinX2;
     public CoreAudioSource? _coinHorde;
     public CoreAudioSource?[] _coinPrefabs = Array.Empty<CoreAudioSource?>();
+    [MayBeEmpty("built at start from the coin templates")]
     public CoreAudioSource?[]? _coinAudioSources;
+    [MayBeEmpty("by gesture; a swipe right plays the swipe left entry, so its own entry stays empty")]
     public List<CoreAudioSource?> _swipeSounds = new();
     public List<CoreAudioSource?> _randomizedCutSceneSfx = new();
     public List<CoreAudioSource?> _randomizedCutSceneMusic = new();

@@ -72,6 +72,12 @@ public sealed class ShippedSoundsTests
         Assert.True(music.Mixer.GetFloat(GlobalMixers.AmbienceVolume, out var bed), "no bed level");
         var expected = SceneSounds.SlowBedDb * (1f - Math.Clamp((speed - SceneSounds.SlowSpeed) / (SceneSounds.FastSpeed - SceneSounds.SlowSpeed), 0f, 1f));
         Assert.True(Math.Abs(bed - expected) < 0.5f, FormattableString.Invariant($"the bed is at {bed} dB at speed {speed}, not {expected}"));
+        // The ears ride with the runner, into the next lane too.
+        game.Host.Press(Key.Left);
+        game.Host.RunSeconds(0.6);
+        Assert.True(game.Player.Transform.Position.X < -1f, "the runner did not change lanes");
+        var ears = game.Host.Runtime.System<AudioSystem>().Listener!.Transform.Position;
+        Assert.True(System.Numerics.Vector3.Distance(ears, game.Player.Transform.Position) < 0.01f, FormattableString.Invariant($"the listener is at {ears}, the runner at {game.Player.Transform.Position}"));
 
         Assert.True(game.ClickWhenShown(nameof(UI_Window_GameplayHUD.BtnClicked_Pause), 600), "no pause button");
         Assert.True(game.Host.RunUntil(() => game.Game.IsPaused() && CoreWindowManager.GetWindow(UIWindowId.PauseWindow) is { IsOpen: true }, 600), "the run did not pause");
