@@ -8,15 +8,15 @@ using Fernloft.Game.UI.Run;
 namespace Fernloft.Content.Sounds;
 
 /// <summary>
-/// Gives a window built from the kit its interface sounds: a soft pop for every button (one of a few, drawn at
-/// random so repeated taps do not drone), a tick for every switch, a slide up as a popup opens and down as it
+/// Gives a window built from the kit its interface sounds: a soft pop for every button, a tick for every switch, a slide up as a popup opens and down as it
 /// closes, the game over's new-best and row sounds, and the tutorial pages' sound hook. Each sound is a template carried in the window's bundle.
 /// </summary>
 public static class InterfaceSoundKit
 {
     public const string Mixer = "UISounds";
     public const string Group = "GenericUISounds";
-    public static readonly string[] Clicks = ["Audio/UI/Click", "Audio/UI/Click2", "Audio/UI/Click3"];
+    // One click for every button: a random pick would draw on the game's random stream, which also lays the track.
+    public const string Click = "Audio/UI/Click";
 
     // Screens that are the ground under the popups, or that come and go on their own: no sliding sound.
     private static readonly HashSet<string> Quiet = new(StringComparer.Ordinal)
@@ -43,7 +43,7 @@ public static class InterfaceSoundKit
         }
         foreach (var button in window.GetComponentsInChildren<VxButton>(includeInactive: true))
         {
-            button._clickSound ??= Click(bundle, made);
+            button._clickSound ??= Sound(Click);
         }
         foreach (var toggle in window.GetComponentsInChildren<VxToggleSlider>(includeInactive: true))
         {
@@ -67,24 +67,5 @@ public static class InterfaceSoundKit
             gameOver._highScoreSound ??= Sound("Audio/UI/HighScore");
             gameOver._rowEntrySound ??= Sound("Audio/UI/RowEntry");
         }
-    }
-
-    // One click for every button of the window, drawing its clip from the list (the audio manager copies the list).
-    private static CoreAudioSource Click(BundleWriter bundle, Dictionary<string, CoreAudioSource> made)
-    {
-        if (made.TryGetValue(Clicks[0], out var click))
-        {
-            return click;
-        }
-        click = SoundDirectorKit.Configure(Entity.CreateTemplate("Sound Click"), Clicks[0], Mixer, Group, false, 1, 0f);
-        var list = click.Entity.AddComponent<CoreAudioRandom>();
-        foreach (var path in Clicks)
-        {
-            _ = SoundCatalog.Find(path);
-            list.Sounds.Add(new CoreAudioClip { bundledAssetsAudioClipPath = path });
-        }
-        made.Add(Clicks[0], click);
-        bundle.Add(click.Entity.Name, click.Entity);
-        return click;
     }
 }

@@ -8,8 +8,6 @@ public static class InterfaceSounds
     public static IEnumerable<SoundRecipe> All()
     {
         yield return Ui("Click", r => RunnerSounds.Pop(r, 11), -2);
-        yield return Ui("Click2", r => RunnerSounds.Pop(r, 9), -2);
-        yield return Ui("Click3", r => RunnerSounds.Pop(r, 14), -3);
         yield return Ui("Toggle", r => Two(r, 7, 11, 0.05f), -3);
         yield return Ui("WindowOpen", r => Slide(r, 4, 11));
         yield return Ui("WindowClose", r => Slide(r, 11, 4), -1);
