@@ -15,7 +15,7 @@ public sealed class DaycareLevel : IBundleRecipe
     public void Build(BundleWriter bundle, RecipeContext context)
     {
         GameTypes.Register(TypeRegistry.Shared);
-        var roots = new List<Fernloft.Engine.Scenes.Entity>(DaycareScene.Build(bundle)) { LevelMarker.Build() };
+        var roots = new List<Fernloft.Engine.Scenes.Entity>(DaycareScene.Build(bundle)) { LevelMarker.Build(), Sounds.SceneSounds.DaycareMusic() };
         bundle.AddScene(SceneName, roots.ToArray());
     }
 }

@@ -13,6 +13,7 @@ public static class AmbienceSounds
         yield return new SoundRecipe(Root + "Frostane", SoundKind.Ambience, true, Frostane);
         yield return new SoundRecipe(Root + "Duneholt", SoundKind.Ambience, true, Duneholt);
         yield return new SoundRecipe(Root + "Stream", SoundKind.Ambience, true, Stream, 3);
+        yield return new SoundRecipe(Root + "Playroom", SoundKind.Ambience, true, Playroom);
         yield return new SoundRecipe("Audio/Sfx/Scenery/Rush", SoundKind.Effect, true, Rush);
     }
 
@@ -122,6 +123,24 @@ public static class AmbienceSounds
                 Fx.Thud(e, i / 8f, 70, 0.05f, i % 2 == 0 ? 0.6f : 0.45f, 0, 0.3f, 800);
             }
         }, 0.5f), 0);
+        return b;
+    }
+
+    // The daycare's room: a warm hush, and now and then a wind chime by the open window, in the music's key.
+    private static StereoBuffer Playroom(int rate)
+    {
+        var b = Floor(rate, 300, 0.2f, 21);
+        b.Add(Fx.Events(rate, Seconds, e =>
+        {
+            var noise = new Noise(22);
+            int[] degrees = [7, 9, 11, 14, 16];
+            for (var at = 1.1f; at < Seconds - 1.5f; at += noise.Range(2.2f, 4.2f))
+            {
+                var first = degrees[(int)(noise.NextUnit() * degrees.Length) % degrees.Length];
+                Fx.Chime(e, at, first, 0.12f, noise.Range(-0.6f, 0.6f));
+                Fx.Chime(e, at + noise.Range(0.15f, 0.35f), first + 5, 0.08f, noise.Range(-0.6f, 0.6f));
+            }
+        }), 0);
         return b;
     }
 

@@ -11,6 +11,17 @@ public static class CueSounds
         yield return new SoundRecipe(Root + "Pounce1", SoundKind.Effect, false, r => Pounce(r, 4));
         yield return new SoundRecipe(Root + "Pounce2", SoundKind.Effect, false, r => Pounce(r, 7));
         yield return new SoundRecipe(Root + "PounceEnd", SoundKind.Effect, false, PounceEnd);
+        yield return new SoundRecipe(Root + "Veil", SoundKind.Effect, false, Veil, -4);
+    }
+
+    // Through the fog veil: a soft airy breath that opens upwards, with a faint shimmer on the fifth.
+    private static StereoBuffer Veil(int rate)
+    {
+        var b = Fx.Buffer(rate, 1.8f);
+        Fx.Hiss(b, 0, 0.9f, FilterMode.BandPass, 900, 4200, new Envelope(0.35f, 0.3f, 0.6f, 0.4f), 0.5f, 0, 41);
+        Fx.Chime(b, 0.3f, 7, 0.25f, -0.3f);
+        Fx.Chime(b, 0.42f, 11, 0.18f, 0.3f);
+        return Fx.Room(b, 0.5f);
     }
 
     private static StereoBuffer TunnelStinger(int rate)

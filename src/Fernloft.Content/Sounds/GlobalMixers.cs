@@ -3,7 +3,7 @@ using Fernloft.Engine.Audio;
 namespace Fernloft.Content.Sounds;
 
 /// <summary>
-/// The game's two global mixers. Master holds the user music and sound groups, each under a bus that the
+/// The game's two global mixers. Master holds the user music (with the worlds' beds below it) and sound groups, each under a bus that the
 /// play and pause snapshots move, so the user volumes (exposed on the user groups) and the snapshots never
 /// fight over one value. The interface mixer is routed into the user sound group by the game at start.
 /// </summary>
@@ -11,6 +11,10 @@ public static class GlobalMixers
 {
     public const string MasterPath = "Audio/Mixers/AaaGlobal/Master";
     public const string UiPath = "Audio/Mixers/AaaGlobal/UISounds";
+    public const string PlaySnapshot = "Default";
+    public const string AmbienceGroup = "Ambience";
+    public const string AmbienceVolume = "AmbienceVolume";
+    public const string PauseSnapshot = "Paused";
     /// <summary>Headroom of the buses, so that music, ambience and a burst of effects together stay under full scale.</summary>
     public const float MusicBusDb = -4f;
     public const float SoundBusDb = -6f;
@@ -28,10 +32,13 @@ public static class GlobalMixers
         soundBus.VolumeDb = SoundBusDb;
         var music = mixer.AddGroup("UserMusic", musicBus);
         var sounds = mixer.AddGroup("UserSounds", soundBus);
+        // The worlds' beds sit under the user's music volume, on a level of their own that the run's speed drives.
+        var ambience = mixer.AddGroup(AmbienceGroup, music);
         mixer.ExposeParameter("MusicVolume", music, AudioParameterKind.Volume);
+        mixer.ExposeParameter(AmbienceVolume, ambience, AudioParameterKind.Volume);
         mixer.ExposeParameter("SoundVolume", sounds, AudioParameterKind.Volume);
-        mixer.AddSnapshot("Default").SetVolume(musicBus, MusicBusDb).SetVolume(soundBus, SoundBusDb);
-        mixer.AddSnapshot("Paused").SetVolume(musicBus, MusicBusDb + PausedMusicDuckDb).SetVolume(soundBus, SoundBusDb + PausedSoundsDuckDb);
+        mixer.AddSnapshot(PlaySnapshot).SetVolume(musicBus, MusicBusDb).SetVolume(soundBus, SoundBusDb);
+        mixer.AddSnapshot(PauseSnapshot).SetVolume(musicBus, MusicBusDb + PausedMusicDuckDb).SetVolume(soundBus, SoundBusDb + PausedSoundsDuckDb);
         return mixer;
     }
 

@@ -28,6 +28,8 @@ public static class SoundDirectorKit
         {
             var director = Build();
             bundle.Add(director.Entity.Name, director.Entity);
+            // The snapshots live in the master mixer; the game's one live copy of it is shared with its own bundle.
+            bundle.Add("Master", director._defaultSnapshots[0].Mixer);
             foreach (var (path, template) in _made)
             {
                 bundle.Add(path, template);
@@ -48,6 +50,9 @@ public static class SoundDirectorKit
         defaults.SetActive(false);
         m.defaultAudioSource = Configure(defaults, "", "", "", false, 8, 0f);
         defaults.AddComponent<CoreAudioRandom>();
+        var master = GlobalMixers.Master();
+        m._defaultSnapshots.Add(master.FindSnapshot(GlobalMixers.PlaySnapshot)!);
+        m._pausedSnapshots.Add(master.FindSnapshot(GlobalMixers.PauseSnapshot)!);
         m._oneOffSource = Configure(Entity.Create("OneOffSource", root.Transform), "", Mixer, SoundGroup, false, 8, 0f);
         m.onGemTick = Ui("GemTick");
         m.onGemTickFinal = Ui("GemTickFinal");
@@ -59,10 +64,10 @@ public static class SoundDirectorKit
         m._gameplayTracks.Add(Music("Gameplay1")!);
         m._gameplayTracks.Add(Music("Gameplay2")!);
         m.transitionMusicOnTunnelCount = 3;
-        m._veldoraAmbientSfx = Loop("Audio/Ambience/Veldora", MusicGroup);
-        m._morrowfenAmbientSfx = Loop("Audio/Ambience/Morrowfen", MusicGroup);
-        m._frostaneAmbientSfx = Loop("Audio/Ambience/Frostane", MusicGroup);
-        m._duneholtAmbientSfx = Loop("Audio/Ambience/Duneholt", MusicGroup);
+        m._veldoraAmbientSfx = Loop("Audio/Ambience/Veldora", GlobalMixers.AmbienceGroup);
+        m._morrowfenAmbientSfx = Loop("Audio/Ambience/Morrowfen", GlobalMixers.AmbienceGroup);
+        m._frostaneAmbientSfx = Loop("Audio/Ambience/Frostane", GlobalMixers.AmbienceGroup);
+        m._duneholtAmbientSfx = Loop("Audio/Ambience/Duneholt", GlobalMixers.AmbienceGroup);
         m._vaStreamSource = Stream("Audio/Ambience/Stream");
         const string P = "Audio/Sfx/PowerUp/";
         m._speedBoostOn = Sfx(P + "BoostOn");
@@ -173,7 +178,7 @@ public static class SoundDirectorKit
         return template;
     }
 
-    private static CoreAudioSource Configure(Entity entity, string path, string mixer, string group, bool loop, int voices, float gap)
+    internal static CoreAudioSource Configure(Entity entity, string path, string mixer, string group, bool loop, int voices, float gap)
     {
         if (path.Length > 0)
         {

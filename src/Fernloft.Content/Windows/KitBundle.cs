@@ -23,6 +23,7 @@ public static class KitBundle
         var window = make(kit, Entity.CreateTemplate("Holder").Transform);
         window.Transform.SetParent(null, keepWorldPose: false);
         bundle.Add(id, window);
+        Sounds.InterfaceSoundKit.Apply(bundle, window);
         // A window's clips are assets of their own, so they travel in the bundle beside the template.
         var clips = new HashSet<AnimationClip>();
         foreach (var player in window.GetComponentsInChildren<ClipPlayer>(includeInactive: true))

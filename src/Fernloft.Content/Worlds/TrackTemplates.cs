@@ -262,6 +262,7 @@ public static class TrackTemplates
         {
             var scrim = root.AddComponent<FadeScrim>();
             scrim._pathFadeRenderer = root.GetComponentInChildren<MeshRenderer>(includeInactive: true);
+            Sounds.SceneSounds.Veil(root);
         }
     }
 }

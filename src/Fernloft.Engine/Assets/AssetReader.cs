@@ -146,6 +146,8 @@ public sealed class AssetReader : DataReader
             ValueTag.Quaternion => ReadQuaternion(),
             ValueTag.Color => ReadColor(),
             ValueTag.Bytes => ReadBytes(),
+            ValueTag.MixerSnapshot => ReadSnapshot(),
+            ValueTag.MixerGroup => ReadGroup(),
             ValueTag.Sequence => ReadSequence(type, depth),
             ValueTag.Record => ReadRecord(type, depth),
             _ => throw new BundleFormatException($"Unknown value kind {(byte)tag}."),
@@ -277,6 +279,11 @@ public sealed class AssetReader : DataReader
                 ReadVarUInt();
                 ReadVarUInt();
                 break;
+            case ValueTag.MixerSnapshot:
+            case ValueTag.MixerGroup:
+                SkipValue(depth + 1);
+                ReadString();
+                break;
             case ValueTag.Sequence:
                 var count = ReadCount();
                 for (var i = 0; i < count; i++)
@@ -295,6 +302,27 @@ public sealed class AssetReader : DataReader
             default:
                 throw new BundleFormatException($"Unknown value kind {(byte)tag}.");
         }
+    }
+
+    private Audio.AudioMixerSnapshot ReadSnapshot()
+    {
+        var mixer = ReadAssetReference<Audio.AudioMixer>() ?? throw new BundleFormatException("A snapshot names no mixer.");
+        var name = ReadString() ?? "";
+        return mixer.FindSnapshot(name) ?? throw new BundleFormatException($"Mixer '{mixer.Name}' has no snapshot '{name}'.");
+    }
+
+    private Audio.AudioMixerGroup ReadGroup()
+    {
+        var mixer = ReadAssetReference<Audio.AudioMixer>() ?? throw new BundleFormatException("A mixer group names no mixer.");
+        var name = ReadString() ?? "";
+        foreach (var group in mixer.Groups)
+        {
+            if (group.Name == name)
+            {
+                return group;
+            }
+        }
+        throw new BundleFormatException($"Mixer '{mixer.Name}' has no group '{name}'.");
     }
 
     private static Dictionary<string, FieldInfo> NamedFields(Type type)

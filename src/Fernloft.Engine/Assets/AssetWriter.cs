@@ -124,6 +124,18 @@ public sealed class AssetWriter : DataWriter
             case ValueTag.Bytes:
                 WriteBytes((byte[])value);
                 break;
+            case ValueTag.MixerSnapshot:
+                // A snapshot lives in its mixer: stored as that mixer, which the bundle must carry, and its name.
+                var snapshot = (Audio.AudioMixerSnapshot)value;
+                WriteAssetReference(snapshot.Mixer);
+                WriteString(snapshot.Name);
+                break;
+            case ValueTag.MixerGroup:
+                // Likewise a group: its mixer and its name.
+                var group = (Audio.AudioMixerGroup)value;
+                WriteAssetReference(group.Mixer);
+                WriteString(group.Name);
+                break;
             case ValueTag.Sequence:
                 var element = ValueKinds.ElementType(declared)!;
                 var items = (IList)value;

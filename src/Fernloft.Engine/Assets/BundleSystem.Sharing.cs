@@ -12,8 +12,9 @@ internal sealed partial class BundleSystem
     private static readonly HashSet<string> SharedKinds = new(StringComparer.Ordinal) { "Texture2D", "UiFont" };
 
     // Kinds shared at any size, once a read of them referred to no other asset: every pet's bundle carries
-    // its species' clips, and equal bytes that name no other asset make an equal clip.
-    private static readonly HashSet<string> SharedWhenPlain = new(StringComparer.Ordinal) { "AnimationClip" };
+    // its species' clips, and equal bytes that name no other asset make an equal clip. A mixer is one live
+    // mix, so a bundle that carries a copy of it (for references to its snapshots) must get the same one.
+    private static readonly HashSet<string> SharedWhenPlain = new(StringComparer.Ordinal) { "AnimationClip", "AudioMixer" };
 
     private readonly Dictionary<string, WeakReference<EngineObject>> _shared = new(StringComparer.Ordinal);
     private readonly HashSet<int> _heldByMany = new();

@@ -69,6 +69,14 @@ internal static class ValueKinds
         {
             return ValueTag.Bytes;
         }
+        if (type == typeof(Audio.AudioMixerSnapshot))
+        {
+            return ValueTag.MixerSnapshot;
+        }
+        if (type == typeof(Audio.AudioMixerGroup))
+        {
+            return ValueTag.MixerGroup;
+        }
         if (ElementType(type) is not null)
         {
             return ValueTag.Sequence;

@@ -21,4 +21,6 @@ internal enum ValueTag : byte
     AssetReference = 15,
     Bytes = 16,
     TemplateComponent = 17,
+    MixerSnapshot = 18,
+    MixerGroup = 19,
 }

@@ -88,7 +88,8 @@ public sealed partial class AudioSource
             _main.Start(clip, start, float.IsNaN(seconds) ? 0 : Math.Max(0f, seconds), 1f);
             _paused = false;
         }
-        _system!.RefreshSource(this);
+        _system!.NotePlayed(this, clip!);
+        _system.RefreshSource(this);
     }
 
     /// <summary>Plays <paramref name="clip"/> over whatever this source is playing, scaled by <paramref name="volumeScale"/>.</summary>
@@ -104,6 +105,7 @@ public sealed partial class AudioSource
             voice.Start(clip, 0, 0, float.IsNaN(volumeScale) ? 0f : Math.Max(0f, volumeScale));
             _oneShots.Add(voice);
         }
+        _system.NotePlayed(this, clip!);
         _system.RefreshSource(this);
     }
 

@@ -49,6 +49,9 @@ public sealed partial class AudioSystem : EngineSystem
         }
     }
 
+    /// <summary>When set, every clip a source starts is added, for hosts that check what the game played.</summary>
+    public List<PlayedClip>? PlayLog { get; set; }
+
     /// <summary>Frames rendered by <see cref="Mix"/> since the start.</summary>
     public long MixedFrames { get; private set; }
 
@@ -100,6 +103,11 @@ public sealed partial class AudioSystem : EngineSystem
             _sources[i].RefreshMix(position, right);
         }
         ReleaseUnheardClips(now);
+    }
+
+    internal void NotePlayed(AudioSource source, AudioClip clip)
+    {
+        PlayLog?.Add(new PlayedClip(clip.RawName, source.OutputGroup?.Name, Runtime.Time.FrameCount));
     }
 
     internal void RefreshSource(AudioSource source)

@@ -22,7 +22,11 @@ public sealed class HeadlessHost : IHost, IDisposable
         Web = new ScriptedWeb();
         Runtime = new Runtime(this);
         Runtime.Screen.SetViewport(540, 960, 96f);
+        Runtime.System<Audio.AudioSystem>().PlayLog = PlayedClips;
     }
+
+    /// <summary>Every clip a source of the game started, in order, with its group and frame.</summary>
+    public List<Audio.PlayedClip> PlayedClips { get; } = new();
 
     public Runtime Runtime { get; }
 

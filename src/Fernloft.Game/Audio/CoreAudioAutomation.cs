@@ -18,6 +18,9 @@ public sealed class CoreAudioAutomation : ManagedBehaviour
     public float curPropValue;
 
     private object? _propValue;
+    private Type? _readerType;
+    private string? _readerPath;
+    private Func<Component, float>? _reader;
 
     public override void MUpdate()
     {
@@ -26,7 +29,16 @@ public sealed class CoreAudioAutomation : ManagedBehaviour
         {
             return;
         }
-        if (GetProperty(componentThatWillDrive.GetType(), propertyThatWillDrive, componentThatWillDrive) is not float value)
+        float value;
+        if (FastReader() is { } read)
+        {
+            value = read(componentThatWillDrive);
+        }
+        else if (GetProperty(componentThatWillDrive.GetType(), propertyThatWillDrive, componentThatWillDrive) is float read2)
+        {
+            value = read2;
+        }
+        else
         {
             return;
         }
@@ -36,6 +48,43 @@ public sealed class CoreAudioAutomation : ManagedBehaviour
         {
             driven?.UpdateValue(t);
         }
+    }
+
+    // A plain float property of the component itself is read through a typed delegate, made once, so a steady
+    // frame neither reflects nor boxes; any other path walks the properties each frame.
+    private Func<Component, float>? FastReader()
+    {
+        var type = componentThatWillDrive!.GetType();
+        if (type == _readerType && propertyThatWillDrive == _readerPath)
+        {
+            return _reader;
+        }
+        _readerType = type;
+        _readerPath = propertyThatWillDrive;
+        _reader = null;
+        if (propertyThatWillDrive.Contains('.', StringComparison.Ordinal))
+        {
+            return null;
+        }
+        foreach (var p in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (string.Equals(p.Name, propertyThatWillDrive, StringComparison.Ordinal))
+            {
+                if (p.PropertyType == typeof(float) && p.GetMethod is { } getter)
+                {
+                    _reader = (Func<Component, float>)typeof(CoreAudioAutomation).GetMethod(nameof(Reader), BindingFlags.NonPublic | BindingFlags.Static)!
+                        .MakeGenericMethod(type).Invoke(null, [getter])!;
+                }
+                break;
+            }
+        }
+        return _reader;
+    }
+
+    private static Func<Component, float> Reader<T>(MethodInfo getter) where T : Component
+    {
+        var read = getter.CreateDelegate<Func<T, float>>();
+        return c => read((T)c);
     }
 
     /// <summary>Walks a dotted path of public properties; nothing when a name is not found.</summary>

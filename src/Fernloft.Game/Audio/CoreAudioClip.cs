@@ -7,6 +7,7 @@ using Fernloft.Game.Data;
 namespace Fernloft.Game.Audio;
 
 /// <summary>One entry of a random list: a clip path and, once loaded, the clip it holds loaded.</summary>
+[Serializable]
 public sealed class CoreAudioClip
 {
     public AudioClip? audioClip;

@@ -4,6 +4,7 @@ using Fernloft.Game.Core;
 namespace Fernloft.Game.Audio;
 
 /// <summary>An authored bundle of sounds played on the default source and snapshots moved to.</summary>
+[Serializable]
 public sealed class CoreAudioEvent
 {
     public PlaySoundAction?[]? soundsToPlay;

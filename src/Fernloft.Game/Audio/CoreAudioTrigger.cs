@@ -1,4 +1,5 @@
 using Fernloft.Engine.Physics;
+using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
 
 namespace Fernloft.Game.Audio;
@@ -8,6 +9,7 @@ namespace Fernloft.Game.Audio;
 public sealed class CoreAudioTrigger : ManagedBehaviour, ITriggerHandler
 {
     public CoreAudioSource? audioSource;
+    [MayBeEmpty("a trigger that only starts a sound stops none")]
     public CoreAudioSource? sourceToStop;
 
     public void OnTriggerEnter(Collider other)

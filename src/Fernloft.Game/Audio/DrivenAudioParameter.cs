@@ -4,6 +4,7 @@ using Fernloft.Engine.Audio;
 namespace Fernloft.Game.Audio;
 
 /// <summary>One exposed mixer parameter driven by a normalised value through a curve and a range.</summary>
+[Serializable]
 public sealed class DrivenAudioParameter
 {
     public AudioMixerGroup? targetMixerGroup;

@@ -3,6 +3,7 @@ using Fernloft.Engine.Audio;
 namespace Fernloft.Game.Audio;
 
 /// <summary>One snapshot move of an audio event: the referenced snapshot names the mixer, the name the snapshot.</summary>
+[Serializable]
 public sealed class MixerSnapshotAction
 {
     public AudioMixerSnapshot? snapshot;

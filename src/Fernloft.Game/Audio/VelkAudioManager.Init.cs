@@ -84,6 +84,9 @@ public sealed partial class VelkAudioManager
         CoreMessageManager.AddListener<IMessage>(VelkEventID.OnAdSkipped, OnAdEnded, "", this);
         CoreMessageManager.AddListener<IMessage>(VelkEventID.OnPlayerSaved, OnAdEnded, "", this);
         CoreMessageManager.AddListener<IMessage>(VelkEventID.OnCurveTranition, OnCurveTransition, "", this);
+        // The runner's pet model plays its death and startle sounds through these.
+        PetAttachInfo.PlayDeathSfx = PlayDeathSfx;
+        PetAttachInfo.PlayStartled = PlayStartled;
     }
 
     public override void MOnDestroy()

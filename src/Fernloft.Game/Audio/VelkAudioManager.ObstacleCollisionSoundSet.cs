@@ -10,6 +10,7 @@ public sealed partial class VelkAudioManager
     {
         public CoreAudioSource? _sideHitSound;
         public CoreAudioSource? _frontHitSound;
+        [MayBeEmpty("nothing in the game plays footsteps")]
         public CoreAudioSource? _footstepSound;
 
         public CoreAudioSource? SideHitSound => _sideHitSound;

@@ -69,6 +69,7 @@ public sealed partial class VelkAudioManager : CoreAudioManager
     public CoreAudioSource?[] _coinPrefabs = Array.Empty<CoreAudioSource?>();
     [MayBeEmpty("made at start from the coin sound templates")]
     public CoreAudioSource?[]? _coinAudioSources;
+    [MayBeEmpty("by gesture; a swipe right plays the swipe left entry, so its own entry stays empty")]
     public List<CoreAudioSource?> _swipeSounds = new();
     public List<CoreAudioSource?> _randomizedCutSceneSfx = new();
     public List<CoreAudioSource?> _randomizedCutSceneMusic = new();

@@ -1,6 +1,6 @@
-using Fernloft.Engine.Audio;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.Tweening;
+using Fernloft.Game.Audio;
 using Fernloft.Game.Core;
 
 namespace Fernloft.Game.UI;
@@ -20,9 +20,9 @@ public abstract partial class UI_Window : ManagedBehaviour
 
     public string _closeTweenID = "0";
 
-    public AudioSource? _openSoundSource;
+    public CoreAudioSource? _openSoundSource;
 
-    public AudioSource? _closeSoundSource;
+    public CoreAudioSource? _closeSoundSource;
 
     [MayBeEmpty("a hook that only some windows bind; code listens too")]
     public UIWindowEvent OnOpenEvent = new();

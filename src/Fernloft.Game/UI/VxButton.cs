@@ -1,6 +1,6 @@
 using Fernloft.Engine;
-using Fernloft.Engine.Audio;
 using Fernloft.Engine.UI;
+using Fernloft.Game.Audio;
 
 namespace Fernloft.Game.UI;
 
@@ -15,7 +15,7 @@ public class VxButton : UiButton
 
     private static float _timeOfLastButtonPress;
 
-    public AudioSource? _clickSound;
+    public CoreAudioSource? _clickSound;
 
     public override void OnClick(UiPointerEvent e)
     {

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Fernloft.Engine.Audio;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.Tweening;
 using Fernloft.Engine.UI;
+using Fernloft.Game.Audio;
 
 namespace Fernloft.Game.UI;
 
@@ -37,7 +37,7 @@ public sealed partial class VxToggleSlider : UiSelectable, IUiClickHandler, IUiS
     [Saved] private UiRect? m_HandleRect;
     public float m_TweenDuration = 0.25f;
 
-    public AudioSource? m_ToggleSound;
+    public CoreAudioSource? m_ToggleSound;
 
     public ToggleEvent onValueChanged => _onValueChanged;
 

@@ -36,6 +36,7 @@ public static class PlayerTemplate
         root.AddComponent<CapsuleCollider>().SetShape(Fernloft.Game.Run.Runner.RunningCenter, Fernloft.Game.Run.Runner.CapsuleRadius, Fernloft.Game.Run.Runner.RunningHeight);
         root.AddComponent<SmoothMotion>();
         var player = root.AddComponent<Runner_Player>();
+        Sounds.SceneSounds.Ears(root);
         player.jumpHeight = JumpHeight;
         player.jumpDistance = JumpDistance;
         player.AvatarScale = AvatarScale;

@@ -50,6 +50,7 @@ public static class RunScene
 
         var track = Track(pieces, out var startStitch, out var introTile);
         controller.tileMover = track.GetComponent<VelkTileMover>();
+        Sounds.SceneSounds.Automate(bundle, controller.tileMover!);
 
         var generatorRoot = Entity.CreateTemplate("Level_Generator");
         var generator = generatorRoot.AddComponent<VelkLevelGenerator>();

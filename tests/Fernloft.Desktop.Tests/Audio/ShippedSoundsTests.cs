@@ -1,0 +1,149 @@
+using System.Globalization;
+using Fernloft.Desktop.Tests.Autopilot;
+using Fernloft.Engine;
+using Fernloft.Engine.Audio;
+using Fernloft.Engine.Input;
+using Fernloft.Game.Audio;
+using Fernloft.Game.UI;
+using Fernloft.Game.UI.Run;
+using Fernloft.Testing;
+using GlobalMixers = Fernloft.Content.Sounds.GlobalMixers;
+using SceneSounds = Fernloft.Content.Sounds.SceneSounds;
+
+namespace Fernloft.Desktop.Tests.Audio;
+
+/// <summary>
+/// What a player hears in the shipped game, from the clips its sources start: a pop at a menu click and a slide as
+/// a popup opens; on a run, the mix ducking while paused and while the continue window asks, and coming back; the
+/// death sound at a death; the new-best fanfare and the row ticks on the results.
+/// </summary>
+public sealed class ShippedSoundsTests
+{
+    private static readonly (float Music, float Sounds) Play = (GlobalMixers.MusicBusDb, GlobalMixers.SoundBusDb);
+    private static readonly (float Music, float Sounds) Paused = (GlobalMixers.MusicBusDb + GlobalMixers.PausedMusicDuckDb, GlobalMixers.SoundBusDb + GlobalMixers.PausedSoundsDuckDb);
+
+    [Fact]
+    public void A_menu_click_pops_the_settings_window_slides_open_and_the_daycare_plays_its_room()
+        => Assert.Equal("ok", FreshProcess.Run(typeof(ShippedSoundsTests), nameof(MenuScenario), "3"));
+
+    [Fact]
+    public void A_run_ducks_the_mix_while_paused_and_asked_to_continue_and_sounds_its_death_and_new_best()
+        => Assert.Equal("ok", FreshProcess.Run(typeof(ShippedSoundsTests), nameof(RunScenario), "4"));
+
+    private static string MenuScenario(string argument)
+    {
+        using var game = RealGame.AtMenu(int.Parse(argument, CultureInfo.InvariantCulture));
+        var log = game.Host.PlayedClips;
+        game.Host.RunSeconds(1);
+        var from = log.Count;
+        Assert.True(game.ClickWhenShown(nameof(UI_Window_Main.BtnClicked_Settings), 600), "no settings button");
+        Assert.True(Heard(game, from, "Audio/UI/Click"), "no click at the click: " + Named(log, from));
+        Assert.True(Heard(game, from, "Audio/UI/WindowOpen"), "the settings window opened silently: " + Named(log, from));
+        Assert.True(game.Host.RunUntil(() => CoreWindowManager.GetWindow(UIWindowId.MainMenuSettings) is { IsOpen: true }, 600), "no settings window");
+        // Clicks go through the interface group, which the game routes into the player's sound volume.
+        foreach (var played in Since(log, from))
+        {
+            Assert.True(!played.Clip.StartsWith("Audio/UI/", StringComparison.Ordinal) || played.Group == "GenericUISounds", played.Clip + " played on " + played.Group);
+        }
+
+        // The daycare's scene music plays the room's bed under the daycare's own music.
+        Assert.True(game.ClickWhenShown(nameof(UI_Window_MainMenuSettings.BtnClicked_Close), 600), "no close button");
+        from = log.Count;
+        Assert.True(game.ClickWhenShown(nameof(UI_Window_Main.BtnClicked_Daycare), 600), "no daycare button");
+        Assert.True(game.Host.RunUntil(() => game.Host.Runtime.Scenes.GetLoadedScene("Daycare") is not null, 6000), "the daycare did not load");
+        Assert.True(Heard(game, from, SceneSounds.PlayroomPath), "the daycare's room is silent: " + Named(log, from));
+        Assert.True(Heard(game, from, "Audio/Music/Daycare"), "no daycare music: " + Named(log, from));
+        Assert.True(CoreSceneMusic.IsPlaying, "the scene music is not playing");
+        return "ok";
+    }
+
+    private static string RunScenario(string argument)
+    {
+        using var game = RealGame.AtMenu(int.Parse(argument, CultureInfo.InvariantCulture));
+        var log = game.Host.PlayedClips;
+        var (music, sounds) = Buses();
+        game.StartRun();
+        game.Player.godMode = true;
+        Assert.True(game.RunUntilRunning(1200), "the runner never got going");
+        game.Host.RunSeconds(1);
+        Assert.Equal(Play, (music.VolumeDb, sounds.VolumeDb));
+        // The world's bed follows the pace: low at the start speed, rising towards the top speed.
+        var speed = game.Game.tileMover!.Speed;
+        Assert.True(music.Mixer.GetFloat(GlobalMixers.AmbienceVolume, out var bed), "no bed level");
+        var expected = SceneSounds.SlowBedDb * (1f - Math.Clamp((speed - SceneSounds.SlowSpeed) / (SceneSounds.FastSpeed - SceneSounds.SlowSpeed), 0f, 1f));
+        Assert.True(Math.Abs(bed - expected) < 0.5f, FormattableString.Invariant($"the bed is at {bed} dB at speed {speed}, not {expected}"));
+        // The ears ride with the runner, into the next lane too.
+        game.Host.Press(Key.Left);
+        game.Host.RunSeconds(0.6);
+        Assert.True(game.Player.Transform.Position.X < -1f, "the runner did not change lanes");
+        var ears = game.Host.Runtime.System<AudioSystem>().Listener!.Transform.Position;
+        Assert.True(System.Numerics.Vector3.Distance(ears, game.Player.Transform.Position) < 0.01f, FormattableString.Invariant($"the listener is at {ears}, the runner at {game.Player.Transform.Position}"));
+
+        Assert.True(game.ClickWhenShown(nameof(UI_Window_GameplayHUD.BtnClicked_Pause), 600), "no pause button");
+        Assert.True(game.Host.RunUntil(() => game.Game.IsPaused() && CoreWindowManager.GetWindow(UIWindowId.PauseWindow) is { IsOpen: true }, 600), "the run did not pause");
+        game.Host.RunSeconds(0.5);
+        Assert.Equal(Paused, (music.VolumeDb, sounds.VolumeDb));
+        Assert.True(game.ClickWhenShown(nameof(UI_Window_Pause.BtnClicked_Resume), 600), "no resume button");
+        Assert.True(game.RunUntilRunning(1200), "the run did not resume");
+        game.Host.RunSeconds(0.5);
+        Assert.Equal(Play, (music.VolumeDb, sounds.VolumeDb));
+
+        // Left alone, the runner meets the next obstacle.
+        var from = log.Count;
+        game.Player.godMode = false;
+        Assert.True(game.Host.RunUntil(() => game.Player.Died, 20_000), "the runner never died");
+        Assert.True(Heard(game, from, "Audio/Sfx/Runner/Death"), "a silent death: " + Named(log, from));
+        Assert.True(game.Host.RunUntil(() => CoreWindowManager.GetWindow(UIWindowId.SaveMeWindow) is { IsOpen: true }, 1200), "no continue window");
+        game.Host.RunSeconds(0.5);
+        Assert.Equal(Paused, (music.VolumeDb, sounds.VolumeDb));
+
+        // The first run's score is the first best.
+        from = log.Count;
+        Assert.True(game.ClickWhenShown(nameof(UI_Window_SaveMe.BtnPressed_Quit), 600), "no way to decline the continue");
+        Assert.True(game.Host.RunUntil(() => CoreWindowManager.GetWindow(UIWindowId.GameOverWindow) is { IsOpen: true }, 3000), "no results");
+        Assert.True(Heard(game, from, "Audio/UI/HighScore"), "the new best was silent: " + Named(log, from));
+        game.Host.RunSeconds(0.5);
+        Assert.Equal(Play, (music.VolumeDb, sounds.VolumeDb));
+        Assert.Empty(Log.TakeSwallowed());
+        return "ok";
+    }
+
+    /// <summary>The two buses that the play and pause snapshots move.</summary>
+    private static (AudioMixerGroup Music, AudioMixerGroup Sounds) Buses()
+    {
+        var mixer = CoreAudioManager.MasterMusicMixerGroup!.Mixer;
+        AudioMixerGroup? music = null, sounds = null;
+        foreach (var group in mixer.Groups)
+        {
+            music = group.Name == "MusicBus" ? group : music;
+            sounds = group.Name == "SoundBus" ? group : sounds;
+        }
+        return (music!, sounds!);
+    }
+
+    // Clips decode on worker threads, so frames are given a moment each while the sound is awaited.
+    private static bool Heard(RealGame game, int from, string clipPrefix)
+    {
+        for (var frame = 0; frame < 1200; frame++)
+        {
+            foreach (var played in Since(game.Host.PlayedClips, from))
+            {
+                if (played.Clip.StartsWith(clipPrefix, StringComparison.Ordinal))
+                {
+                    return true;
+                }
+            }
+            if (Time.TimeScale == 0f && frame % 30 == 29 && CoreWindowManager.GetWindow(UIWindowId.PounceTutorial) is { IsOpen: true })
+            {
+                game.Host.Press(Key.Space);
+            }
+            Thread.Sleep(1);
+            game.Host.Run();
+        }
+        return false;
+    }
+
+    private static List<PlayedClip> Since(List<PlayedClip> log, int from) => log.GetRange(from, log.Count - from);
+
+    private static string Named(List<PlayedClip> log, int from) => string.Join(", ", Since(log, from).ConvertAll(p => p.Clip));
+}
