@@ -33,6 +33,11 @@ public sealed class UI_PowerUpTimerController : Behaviour
 
     public bool Timing => timing;
 
+    /// <summary>Seconds left on the countdown.</summary>
+    public float Remaining => timer;
+
+    public TovikObject_Powerup.PowerupType Type => type;
+
     public float Value => slider.OrNull()?.Value ?? 0f;
 
     public bool FillShown => slider.OrNull()?.Fill.OrNull()?.Entity.ActiveSelf ?? false;
