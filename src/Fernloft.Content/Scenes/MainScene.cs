@@ -49,7 +49,23 @@ public sealed class MainScene : IBundleRecipe
         slots.notificationManager = SceneKit.Manager<CoreNotificationManager>(bundle);
         var attribution = Entity.CreateTemplate("AttributionManager");
         attribution.AddComponent<Fernloft.Game.Services.AttributionManager>();
-        bundle.AddScene(CoreSplashManager.MainSceneName, core, CanvasRoot(kit, bundle), attribution);
+        bundle.AddScene(CoreSplashManager.MainSceneName, core, CanvasRoot(kit, bundle), attribution, EventSystem(), InterfaceCamera());
+    }
+
+    /// <summary>The interface's event handling, kept across scenes, and its check.</summary>
+    private static Entity EventSystem()
+    {
+        var root = Entity.CreateTemplate("EventSystem");
+        root.AddComponent<UI_EventSystem>();
+        root.AddComponent<CheckEventSystem>();
+        return root;
+    }
+
+    private static Entity InterfaceCamera()
+    {
+        var root = Entity.CreateTemplate("Camera_ZeltaUI");
+        root.AddComponent<Camera_ZeltaUI>();
+        return root;
     }
 
     private static Entity CanvasRoot(InterfaceKit kit, BundleWriter bundle)
