@@ -30,7 +30,8 @@ public sealed class DaycareWindowPlayTests
         var pets = OpenStation<UI_Window_PetSelection>(game, UIWindowId.PetSelectionWindow);
 
         // A sideways drag over the pet turns it; the press never becomes a tap on the room, so the window stays.
-        var area = pets.Entity.GetComponentInChildren<UI_SpinWithMouse>()!;
+        var area = pets.Entity.GetComponentInChildren<UI_SpinWithMouse>();
+        Assert.True(area is not null, "the pet window has no area over the pet");
         var holder = daycare._petHolder!;
         var before = holder.LocalRotation;
         var centre = ShopGame.CentreOf(area);

@@ -17,7 +17,7 @@ public sealed class PowerupCountdownTests
     private static string Countdown(string _)
     {
         // On this seed a power-up comes up within the first minute of the run.
-        using var game = RealGame.AtMenu(seed: 3);
+        using var game = RealGame.AtMenu(seed: 6);
         game.StartRun();
         var pilot = new Pilot(game);
         var host = game.Host;
@@ -44,7 +44,8 @@ public sealed class PowerupCountdownTests
         var state = game.Game.powerUps!.ActivePowerups[0];
         host.Run();
         var hud = CoreWindowManager.GetWindow<UI_Window_GameplayHUD>(UIWindowId.GameplayHUD)!;
-        var timer = hud.GetComponentInChildren<UI_PowerUpTimerController>()!;
+        var timer = hud.GetComponentInChildren<UI_PowerUpTimerController>();
+        Assert.True(timer is not null, "the HUD has no power-up countdown");
         Assert.True(timer.Timing, "the countdown did not start");
         Assert.Equal(state.PowerupType, timer.Type);
         var slider = timer.GetComponentInChildren<UiSlider>(includeInactive: true)!;
@@ -63,6 +64,16 @@ public sealed class PowerupCountdownTests
         {
             Assert.InRange(timer.Remaining - state.remainingTime, -0.1f, 0.1f);
         }
+
+        // Once the power-up has run out the countdown leaves the HUD.
+        for (var frame = 0; frame < 60 * 40 && game.Game.powerUps.ActivePowerups.Contains(state); frame++)
+        {
+            pilot.Step();
+            host.Run();
+        }
+        host.Run();
+        Assert.False(game.Player.Died, "the runner died before the power-up ended");
+        Assert.False(slider.Entity.ActiveInHierarchy, "the countdown stayed after its power-up ended");
         Assert.Empty(Log.TakeSwallowed());
         return "ok";
     }

@@ -98,6 +98,14 @@ public sealed class UI_PowerUpTimerController : Behaviour
         }
     }
 
+    /// <summary>Stops the countdown and hides the slider, as it was before its first start.</summary>
+    public void Hide()
+    {
+        timing = false;
+        flashing = false;
+        goSlider?.SetActive(false);
+    }
+
     protected override void OnFrame()
     {
         if (!timing || !goSlider.Exists() || !slider.Exists())

@@ -35,16 +35,25 @@ public sealed partial class UI_Window_GameplayHUD
         _powerupTimer.OrNull()?.Init(state.PowerupType, state.remainingTime);
     }
 
-    /// <summary>A power-up picked up again while it runs starts over without a message, so the countdown follows its time.</summary>
+    /// <summary>
+    /// A power-up picked up again while it runs starts over without a message, so the countdown follows its
+    /// time; once the power-up has ended (or the run dropped it) the countdown goes.
+    /// </summary>
     private void FollowTimedPowerup()
     {
         var state = _timedPowerup;
         var timer = _powerupTimer.OrNull();
-        if (state is null || timer is null || !timer.Timing)
+        if (state is null || timer is null)
         {
             return;
         }
-        if (state.remainingTime > timer.Remaining + 0.1f)
+        var active = VelkGameManager.instance.OrNull()?.powerUps.OrNull()?.ActivePowerups.Contains(state) ?? false;
+        if (!active)
+        {
+            _timedPowerup = null;
+            timer.Hide();
+        }
+        else if (state.remainingTime > timer.Remaining + 0.1f)
         {
             StartTimer(state);
         }
