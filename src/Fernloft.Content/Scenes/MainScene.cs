@@ -50,7 +50,7 @@ public sealed class MainScene : IBundleRecipe
         slots.inputManager = SceneKit.Manager<Fernloft.Game.Run.InputManager>(bundle);
         var attribution = Entity.CreateTemplate("AttributionManager");
         attribution.AddComponent<Fernloft.Game.Services.AttributionManager>();
-        bundle.AddScene(CoreSplashManager.MainSceneName, core, CanvasRoot(kit, bundle), attribution, Notifications());
+        bundle.AddScene(CoreSplashManager.MainSceneName, core, CanvasRoot(kit, bundle), attribution, Notifications(), EventSystem(), InterfaceCamera());
     }
 
     /// <summary>
@@ -63,6 +63,22 @@ public sealed class MainScene : IBundleRecipe
         entity.AddComponent<CoreNotificationManager>();
         entity.AddComponent<CoreDoNotDestroyOnLoad>();
         return entity;
+    }
+
+    /// <summary>The interface's event handling, kept across scenes, and its check.</summary>
+    private static Entity EventSystem()
+    {
+        var root = Entity.CreateTemplate("EventSystem");
+        root.AddComponent<UI_EventSystem>();
+        root.AddComponent<CheckEventSystem>();
+        return root;
+    }
+
+    private static Entity InterfaceCamera()
+    {
+        var root = Entity.CreateTemplate("Camera_ZeltaUI");
+        root.AddComponent<Camera_ZeltaUI>();
+        return root;
     }
 
     private static Entity CanvasRoot(InterfaceKit kit, BundleWriter bundle)

@@ -144,7 +144,8 @@ public static class LayoutCheck
             case UiToggle t:
                 Check(t.ValueChanged.Bindings, t.ValueChanged.ListenerCount, "value change", path, findings);
                 break;
-            case UiSlider s:
+            // A slider that cannot be moved only shows a value.
+            case UiSlider { Interactable: true } s:
                 Check(s.ValueChanged.Bindings, s.ValueChanged.ListenerCount, "value change", path, findings);
                 break;
             case UiInputField f:

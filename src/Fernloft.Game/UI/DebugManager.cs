@@ -2,6 +2,7 @@ using Fernloft.Engine;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.Core;
+using Fernloft.Game.Progress;
 using Fernloft.Game.Run;
 using Fernloft.Game.Track;
 
@@ -43,9 +44,6 @@ public sealed class DebugManager : Behaviour
     public bool blackoutHudBackground;
     public VelkGameManager? game;
     public int settingsCount;
-
-    /// <summary>Marks the gameplay tutorial as not done; the player record plugs itself in here.</summary>
-    internal static Action ResetGameplayTutorial = static () => { };
 
     /// <summary>The switches, found in the scene and kept when none was set.</summary>
     public static DebugManager? instance
@@ -99,6 +97,15 @@ public sealed class DebugManager : Behaviour
             forceTutorial.IsOn = CoreLocalSaveManager.instance.GetBool(ForceTutorialKey, false, false);
         }
         inited = true;
+    }
+
+    /// <summary>Marks the gameplay tutorial as not done in the player record, so the next run plays it again.</summary>
+    public static void ResetGameplayTutorial()
+    {
+        if (UserInfoManager.instance.OrNull() is { } record)
+        {
+            record.GameplayTutorialCompleted = false;
+        }
     }
 
     protected override void OnDestroyed()

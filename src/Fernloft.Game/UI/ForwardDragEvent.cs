@@ -5,6 +5,7 @@ namespace Fernloft.Game.UI;
 
 /// <summary>Passes every drag on its object to another object's drag handler, so an inner list keeps an outer drag working.</summary>
 [Fernloft.Engine.Assets.RegisteredType("ForwardDragEvent")]
+[NothingPlaces("no window of the game holds a scroll list inside a draggable area")]
 public sealed class ForwardDragEvent : Behaviour, IUiDragHandler
 {
     public Entity? _forwardTargetObject;

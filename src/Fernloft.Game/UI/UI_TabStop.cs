@@ -30,6 +30,9 @@ public sealed class UI_TabStop : ManagedBehaviour
 
     [NotSaved] private UiSelectable? _selectable;
 
+    // One press moves the selection one stop: the stop it lands on updates later in the same frame and must not move it on again.
+    [ThreadStatic] private static long _movedOnFrame;
+
     public override void MOnEnable()
     {
         base.MOnEnable();
@@ -41,7 +44,7 @@ public sealed class UI_TabStop : ManagedBehaviour
         base.MUpdate();
         var input = Runtime.Current.Input;
         var ui = Runtime.Current.FindSystem<UiSystem>();
-        if (ui is null || !ReferenceEquals(ui.Selected, Entity) || !input.WasPressed(Key.Tab))
+        if (ui is null || !ReferenceEquals(ui.Selected, Entity) || !input.WasPressed(Key.Tab) || _movedOnFrame == Time.FrameCount + 1)
         {
             return;
         }
@@ -56,6 +59,8 @@ public sealed class UI_TabStop : ManagedBehaviour
         if (found.Exists())
         {
             ui.SetSelected(found.Entity);
+            // Offset by one, so the default 0 never matches the first frame.
+            _movedOnFrame = Time.FrameCount + 1;
         }
     }
 }

@@ -70,6 +70,7 @@ public class RunWindowShots
                 RunBar.Set(bars[1], 0.7f);
                 bars[2]!.Transform.Parent!.Entity.SetActive(true);
                 RunBar.Set(bars[2], 0.3f);
+                hud._powerupTimer!.Init(Fernloft.Game.Track.TovikObject_Powerup.PowerupType.MAGNET, 10f);
                 break;
             case UI_Window_SaveMe saveMe:
                 saveMe._saveAdButton!.Entity.SetActive(false);

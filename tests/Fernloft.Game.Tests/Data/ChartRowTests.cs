@@ -15,6 +15,20 @@ public class ChartRowTests
         Assert.Equal((3, 0.5f, "x", true), (whole.intValue, whole.floatValue, whole.stringValue, whole.boolValue));
     }
 
+    [Theory]
+    [InlineData("\"1.5,2,0.5\"", 1.5f, 2f, 0.5f)]
+    [InlineData("\"1,2\"", 0f, 0f, 0f)]
+    [InlineData("\"1,x,3\"", 1f, 0f, 3f)]
+    public void A_pet_base_reads_its_shadow_scale_as_three_numbers(string cell, float x, float y, float z)
+    {
+        var row = RowOf.Parse<PetBaseDef>("DefID,BundleID,ShadowScale", "329,-1," + cell);
+        Assert.Equal(new System.Numerics.Vector3(x, y, z), row.ShadowScale);
+    }
+
+    [Fact]
+    public void A_pet_base_without_a_shadow_scale_has_none_rather_than_the_unit_scale()
+        => Assert.Equal(System.Numerics.Vector3.Zero, RowOf.Parse<PetBaseDef>("DefID,BundleID", "329,-1").ShadowScale);
+
     [Fact]
     public void List_rows_move_the_chart_name_out_of_their_refs()
     {

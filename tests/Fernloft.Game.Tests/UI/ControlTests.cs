@@ -145,6 +145,18 @@ public class ControlTests
         host.Run();
         host.Press(Key.Tab).Run();
         Assert.Same(next.Entity, ui.Selected);
+
+        // In a round of stops one press moves one stop, though the stop it lands on updates in the same frame.
+        var third = new Entity("Third").AddComponent<VxButton>();
+        var nextStop = next.Entity.AddComponent<UI_TabStop>();
+        nextStop.navigation = UI_TabStop.NavigationMode.Manual;
+        nextStop.manualNext = third;
+        host.Run();
+        ui.SetSelected(button);
+        host.Press(Key.Tab).Run();
+        Assert.Same(next.Entity, ui.Selected);
+        host.Press(Key.Tab).Run();
+        Assert.Same(third.Entity, ui.Selected);
         return "ok";
     }
 }

@@ -7,6 +7,7 @@ using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Daycare;
+using Fernloft.Game.UI.Daycare.Items;
 
 namespace Fernloft.Content.Windows.Daycare;
 
@@ -55,12 +56,29 @@ public sealed class PetSelectionRecipe : IBundleRecipe
         Grid(kit, root.Transform, sheet.Transform, window);
         PetSorterKit.Make(kit, sheet.Transform, sorter);
 
+        PetArea(root.Transform, window);
         var loading = kit.Icon(root.Transform, "paw", 72);
         loading.At(KitPlace.Bottom, new Vector2(0, SheetSize.Y + 110), new Vector2(72));
         loading.Entity.SetActive(false);
         window._loadingObject = loading.Entity;
         window._petFullyUpgradedSound = ItemsKit.Sound(root.Transform, "PetFullyUpgraded");
         return root;
+    }
+
+    /// <summary>
+    /// An invisible area over the preview pet above the sheet: a sideways drag turns the pet, a tap closes the
+    /// window as a tap on the room does.
+    /// </summary>
+    private static void PetArea(Transform root, UI_Window_PetSelection window)
+    {
+        var area = InterfaceKit.Node(root, "Pet area");
+        area.At(KitPlace.Bottom, new Vector2(0, SheetSize.Y + 56), new Vector2(InterfaceKit.ReferenceWidth, 220));
+        area.Entity.AddComponent<NonDrawingGraphic>();
+        var turner = area.Entity.AddComponent<UI_SpinWithMouse>();
+        turner.speed = 1.5f;
+        turner.friction = 0.08f;
+        window._petTurner = turner;
+        area.Entity.AddComponent<PointerClickWithoutDrag>().onPointerClickedNoDrag.Bind(window, nameof(UI_Window_PetSelection.PointerClickedNoDrag_PetArea));
     }
 
     private static void Header(InterfaceKit kit, Transform sheet, UI_Window_PetSelection window, UI_PetSorter sorter)

@@ -83,6 +83,7 @@ public sealed class GameplayHudRecipe : IBundleRecipe
         shield.Entity.SetActive(false);
 
         root.AddComponent<UI_PowerupProgress>()._powerupProgressImages = PowerupBars(kit, n);
+        window._powerupTimer = PowerupTimer(kit, n);
 
         var nameStyle = new KitText(kit.Title.Font, 48, KitPalette.White, kit.Title.Style);
         var target = InterfaceKit.Label(root.Transform, "Biscuit", nameStyle, UiAlignment.MiddleCenter, "Pounce target");
@@ -112,6 +113,50 @@ public sealed class GameplayHudRecipe : IBundleRecipe
         var label = InterfaceKit.Label(pill.Transform, value, kit.Number, UiAlignment.MiddleRight, "Value");
         label.Fill(left: 56, bottom: 4, right: 18, top: 4);
         return label;
+    }
+
+    /// <summary>
+    /// The countdown of the latest power-up on a pill under the vehicle's hits: a bar whose fill carries the
+    /// kind's icon, one fill per kind named after it, and the seconds left beside it. Only the bar and its
+    /// seconds hide while no power-up runs, so the pill is shown only while it counts.
+    /// </summary>
+    private static UI_PowerUpTimerController PowerupTimer(InterfaceKit kit, Transform parent)
+    {
+        const float height = 28;
+        var node = InterfaceKit.Node(parent, "Power-up timer");
+        node.Set(KitPlace.TopRight, KitPlace.TopRight, KitPlace.TopRight, new Vector2(-20, -206), new Vector2(210, 52));
+        var timer = node.Entity.AddComponent<UI_PowerUpTimerController>();
+        timer.showText = true;
+        timer.startFlashPercent = 0.2f;
+        timer.flashTime = 0.2f;
+        // The slider is the pill itself, so the pill shows only while the countdown does.
+        var pill = kit.Image(node.Transform, "Slider", "counter");
+        pill.RaycastTarget = false;
+        pill.Rect.Stretch();
+        var slider = pill.Entity.AddComponent<UiSlider>();
+        // A read-out only: the run sets it, the player cannot drag it.
+        slider.Interactable = false;
+        slider.Transition = new UiTransition { Disabled = Color.White };
+        slider.TargetGraphic = pill;
+        var track = kit.Image(pill.Transform, "Track", "track");
+        track.RaycastTarget = false;
+        track.Rect.Set(KitPlace.Left, KitPlace.Left, KitPlace.Left, new Vector2(22, 0), new Vector2(132, height));
+        var area = InterfaceKit.Node(track.Transform, "Fill area");
+        area.Set(Vector2.Zero, Vector2.One, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(-height, 0));
+        var kinds = new[] { ("MAGNET", "magnet"), ("ARMOR", "armor"), ("MULTIPLIER", "multiplier"), ("TRACTOR_BEAM", "tractor"), ("SPRING_SHOES", "spring"), ("SPEED_BOOST", "speed") };
+        foreach (var (kind, icon) in kinds)
+        {
+            var fill = kit.Image(area.Transform, kind, "fill");
+            fill.RaycastTarget = false;
+            fill.Rect.Set(Vector2.Zero, Vector2.One, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(height, 0));
+            // The kind's icon rides the bar's round start, over the pill's left end as the other pills' icons do.
+            kit.Icon(fill.Transform, icon, 48).At(KitPlace.Left, new Vector2(-34, 0), new Vector2(48));
+            fill.Entity.SetActive(false);
+            slider.Fill ??= fill.Rect;
+        }
+        var seconds = InterfaceKit.Label(pill.Transform, "10", kit.Number, UiAlignment.MiddleRight, "Seconds");
+        seconds.Rect.Set(KitPlace.Right, KitPlace.Right, KitPlace.Right, new Vector2(-16, 2), new Vector2(44, 44));
+        return timer;
     }
 
     /// <summary>

@@ -21,8 +21,10 @@ public static class MenuPopupRecipes
         var field = kit.InputField(t, "", 340, 12);
         field.At(KitPlace.Top, new Vector2(0, -288), new Vector2(340, 64));
         field.ValueChanged.Bind(window, nameof(UI_Window_EnterCode.OnValueChanged));
-        field.EditStarted.Bind(window, nameof(UI_Window_EnterCode.EditStarted_CodeInputField));
-        field.EditEnded.Bind(window, nameof(UI_Window_EnterCode.EditEnded_CodeInputField));
+        // Selecting the field, by a click or by Tab, begins the edit, so the window makes room for a keyboard then.
+        var selected = field.Entity.AddComponent<UI_OnSelected>();
+        selected.onSelectedEvent.Bind(window, nameof(UI_Window_EnterCode.EditStarted_CodeInputField));
+        selected.onDeselectedEvent.Bind(window, nameof(UI_Window_EnterCode.EditEnded_CodeInputField));
         var submit = KitPopup.Button(kit, t, "Redeem", KitButton.Main, 260, out _);
         submit.At(KitPlace.Top, new Vector2(0, -390), new Vector2(260, 88));
         submit.Clicked.Bind(window, nameof(UI_Window_EnterCode.BtnClicked_Submit));
@@ -32,9 +34,22 @@ public static class MenuPopupRecipes
         var privacy = KitPopup.Button(kit, t, "Privacy", KitButton.Secondary, 170, out _);
         privacy.At(KitPlace.Bottom, new Vector2(94, 34), new Vector2(170, 64));
         privacy.Clicked.Bind(window, nameof(UI_Window_EnterCode.BtnClicked_PrivacyPolicy));
+        // Tab walks field, Redeem, Help and Privacy round, Shift+Tab back.
+        TabRound(field, submit, help, privacy);
         window._codeInputField = field;
         window._windowBody = panel.Rect;
         return root;
+    }
+
+    private static void TabRound(params UiSelectable[] order)
+    {
+        for (var i = 0; i < order.Length; i++)
+        {
+            var stop = order[i].Entity.AddComponent<UI_TabStop>();
+            stop.navigation = UI_TabStop.NavigationMode.Manual;
+            stop.manualNext = order[(i + 1) % order.Length];
+            stop.manualPrevious = order[(i + order.Length - 1) % order.Length];
+        }
     }
 
     public static Entity FacebookPrompt(InterfaceKit kit, Transform parent)

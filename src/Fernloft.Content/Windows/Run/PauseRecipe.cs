@@ -3,6 +3,7 @@ using Fernloft.Content.Build;
 using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
+using Fernloft.Game.Data;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Run;
 
@@ -27,7 +28,7 @@ public sealed class PauseRecipe : IBundleRecipe
         Objective(kit, t, -288, "Jump over 20 fences", 0.4f, false, out window._objectiveAText, out window._objectiveACheckmark, out window._objectiveAProgressText, out window._objectiveAProgressFill);
         Objective(kit, t, -370, "Collect 300 coins", 1f, true, out window._objectiveBText, out window._objectiveBCheckmark, out window._objectiveBProgressText, out window._objectiveBProgressFill);
         Objective(kit, t, -452, "Catch a rare pet", 0f, false, out window._objectiveCText, out window._objectiveCCheckmark, out window._objectiveCProgressText, out window._objectiveCProgressFill);
-        var lures = KitPopup.Button(kit, t, "Lures", KitButton.Secondary, 200, out _);
+        var lures = KitPopup.Button(kit, t, "Lures", KitButton.Secondary, 200, out _).Localized(LocalizationDefDefines.UI_LABEL_LURES);
         lures.At(KitPlace.Bottom, new Vector2(0, 132), new Vector2(200, 68));
         lures.Clicked.Bind(window, nameof(UI_Window_Pause.BtnClicked_Lures));
         window._lureBtn = lures.Entity;

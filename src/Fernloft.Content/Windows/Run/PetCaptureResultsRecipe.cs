@@ -4,6 +4,7 @@ using Fernloft.Content.Windows.Daycare.Items;
 using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
+using Fernloft.Game.Data;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Run;
 
@@ -66,7 +67,7 @@ public sealed class PetCaptureResultsRecipe : IBundleRecipe
         window._petStatItemPrefab = template;
         window._petStatItemParent = column;
 
-        var skip = KitPopup.Button(kit, t, "Skip", KitButton.Main, 220, out _);
+        var skip = KitPopup.Button(kit, t, "Skip", KitButton.Main, 220, out _).Localized(LocalizationDefDefines.UI_LABEL_SKIP);
         skip.At(KitPlace.Bottom, new Vector2(0, 34), new Vector2(220, 84));
         skip.Clicked.Bind(window, nameof(UI_Window_PetCaptureResults.BtnClicked_Skip));
         window._petGroup = petGroup;

@@ -97,6 +97,7 @@ public static class RunWindowKit
         return toggle;
     }
 
+    /// <summary>A round button through the shared cooldown that sinks as it is pressed and springs back on release.</summary>
     private static VxButton AsVxButton(UiButton plain)
     {
         var entity = plain.Entity;
@@ -105,7 +106,14 @@ public static class RunWindowKit
         EngineObject.DestroyNow(plain);
         var button = entity.AddComponent<VxButton>();
         button.TargetGraphic = graphic;
+        // The press scale is the scaler's; the transition only tints, so the two never fight over the scale.
+        transition.HoverScale = 1f;
+        transition.PressedScale = 1f;
         button.Transition = transition;
+        var scaler = entity.AddComponent<ButtonScaler>();
+        scaler._targetScale = 0.88f;
+        scaler._tweenTime = 0.08f;
+        scaler._selectable = button;
         return button;
     }
 

@@ -46,6 +46,12 @@ public sealed class SettingsRecipe : IBundleRecipe
         code.At(KitPlace.Bottom, new Vector2(0, 40), new Vector2(300, 84));
         code.Clicked.Bind(window, nameof(UI_Window_MainMenuSettings.BtnClicked_EnterCode));
         window.selectOnOpen = code.Entity;
+
+        // The version and build, and the server tier off production, small under the code button.
+        var version = InterfaceKit.Node(t, "Version");
+        version.At(KitPlace.Bottom, new Vector2(0, 10), new Vector2(300, 26));
+        InterfaceKit.Label(version.Transform, "1.0(1)", kit.Small, UiAlignment.MiddleCenter, "Text");
+        version.Entity.AddComponent<UI_VersionNumber>();
         return root;
     }
 

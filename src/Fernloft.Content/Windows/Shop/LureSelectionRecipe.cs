@@ -21,6 +21,7 @@ public sealed class LureSelectionRecipe : IBundleRecipe
     {
         var panel = RunWindowKit.Popup<UI_Window_LureSelection>(kit, parent, Id, new Vector2(500, 760), "Lures", out var root, out var window);
         panel.At(KitPlace.Top, new Vector2(0, -150), new Vector2(500, 760));
+        KitTexts.Localize<VxText>(panel.Entity.GetComponentInChildren<Fernloft.Engine.UI.UiLabel>()!, Fernloft.Game.Data.LocalizationDefDefines.UI_LABEL_LURES);
         var t = panel.Transform;
         RunWindowKit.CloseButton(kit, t).Clicked.Bind(window, nameof(UI_Window_LureSelection.BtnClicked_Close));
         var info = RunWindowKit.IconButton(kit, t, "info", 60);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Fernloft.Content.Windows.Run;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
+using Fernloft.Game.Data;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Shop;
 
@@ -33,7 +34,7 @@ public static class StorePopupRecipes
         none.At(KitPlace.Top, new Vector2(0, -290), new Vector2(400, 110));
         none.Entity.SetActive(false);
         window._noIAPMessageContainer = none.Entity;
-        var ok = KitPopup.Button(kit, t, "OK", KitButton.Main, 220, out _);
+        var ok = KitPopup.Button(kit, t, "OK", KitButton.Main, 220, out _).Localized(LocalizationDefDefines.UI_BUTTON_OK);
         ok.At(KitPlace.Bottom, new Vector2(0, 34), new Vector2(220, 84));
         ok.Clicked.Bind(window, nameof(UI_Window_CantAfford.BtnClicked_Close));
         ok.Entity.SetActive(false);
@@ -47,7 +48,7 @@ public static class StorePopupRecipes
         var t = panel.Transform;
         window._titleText = panel.Entity.GetComponentInChildren<UiLabel>();
         window._messageText = KitPopup.Message(kit, panel, "Equip a lure before a run and toss it out on the track: the wild pets that love it come running.", 128);
-        var ok = KitPopup.Button(kit, t, "OK", KitButton.Main, 220, out _);
+        var ok = KitPopup.Button(kit, t, "OK", KitButton.Main, 220, out _).Localized(LocalizationDefDefines.UI_BUTTON_OK);
         ok.At(KitPlace.Bottom, new Vector2(0, 34), new Vector2(220, 84));
         ok.Clicked.Bind(window, nameof(UI_Window_Info.BtnClicked_Ok));
         window.selectOnOpen = ok.Entity;
@@ -57,12 +58,13 @@ public static class StorePopupRecipes
     public static Entity KeyIAPInfo(InterfaceKit kit, Transform parent)
     {
         var panel = RunWindowKit.Popup<UI_Window_KeyIAPInfo>(kit, parent, UIWindowId.KeyIAPInfo, new Vector2(460, 480), "Keys", out var root, out var window);
+        KitTexts.Localize<VxText>(panel.Entity.GetComponentInChildren<UiLabel>()!, LocalizationDefDefines.UI_LABEL_KEYS);
         var t = panel.Transform;
         RunWindowKit.CloseButton(kit, t).Clicked.Bind(window, nameof(UI_Window_KeyIAPInfo.BtnClicked_Close));
         kit.Icon(t, "key", 96).At(KitPlace.Top, new Vector2(0, -78), new Vector2(96));
         InterfaceKit.Label(t, "Keys open treasure chests full of coins, emeralds, lures and even pets.", kit.Body, UiAlignment.MiddleCenter, "Message")
             .At(KitPlace.Top, new Vector2(0, -190), new Vector2(390, 150));
-        var buy = KitPopup.Button(kit, t, "Buy", KitButton.Main, 240, out _);
+        var buy = KitPopup.Button(kit, t, "Buy", KitButton.Main, 240, out _).Localized(LocalizationDefDefines.UI_LABEL_BUY);
         buy.At(KitPlace.Bottom, new Vector2(0, 34), new Vector2(240, 84));
         buy.Clicked.Bind(window, nameof(UI_Window_KeyIAPInfo.BtnClicked_Buy));
         window.selectOnOpen = buy.Entity;
@@ -80,7 +82,7 @@ public static class StorePopupRecipes
         window._normalPetMessage = Odds(window._normalPetMessage);
         window._rarePetMessage = Odds(RunWindowKit.ValueRow(kit, t, "Rare pets: 30%", "", "star", new Vector2(0, -262)));
         window._superRarePetMessage = Odds(RunWindowKit.ValueRow(kit, t, "Super rare pets: 10%", "", "star", new Vector2(0, -334)));
-        var buy = KitPopup.Button(kit, t, "Buy", KitButton.Main, 240, out _);
+        var buy = KitPopup.Button(kit, t, "Buy", KitButton.Main, 240, out _).Localized(LocalizationDefDefines.UI_LABEL_BUY);
         buy.At(KitPlace.Bottom, new Vector2(0, 34), new Vector2(240, 84));
         buy.Clicked.Bind(window, nameof(UI_Window_PetIAPInfo.BtnClicked_Buy));
         window.selectOnOpen = buy.Entity;
@@ -99,10 +101,10 @@ public static class StorePopupRecipes
         window._ownedNumText = InterfaceKit.Label(owned.Transform, "3", kit.Number, UiAlignment.MiddleLeft, "Count");
         window._ownedNumText.Fill(left: 172);
         window._ownedGroup = owned.Entity;
-        var yes = KitPopup.Button(kit, t, "Yes", KitButton.Main, 170, out _);
+        var yes = KitPopup.Button(kit, t, "Yes", KitButton.Main, 170, out _).Localized(LocalizationDefDefines.UI_BUTTON_YES);
         yes.At(KitPlace.Bottom, new Vector2(92, 34), new Vector2(170, 84));
         yes.Clicked.Bind(window, nameof(UI_Window_PurchaseConfirmation.BtnClicked_Yes));
-        var no = KitPopup.Button(kit, t, "No", KitButton.Secondary, 170, out _);
+        var no = KitPopup.Button(kit, t, "No", KitButton.Secondary, 170, out _).Localized(LocalizationDefDefines.UI_BUTTON_NO);
         no.At(KitPlace.Bottom, new Vector2(-92, 34), new Vector2(170, 84));
         no.Clicked.Bind(window, nameof(UI_Window_PurchaseConfirmation.BtnClicked_No));
         window.selectOnOpen = yes.Entity;

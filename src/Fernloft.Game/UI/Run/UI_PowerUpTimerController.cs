@@ -33,6 +33,11 @@ public sealed class UI_PowerUpTimerController : Behaviour
 
     public bool Timing => timing;
 
+    /// <summary>Seconds left on the countdown.</summary>
+    public float Remaining => timer;
+
+    public TovikObject_Powerup.PowerupType Type => type;
+
     public float Value => slider.OrNull()?.Value ?? 0f;
 
     public bool FillShown => slider.OrNull()?.Fill.OrNull()?.Entity.ActiveSelf ?? false;
@@ -91,6 +96,14 @@ public sealed class UI_PowerUpTimerController : Behaviour
             match.Entity.SetActive(true);
             slider.Fill = match;
         }
+    }
+
+    /// <summary>Stops the countdown and hides the slider, as it was before its first start.</summary>
+    public void Hide()
+    {
+        timing = false;
+        flashing = false;
+        goSlider?.SetActive(false);
     }
 
     protected override void OnFrame()

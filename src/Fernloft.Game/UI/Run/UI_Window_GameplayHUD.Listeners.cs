@@ -121,6 +121,7 @@ public sealed partial class UI_Window_GameplayHUD
         _onLureOff ??= OnLureDeactivated;
         _onPounceStarted ??= OnPounceStarted;
         _onPounceEnded ??= OnPounceEnded;
+        _onPowerupUsed ??= OnPowerupUsed;
         CoreMessageManager.AddListener(VelkEventID.OnCollectibleWordSelected, _onWord);
         CoreMessageManager.AddListener(VelkEventID.OnLetterCollected, _onLetter);
         CoreMessageManager.AddListener(VelkEventID.OnVehicleShieldUsed, _onVehicleShield);
@@ -131,6 +132,7 @@ public sealed partial class UI_Window_GameplayHUD
         CoreMessageManager.AddListener(VelkEventID.OnLureDeactivated, _onLureOff);
         CoreMessageManager.AddListener(VelkEventID.OnPounceStarted, _onPounceStarted);
         CoreMessageManager.AddListener(VelkEventID.OnPounceEnded, _onPounceEnded);
+        CoreMessageManager.AddListener(VelkEventID.OnPowerupUsed, _onPowerupUsed);
     }
 
     private void RemoveListeners()
@@ -149,6 +151,7 @@ public sealed partial class UI_Window_GameplayHUD
         CoreMessageManager.RemoveListener(VelkEventID.OnLureDeactivated, _onLureOff!);
         CoreMessageManager.RemoveListener(VelkEventID.OnPounceStarted, _onPounceStarted!);
         CoreMessageManager.RemoveListener(VelkEventID.OnPounceEnded, _onPounceEnded!);
+        CoreMessageManager.RemoveListener(VelkEventID.OnPowerupUsed, _onPowerupUsed!);
     }
 
     private void OnShieldUsed(ShieldUsedMessage inMessage)

@@ -99,6 +99,7 @@ public sealed partial class UI_Window_GameplayHUD : UI_Window
         {
             UpdateCurrentScore(game.CurrentScoreDistance);
         }
+        FollowTimedPowerup();
     }
 
     public void UpdateCurrentScore(int inCurrentScore)

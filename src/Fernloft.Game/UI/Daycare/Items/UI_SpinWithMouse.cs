@@ -21,6 +21,7 @@ public sealed class UI_SpinWithMouse : Behaviour, IUiBeginDragHandler, IUiDragHa
 
     private const float StopBelow = 0.01f;
 
+    [MayBeEmpty("a window that turns a model in the scene behind it is handed the model when it opens")]
     public Transform? target;
 
     public float speed = 1f;
