@@ -1,6 +1,7 @@
 namespace Fernloft.Game.Data;
 
 /// <summary>The colour sets, with the avatar colour lists built on first read. No manager holds this chart.</summary>
+[Fernloft.Engine.Scenes.NothingPlaces("no field of the chart manager holds this chart, so it has no object and its lookups find nothing")]
 public sealed class ColorChartData : ChartDataObject<ColorDef, ColorChartData>
 {
     private List<ColorDef>? _avatarBodyColorList;

@@ -5,6 +5,7 @@ using Fernloft.Engine.UI;
 namespace Fernloft.Game.UI;
 
 /// <summary>A test cell of the pooled grid: its index as text over a rainbow colour that runs across the grid's items.</summary>
+[NothingPlaces("a test cell for trying the pooled grid; the game's grids use their own cells")]
 [Fernloft.Engine.Assets.RegisteredType("PooledLayoutElement_Colored")]
 public sealed class PooledLayoutElement_Colored : PooledLayoutElement
 {

@@ -6,6 +6,7 @@ using Fernloft.Game.Data;
 namespace Fernloft.Game.UI;
 
 /// <summary>A test cell of the pooled grid that fetches the test image (image row "55") each time it shows another item, with a spinner meanwhile.</summary>
+[NothingPlaces("a test cell for trying the pooled grid with downloaded images; the game's grids use their own cells")]
 [Fernloft.Engine.Assets.RegisteredType("PooledLayoutElement_DownloadImage")]
 public sealed class PooledLayoutElement_DownloadImage : PooledLayoutElement
 {

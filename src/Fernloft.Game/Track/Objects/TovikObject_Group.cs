@@ -6,6 +6,7 @@ namespace Fernloft.Game.Track;
 /// An authoring object that names a group of templates: a slot made from it spawns one of them each
 /// time, the first, one at random or the next in turn.
 /// </summary>
+[Fernloft.Engine.Scenes.NothingPlaces("an authoring object: the track tools read its groups, and no game code spawns it")]
 [RegisteredType("TovikObject_Group")]
 public sealed class TovikObject_Group : TovikObject
 {

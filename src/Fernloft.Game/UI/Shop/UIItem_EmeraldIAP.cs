@@ -6,6 +6,7 @@ using Fernloft.Game.Progress;
 namespace Fernloft.Game.UI.Shop;
 
 /// <summary>A stand-alone emerald offer that grants its emeralds on a click, without any store.</summary>
+[NothingPlaces("a prototype row that grants emeralds with no purchase, which no player's window may offer; emeralds are sold through the store's packs")]
 [Fernloft.Engine.Assets.RegisteredType("UIItem_EmeraldIAP")]
 public sealed partial class UIItem_EmeraldIAP : Behaviour
 {

@@ -9,6 +9,7 @@ using Fernloft.Game.Progress;
 namespace Fernloft.Game.UI.Shop;
 
 /// <summary>A stand-alone vehicle offer for emeralds: once bought, its price tag shrinks away.</summary>
+[NothingPlaces("a prototype row; the shop's vehicle rows are UI_PurchasableItem_Vehicle")]
 [Fernloft.Engine.Assets.RegisteredType("UIItem_Vehicle")]
 public sealed partial class UIItem_Vehicle : Behaviour
 {
