@@ -5,6 +5,8 @@ using Fernloft.Content.Tozzle;
 using Fernloft.Engine.Rendering;
 using static Fernloft.Content.Tozzle.Parts;
 
+using Fernloft.Game.Run;
+
 namespace Fernloft.Content.Vehicles;
 
 /// <summary>The eight vehicles a pet can ride, by their rows' bundle ids: each its own shape, colours and moving parts.</summary>
@@ -130,7 +132,11 @@ public static class VehicleModels
             body.Add("Lamps", new Vector3(0f, 0.84f, 0.3f), Bar(0.6f, 0.02f, Dark).Append(Shapes.Sphere(0.06f, 8, 5).Fill(C("#fff6b0")).Translate(-0.18f, 0.05f, 0f))
                 .Append(Shapes.Sphere(0.06f, 8, 5).Fill(C("#fff6b0")).Translate(0.18f, 0.05f, 0f)));
             FourWheels(rig, 0.32f, 0.24f, 0.52f, 0.46f, C("#ffd23a"));
-        }),
+        })
+        {
+            // Its big tyres churn up mud.
+            OwnTrail = PlayerTrailFX.TrailFXType.Sludge,
+        },
         new VehicleLook("RaceCar", new Vector3(0f, 0.2f, -0.12f), false, (rig, body) =>
         {
             var red = C("#ff3b3b");

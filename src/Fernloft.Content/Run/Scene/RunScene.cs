@@ -16,7 +16,7 @@ namespace Fernloft.Content.Run.Scene;
 /// <summary>
 /// The run's scene in the main-menu level: the run controller with its power-ups, spawners and letter word,
 /// the moving track with the start stretch the runner stands on, the level generator and pools, the moods,
-/// the player's runner, the camera, the tractor-beam carrier and the menu scenery. Built once per content
+/// the player's runner, the camera, the tractor-beam carrier, the menu scenery and the wild pets that visit it. Built once per content
 /// build; <see cref="Build"/> answers the scene's roots.
 /// </summary>
 public static class RunScene
@@ -93,6 +93,10 @@ public static class RunScene
         {
             bundle.Add(companionClip.Name, companionClip);
         }
+
+        // Wild pets wander by the menu's runner; they stand outside the menu scenery, which a run hides,
+        // so a visit under way when the run starts plays to its end.
+        MenuPets.Build(game.Transform, bundle);
 
         var scenery = MenuScenery.Build(pieces, out var daycare);
         var click = daycare.AddComponent<SceneClickTarget>();
