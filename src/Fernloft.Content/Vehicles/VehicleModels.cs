@@ -3,9 +3,8 @@ using Fernloft.Content.Kit;
 using Fernloft.Content.Pets;
 using Fernloft.Content.Tozzle;
 using Fernloft.Engine.Rendering;
-using static Fernloft.Content.Tozzle.Parts;
-
 using Fernloft.Game.Run;
+using static Fernloft.Content.Tozzle.Parts;
 
 namespace Fernloft.Content.Vehicles;
 
