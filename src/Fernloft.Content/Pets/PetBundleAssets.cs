@@ -8,7 +8,7 @@ namespace Fernloft.Content.Pets;
 
 /// <summary>
 /// Adds to a bundle everything a template or a state machine refers to (meshes, materials of meshes and
-/// particles, textures,
+/// particles, textures, clip players' clips,
 /// the machine, its clips and their event assets), since a bundle may refer only to what it carries.
 /// </summary>
 public static class PetBundleAssets
@@ -60,6 +60,13 @@ public static class PetBundleAssets
         if (node.Entity.GetComponent<Animator>() is { Machine: { } machine })
         {
             AddMachine(bundle, machine, seen);
+        }
+        if (node.Entity.GetComponent<ClipPlayer>() is { } player)
+        {
+            foreach (var clip in player.Clips)
+            {
+                AddClip(bundle, clip, seen);
+            }
         }
         for (var i = 0; i < node.ChildCount; i++)
         {

@@ -43,6 +43,7 @@ public sealed class VehicleBundles : IBundleRecipeSet
         rig.AddComponent<AnimationEventSender>();
         // The rig's clips switch the trail: on while it runs, off in the air, at rest and when it crashes.
         TrailArt.Add(rig, TrailArt.SoftDot("Vehicle trail dot"));
+        VehicleCrash.Add(rig);
         var vehicle = root.AddComponent<PetVehicle>();
         vehicle.Reset();
         AddSounds(vehicle);

@@ -38,14 +38,15 @@ internal static class TrailArt
 
     private static ParticleSystem Dirt(ParticleSystem trail)
     {
-        trail.EmissionRate = 30f;
+        trail.EmissionRate = 36f;
         trail.ConeAngle = 30f;
         trail.StartSpeed = new FloatRange(1.5f, 3f);
         trail.StartLifetime = new FloatRange(0.5f, 0.8f);
-        trail.StartSize = new FloatRange(0.4f, 0.7f);
+        trail.StartSize = new FloatRange(0.5f, 0.8f);
         trail.GravityModifier = 0.4f;
-        trail.StartColor = PlayerArt.Earth;
-        trail.StartColorAlt = Color.Lerp(PlayerArt.Earth, PlayerArt.Cream, 0.45f);
+        // A shade darker than the sandy roads, so the dust reads against them.
+        trail.StartColor = Color.Lerp(PlayerArt.Earth, Color.Black, 0.12f);
+        trail.StartColorAlt = Color.Lerp(PlayerArt.Earth, PlayerArt.Cream, 0.25f);
         // Dust swells as it settles.
         trail.SizeAtDeath = 1.6f;
         return trail;

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Fernloft.Engine.Animation;
-using Fernloft.Engine.Assets;
+using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Pets;
+using Fernloft.Game.Run;
 using static Fernloft.Content.Pets.ClipKit;
 
 namespace Fernloft.Content.Run.Scene;
@@ -28,12 +29,12 @@ public static class MenuPets
     // below the menu's right-hand buttons, and far up the road on the left, over Tozzle's head.
     private static readonly Visit[] Visits =
     [
-        new("Right", new Vector2(7f, 4f), new Vector2(2.2f, -0.5f), new Vector2(6.5f, -4f)),
+        new("Right", new Vector2(7f, 4f), new Vector2(1.7f, -0.3f), new Vector2(6.5f, -4f)),
         new("Left", new Vector2(-7.5f, 20f), new Vector2(-2.6f, 14f), new Vector2(-8.5f, 18f)),
     ];
 
-    /// <summary>Builds the spots under <paramref name="parent"/>, adding their clips to the bundle.</summary>
-    public static IReadOnlyList<IntroPet> Build(Transform parent, BundleWriter bundle)
+    /// <summary>Builds the spots under <paramref name="parent"/>; the scene's assets take their clips.</summary>
+    public static IReadOnlyList<IntroPet> Build(Transform parent)
     {
         var pets = new List<IntroPet>();
         foreach (var visit in Visits)
@@ -43,11 +44,15 @@ public static class MenuPets
             rig.Transform.LocalScale = Vector3.Zero;
             var player = rig.AddComponent<ClipPlayer>();
             var clip = Clip("IntroPet_" + visit.Name, visit);
-            bundle.Add(clip.Name, clip);
             player.AddClip(clip);
             player.DefaultClip = clip;
             var pet = rig.AddComponent<IntroPet>();
             pet.Reset();
+            // A soft shadow under the visitor, only while one is there.
+            var shadow = Entity.Create("Shadow", rig.Transform);
+            shadow.AddComponent<BlobShadow>().Radius = 0.8f;
+            shadow.SetActive(false);
+            rig.AddComponent<ShadowControl>().shadow = shadow;
             pets.Add(pet);
         }
         return pets;
@@ -68,9 +73,11 @@ public static class MenuPets
         {
             clip.AddCurve("", axis, Keys(0f, 0f, 0.3f, 1f, Length - 0.3f, 1f, Length, 0f));
         }
+        clip.AddEvent(new ClipEvent(0f, nameof(ShadowControl.InitShadow)) { IntArgument = 0 });
         clip.AddEvent(0f, nameof(IntroPet.PlayRunAnimation));
         clip.AddEvent(ArriveAt, nameof(IntroPet.PlayIdleAnimation));
         clip.AddEvent(LeaveAt, nameof(IntroPet.PlayRunAnimation));
+        clip.AddEvent(new ClipEvent(Length, nameof(ShadowControl.InitShadow)) { IntArgument = 1 });
         clip.AddEvent(Length, nameof(IntroPet.OnAnimationEnded));
         return clip;
     }
