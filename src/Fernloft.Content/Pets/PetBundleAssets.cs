@@ -1,12 +1,14 @@
 using Fernloft.Engine.Animation;
 using Fernloft.Engine.Assets;
+using Fernloft.Engine.Particles;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Content.Pets;
 
 /// <summary>
-/// Adds to a bundle everything a template or a state machine refers to (meshes, materials, textures,
+/// Adds to a bundle everything a template or a state machine refers to (meshes, materials of meshes and
+/// particles, textures, clip players' clips,
 /// the machine, its clips and their event assets), since a bundle may refer only to what it carries.
 /// </summary>
 public static class PetBundleAssets
@@ -48,26 +50,43 @@ public static class PetBundleAssets
             }
             foreach (var material in renderer.SharedMaterials)
             {
-                if (material is not null && seen.Add(material))
-                {
-                    bundle.Add(Unique("material", material, seen), material);
-                    foreach (var texture in material.Textures.Values)
-                    {
-                        if (texture is not null && seen.Add(texture))
-                        {
-                            bundle.Add(Unique("texture", texture, seen), texture);
-                        }
-                    }
-                }
+                AddMaterial(bundle, material, seen);
             }
+        }
+        if (node.Entity.GetComponent<ParticleSystem>() is { } particles)
+        {
+            AddMaterial(bundle, particles.Material, seen);
         }
         if (node.Entity.GetComponent<Animator>() is { Machine: { } machine })
         {
             AddMachine(bundle, machine, seen);
         }
+        if (node.Entity.GetComponent<ClipPlayer>() is { } player)
+        {
+            foreach (var clip in player.Clips)
+            {
+                AddClip(bundle, clip, seen);
+            }
+        }
         for (var i = 0; i < node.ChildCount; i++)
         {
             AddReferences(bundle, node.GetChild(i), seen);
+        }
+    }
+
+    private static void AddMaterial(BundleWriter bundle, Material? material, HashSet<EngineObject> seen)
+    {
+        if (material is null || !seen.Add(material))
+        {
+            return;
+        }
+        bundle.Add(Unique("material", material, seen), material);
+        foreach (var texture in material.Textures.Values)
+        {
+            if (texture is not null && seen.Add(texture))
+            {
+                bundle.Add(Unique("texture", texture, seen), texture);
+            }
         }
     }
 

@@ -56,7 +56,7 @@ public sealed class PetBundles : IBundleRecipeSet
     // One machine per species serves all its pets' bundles, each writing its own copy.
     private static readonly Dictionary<Species, StateMachine> Machines = new();
 
-    /// <summary>A pet's ready template: model, animator, facade, eyes, springs and effect places.</summary>
+    /// <summary>A pet's ready template: model, animator, facade, eyes, springs, effect places and a super-rare's glint.</summary>
     public static Entity Template(PetVariant pet)
     {
         PetMesh.RegisterTypes();
@@ -86,6 +86,10 @@ public sealed class PetBundles : IBundleRecipeSet
         var attach = root.AddComponent<PetAttachInfo>();
         attach._cameraSplatParentName = PetRig.SplatPoint;
         attach._startledOffset = new System.Numerics.Vector3(0f, PetCatalog.Recipe(pet.Species).Plan.BodyHeight * 2.2f, 0f);
+        if (pet.Rarity == Rarity.SuperRare)
+        {
+            PetGlint.Add(root, PetCatalog.Recipe(pet.Species).Plan.BodyHeight);
+        }
         return root;
     }
 

@@ -1,5 +1,6 @@
 using Fernloft.Content.Build;
 using Fernloft.Content.Pets;
+using Fernloft.Content.Run.Player;
 using Fernloft.Content.Sounds;
 using Fernloft.Content.Tozzle;
 using Fernloft.Engine.Animation;
@@ -27,7 +28,10 @@ public sealed class VehicleBundles : IBundleRecipeSet
         }
     }
 
-    /// <summary>A vehicle's template: the model, its animator and event sender on the first child, and the vehicle component on the root.</summary>
+    /// <summary>
+    /// A vehicle's template: the model, its animator, event sender and ground trail on the first child, and
+    /// the vehicle component on the root.
+    /// </summary>
     public static Entity Template(VehicleLook look)
     {
         PetMesh.RegisterTypes();
@@ -37,6 +41,9 @@ public sealed class VehicleBundles : IBundleRecipeSet
         var rig = root.Transform.GetChild(0).Entity;
         rig.AddComponent<Animator>().Machine = VehicleMachine.Build(model, look);
         rig.AddComponent<AnimationEventSender>();
+        // The rig's clips switch the trail: on while it runs, off in the air, at rest and when it crashes.
+        TrailArt.Add(rig, TrailArt.SoftDot("Vehicle trail dot"));
+        VehicleCrash.Add(rig);
         var vehicle = root.AddComponent<PetVehicle>();
         vehicle.Reset();
         AddSounds(vehicle);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fernloft.Content.Kit;
+using Fernloft.Game.Run;
 
 namespace Fernloft.Content.Vehicles;
 
@@ -10,4 +11,10 @@ namespace Fernloft.Content.Vehicles;
 public sealed record VehicleLook(string BundleId, Vector3 Seat, bool Hovers, Action<ModelNode, ModelNode> Build)
 {
     public string ModelName => "vehicle_" + BundleId.ToLowerInvariant();
+
+    /// <summary>What the vehicle throws up while it runs, when not what its kind does.</summary>
+    public PlayerTrailFX.TrailFXType? OwnTrail { get; init; }
+
+    /// <summary>Floaters skim on a spray of water, wheels kick up dust, unless the vehicle says otherwise.</summary>
+    public PlayerTrailFX.TrailFXType Trail => OwnTrail ?? (Hovers ? PlayerTrailFX.TrailFXType.Water : PlayerTrailFX.TrailFXType.Dirt);
 }

@@ -3,6 +3,7 @@ using Fernloft.Content.Pets;
 using Fernloft.Engine.Animation;
 using Fernloft.Game.Core;
 using Fernloft.Game.Pets;
+using Fernloft.Game.Run;
 using static Fernloft.Content.Pets.ClipKit;
 
 namespace Fernloft.Content.Vehicles;
@@ -11,7 +12,7 @@ namespace Fernloft.Content.Vehicles;
 /// A vehicle's state machine: the pet's own parameters and triggers, since the rider's facade drives
 /// it. It idles with the engine ticking over, runs with turning wheels or a floating bob, leans into
 /// lane changes, hops, ducks, flies, is knocked aside, and plays the four deaths, the pounce, the
-/// rescue and both intros. The rider's animator is off meanwhile, so these clips send the rider's
+/// rescue and both intros, switching its ground trail with them and shedding bolts in a crash. The rider's animator is off meanwhile, so these clips send the rider's
 /// bus events themselves: the start of the engine with the startle, and the two splats.
 /// </summary>
 public static class VehicleMachine
@@ -53,7 +54,7 @@ public static class VehicleMachine
 
         var moves = new Dictionary<string, AnimationClip>(StringComparer.Ordinal)
         {
-            [PetClips.Saved] = Hop(PetClips.Saved),
+            [PetClips.Saved] = Hop(PetClips.Saved).AddEvent(0f, nameof(AnimationEvent.Reset)),
             [PetClips.DieSplat] = Crash(PetClips.DieSplat, 1f),
             [PetClips.DieFall] = Sink(),
             [PetClips.DieCameraSplat] = FlyAtCamera(),
@@ -74,7 +75,48 @@ public static class VehicleMachine
         {
             machine.FindState(name)!.AddTransition(run).AfterExitTime(0.95f).Over(0.15f);
         }
+        SwitchTrail(machine, look.Trail);
         return machine;
+    }
+
+    /// <summary>
+    /// Each clip of the run switches the trail on as it starts (again on every loop, which changes nothing);
+    /// every other state but a knock aside, which keeps running, switches it off.
+    /// </summary>
+    private static void SwitchTrail(StateMachine machine, PlayerTrailFX.TrailFXType trail)
+    {
+        foreach (var state in machine.States)
+        {
+            if (state.Name is PetClips.SideHitLeft or PetClips.SideHitRight)
+            {
+                continue;
+            }
+            var running = state.Name == PetMesh.RunState;
+            foreach (var clip in ClipsOf(state))
+            {
+                clip.AddEvent(running
+                    ? new ClipEvent(0f, nameof(PlayerTrailFX.DoTrailFX)) { IntArgument = (int)trail }
+                    : new ClipEvent(0f, nameof(PlayerTrailFX.StopTrailFX)));
+            }
+        }
+    }
+
+    private static IEnumerable<AnimationClip> ClipsOf(AnimatorState state)
+    {
+        if (state.Clip is { } clip)
+        {
+            yield return clip;
+        }
+        if (state.BlendTree is { } tree)
+        {
+            foreach (var child in tree.Children)
+            {
+                if (child.Clip is { } childClip)
+                {
+                    yield return childClip;
+                }
+            }
+        }
     }
 
     private sealed record MovingParts(List<string> Spinners, List<string> Fans, List<string> Flames);
@@ -190,6 +232,8 @@ public static class VehicleMachine
         clip.AddCurve(Body, AnimatedProperty.EulerX, Keys(0f, 0f, 0.15f, -22f, 0.5f, 4f, 0.8f, 0f));
         clip.AddCurve(Body, AnimatedProperty.EulerZ, Keys(0f, 0f, 0.3f, 10f * side, 0.8f, 6f * side));
         clip.AddCurve(Body, AnimatedProperty.PositionY, Keys(0f, 0f, 0.15f, 0.15f, 0.5f, 0f));
+        // The bolts spring off as the front bucks.
+        clip.AddEvent(0.12f, nameof(AnimationEvent.PlayAnim));
         return clip;
     }
 

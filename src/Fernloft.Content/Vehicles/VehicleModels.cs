@@ -3,6 +3,7 @@ using Fernloft.Content.Kit;
 using Fernloft.Content.Pets;
 using Fernloft.Content.Tozzle;
 using Fernloft.Engine.Rendering;
+using Fernloft.Game.Run;
 using static Fernloft.Content.Tozzle.Parts;
 
 namespace Fernloft.Content.Vehicles;
@@ -130,7 +131,11 @@ public static class VehicleModels
             body.Add("Lamps", new Vector3(0f, 0.84f, 0.3f), Bar(0.6f, 0.02f, Dark).Append(Shapes.Sphere(0.06f, 8, 5).Fill(C("#fff6b0")).Translate(-0.18f, 0.05f, 0f))
                 .Append(Shapes.Sphere(0.06f, 8, 5).Fill(C("#fff6b0")).Translate(0.18f, 0.05f, 0f)));
             FourWheels(rig, 0.32f, 0.24f, 0.52f, 0.46f, C("#ffd23a"));
-        }),
+        })
+        {
+            // Its big tyres churn up mud.
+            OwnTrail = PlayerTrailFX.TrailFXType.Sludge,
+        },
         new VehicleLook("RaceCar", new Vector3(0f, 0.2f, -0.12f), false, (rig, body) =>
         {
             var red = C("#ff3b3b");

@@ -36,6 +36,7 @@ public sealed partial class Runtime : IDisposable
         Screen = new ScreenState();
         Quality = new QualitySettings(Screen);
         Random = new RandomSource(host.RandomSeed);
+        EffectsRandom = new RandomSource(unchecked(host.RandomSeed * 31 + 7));
         Preferences = new Preferences(Path.Combine(host.DataFolder, "preferences.json"));
         _previousThreadCurrent = _threadCurrent;
         _threadCurrent = this;
@@ -68,6 +69,9 @@ public sealed partial class Runtime : IDisposable
     public ScreenState Screen { get; }
 
     public RandomSource Random { get; }
+
+    /// <summary>Random numbers for effects alone, so that what is drawn never changes what a seed plays.</summary>
+    public RandomSource EffectsRandom { get; }
 
     public QualitySettings Quality { get; }
 

@@ -11,7 +11,7 @@ public sealed partial class ParticleSystem
     /// <summary>Emits a number of particles at once, as a burst would.</summary>
     public void Emit(int count)
     {
-        var random = Runtime.Current.Random;
+        var random = Runtime.Current.EffectsRandom;
         var transform = Transform;
         var world = SimulationSpace == SimulationSpace.World;
         var origin = world ? transform.Position : Vector3.Zero;

@@ -36,7 +36,9 @@ public sealed class PlayerTemplateTests
             Assert.Equal(PlayerTemplate.IntroStartPosition, player.Transform.LocalPosition);
             Assert.NotNull(player.ShadowProjector);
             Assert.NotNull(player.Entity.GetComponentInChildren<PlayerDamagedEffect>(true));
-            Assert.Equal(3, player.Entity.GetComponentInChildren<PlayerTrailFX>(true)!.Entity.GetComponentsInChildren<Fernloft.Engine.Particles.ParticleSystem>(true).Length);
+            // The trails sit on the runner's own object, where its intro clip reaches them.
+            var trails = player.Entity.GetComponent<PlayerTrailFX>()!;
+            Assert.All(new[] { trails.dirtTrailFX, trails.waterTrailFX, trails.sludgeTrailFX }, t => Assert.Equal("TrailFX", t!.Transform.Parent!.Entity.Name));
             foreach (var fx in new EngineObject?[] { player._coinCollectFX, player._speedFx, player._cameraSplatFX, player._waterFX, player._fallingFX, player._startledFX })
             {
                 Assert.True(fx.Exists());
@@ -65,7 +67,7 @@ public sealed class PlayerTemplateTests
             }
 
             var clip = player._introAnimation!.DefaultClip!;
-            Assert.Equal(new[] { "PlayIntroSequenceAAnimation", "PlayIntroSequenceBAnimation", "PlayRunAnimation", "OnRunIntroEnded" },
+            Assert.Equal(new[] { "StopTrailFX", "PlayIntroSequenceAAnimation", "PlayIntroSequenceBAnimation", "PlayRunAnimation", "DoTrailFX", "OnRunIntroEnded" },
                 clip.Events.Select(e => e.MethodName).ToArray());
             Assert.False(player.Running);
             player.PlayIntro();

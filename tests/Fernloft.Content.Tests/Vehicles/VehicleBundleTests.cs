@@ -7,6 +7,7 @@ using Fernloft.Engine.Platform;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
 using Fernloft.Game.Pets;
+using Fernloft.Game.Run;
 
 namespace Fernloft.Content.Tests.Vehicles;
 
@@ -49,16 +50,37 @@ public class VehicleBundleTests
             Assert.True(animator.HasState("Idle"));
 
             var events = new Dictionary<string, string>();
+            var calls = new Dictionary<string, HashSet<string>>();
             foreach (var state in animator.Machine!.States)
             {
-                foreach (var clipEvent in state.Clip?.Events ?? [])
+                var clips = state.BlendTree is { } tree ? tree.Children.Select(c => c.Clip!) : [state.Clip!];
+                foreach (var clipEvent in clips.SelectMany(c => c.Events))
                 {
-                    events[state.Name] = ((AnimationEventData)clipEvent.ObjectArgument!).AnimationEventID;
+                    if (clipEvent.ObjectArgument is AnimationEventData data)
+                    {
+                        events[state.Name] = data.AnimationEventID;
+                    }
+                    else
+                    {
+                        calls.TryAdd(state.Name, new HashSet<string>());
+                        calls[state.Name].Add(clipEvent.MethodName + clipEvent.IntArgument.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                    }
                 }
             }
             Assert.Equal(
                 new Dictionary<string, string> { ["Die_Fall"] = "OnAnim_FallingSplat", ["Die_CameraSplat"] = "OnAnim_CameraSplat", ["Intro_B"] = "OnAnim_Startled" },
                 events);
+
+            // The run throws up the vehicle's own trail and every other state but a knock stops it; a crash sheds bolts.
+            var trail = bundleId switch { "MonsterTruck" => "3", "Hovercraft" or "JetBike" => "2", _ => "1" };
+            Assert.Equal(["DoTrailFX" + trail], calls[PetMesh.RunState]);
+            Assert.Equal(["StopTrailFX0"], calls[PetClips.Jump]);
+            Assert.False(calls.ContainsKey(PetClips.SideHitLeft));
+            Assert.Equal(["StopTrailFX0", "PlayAnim0"], calls[PetClips.DieSplat]);
+            Assert.Equal(["StopTrailFX0", "Reset0"], calls[PetClips.Saved]);
+            var trails = animator.Entity.GetComponent<PlayerTrailFX>()!;
+            Assert.All(new[] { trails.dirtTrailFX, trails.waterTrailFX, trails.sludgeTrailFX }, Assert.NotNull);
+            Assert.NotNull(animator.Entity.GetComponent<AnimationEvent>()!.particles);
 
             // A pet sits in it: its frame follows the seat, and its facade reaches the vehicle from the next frame.
             var pet = Entity.Clone(PetBundles.Template(PetCatalog.All[12])).GetComponent<PetMesh>()!;

@@ -124,29 +124,9 @@ internal static class PlayerEffects
         effect._collisionFX = burst;
     }
 
-    private static void Trails(Transform root, Material soft)
-    {
-        var holder = Entity.Create("TrailFX", root);
-        var trails = holder.AddComponent<PlayerTrailFX>();
-        trails.dirtTrailFX = Trail(holder.Transform, "DirtTrail", soft, PlayerArt.Earth);
-        trails.waterTrailFX = Trail(holder.Transform, "WaterTrail", soft, PlayerArt.Water);
-        trails.sludgeTrailFX = Trail(holder.Transform, "SludgeTrail", soft, PlayerArt.Sludge);
-    }
-
-    private static ParticleSystem Trail(Transform parent, string name, Material soft, Color color)
-    {
-        var trail = PlayerArt.Particles(parent, name, soft, new Vector3(0f, 0.1f, -0.3f));
-        // Kicked up and back behind the feet, left lying where the runner passed.
-        trail.Transform.LocalEulerAngles = new Vector3(-30f, 180f, 0f);
-        trail.EmissionRate = 30f;
-        trail.ConeAngle = 30f;
-        trail.StartSpeed = new FloatRange(1.5f, 3f);
-        trail.StartLifetime = new FloatRange(0.5f, 0.8f);
-        trail.StartSize = new FloatRange(0.4f, 0.7f);
-        trail.GravityModifier = 0.4f;
-        trail.StartColor = color;
-        trail.StartColorAlt = Color.Lerp(color, Color.White, 0.35f);
-        trail.SizeAtDeath = 1.6f;
-        return trail;
-    }
+    /// <summary>
+    /// The trails hang under the runner's own object, whose clips switch them: the intro starts the dirt
+    /// trail as the pet breaks into a run on the road, and the menu's camera stops it again.
+    /// </summary>
+    private static void Trails(Transform root, Material soft) => TrailArt.Add(root.Entity, soft);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fernloft.Content.Kit;
+using Fernloft.Content.Run.WorldKit;
 using Fernloft.Engine.Assets;
 using Fernloft.Engine.Particles;
 using Fernloft.Engine.Rendering;
@@ -70,8 +71,24 @@ internal static class PlayerPowerUpArt
     {
         var root = Entity.CreateTemplate("ShieldFX");
         // Sized to the pet it sits on, about twice its width; a blended tint, since added light turns white on snow and sand.
-        Mesh(bundle, root.Transform, "Bubble", Shapes.Sphere(0.62f, 20, 12).Fill(Color.White), Seat(1.1f),
-            new Material(ShaderCatalog.UnlitTransparent, "Shield bubble") { Color = new Color(0.6f, 0.88f, 1f, 0.3f) });
+        var tint = new Color(0.6f, 0.88f, 1f, 0.3f);
+        var bands = RunTextures.Bands("Shield bands", 2, 0.55f);
+        bundle.Add(bands.Name, bands);
+        var bubble = Mesh(bundle, root.Transform, "Bubble", Shapes.Sphere(0.62f, 20, 12).Fill(Color.White), Seat(1.1f),
+            new Material(ShaderCatalog.UnlitTransparent, "Shield bubble") { Color = tint, MainTexture = bands });
+        RunTextures.WrapUvs(bubble.Mesh!, -0.62f, 1.24f);
+        // The bubble swells into view, then a sheen sweeps up and down it while it lasts.
+        var fade = bubble.Entity.AddComponent<ShaderColorHelper>();
+        fade.myRenderer = bubble;
+        fade.shaderColor = tint.WithAlpha(0f);
+        fade.doFade = true;
+        fade.fadeTime = 0.3f;
+        fade.startAlpha = 0f;
+        fade.endAlpha = tint.A;
+        var sheen = bubble.Entity.AddComponent<UVLerp>();
+        sheen.uvAnimationRateMin = Vector2.Zero;
+        sheen.uvAnimationRateMax = new Vector2(0f, 0.5f);
+        sheen.time = 1.2f;
         var shimmer = PlayerArt.Particles(root.Transform, "Shimmer", glow, Seat(1.1f));
         shimmer.PlayOnEnable = true;
         shimmer.SimulationSpace = SimulationSpace.Local;
@@ -81,6 +98,8 @@ internal static class PlayerPowerUpArt
         shimmer.StartLifetime = new FloatRange(0.8f, 1.2f);
         shimmer.StartSize = new FloatRange(0.25f, 0.4f);
         shimmer.StartColor = PlayerArt.Sky;
+        // The glints draw after the bubble they sit in, so they show through it.
+        root.AddComponent<SetRenderQueueParticles>().queue = 3100;
         return root;
     }
 
@@ -114,7 +133,7 @@ internal static class PlayerPowerUpArt
     /// </summary>
     private static Vector3 Seat(float height) => new(0f, (height / PlayerTemplate.AvatarScale) - AttachHeight, 0f);
 
-    private static void Mesh(BundleWriter bundle, Transform parent, string name, MeshBuilder shape, Vector3 position, Material material)
+    private static MeshRenderer Mesh(BundleWriter bundle, Transform parent, string name, MeshBuilder shape, Vector3 position, Material material)
     {
         var entity = Entity.Create(name, parent);
         entity.Transform.LocalPosition = position;
@@ -123,5 +142,6 @@ internal static class PlayerPowerUpArt
         renderer.SharedMaterial = material;
         bundle.Add(renderer.Mesh.Name, renderer.Mesh);
         bundle.Add(material.Name, material);
+        return renderer;
     }
 }

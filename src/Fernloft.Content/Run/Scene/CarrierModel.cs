@@ -1,9 +1,12 @@
 using System.Numerics;
 using Fernloft.Content.Kit;
+using Fernloft.Content.Run.WorldKit;
 using Fernloft.Content.Worlds;
 using Fernloft.Engine.Animation;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
+using Fernloft.Game.Core;
+using Fernloft.Game.Run;
 
 namespace Fernloft.Content.Run.Scene;
 
@@ -40,10 +43,28 @@ public static class CarrierModel
         beam.Scale = Vector3.Zero;
         var entity = new WorldPiece("Carrier_Model", PieceKind.Scenery, root).Build();
         entity.Transform.SetParent(parent, false);
+        Rings(entity.Transform.FindChildByName("Beam_Veil")?.Entity);
         var animator = entity.AddComponent<Animator>();
         animator.Machine = Machine();
         entity.SetActive(false);
         return animator;
+    }
+
+    /// <summary>Rings of light climb the beam, lifting what it holds towards the carrier.</summary>
+    private static void Rings(Entity? veil)
+    {
+        if (veil?.GetComponent<MeshRenderer>() is not { Mesh: { } mesh } renderer)
+        {
+            return;
+        }
+        RunTextures.WrapUvs(mesh, -3.2f, 3.2f);
+        renderer.SharedMaterial = new Material(ShaderCatalog.UnlitTransparent, "Carrier beam rings")
+        {
+            MainTexture = RunTextures.Bands("Carrier beam bands", 3, 0.45f),
+            Color = Ray.WithAlpha(0.34f),
+        };
+        var scroll = veil.AddComponent<UVScroll>();
+        scroll.uvAnimationRate = new Vector2(0f, -0.9f);
     }
 
     private static StateMachine Machine()

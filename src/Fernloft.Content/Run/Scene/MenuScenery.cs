@@ -1,14 +1,17 @@
 using System.Numerics;
 using Fernloft.Content.Worlds;
 using Fernloft.Engine.Physics;
+using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
+using Fernloft.Game.Run;
 
 namespace Fernloft.Content.Run.Scene;
 
 /// <summary>
 /// The menu's scenery around the start of the track: the start stretch of road with its roadside, and a
 /// cosy corner of the first world with the daycare cottage beside the road, which the menu shows while no
-/// run is under way. The cottage is the click target that leads to the daycare.
+/// run is under way, with a toy train in the meadow and a warmer light of its own. The cottage is the click
+/// target that leads to the daycare.
 /// </summary>
 public static class MenuScenery
 {
@@ -42,6 +45,13 @@ public static class MenuScenery
         {
             pieces.Place(d.Piece, group.Transform, new Vector3(d.X, 0f, d.Z), d.Yaw, d.Scale);
         }
+        MenuTrain.Build(group.Transform);
+        // The menu basks in a warmer, late-afternoon light, which goes when the run leaves the corner.
+        var glow = group.AddComponent<Actor_Local_Light>();
+        glow.overrideDefaultLightColor = true;
+        glow.lightColor = new Color(1f, 0.9f, 0.74f);
+        glow.overrideDefaultShadowLightColor = true;
+        glow.shadowLightColor = new Color(0.5f, 0.32f, 0.5f, 0.5f);
         daycare = pieces.Place("VEL_Cottage_Red", group.Transform, new Vector3(-9.5f, 0f, 26f), 60f, 1f);
         daycare.Name = DaycareTarget;
         var box = daycare.AddComponent<BoxCollider>();

@@ -3,7 +3,6 @@ using Fernloft.Content.Run.Player;
 using Fernloft.Content.Run.WorldKit;
 using Fernloft.Content.Tozzle;
 using Fernloft.Content.Worlds;
-using Fernloft.Engine.Animation;
 using Fernloft.Engine.Assets;
 using Fernloft.Engine.Physics;
 using Fernloft.Engine.Rendering;
@@ -16,7 +15,7 @@ namespace Fernloft.Content.Run.Scene;
 /// <summary>
 /// The run's scene in the main-menu level: the run controller with its power-ups, spawners and letter word,
 /// the moving track with the start stretch the runner stands on, the level generator and pools, the moods,
-/// the player's runner, the camera, the tractor-beam carrier and the menu scenery. Built once per content
+/// the player's runner, the camera, the tractor-beam carrier, the menu scenery and the wild pets that visit it. Built once per content
 /// build; <see cref="Build"/> answers the scene's roots.
 /// </summary>
 public static class RunScene
@@ -88,12 +87,16 @@ public static class RunScene
         var worldRoots = RunWorldParts.AddTo(bundle, assets, controller, carrier);
         var companion = TozzleIntroRig.Build(game.Transform, player.Transform);
         // The rig doubles Tozzle's size; after a stumble Tozzle trails just in front of the run camera,
-        // where at full size it filled the view.
-        companion.Transform.LocalScale = Vector3.One * CompanionRigScale;
-        if (companion.GetComponent<ClipPlayer>()?.DefaultClip is { } companionClip)
-        {
-            bundle.Add(companionClip.Name, companionClip);
-        }
+        // where at full size it filled the view. The rig is built at full size and set to its play size
+        // when the scene starts.
+        var placement = game.AddComponent<RuntimePosition>();
+        placement.scaledObject = [companion.Entity];
+        placement.editorScale = Vector3.One;
+        placement.playScale = Vector3.One * CompanionRigScale;
+
+        // Wild pets wander by the menu's runner; they stand outside the menu scenery, which a run hides,
+        // so a visit under way when the run starts plays to its end.
+        MenuPets.Build(game.Transform);
 
         var scenery = MenuScenery.Build(pieces, out var daycare);
         var click = daycare.AddComponent<SceneClickTarget>();

@@ -49,6 +49,13 @@ public sealed class SceneAssets(BundleWriter bundle)
                 Add("clip", state.Clip);
             }
         }
+        if (node.Entity.GetComponent<ClipPlayer>() is { } player)
+        {
+            foreach (var clip in player.Clips)
+            {
+                Add("clip", clip);
+            }
+        }
         for (var i = 0; i < node.ChildCount; i++)
         {
             Walk(node.GetChild(i));

@@ -6,6 +6,7 @@ using Fernloft.Engine.Particles;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Run;
+using Fernloft.Game.Track;
 
 namespace Fernloft.Content.Run.WorldKit;
 
@@ -53,6 +54,7 @@ public static class CameraRig
         var camera = root.AddComponent<VelkCamera>();
         camera.animator = root.AddComponent<Animator>();
         camera.animator.Machine = SwingMachine();
+        var menuShown = root.AddComponent<TriggerReceiver_Basic>();
         camera.cameraMenuPosition = MenuPosition;
         camera.cameraGroundOffset = FollowPosition;
 
@@ -99,14 +101,17 @@ public static class CameraRig
         box.IsTrigger = true;
         catcher.SetActive(false);
         follower.colliderObj = catcher;
-        return new Rig(camera, pounceRig, follower);
+        return new Rig(camera, pounceRig, follower, menuShown);
     }
 
     private static readonly Vector3 PounceStart = new(0f, 3.4f, -6.5f);
     private static readonly Vector3 PounceEnd = new(0.6f, 2.2f, -4.4f);
 
-    /// <summary>The three parts the scene places: the camera, the pounce rig and the follower.</summary>
-    public sealed record Rig(VelkCamera Camera, Entity PounceRig, VelkFollower Follower);
+    /// <summary>
+    /// The three parts the scene places: the camera, the pounce rig and the follower; and the receiver that
+    /// the menu view's clip calls each time the menu shows, for the scene to bind.
+    /// </summary>
+    public sealed record Rig(VelkCamera Camera, Entity PounceRig, VelkFollower Follower, TriggerReceiver_Basic MenuShown);
 
     private static StateMachine SwingMachine()
     {
@@ -114,6 +119,8 @@ public static class CameraRig
         Pose(idle, MenuPosition, MenuEuler, 1f);
         // A gentle drift, so the menu view breathes.
         idle.AddCurve("", AnimatedProperty.PositionY, ClipKit.Keys(0f, MenuPosition.Y, 2f, MenuPosition.Y + 0.12f, 4f, MenuPosition.Y));
+        // The menu view comes back after every run; its receiver settles the runner for the menu.
+        idle.AddEvent(0f, nameof(TriggerReceiver_Basic.DoTriggerEvent));
         var swing = new AnimationClip(SwingState, WrapMode.Once);
         var side = SwingSide;
         var l = SwingLength;

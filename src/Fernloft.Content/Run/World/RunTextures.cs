@@ -36,6 +36,34 @@ public static class RunTextures
         return texture;
     }
 
+    /// <summary>
+    /// Soft light bands across a repeating tile, white so a material tints it: <paramref name="bands"/> rings
+    /// that a texture offset can move along a beam or sweep over a bubble.
+    /// </summary>
+    public static Texture2D Bands(string name, int bands, float floor)
+    {
+        var texture = Paint(name, 32, (p, _) =>
+        {
+            var wave = 0.5f + (0.5f * MathF.Cos((p.Y + 1f) * MathF.PI * bands));
+            return Color.White.WithAlpha(floor + ((1f - floor) * wave * wave));
+        });
+        texture.Wrap = TextureWrap.Repeat;
+        return texture;
+    }
+
+    /// <summary>Texture coordinates for a mesh without them: round its upright axis for u, up its height for v.</summary>
+    public static void WrapUvs(Mesh mesh, float bottom, float height)
+    {
+        var positions = mesh.Positions;
+        var uvs = new Vector2[positions.Length];
+        for (var i = 0; i < positions.Length; i++)
+        {
+            var p = positions[i];
+            uvs[i] = new Vector2((MathF.Atan2(p.Z, p.X) / (2f * MathF.PI)) + 0.5f, (p.Y - bottom) / height);
+        }
+        mesh.Uvs = uvs;
+    }
+
     /// <summary>A chunky gold coin: a deep rim, a warm face with a light inner ring, a raised star and a glint.</summary>
     public static Texture2D Coin() => Paint("Coin face", 128, static (p, px) =>
     {

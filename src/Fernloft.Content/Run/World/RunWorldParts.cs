@@ -17,6 +17,11 @@ public static class RunWorldParts
         var game = controller.Entity;
         var rig = CameraRig.Build(bundle, game.Transform);
         controller.gameCamera = rig.Camera;
+        // Back at the menu the runner stands still, so its trail stops.
+        if (controller.player.OrNull()?.Entity.GetComponent<PlayerTrailFX>() is { } trails)
+        {
+            rig.MenuShown._triggerEvent.Bind(trails, nameof(PlayerTrailFX.StopTrailFX));
+        }
         assets.AddTree(rig.Camera.Entity);
         assets.AddTree(rig.PounceRig);
         assets.AddTree(rig.Follower.Entity);

@@ -10,19 +10,25 @@ namespace Fernloft.Game.Run;
 
 public sealed partial class Runner_Player
 {
-    /// <summary>Replaces the ridden vehicle with one of the definition, once the pet model exists.</summary>
+    /// <summary>The latest vehicle request; a load that a later request overtook sets nothing up.</summary>
+    private int _vehicleRequest;
+
+    /// <summary>
+    /// Replaces the ridden vehicle with one of the definition, once the pet model exists. Only the latest
+    /// request sets its vehicle up, so a choice made while an earlier one still loads leaves one vehicle.
+    /// </summary>
     public IEnumerator LoadVehicle(VehicleDef? inVehicleDef)
     {
+        var request = ++_vehicleRequest;
         while (!_petMesh.Exists())
         {
             yield return null;
         }
-        if (_vehicle.Exists())
+        if (request != _vehicleRequest)
         {
-            _vehicle.DespawnVehicle();
-            EngineObject.Destroy(_vehicle.Entity);
+            yield break;
         }
-        _vehicle = null;
+        RemoveVehicle();
         if (inVehicleDef is null || GCR.instance is not { } host || !CoreBundleManager.coreInstance.Exists())
         {
             yield break;
@@ -35,14 +41,25 @@ public sealed partial class Runner_Player
             yield return load;
         }
         var vehicleTemplate = template.OrNull()?.GetComponent<PetVehicle>();
-        if (!vehicleTemplate.Exists() || !_petMesh.Exists())
+        if (!vehicleTemplate.Exists() || !_petMesh.Exists() || request != _vehicleRequest)
         {
             yield break;
         }
+        RemoveVehicle();
         var made = Entity.Clone(vehicleTemplate.Entity, Transform, keepWorldPose: false);
         made.Transform.LocalScale = Vector3.One * _avatarScale;
         _vehicle = made.GetComponent<PetVehicle>();
         _vehicle.OrNull()?.Setup(inVehicleDef, _petMesh, inVehicleDef.Shield);
+    }
+
+    private void RemoveVehicle()
+    {
+        if (_vehicle.Exists())
+        {
+            _vehicle.DespawnVehicle();
+            EngineObject.Destroy(_vehicle.Entity);
+        }
+        _vehicle = null;
     }
 
     private void OnVehicleSelected(VehicleSelectedMessage inMessage) => StartRoutine(LoadVehicle(VehicleDefOf(inMessage.VehicleDefId)));
