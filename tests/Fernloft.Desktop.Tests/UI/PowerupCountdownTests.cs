@@ -7,40 +7,24 @@ using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.UI;
 
-/// <summary>A run of the shipped game played by the pilot until it picks up a power-up: the HUD counts that power-up down.</summary>
+/// <summary>A run of the shipped game in which a power-up starts: the HUD counts that power-up down, and lets it go when it ends.</summary>
 public sealed class PowerupCountdownTests
 {
     [Fact]
-    public void A_power_up_picked_up_in_a_run_counts_down_on_the_hud_in_its_own_look()
+    public void A_power_up_started_in_a_run_counts_down_on_the_hud_in_its_own_look()
         => Assert.Equal("ok", FreshProcess.Run(typeof(PowerupCountdownTests), nameof(Countdown)));
 
     private static string Countdown(string _)
     {
-        // On this seed a power-up comes up within the first minute of the run.
         using var game = RealGame.AtMenu(seed: 6);
         game.StartRun();
         var pilot = new Pilot(game);
         var host = game.Host;
-        var picked = false;
-        var lastSteer = -100;
-        for (var frame = 0; frame < 60 * 240 && !picked; frame++)
-        {
-            // The pilot keeps the runner alive; a power-up coming up in another lane is steered for, as a player would.
-            var lane = PowerupLaneAhead(game);
-            var player = game.Player;
-            if (lane >= 0 && lane != player.TargetLaneIndex && !player.IsChangingLanes && frame - lastSteer > 20)
-            {
-                host.Press(lane < player.TargetLaneIndex ? Fernloft.Engine.Input.Key.Left : Fernloft.Engine.Input.Key.Right);
-                lastSteer = frame;
-            }
-            else
-            {
-                pilot.Step();
-            }
-            host.Run();
-            picked = game.Game.powerUps!.ActivePowerups.Count > 0;
-        }
-        Assert.True(picked, "the pilot picked up no power-up: " + game.Game.CurrentDistance + " died " + game.Player.Died + " " + pilot.Describe());
+        Assert.True(game.RunUntilRunning(1200), "the runner never got going");
+        Assert.True(host.RunUntil(() => CoreWindowManager.GetWindow(UIWindowId.GameplayHUD) is { IsOpen: true }, 600), "the HUD did not open");
+        // The magnet starts as its pickup on the track starts it. Which pickups a seed lays ahead changes with
+        // every track edit, so the run does not wait for one to come up.
+        game.Game.powerUps!.ApplyPowerUp(Fernloft.Game.Track.TovikObject_Powerup.PowerupType.MAGNET, Fernloft.Game.Data.PowerupChartData.GetDefWithDefID("1086", true)!);
         var state = game.Game.powerUps!.ActivePowerups[0];
         host.Run();
         var hud = CoreWindowManager.GetWindow<UI_Window_GameplayHUD>(UIWindowId.GameplayHUD)!;
@@ -57,7 +41,11 @@ public sealed class PowerupCountdownTests
 
         // A second later the bar is shorter and the seconds shown fewer, following the power-up's own time.
         var before = timer.Value;
-        host.RunSeconds(1.0);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            pilot.Step();
+            host.Run();
+        }
         Assert.True(timer.Value < before, FormattableString.Invariant($"{timer.Value} after {before}"));
         Assert.Equal(MathF.Round(timer.Remaining).ToString(System.Globalization.CultureInfo.InvariantCulture), seconds.Text);
         if (game.Game.powerUps.ActivePowerups.Contains(state))
@@ -76,41 +64,5 @@ public sealed class PowerupCountdownTests
         Assert.False(slider.Entity.ActiveInHierarchy, "the countdown stayed after its power-up ended");
         Assert.Empty(Log.TakeSwallowed());
         return "ok";
-    }
-
-    /// <summary>The lane of the nearest power-up pickup 6 to 40 units ahead of the runner, or -1.</summary>
-    private static int PowerupLaneAhead(RealGame game)
-    {
-        var player = game.Player;
-        if (!player.Running || player.Died || player.Pouncing)
-        {
-            return -1;
-        }
-        var z = player.Transform.Position.Z;
-
-        var best = float.MaxValue;
-        var lane = -1;
-        foreach (var pickup in game.Host.Runtime.FindComponents<Fernloft.Game.Track.TovikObject_Powerup>())
-        {
-            var p = pickup.Transform.Position;
-            var ahead = p.Z - z;
-            if (!pickup.Entity.ActiveInHierarchy || ahead < 6f || ahead > 40f || ahead > best)
-            {
-                continue;
-            }
-            best = ahead;
-            var nearest = float.MaxValue;
-            for (var i = 0; i < 3; i++)
-            {
-                var index = i;
-                var d = MathF.Abs(game.Game.GetLanePosition(ref index) - p.X);
-                if (d < nearest)
-                {
-                    nearest = d;
-                    lane = i;
-                }
-            }
-        }
-        return lane;
     }
 }
