@@ -68,9 +68,12 @@ internal sealed class WorldLog
         var counts = new List<string>();
         for (var n = 1; n < reached.Length; n++)
         {
-            counts.Add(FormattableString.Invariant($"{reached[n]} saw {n}"));
+            if (reached[n] > 0)
+            {
+                counts.Add(FormattableString.Invariant($"{reached[n]} saw {n} {(n == 1 ? "world" : "worlds")}"));
+            }
         }
-        yield return FormattableString.Invariant($"# worlds: {_runs.Count} runs, {string.Join(", ", counts)}");
+        yield return FormattableString.Invariant($"# worlds: of {_runs.Count} runs on the track, {string.Join(", ", counts)}");
         for (var r = 0; r < _runs.Count; r++)
         {
             if (_runs[r].Count > 1)
