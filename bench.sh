@@ -1,10 +1,11 @@
 #!/usr/bin/env bash
 # Measures the game, built for Release, and prints "name: value" lines (comments start with "#").
 # Headless: the autopilot plays an hour of game time of runs (BENCH_MINUTES changes it), measuring
-# each frame's processor time and allocations, the GL renderer's draw calls per world, and the managed
-# heap. In the window (under Xvfb, 540x960, unpaced, on whatever GL the display gives): a first launch
-# through the age gate, then a second launch timed to the menu, a run played with keys, the frame
-# times and the peak resident memory. A benchmark, not a test: it fails only when it cannot measure.
+# each frame's processor time and allocations, the GL renderer's draw calls per world, the managed
+# heap, and the worlds each run entered, when and how far in. In the window (under Xvfb, 540x960,
+# unpaced, on whatever GL the display gives): a first launch through the age gate, then a second
+# launch timed to the menu, a run played with keys, the frame times and the peak resident memory.
+# A benchmark, not a test: it fails only when it cannot measure.
 # BENCH_PARTS="headless" or "window" measures one part only; BENCH_DISPLAYS lists the Xvfb displays to try.
 set -euo pipefail
 

@@ -6,8 +6,10 @@ namespace Fernloft.Content.Tracks;
 
 /// <summary>
 /// Turns the grids into one art set's track records in a world's own templates. The stages become
-/// difficulty lists in three orders: from the start, after a slow arrival and after a fast one. Each
-/// order ends with a tunnel into the next world: a list with the bend marker and the transition trigger,
+/// difficulty lists in three orders: from the start, after a slow arrival and after a fast one. A run
+/// starts with the first half of the stages, a warm-up short enough that a minute's running reaches
+/// the second world; a slow arrival plays from the second stage to the last, a fast one the second
+/// half, so the later worlds last longer and get harder as the run speeds up. Each order ends with a tunnel into the next world: a list with the bend marker and the transition trigger,
 /// then a repeating holding list inside the tunnel where the world changes; the arrival list opens
 /// with the new world's end of the tunnel, the fog scrim inside it.
 /// </summary>
@@ -67,9 +69,10 @@ public static class TrackRecords
         var hold = AddSpecial(data, Hold(names), index, HoldDistance);
         data.difficultyLists[hold].changeArtSet = true;
         var arrive = AddSpecial(data, Arrive(names), index, ArriveRows * (int)TrackGauge.RowLength);
-        data.listOfDifficultyListOrders.Add(Order("Start", Range(0, stages.Count), -1, transition, hold));
+        var half = Math.Max(1, stages.Count / 2);
+        data.listOfDifficultyListOrders.Add(Order("Start", Range(0, half), -1, transition, hold));
         data.listOfDifficultyListOrders.Add(Order("Slow arrival", Range(Math.Min(1, stages.Count - 1), stages.Count), arrive, transition, hold));
-        data.listOfDifficultyListOrders.Add(Order("Fast arrival", Range(stages.Count / 2, stages.Count), arrive, transition, hold));
+        data.listOfDifficultyListOrders.Add(Order("Fast arrival", Range(Math.Min(half, stages.Count - 1), stages.Count), arrive, transition, hold));
         data.startDifficultyListOrder = 0;
         data.InitSpawnListTotals();
         data.InitDifficultyListTotals();

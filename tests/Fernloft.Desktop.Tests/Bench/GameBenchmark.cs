@@ -16,7 +16,8 @@ namespace Fernloft.Desktop.Tests.Bench;
 /// changes it), a run after another. Measures each frame of a run (the whole engine frame, draw list
 /// included): processor time of the game's thread, the bytes it allocates, and now and then the draw
 /// calls the GL renderer makes of its draw list, per world; and the managed heap after a full
-/// collection at each game minute. Prints <c>name: value</c> lines, and appends them to the file
+/// collection at each game minute; and the worlds each run went through, with the time and distance
+/// at which it entered each. Prints <c>name: value</c> lines, and appends them to the file
 /// FERNLOFT_BENCH_OUT names.
 /// </summary>
 [Collection("GL")]
@@ -61,6 +62,7 @@ public sealed class GameBenchmark(ITestOutputHelper output)
         var busiestSeen = 0;
         var busiestView = "";
         var slowest = new List<(double Ms, string Where)>();
+        var worlds = new WorldLog();
         Log.AddSink((level, line) =>
         {
             recent.Enqueue(level + " " + line);
@@ -114,8 +116,10 @@ public sealed class GameBenchmark(ITestOutputHelper output)
                         }
                     }
                 }
+                worlds.Watch(game);
                 SampleHeap(host, start, heap);
             }
+            worlds.EndRun();
             if ((host.Calendar.UtcNow - start).TotalMinutes < minutes)
             {
                 if (!Restart(game, runs, recent, notes))
@@ -128,7 +132,8 @@ public sealed class GameBenchmark(ITestOutputHelper output)
         heap.Add(LiveHeap());
         Assert.Empty(Log.TakeSwallowed());
         var slow = string.Join(", ", slowest.ConvertAll(s => FormattableString.Invariant($"{s.Ms:0.0} ms {s.Where}")));
-        return Report(cpu, wall, allocated, draws, meshDraws, heap, runs) + busiestView + "\n# slowest frames (wall clock): " + slow + string.Concat(notes);
+        var visited = FormattableString.Invariant($"\nworlds_most_in_a_run: {worlds.MostWorlds()}\n") + string.Join('\n', worlds.Lines());
+        return Report(cpu, wall, allocated, draws, meshDraws, heap, runs) + visited + busiestView + "\n# slowest frames (wall clock): " + slow + string.Concat(notes);
     }
 
     /// <summary>Keeps the five longest frames of a run, with where on the track they fell.</summary>

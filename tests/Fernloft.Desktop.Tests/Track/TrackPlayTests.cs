@@ -24,7 +24,7 @@ namespace Fernloft.Desktop.Tests.Track;
 public sealed class TrackPlayTests
 {
     /// <summary>The length of the first stage, the gentle one, in units run.</summary>
-    private const int FirstStage = 700;
+    private const int FirstStage = 350;
 
     [Fact]
     public void A_vehicle_bought_in_the_shop_raises_the_speed_floor_of_the_run_it_rides()
@@ -148,6 +148,7 @@ public sealed class TrackPlayTests
         var generator = game.Game.levelGenerator!;
         var pilot = new Pilot(game);
         var worlds = new List<string>();
+        var entries = new WorldLog();
         var skylines = new List<string> { Skyline(generator) };
         var bends = new List<System.Numerics.Vector2>();
         var wasPlaying = false;
@@ -162,6 +163,7 @@ public sealed class TrackPlayTests
             {
                 highestCoin = MathF.Max(highestCoin, coins.Transform.TransformPoint(coins.ActiveCoins[i].position).Y);
             }
+            entries.Watch(game);
             var name = generator.CurrentArtSet?.artSetName;
             if (name is not null && (worlds.Count == 0 || name != worlds[^1]))
             {
@@ -181,9 +183,11 @@ public sealed class TrackPlayTests
             stingers += playing && !wasPlaying ? 1 : 0;
             wasPlaying = playing;
         }
-        var seen = FormattableString.Invariant($"worlds {string.Join(' ', worlds)} at {game.Game.CurrentDistance}, skylines {string.Join(' ', skylines)}, {tunnels} tunnels, {curves} curve changes, {stingers} stingers");
+        var seen = FormattableString.Invariant($"worlds {WorldLog.Describe(entries.Runs[0])}, skylines {string.Join(' ', skylines)}, {tunnels} tunnels, {curves} curve changes, {stingers} stingers");
         Assert.True(worlds.Count == 4, seen);
         Assert.True(tunnels >= 3 && curves >= 3 && stingers >= 3 && bends.Count >= 3, seen);
+        // A minute's running reaches the second world, a strong five minutes all four.
+        Assert.True(entries.Runs[0][1].Seconds < 62f && entries.Runs[0][3].Seconds < 300f, seen);
         Assert.Equal(["VEL_Skyline", "MOR_Skyline", "FRO_Skyline", "DUN_Skyline"], skylines);
         Assert.True(highestCoin > 4f, FormattableString.Invariant($"no coin arch on the first stage: the highest coin stood at {highestCoin}"));
         // The skyline stands at the horizon, wherever the run's draw distance puts it.
