@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # The reach map: runs only the play-throughs of the shipped game (tests/Fernloft.Desktop.Tests: Autopilot,
-# Boot, Shop, Sturdy, Services, Audio, Pets and the window tests) under coverlet and prints the classes and
+# Boot, Shop, Sturdy, Services, Audio, Pets, Run, Track, UI, Vehicles and the window tests) under coverlet and prints the classes and
 # methods of Fernloft.Game that none of them ran, grouped by folder. A map for finding what no player
 # reaches, not a figure to reach: it sets no threshold, and CI does not run it. Failing play-throughs
 # still count what they ran. Usage: scripts/reach.sh [--no-build] [--keep DIR]
@@ -41,6 +41,7 @@ fi
 ns="Fernloft.Desktop.Tests"
 filter="FullyQualifiedName~$ns.Autopilot.|FullyQualifiedName~$ns.Boot.|FullyQualifiedName~$ns.Shop.|FullyQualifiedName~$ns.Sturdy."
 filter+="|FullyQualifiedName~$ns.Services.|FullyQualifiedName~$ns.Audio.|FullyQualifiedName~$ns.Pets.|FullyQualifiedName~$ns.WindowTests."
+filter+="|FullyQualifiedName~$ns.Run.|FullyQualifiedName~$ns.Track.|FullyQualifiedName~$ns.UI.|FullyQualifiedName~$ns.Vehicles."
 
 # Only the game's assembly is instrumented; fresh runs and the game's own process load the same files,
 # and each writes what it ran when it exits.
