@@ -88,6 +88,13 @@ public sealed class MainScene : IBundleRecipe
         canvasRoot._windowCanvas = Layer(root, "Windows", 30);
         canvasRoot._overlayCanvas = Layer(root, "Overlays", 40);
         canvasRoot._popupCanvas = Layer(root, "Popups", 50);
+        // Above every layer: while a window's template loads, taps land here and reach nothing.
+        var blocker = Layer(root, "Input blocker", 60);
+        var hitArea = InterfaceKit.Node(blocker.Transform, "Hit area");
+        hitArea.Stretch();
+        hitArea.Entity.AddComponent<NonDrawingGraphic>();
+        blocker.Entity.SetActive(false);
+        canvasRoot._inputBlocker = blocker.Entity;
         var loading = LoadingWindowRecipe.Make(kit, Entity.CreateTemplate("Holder").Transform);
         loading.Transform.SetParent(null, keepWorldPose: false);
         bundle.Add(loading.Name, loading);

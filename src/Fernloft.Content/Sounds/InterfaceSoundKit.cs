@@ -4,12 +4,13 @@ using Fernloft.Game.Audio;
 using Fernloft.Game.Core;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Run;
+using Fernloft.Game.UI.Shop;
 
 namespace Fernloft.Content.Sounds;
 
 /// <summary>
 /// Gives a window built from the kit its interface sounds: a soft pop for every button, a tick for every switch, a slide up as a popup opens and down as it
-/// closes, the game over's new-best and row sounds, and the tutorial pages' sound hook. Each sound is a template carried in the window's bundle.
+/// closes, the game over's new-best and row sounds, the store's chime for a completed purchase, and the tutorial pages' sound hook. Each sound is a template carried in the window's bundle.
 /// </summary>
 public static class InterfaceSoundKit
 {
@@ -57,6 +58,10 @@ public static class InterfaceSoundKit
             }
             screen._openSoundSource ??= Sound("Audio/UI/WindowOpen");
             screen._closeSoundSource ??= Sound("Audio/UI/WindowClose");
+        }
+        foreach (var store in window.GetComponentsInChildren<UI_IAPPanel>(includeInactive: true))
+        {
+            store._iapSuccessSound ??= Sound("Audio/UI/PurchaseSuccess");
         }
         if (window.Name == UIWindowId.TempTutorial && window.GetComponent<VelkTutorialSound>() is null)
         {

@@ -12,6 +12,7 @@ public sealed class CoreAudioRandom : ManagedBehaviour
 {
     public int avoidLast = 1;
 
+    [MayBeEmpty("the interface sound source takes over the list of each random interface sound it plays")]
     [Saved] private List<CoreAudioClip> _sounds = new();
     private int _clampedAvoidLast;
     private Queue<int>? _clipsToAvoid;

@@ -36,7 +36,9 @@ public partial class CoreGlobalSettingsManager : CoreManagerBase<CoreGlobalSetti
     public bool airplaneMode;
     public ServerTier serverTier = ServerTier.DEV;
     public static ServerTier ServerTier = ServerTier.DEV;
+    [MayBeEmpty("chosen by name at run time, and nothing in the game asks for one")]
     public ServerEnvironment? currentServerEnvironment;
+    [MayBeEmpty("the game talks to no game server, so it knows no environments and a lookup finds none")]
     public ServerEnvironment[] serverEnvironments = Array.Empty<ServerEnvironment>();
     private static bool _useAlternateCDNURL;
     private string? _networkChartURL;

@@ -18,6 +18,7 @@ public sealed class ButtonScaler : ManagedBehaviour, IUiPointerDownHandler, IUiP
 
     public float _tweenTime = 0.1f;
 
+    [MayBeEmpty("falls back to the scaler's own transform")]
     public Transform? _target;
 
     public UiSelectable? _selectable;

@@ -38,10 +38,12 @@ public sealed class DebugManager : Behaviour
     public bool loadStartArtSets;
     public bool resetTutorial;
     public bool skipTutorial;
+    [MayBeEmpty("the shipped developer panel has no force-tutorial switch, and nothing else reads its saved state")]
     public UiToggle? forceTutorial;
     public float artSetLoadTime;
     public bool showHud = true;
     public bool blackoutHudBackground;
+    [MayBeEmpty("taken from the run controller at start")]
     public VelkGameManager? game;
     public int settingsCount;
 

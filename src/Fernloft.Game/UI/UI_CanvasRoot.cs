@@ -15,6 +15,7 @@ namespace Fernloft.Game.UI;
 [Fernloft.Engine.Assets.RegisteredType("UI_CanvasRoot")]
 public sealed class UI_CanvasRoot : SingletonManagedBehaviour<UI_CanvasRoot>
 {
+    [MayBeEmpty("the canvases draw straight to the screen; without a camera the depths count back from the default far plane")]
     public Camera? _uiCamera;
 
     public UiCanvas? _windowCanvas;

@@ -20,8 +20,10 @@ public abstract partial class UI_Window : ManagedBehaviour
 
     public string _closeTweenID = "0";
 
+    [MayBeEmpty("screens under the popups, and those that come and go on their own, open and close without a sound")]
     public CoreAudioSource? _openSoundSource;
 
+    [MayBeEmpty("screens under the popups, and those that come and go on their own, open and close without a sound")]
     public CoreAudioSource? _closeSoundSource;
 
     [MayBeEmpty("a hook that only some windows bind; code listens too")]

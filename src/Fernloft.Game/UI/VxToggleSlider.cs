@@ -30,7 +30,9 @@ public sealed partial class VxToggleSlider : UiSelectable, IUiClickHandler, IUiS
 
     [Saved] private readonly ToggleEvent _onValueChanged = new();
     [Saved] private bool m_IsOn;
+    [MayBeEmpty("a switch shown by its fading cover and sliding knob has no sliding body")]
     [Saved] private UiRect? m_ContentRect;
+    [MayBeEmpty("a switch shown by its fading cover and sliding knob has no tinted body")]
     [Saved] private UiGraphic? m_ContentGraphic;
     [Saved] private Color m_ContentColorOff = Color.White;
     [Saved] private Color m_ContentColorOn = Color.White;

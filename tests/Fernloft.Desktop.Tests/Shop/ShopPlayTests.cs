@@ -14,6 +14,51 @@ public sealed class ShopPlayTests
     public void A_lure_is_bought_from_the_shop_equipped_in_the_lure_window_and_its_pack_row_leaves()
         => Assert.Equal("ok", FreshProcess.Run(typeof(ShopPlayTests), nameof(BuyAndEquip)));
 
+    [Fact]
+    public void Taps_are_held_off_while_a_window_loads_and_let_through_once_it_stands_open()
+        => Assert.Equal("ok", FreshProcess.Run(typeof(ShopPlayTests), nameof(HeldWhileLoading)));
+
+    private static string HeldWhileLoading(string _)
+    {
+        using var game = ShopGame.AtMenu();
+        var blocker = UI_CanvasRoot.instance!._inputBlocker!;
+        Assert.False(blocker.ActiveInHierarchy);
+        game.Click(ShopGame.Button(CoreWindowManager.GetWindow(UIWindowId.MainMenu)!.Entity, "Button shop"), waitOutCooldown: false);
+        Assert.True(blocker.ActiveInHierarchy || game.Host.RunUntil(() => blocker.ActiveInHierarchy, 120), "taps were never held off while the shop loaded");
+        game.Open<UI_Window_Shop>(UIWindowId.Shop);
+        Assert.False(blocker.ActiveInHierarchy);
+        return "ok";
+    }
+
+    [Fact]
+    public void A_completed_store_purchase_plays_its_chime()
+        => Assert.Equal("ok", FreshProcess.Run(typeof(ShopPlayTests), nameof(PurchaseChime)));
+
+    private static string PurchaseChime(string _)
+    {
+        using var game = ShopGame.AtMenu();
+        var shop = game.OpenShop();
+        game.Click(ShopGame.Button(shop.Entity, "Tab Packs"));
+        var pack = shop.Entity.GetComponentInChildren<UI_IAPPanel>()!.Items.First(i => i.Def!.iapRewardType == IAPRewardType.EMERALDS);
+        var log = game.Host.PlayedClips;
+        var from = log.Count;
+        game.Click(ShopGame.Button(pack.Entity, "Buy"));
+        var ask = game.Open<UI_Window_YesNoPopup>(UIWindowId.YesNoPopup);
+        Assert.DoesNotContain(log.GetRange(from, log.Count - from), p => p.Clip.StartsWith("Audio/UI/PurchaseSuccess", StringComparison.Ordinal));
+        game.Click(ShopGame.Button(ask.Entity, "Button Yes"));
+        game.Closed(UIWindowId.LoadingScrim);
+        // Clips decode on worker threads, so frames are given a moment each while the chime is awaited.
+        var heard = false;
+        for (var frame = 0; frame < 1200 && !heard; frame++)
+        {
+            heard = log.GetRange(from, log.Count - from).Exists(p => p.Clip.StartsWith("Audio/UI/PurchaseSuccess", StringComparison.Ordinal));
+            Thread.Sleep(1);
+            game.Host.Run();
+        }
+        Assert.True(heard, "the purchase went through silently: " + string.Join(", ", log.GetRange(from, log.Count - from).ConvertAll(p => p.Clip)));
+        return "ok";
+    }
+
     private static string BuyAndEquip(string _)
     {
         using var game = ShopGame.AtMenu();

@@ -19,6 +19,7 @@ public sealed partial class DebugUI : Behaviour
     public Entity? debugObjectPrefab;
     public Entity? debugWindowMinimized;
     public Entity? debugUI;
+    [MayBeEmpty("the shipped developer panel has no progression page to show")]
     public Entity? debugUIProgressionManager;
     public Entity? debugInfo;
     public UiInputField? _debugDateInputField;
@@ -30,7 +31,9 @@ public sealed partial class DebugUI : Behaviour
     public UiVerticalLayout? layoutGroup;
     public DebugManager? debugManager;
     public bool initilized;
+    [MayBeEmpty("nothing reads it: the panel has no time-scale control")]
     public UiLabel? timeScaleValue;
+    [MayBeEmpty("nothing reads it: the panel has no time-scale control")]
     public UiSlider? timeScaleSlider;
 
     /// <summary>The developer overlay the key shows and hides: the info read-outs and the menu.</summary>

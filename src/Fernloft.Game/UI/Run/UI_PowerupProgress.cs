@@ -13,6 +13,7 @@ namespace Fernloft.Game.UI.Run;
 [Fernloft.Engine.Assets.RegisteredType("UI_PowerupProgress")]
 public sealed class UI_PowerupProgress : Behaviour
 {
+    [MayBeEmpty("the first place stands for no power-up, which has no bar")]
     public List<UiImage?> _powerupProgressImages = new();
 
     protected override void OnFrame()
