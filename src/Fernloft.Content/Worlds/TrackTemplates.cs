@@ -1,10 +1,13 @@
 using System.Numerics;
 using Fernloft.Content.Kit;
+using Fernloft.Engine.Assets;
+using Fernloft.Engine.Audio;
 using Fernloft.Engine.Physics;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Data;
 using Fernloft.Game.Track;
+using SoundDirectorKit = Fernloft.Content.Sounds.SoundDirectorKit;
 
 namespace Fernloft.Content.Worlds;
 
@@ -23,6 +26,15 @@ public static class TrackTemplates
 
     /// <summary>How far before its row a rushing obstacle's moving part reaches the runner.</summary>
     public const float RushMeetsAhead = 8f;
+
+    /// <summary>The chime of a letter picked up.</summary>
+    public const string ItemPickupSound = "Audio/Sfx/Pickup/Item";
+
+    /// <summary>The brighter chime of a special pickup: a power-up, an emerald, a key, a chest or a treat.</summary>
+    public const string SpecialPickupSound = "Audio/Sfx/Pickup/Special";
+
+    /// <summary>The rumble a rushing cart carries down its lane.</summary>
+    public const string RushSound = "Audio/Sfx/Scenery/Rush";
 
     /// <summary>How deep the deadly box reaches below the ground; its top is ground level.</summary>
     public const float DeadlyDepth = 3f;
@@ -148,6 +160,13 @@ public static class TrackTemplates
         rush._movingObject = mover;
         // The cart meets the runner just before its own row, where the fairness check expects a rushing obstacle.
         rush._parentPosAtCollision = RushMeetsAhead;
+        // The rumble rides with the cart, heard louder as it closes in; the mover copies it onto the moving part.
+        var rumble = HeldSound(root, RushSound, loop: true);
+        var engine = rumble.Entity.GetComponent<AudioSource>()!;
+        engine.SpatialBlend = 1f;
+        engine.MinDistance = 6f;
+        engine.MaxDistance = 45f;
+        rush._soundToAttach = rumble;
     }
 
     private static void Walkable(Entity root, WorldPiece piece, TovikObjectMaterialType material, string tag)
@@ -202,6 +221,7 @@ public static class TrackTemplates
             pickup = root.AddComponent<TovikObject_Pickup>();
         }
         Finish(root, pickup);
+        PickupSound(root, pickup, pickup is TovikObject_Letter ? ItemPickupSound : SpecialPickupSound);
     }
 
     /// <summary>A lure bubble named as the lure chart names its track object.</summary>
@@ -221,7 +241,24 @@ public static class TrackTemplates
         var treat = root.AddComponent<TovikObject_Collectible>();
         treat._collectibleDefID = collectibleDefId;
         Finish(root, treat);
+        PickupSound(root, treat, SpecialPickupSound);
         return root;
+    }
+
+    // The chime plays through the sound director's one-off voice; the pickup only names it.
+    private static void PickupSound(Entity root, TovikObject_Pickup pickup, string path)
+    {
+        pickup._pickupSound = HeldSound(root, path, loop: false);
+    }
+
+    // A sound template kept hidden on the object, for the object to play or copy.
+    private static Game.Audio.CoreAudioSource HeldSound(Entity root, string path, bool loop)
+    {
+        // Track templates are written with only the marked types known; the sounds need the game's own.
+        Game.Core.GameTypes.Register(TypeRegistry.Shared);
+        var sound = SoundDirectorKit.Effect(root.Transform, path, loop);
+        sound.Entity.SetActive(false);
+        return sound;
     }
 
     private static void Finish(Entity root, TovikObject_Pickup pickup)

@@ -34,7 +34,9 @@ public sealed partial class PetMesh : Behaviour
     public Color _irisColorTwo = Color.White;
     public Color _irisColorThree = Color.White;
     public Color _eyelidColor = Color.White;
+    [MayBeEmpty("modelled eyes look and blink by their own nodes, so no bone drives an eye texture; the renderer falls back to the eye renderer")]
     public UVBoneMapping _irisMapping = new();
+    [MayBeEmpty("modelled eyes look and blink by their own nodes, so no bone drives an eye texture; the renderer falls back to the eye renderer")]
     public UVBoneMapping _eyelidMapping = new();
     [MayBeEmpty("only pets with extra bone-driven texture parts list them")]
     public List<UVBoneMapping> _extraMappings = new();

@@ -35,6 +35,7 @@ public sealed class TrackBundleTests
                     CheckTemplate(tovik!);
                 }
                 Assert.All(list.nonPooledTovikObjects, t => Assert.IsAssignableFrom<TovikObject_Pickup>(t));
+                Assert.All(list.nonPooledTovikObjects, t => CheckChime((TovikObject_Pickup)t!));
                 if (list.ArtSetName != TrackSettings.GlobalSetName)
                 {
                     Assert.All(list.groundMaterials, m => Assert.NotNull(m!.MainTexture));
@@ -71,6 +72,12 @@ public sealed class TrackBundleTests
             if (tovik.Entity.GetComponent<TovikObjectObstacleMover>() is { } rush)
             {
                 Assert.InRange(rush._parentPosAtCollision, 0.5f, 8.5f);
+                // The cart rumbles down its lane, heard nearer as it comes.
+                var rumble = rush._soundToAttach;
+                Assert.True(rumble.Exists(), name + " rushes in silence");
+                Assert.Equal(TrackTemplates.RushSound, rumble.bundledAssetsAudioClipPath);
+                var voice = rumble.Entity.GetComponent<Fernloft.Engine.Audio.AudioSource>()!;
+                Assert.True(voice.Loop && voice.SpatialBlend > 0f, name + "'s rumble is not a looping sound in the world");
             }
         }
         else if (name.EndsWith("_Ramp", StringComparison.Ordinal) || name.EndsWith("_Platform", StringComparison.Ordinal))
@@ -84,6 +91,24 @@ public sealed class TrackBundleTests
         else if (tovik is TovikObject_Pickup pickup)
         {
             Assert.True(pickup._collider.Exists() && pickup._collider.IsTrigger, name + " has no trigger to collect it by");
+            CheckChime(pickup);
+        }
+    }
+
+    // A letter chimes, a special pickup chimes brighter, and a lure stays quiet: the sound director sounds its pickup.
+    private static void CheckChime(TovikObject_Pickup pickup)
+    {
+        var expected = pickup switch
+        {
+            TovikObject_Lure => null,
+            TovikObject_Letter => TrackTemplates.ItemPickupSound,
+            _ => TrackTemplates.SpecialPickupSound,
+        };
+        var chime = pickup._pickupSound.OrNull();
+        Assert.True(expected == chime?.bundledAssetsAudioClipPath, $"{pickup.Entity.Name} chimes '{chime?.bundledAssetsAudioClipPath}', not '{expected}'");
+        if (chime is not null)
+        {
+            _ = Fernloft.Content.Sounds.SoundCatalog.Find(chime.bundledAssetsAudioClipPath);
         }
     }
 

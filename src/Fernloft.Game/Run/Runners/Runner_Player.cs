@@ -65,6 +65,7 @@ public sealed partial class Runner_Player : Runner, IContactHandler, ITriggerHan
     private Entity? _attachedSpringShoesFX;
 
     /// <summary>Only its length is read: one slot per power-up kind.</summary>
+    [MayBeEmpty("only its length counts: the start clears one leftover effect per power-up type")]
     public Entity?[] powerUps = new Entity?[7];
 
     public bool jumpEnabled = true;

@@ -17,10 +17,12 @@ public sealed partial class TovikObjectAnimator : Behaviour
     public float _animationStartValue;
     public bool _useAutoDistance;
     public ClipPlayer? _animation;
+    [MayBeEmpty("an animator plays its plain animation, its speed-tuned one, or both; most need only one")]
     public ClipPlayer? _speedControlledAnimation;
     public float _animationSpeed;
     public float _longDrawAnimationSpeed;
     public bool _adjustForTrackSpeed;
+    [MayBeEmpty("a silent animation starts no sound")]
     public CoreAudioSource? _soundSource;
     [MayBeEmpty("falls back to the animator's own transform")]
     public Transform? _soundParent;

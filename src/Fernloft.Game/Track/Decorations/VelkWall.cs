@@ -11,7 +11,9 @@ public sealed class VelkWall : Behaviour
 {
     public const string ExplosionClip = "Skorn_Wall_Explosion";
 
+    [MayBeEmpty("a wall that nothing presses or hits never bursts, so it needs no burst effect")]
     public Entity? wallBreakFX;
+    [MayBeEmpty("a wall without one simply stops blocking when it breaks")]
     public ClipPlayer? anim;
     public float wallHeight = 1f;
 

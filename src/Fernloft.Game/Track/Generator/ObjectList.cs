@@ -14,6 +14,7 @@ public sealed class ObjectList : Behaviour
     public List<TovikObject> objectList = new();
     public Transform? stitchPoint;
     public Transform? objects;
+    [MayBeEmpty("carried with the holder; nothing reads it")]
     public Transform? lastObject;
     [NotSaved]
     public Transform? deadlyGround;

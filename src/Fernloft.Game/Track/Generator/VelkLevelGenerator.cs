@@ -27,6 +27,7 @@ public sealed partial class VelkLevelGenerator : Behaviour
     public Entity? _deadlyGroundPrefab;
     public float[] objectLaneXOffsets = { -6.85f, -4.5f, -2.25f, 0f, 2.25f, 4.5f, 6.85f };
     public float[] objectLaneXOffsetsInverted = { 6.85f, 4.5f, 2.25f, 0f, -2.25f, -4.5f, -6.85f };
+    [MayBeEmpty("a world change veiled by the fog-veil track piece leaves no scene object to hide")]
     public Entity? fogTransition;
 
     /// <summary>Draws and collects the ordinary coins the rows lay.</summary>

@@ -18,6 +18,7 @@ public sealed partial class MoodChanger : Behaviour
     public eMoods mood = eMoods.GOOD_MOOD;
     public Color currentFogColor;
     public MoodSet?[] moods = new MoodSet?[3];
+    [MayBeEmpty("a scene whose sky is the scene look's gradient has no sky object; then only the fog follows the mood")]
     public MeshRenderer? skyRenderer;
     public bool manualOverride;
     public eMoods testMood;

@@ -12,6 +12,7 @@ namespace Fernloft.Game.Track;
 public sealed class TovikObject_Lure : TovikObject_Pickup
 {
     public string _lureDefID = "";
+    [MayBeEmpty("carried on the lure; nothing reads it")]
     public Transform? _cloneToPlayerTarget;
 
     [NotSaved]

@@ -18,6 +18,7 @@ public class TovikObject_Pickup : TovikObject, ICollideableObject
     private const float ColliderReach = 5f;
 
     public Collider? _collider;
+    [MayBeEmpty("a pickup without one plays nothing; a lure's pickup is heard through the sound director's own lure sound")]
     public CoreAudioSource? _pickupSound;
 
     [NotSaved]
