@@ -5,6 +5,7 @@ using Fernloft.Engine.Assets;
 using Fernloft.Engine.Physics;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
+using Fernloft.Game.Pets;
 using Fernloft.Game.Pets.Daycare;
 using Fernloft.Game.Run;
 using Fernloft.Game.Track;
@@ -39,6 +40,7 @@ public static class DaycareScene
         controller._pandaCameraPositions = TozzlePoses();
         camera.Transform.LocalPosition = controller._petCameraPositions.windowClosedPosition;
         camera.Transform.LocalEulerAngles = controller._petCameraPositions.windowClosedRotation;
+        CameraCollider(camera.Transform);
 
         DaycareRoom.Build(root.Transform, material);
         controller._petHolder = PetStation(root.Transform, controller, material);
@@ -146,8 +148,33 @@ public static class DaycareScene
         tozzle._strollerAttachPoint = stroller;
         Part(station, "Side_Table", DaycareProps.SideTable(), material, new Vector3(TozzleX - 1.7f, 0f, 0.9f));
         Part(station, "Yarn", DaycareProps.YarnBasket(), material, new Vector3(TozzleX + 1.9f, 0f, 1f));
+        HideVolume(station, sleeper.Entity, controller._pandaCameraPositions.windowOpenAltPosition);
         controller._pandaCollider = Target(station, "Tozzle_Target", Chair + new Vector3(0f, 0.8f, 0f), new Vector3(1.4f, 1.6f, 1.2f), controller, nameof(DaycareController.ObjectClicked_TozzleItems), false);
         controller._strollerCollider = Target(station, "Stroller_Target", Stroller + new Vector3(0f, 0.5f, 0f), new Vector3(1.2f, 1.0f, 1.4f), controller, nameof(DaycareController.ObjectClicked_TozzleItems), false);
+    }
+
+    /// <summary>
+    /// A small trigger that rides with the camera, on a weightless body so that the volumes it passes
+    /// through hear it; being a trigger it stops no tap aimed past it.
+    /// </summary>
+    private static void CameraCollider(Transform camera)
+    {
+        var entity = Entity.Create("Camera_Collider", camera);
+        entity.Tag = TozzleHide.CameraColliderTag;
+        entity.AddComponent<Body>().UseGravity = false;
+        Box(entity, Vector3.Zero, new Vector3(0.3f, 0.3f, 0.3f)).IsTrigger = true;
+    }
+
+    /// <summary>
+    /// While the camera is in close on the stroller, the sleeping Tozzle behind it is hidden, so the
+    /// stroller is seen on its own; the volume reaches neither of the station's other poses.
+    /// </summary>
+    private static void HideVolume(Transform station, Entity sleeper, Vector3 strollerView)
+    {
+        var entity = Entity.Create("Tozzle_Hide", station);
+        entity.Transform.LocalPosition = strollerView;
+        Box(entity, Vector3.Zero, new Vector3(0.6f, 0.6f, 0.6f)).IsTrigger = true;
+        entity.AddComponent<TozzleHide>().mesh2Hide = sleeper;
     }
 
     /// <summary>The floor and walls take taps that hit no station.</summary>

@@ -33,18 +33,31 @@ public sealed class MotionTests
         using var game = RealGame.AtMenu(5, 1.0 / rate);
         game.StartRun();
         var host = game.Host;
-        Assert.True(host.RunUntil(() => game.Game.gameCamera!.introState == VelkCamera.eIntroState.END && game.Game.CurrentDistance > 30, rate * 20), "the camera never took up following");
-        host.RunSeconds(0.5);
+        // Played as a player would, dodging what the seed lays ahead, until the camera follows well into the run.
+        var pilot = new Pilot(game);
+        bool Piloted(Func<bool> condition)
+        {
+            // The pilot looks only while still waiting, so no press of its own comes with the frame after.
+            if (condition())
+            {
+                return true;
+            }
+            pilot.Step();
+            return false;
+        }
+        Assert.True(host.RunUntil(() => Piloted(() => game.Game.gameCamera!.introState == VelkCamera.eIntroState.END && game.Game.CurrentDistance > 30), rate * 20), FormattableString.Invariant($"the camera never took up following: {game.Game.gameCamera!.introState} at {game.Game.CurrentDistance}, died {game.Player.Died}"));
+        host.RunUntil(() => Piloted(static () => false), rate / 2);
 
         // Straight running: the track and a coin on it come on at the same even pace.
         var track = Ahead(game.Game.tileMover!.Transform, 35f, 70f);
         var coins = Runtime.Current.FindComponent<CoinParticleController>()!;
-        Assert.True(host.RunUntil(() => CoinAhead(coins) is not null, rate * 5), "no coin came along the track");
+        Assert.True(host.RunUntil(() => Piloted(() => CoinAhead(coins) is not null), rate * 5), "no coin came along the track");
         var coin = CoinAhead(coins)!;
         var trackZ = new List<float>();
         var coinZ = new List<float>();
         for (var frame = 0; frame < Math.Max(20, rate / 2); frame++)
         {
+            pilot.Step();
             host.Run();
             trackZ.Add(DrawnOrigin(track).Z);
             coinZ.Add(DrawnCoin(coins, coin).Z);
@@ -57,10 +70,18 @@ public sealed class MotionTests
         }
 
         // A key: the gesture is taken in the frame it comes, and the runner's body moves in the next step.
+        // From a lane it has settled in, on the ground, into a next lane that is clear well ahead: left where it can.
+        var settled = 0;
+        int Towards(int lane) => lane == 0 ? 1 : lane - 1;
+        bool Ready() => (settled = game.Player is { IsChangingLanes: false, OnGround: true, Jumping: false, Sliding: false, Died: false } ? settled + 1 : 0) > rate / 2
+            && pilot.Clear(Towards(game.Player.TargetLaneIndex), (game.Game.tileMover!.Speed * 1.2f) + 5f);
+        Assert.True(host.RunUntil(() => Piloted(Ready), rate * 10), "the runner never settled in a lane with a clear one beside it");
+        var lane = game.Player.TargetLaneIndex;
+        var (key, towards, side) = lane == 0 ? (Key.Right, 1, -1f) : (Key.Left, lane - 1, 1f);
         var body = game.Player.Body!;
         var startX = body.Position.X;
-        host.Press(Key.Left).Run();
-        Assert.Equal(0, game.Player.TargetLaneIndex);
+        host.Press(key).Run();
+        Assert.Equal(towards, game.Player.TargetLaneIndex);
         Assert.Equal(startX, body.Position.X);
         var runner = Largest(game.Player.Transform);
         var camera = new List<float>();
@@ -74,7 +95,7 @@ public sealed class MotionTests
             var now = Runtime.Current.Time.StepTime;
             if (now > stepTime && stepped.Count < 2)
             {
-                stepped.Add((Math.Round((now - stepTime) / Time.StepDelta), x - body.Position.X));
+                stepped.Add((Math.Round((now - stepTime) / Time.StepDelta), side * (x - body.Position.X)));
             }
             (stepTime, x) = (now, body.Position.X);
             camera.Add(MainPass().CameraPosition.X);
@@ -83,7 +104,7 @@ public sealed class MotionTests
         Assert.Equal(2, stepped.Count);
         Assert.True(stepped[0].Moved > 0f, "the runner did not move in the step after the key");
         Assert.True(stepped[0].Moved / stepped[0].Steps >= 0.9 * stepped[1].Moved / stepped[1].Steps, FormattableString.Invariant($"the runner started late after the key: {stepped[0]} then {stepped[1]}"));
-        Steady("runner", MovingSpan(runnerX), rate);
+        Steady("runner", MovingSpan(runnerX, rate), rate, $"lane {lane} at {game.Game.CurrentDistance}");
         Smooth("camera", camera, rate);
         Assert.Empty(Log.TakeSwallowed());
         return "ok";
@@ -158,7 +179,7 @@ public sealed class MotionTests
     }
 
     /// <summary>Every frame's move within 15% of the mean, and that not still.</summary>
-    private static void Steady(string what, List<float> values, int rate)
+    private static void Steady(string what, List<float> values, int rate, string where = "")
     {
         var deltas = Deltas(values);
         var typical = deltas.Average();
@@ -166,7 +187,7 @@ public sealed class MotionTests
         for (var i = 0; i < deltas.Count; i++)
         {
             Assert.True(MathF.Abs(deltas[i] - typical) <= 0.15f * MathF.Abs(typical),
-                FormattableString.Invariant($"the {what} moved {deltas[i]:0.000} in frame {i} at {rate} a second, against {typical:0.000} typically: {Listed(deltas)}"));
+                FormattableString.Invariant($"the {what} moved {deltas[i]:0.000} in frame {i} at {rate} a second, against {typical:0.000} typically: {Listed(deltas)} {where}"));
         }
     }
 
@@ -196,16 +217,20 @@ public sealed class MotionTests
         }
     }
 
-    /// <summary>The positions from the first frame that moves to the last, less the part-frames at either end.</summary>
-    private static List<float> MovingSpan(List<float> values)
+    /// <summary>
+    /// The positions from the first frame that moves to the last, less the part-frame at the start and the
+    /// frames drawn within the last step, which ends the move wherever in the step the lane is reached.
+    /// </summary>
+    private static List<float> MovingSpan(List<float> values, int rate)
     {
         var deltas = Deltas(values);
         // The pet's own sway while running is a small fraction of a lane change.
         var most = deltas.Max(d => MathF.Abs(d));
         var first = deltas.FindIndex(d => MathF.Abs(d) > 0.2f * most);
         var last = deltas.FindLastIndex(d => MathF.Abs(d) > 0.2f * most);
-        Assert.True(first >= 0 && last - first >= 3, "the runner hardly moved: " + Listed(deltas));
-        return values.GetRange(first + 1, last - first);
+        var arrival = Math.Max(1, (int)Math.Ceiling(rate * Time.StepDelta));
+        Assert.True(first >= 0 && last - first - arrival >= 3, "the runner hardly moved: " + Listed(deltas));
+        return values.GetRange(first + 1, last - first + 1 - arrival);
     }
 
     private static List<float> Deltas(List<float> values)

@@ -337,6 +337,9 @@ internal sealed class Pilot
         return float.PositiveInfinity;
     }
 
+    /// <summary>Whether, at its last look, the pilot saw nothing in that lane nearer than the reach.</summary>
+    public bool Clear(int lane, float reach) => First(lane) is not { } threat || threat.Near > reach;
+
     private Threat? First(int lane)
     {
         foreach (var t in _lanes[lane])

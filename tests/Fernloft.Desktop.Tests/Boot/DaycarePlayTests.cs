@@ -1,5 +1,6 @@
 using Fernloft.Desktop.Boot;
 using Fernloft.Engine;
+using Fernloft.Engine.Input;
 using Fernloft.Engine.Platform;
 using Fernloft.Game.Audio;
 using Fernloft.Game.Pets;
@@ -8,6 +9,7 @@ using Fernloft.Game.Progress;
 using Fernloft.Game.Run;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Daycare;
+using Fernloft.Game.UI.Daycare.Items;
 using Fernloft.Game.UI.Run;
 using Fernloft.Testing;
 
@@ -83,6 +85,77 @@ public sealed class DaycarePlayTests
         {
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    [Fact]
+    public void Scrolling_the_wardrobe_to_the_strollers_hides_the_sleeping_tozzle_until_it_scrolls_back()
+        => Assert.Equal("ok", FreshProcess.Run(typeof(DaycarePlayTests), nameof(HideScenario)));
+
+    private static string HideScenario(string _)
+    {
+        var data = Directory.CreateTempSubdirectory("fernloft-daycare-").FullName;
+        try
+        {
+            using var host = new HeadlessHost(dataFolder: data, shippedFolder: FirstLaunchTests.ShippedContent()) { IsNetworkReachable = false };
+            host.Runtime.Screen.SetViewport(540, 960, 96f);
+            host.Runtime.Preferences.SetString("AgeGate_Verified", "true");
+            GameBoot.Start(host.Runtime);
+            Assert.True(host.RunUntil(() => CoreWindowManager.GetWindow<UI_Window_Main>(UIWindowId.MainMenu) is { IsOpen: true }, 3000), "no menu");
+            CoreWindowManager.GetWindow<UI_Window_Main>(UIWindowId.MainMenu)!.BtnClicked_Daycare();
+            Assert.True(host.RunUntil(() => host.Runtime.FindComponent<DaycareController>() is { UpdatingSpawnedPet: false }
+                && CoreWindowManager.GetWindow<UI_Window_DaycareMenu>(UIWindowId.DaycareMenu) is { IsOpen: true }, 3000), "no daycare");
+            var daycare = host.Runtime.FindComponent<DaycareController>()!;
+            var camera = daycare._sceneCamera!.Transform;
+            var poses = daycare._pandaCameraPositions;
+            var sleeper = host.Runtime.FindComponent<DaycareTozzleController>()!._tozzleAttachPoint!.Entity;
+            bool At(System.Numerics.Vector3 pose) => System.Numerics.Vector3.Distance(camera.LocalPosition, pose) < 0.01f;
+
+            // At Tozzle's station and with the wardrobe open on the outfits, Tozzle sleeps in view.
+            host.Run(30);
+            daycare.NavigateRight();
+            Assert.True(host.RunUntil(() => At(poses.windowClosedPosition), 300), "the camera did not reach Tozzle's station");
+            host.Run(5);
+            Assert.True(sleeper.ActiveSelf);
+            daycare.ObjectClicked_TozzleItems();
+            Assert.True(host.RunUntil(() => CoreWindowManager.GetWindow<UI_Window_TozzleItemSelection>(UIWindowId.TozzleItemSelectionWindow) is { IsOpen: true } && At(poses.windowOpenPosition), 600), "no wardrobe");
+            host.Run(5);
+            Assert.True(sleeper.ActiveSelf);
+
+            // The wheel over the list brings the strollers to its focus line: the camera closes on the stroller alone.
+            var wardrobe = CoreWindowManager.GetWindow<UI_Window_TozzleItemSelection>(UIWindowId.TozzleItemSelectionWindow)!;
+            var over = Middle(wardrobe._viewport!);
+            bool Wheel(float by, System.Numerics.Vector3 pose)
+            {
+                if (At(pose))
+                {
+                    return true;
+                }
+                host.Runtime.Input.Enqueue(InputEvent.PointerMove(over));
+                host.Runtime.Input.Enqueue(InputEvent.Scroll(over, new System.Numerics.Vector2(0f, by)));
+                return false;
+            }
+            Assert.True(host.RunUntil(() => Wheel(-1f, poses.windowOpenAltPosition), 900), "the strollers never took the focus");
+            host.Run(5);
+            Assert.False(sleeper.ActiveSelf, "Tozzle still showed behind the stroller");
+
+            // Back up to the outfits, Tozzle is there again.
+            Assert.True(host.RunUntil(() => Wheel(1f, poses.windowOpenPosition), 900), "the outfits never took the focus back");
+            host.Run(5);
+            Assert.True(sleeper.ActiveSelf);
+            Assert.Empty(Log.TakeSwallowed());
+            return "ok";
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static System.Numerics.Vector2 Middle(Fernloft.Engine.UI.UiRect rect)
+    {
+        Span<System.Numerics.Vector3> c = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(c);
+        return new System.Numerics.Vector2((c[0].X + c[2].X) / 2, (c[0].Y + c[2].Y) / 2);
     }
 
     private static string? Shown(DaycareController daycare) => daycare._petHolder!.GetChild(0).Entity.GetComponent<PetMesh>()?.PetDef?.defID;
