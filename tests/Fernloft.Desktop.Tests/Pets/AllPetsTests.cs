@@ -39,6 +39,14 @@ public sealed class AllPetsTests
             // The menu's own window and fonts first, so what follows is the pets' alone.
             Assert.True(host.RunUntil(() => host.Runtime.FindComponent<Fernloft.Game.UI.Run.UI_Window_Main>() is not null, 3000), "no main menu");
             host.Run(60);
+            // The menu's wild visitors come and go with pets of their own; they are sent away and kept away, so
+            // what follows is the spawned pets' alone.
+            foreach (var visitor in host.Runtime.FindComponents<IntroPet>())
+            {
+                visitor.Enabled = false;
+                visitor.OnAnimationEnded();
+            }
+            host.Run(10);
 
             var bundlesBefore = OpenBundles();
             var meshesBefore = Meshes();

@@ -7,7 +7,9 @@ namespace Fernloft.Game.Run;
 public sealed class RuntimePosition : Behaviour
 {
     public string eachObject = "";
+    [MayBeEmpty("an object may be only placed")]
     public Entity?[] scaledObject = Array.Empty<Entity?>();
+    [MayBeEmpty("an object may be only scaled")]
     public Entity?[] positionObject = Array.Empty<Entity?>();
     public Vector3 editorScale = new(0.1f, 0.1f, 0.1f);
     public Vector3 playScale = Vector3.One;

@@ -13,6 +13,7 @@ public sealed class SetRenderQueueParticles : Behaviour
 {
     public int queue = 1;
     public int queueCache;
+    [MayBeEmpty("with no queue per slot, the one queue applies to every slot")]
     public int[] queues = Array.Empty<int>();
     public bool useSharedMaterial = true;
 
