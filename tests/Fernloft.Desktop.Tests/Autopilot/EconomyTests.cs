@@ -260,10 +260,5 @@ public sealed class EconomyTests
         }
     }
 
-    private static Vector2 CentreOf(UiButton button)
-    {
-        Span<Vector3> c = stackalloc Vector3[4];
-        (button.Entity.GetComponent<UiRect>() ?? throw new InvalidOperationException("a button without a rectangle")).GetWorldCorners(c);
-        return new Vector2((c[0].X + c[2].X) / 2, (c[0].Y + c[2].Y) / 2);
-    }
+    private static Vector2 CentreOf(UiButton button) => RealGame.CentreOf(button);
 }

@@ -3,6 +3,7 @@ using Fernloft.Desktop.Boot;
 using Fernloft.Desktop.Tests.Boot;
 using Fernloft.Engine;
 using Fernloft.Engine.Platform;
+using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.Run;
 using Fernloft.Game.Services;
@@ -144,9 +145,12 @@ internal sealed class RealGame : IDisposable
         return true;
     }
 
-    public UiButton? FindButton(string method)
+    public UiButton? FindButton(string method) => FindButton(Host.Runtime, method);
+
+    /// <summary>A shown, usable button whose click is bound to that method, as a player would find it.</summary>
+    public static UiButton? FindButton(Runtime runtime, string method)
     {
-        foreach (var button in Host.Runtime.FindComponents<UiButton>())
+        foreach (var button in runtime.FindComponents<UiButton>())
         {
             if (!button.IsActiveAndEnabled || !button.IsInteractable)
             {
@@ -171,10 +175,10 @@ internal sealed class RealGame : IDisposable
         return FormattableString.Invariant($"windows: {string.Join(", ", windows)}; buttons: {string.Join(", ", buttons)}; time scale {Time.TimeScale}; paused {HasRun && Game.IsPaused()}; swallowed: {string.Join(" | ", Log.TakeSwallowed())}");
     }
 
-    public static Vector2 CentreOf(UiButton button)
+    public static Vector2 CentreOf(Component control)
     {
         Span<Vector3> c = stackalloc Vector3[4];
-        (button.Entity.GetComponent<UiRect>() ?? throw new InvalidOperationException("a button without a rectangle")).GetWorldCorners(c);
+        (control.Entity.GetComponent<UiRect>() ?? throw new InvalidOperationException("a control without a rectangle")).GetWorldCorners(c);
         return new Vector2((c[0].X + c[2].X) / 2, (c[0].Y + c[2].Y) / 2);
     }
 

@@ -119,24 +119,7 @@ internal sealed class BackendGame : IDisposable
         return CoreWindowManager.GetWindow<T>(id)!;
     }
 
-    public UiButton? FindButton(string method)
-    {
-        foreach (var button in Host.Runtime.FindComponents<UiButton>())
-        {
-            if (!button.IsActiveAndEnabled || !button.IsInteractable)
-            {
-                continue;
-            }
-            foreach (var binding in button.Clicked.Bindings)
-            {
-                if (binding.Method == method)
-                {
-                    return button;
-                }
-            }
-        }
-        return null;
-    }
+    public UiButton? FindButton(string method) => Autopilot.RealGame.FindButton(Host.Runtime, method);
 
     public void Require(bool condition, string what)
     {
@@ -154,10 +137,6 @@ internal sealed class BackendGame : IDisposable
         _transport.Dispose();
     }
 
-    private static Vector2 CentreOf(Component control)
-    {
-        Span<Vector3> c = stackalloc Vector3[4];
-        (control.Entity.GetComponent<UiRect>() ?? throw new InvalidOperationException("a control without a rectangle")).GetWorldCorners(c);
-        return new Vector2((c[0].X + c[2].X) / 2, (c[0].Y + c[2].Y) / 2);
-    }
+    private static Vector2 CentreOf(Component control) => Autopilot.RealGame.CentreOf(control);
+
 }
