@@ -124,7 +124,7 @@ public abstract partial class ManagerBase : Behaviour
     {
         foreach (var name in RegistryNames())
         {
-            _instanceDictionary[name] = this;
+            _instanceDictionary.AddIfAbsent(name, this);
         }
     }
 
@@ -132,7 +132,7 @@ public abstract partial class ManagerBase : Behaviour
     {
         foreach (var name in RegistryNames())
         {
-            _instanceDictionary.Remove(name);
+            _instanceDictionary.RemoveIfExists(name);
         }
         foreach (var field in GetTypeCached().GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.DeclaredOnly))
         {
@@ -153,7 +153,7 @@ public abstract partial class ManagerBase : Behaviour
 
     /// <summary>The manager registered under a class name, or null.</summary>
     public static ManagerBase? GetInstanceForManagerName(string name)
-        => _instanceDictionary.TryGetValue(name, out var manager) ? manager : null;
+        => _instanceDictionary.GetExistingEntryOrNull(name);
 
     public void RegisterManagedBehaviour(ManagedBehaviour component)
     {

@@ -2,6 +2,7 @@ using System.Globalization;
 using Fernloft.Desktop.Tests.Autopilot;
 using Fernloft.Desktop.Tests.Shop;
 using Fernloft.Engine;
+using Fernloft.Engine.Platform;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Audio;
 using Fernloft.Game.Core;
@@ -13,6 +14,7 @@ using Fernloft.Game.UI;
 using Fernloft.Game.UI.Run;
 using Fernloft.Game.UI.Shop;
 using Fernloft.Testing;
+using SceneSounds = Fernloft.Content.Sounds.SceneSounds;
 
 namespace Fernloft.Desktop.Tests.Track;
 
@@ -183,9 +185,17 @@ public sealed class TrackPlayTests
             stingers += playing && !wasPlaying ? 1 : 0;
             wasPlaying = playing;
         }
-        var seen = FormattableString.Invariant($"worlds {WorldLog.Describe(entries.Runs[0])}, skylines {string.Join(' ', skylines)}, {tunnels} tunnels, {curves} curve changes, {stingers} stingers");
+        // The fog veil at each new world's start breathes as the runner goes through it, once its clip has
+        // loaded: the last world's breath may start a few frames after the skyline changed.
+        for (var frame = 0; frame < 120 && Veils(host) < 3; frame++)
+        {
+            pilot.Step();
+            host.Run();
+        }
+        var veils = Veils(host);
+        var seen = FormattableString.Invariant($"worlds {WorldLog.Describe(entries.Runs[0])}, skylines {string.Join(' ', skylines)}, {tunnels} tunnels, {curves} curve changes, {stingers} stingers, {veils} veils");
         Assert.True(worlds.Count == 4, seen);
-        Assert.True(tunnels >= 3 && curves >= 3 && stingers >= 3 && bends.Count >= 3, seen);
+        Assert.True(tunnels >= 3 && curves >= 3 && stingers >= 3 && bends.Count >= 3 && veils >= 3, seen);
         // A minute's running reaches the second world, a strong five minutes all four.
         Assert.True(entries.Runs[0][1].Seconds < 62f && entries.Runs[0][3].Seconds < 300f, seen);
         Assert.Equal(["VEL_Skyline", "MOR_Skyline", "FRO_Skyline", "DUN_Skyline"], skylines);
@@ -197,6 +207,9 @@ public sealed class TrackPlayTests
         Assert.Empty(Log.TakeSwallowed());
         return string.Join(' ', worlds);
     }
+
+    private static int Veils(HeadlessHost host)
+        => host.PlayedClips.FindAll(p => p.Clip.StartsWith(SceneSounds.VeilPath, StringComparison.Ordinal)).Count;
 
     /// <summary>The name of the skyline standing behind the track.</summary>
     private static string Skyline(VelkLevelGenerator generator) => SkylineEntity(generator)?.Name ?? "none";
