@@ -117,7 +117,9 @@ public sealed partial class VelkCamera : Behaviour
         if (inTarget.Exists())
         {
             var p = inTarget.Position;
-            _originalTargetY = p.Y;
+            // The height held while not following it is where the runner stands, not where a jump or a
+            // pounce has lifted it: read mid-air, it would leave the camera high for the rest of the run.
+            _originalTargetY = targetPlayer.Exists() ? targetPlayer.StandingHeight : p.Y;
             _originalTargetZ = p.Z;
         }
     }

@@ -23,6 +23,10 @@ public abstract partial class Runner
         {
             OnLeaveGround();
         }
+        if (_onGround)
+        {
+            _standingHeight = _groundPosition.Y;
+        }
         if (!_running || !_rigidbody.Exists())
         {
             return;

@@ -86,6 +86,8 @@ public abstract partial class Runner : Behaviour
     protected bool _queueJump;
     protected float _fellOffLedgeTimer;
     protected float _lastHighestGroundHeight = NoGround;
+    // The ground height the runner last stood on; NaN until it has stood anywhere.
+    protected float _standingHeight = float.NaN;
     private RayHit[]? _cachedHits;
     private float _shadowBaseRadius = -1f;
 
@@ -113,6 +115,12 @@ public abstract partial class Runner : Behaviour
     public bool Falling => _falling;
 
     public bool OnGround => _onGround;
+
+    /// <summary>
+    /// The height the runner stands at: its own on the ground, in the air that of the ground it last stood
+    /// on, so a jump or a pounce does not count as standing higher.
+    /// </summary>
+    public float StandingHeight => _onGround || float.IsNaN(_standingHeight) ? Transform.Position.Y : _standingHeight;
 
     public bool Sliding => _sliding;
 

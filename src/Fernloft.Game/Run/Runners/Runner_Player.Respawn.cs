@@ -128,6 +128,8 @@ public sealed partial class Runner_Player
         }
         Transform.LocalPosition = _introStartPosition;
         Transform.LocalRotation = MathUtil.FromEulerDegrees(_introStartRotation);
+        // The next run starts from the intro pose, not from where this one last stood.
+        _standingHeight = float.NaN;
         ResetFX();
         StartVehicleLoadForSelection();
     }
