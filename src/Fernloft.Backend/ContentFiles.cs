@@ -15,6 +15,9 @@ public sealed class ContentFiles
         _root = Path.GetFullPath(root);
     }
 
+    /// <summary>The content folder, as a full path.</summary>
+    public string Root => _root;
+
     public static bool IsPlainName(string name)
     {
         if (name.Length == 0 || name.Length > 200 || name[0] == '.' || name.Contains("..", StringComparison.Ordinal))

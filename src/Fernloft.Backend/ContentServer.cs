@@ -31,11 +31,30 @@ public static class ContentServer
         builder.WebHost.ConfigureKestrel(static o => o.Limits.MaxRequestBodySize = MaxRequestBytes);
         // Request lines carry promo codes: the framework's per-request lines stay out of the log.
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        StartupFiles.Resolve(builder.Configuration, Directory.GetCurrentDirectory());
         var files = new ContentFiles(builder.Configuration["content"] ?? DefaultContentFolder());
         var prefix = Prefix(builder.Configuration["base"] ?? DefaultBase, builder.Configuration["build"] ?? "Dev");
         PlayerServices.Add(builder);
         var app = builder.Build();
         PlayerServices.Map(app, builder.Configuration, clock ?? TimeProvider.System);
+        if (app.Logger.IsEnabled(LogLevel.Information))
+        {
+            if (Directory.Exists(files.Root))
+            {
+                app.Logger.LogInformation("Serving content from {Folder}", files.Root);
+            }
+            else
+            {
+                app.Logger.LogInformation("No content in {Folder} yet: build the solution first", files.Root);
+            }
+            foreach (var (key, what) in StartupFiles.Databases)
+            {
+                if (builder.Configuration[key] is { Length: > 0 } path)
+                {
+                    app.Logger.LogInformation("Keeping the {What} in {Path}", what, path);
+                }
+            }
+        }
         app.MapGet(prefix + "/charts/{file}", (string file) => Serve(files.Chart(file)));
         app.MapGet(prefix + "/assetBundles/{platform}/{file}", (string platform, string file) => Serve(files.Bundle(platform, file)));
         return app;
@@ -51,15 +70,21 @@ public static class ContentServer
         return Results.File(path, type);
     }
 
-    /// <summary>The repository's build output, found upwards from the working folder (run may start in the project's).</summary>
+    /// <summary>
+    /// The repository's build output, found upwards from the working folder, else upwards from the server's
+    /// own build folder (a <c>dotnet run --project</c> from elsewhere).
+    /// </summary>
     private static string DefaultContentFolder()
     {
         var output = Path.Combine("artifacts", "content");
-        for (var folder = Directory.GetCurrentDirectory(); folder is not null; folder = Path.GetDirectoryName(folder))
+        foreach (var start in new[] { Directory.GetCurrentDirectory(), AppContext.BaseDirectory })
         {
-            if (File.Exists(Path.Combine(folder, "Fernloft.slnx")))
+            for (var folder = Path.GetFullPath(start); folder is not null; folder = Path.GetDirectoryName(folder))
             {
-                return Path.Combine(folder, output);
+                if (File.Exists(Path.Combine(folder, "Fernloft.slnx")))
+                {
+                    return Path.Combine(folder, output);
+                }
             }
         }
         return output;

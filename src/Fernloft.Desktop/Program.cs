@@ -66,6 +66,7 @@ public static class Program
         using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => RequestClose(context, host));
         Services.DesktopStoreServices.Attach(runtime, dataFolder, host.Settings);
         Fernloft.Game.Services.Social.SocialNetwork.Current = new Services.Social.AccountSocialNetwork(host.BackendUrl, dataFolder);
+        DeveloperBuild.Apply(DeveloperBuild.HasTools);
         GameBoot.Start(runtime);
         return loop.Run();
     }

@@ -6,7 +6,7 @@ using Fernloft.Game.UI;
 
 namespace Fernloft.Content.Windows;
 
-/// <summary>The age gate: a panel asking the birth year, a list of years that snaps by drag and by wheel, and a confirm button.</summary>
+/// <summary>The age gate: a panel asking the birth year, a list of years that snaps by drag, by wheel and to a clicked year, and a confirm button.</summary>
 public static class AgeGateArt
 {
     public const float RowHeight = 64f;
@@ -72,7 +72,8 @@ public static class AgeGateArt
         back.Stretch();
         var background = back.Entity.AddComponent<UiImage>();
         background.Color = new Engine.Rendering.Color(1f, 0.96f, 0.86f, 0.35f);
-        background.RaycastTarget = false;
+        // The whole row takes a click, which brings its year to the middle.
+        background.RaycastTarget = true;
         var row = template.AddComponent<AgeGateSelection>();
         row.background = background;
         row.yearText = InterfaceKit.Label(template.Transform, name == "Prompt" ? "Choose" : "2000", kit.Body, name: "Text");

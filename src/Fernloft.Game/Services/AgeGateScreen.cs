@@ -73,6 +73,16 @@ public sealed class AgeGateScreen : Behaviour
         currentSelectionIndex = index;
     }
 
+    /// <summary>Glides the list to a row; the list's page change then selects it.</summary>
+    public void BringToMiddle(AgeGateSelection row)
+    {
+        var index = _years.IndexOf(row);
+        if (index >= 0 && verticalScroll.Exists())
+        {
+            verticalScroll.ScrollToPage(index);
+        }
+    }
+
     public void BtnClicked_SetAge()
     {
         if (currentSelectionIndex < 0 || currentSelectionIndex >= _years.Count || _years[currentSelectionIndex].Age < 0)

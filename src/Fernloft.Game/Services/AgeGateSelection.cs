@@ -5,9 +5,12 @@ using Fernloft.Engine.UI;
 
 namespace Fernloft.Game.Services;
 
-/// <summary>One row of the age gate: a birth year and the age it gives, or the prompt row (year and age -1).</summary>
+/// <summary>
+/// One row of the age gate: a birth year and the age it gives, or the prompt row (year and age -1). A click
+/// on a row brings it to the middle of the list, which selects it as a drag or the wheel would.
+/// </summary>
 [Fernloft.Engine.Assets.RegisteredType("AgeGateSelection")]
-public sealed class AgeGateSelection : Behaviour
+public sealed class AgeGateSelection : Behaviour, IUiClickHandler
 {
     public UiLabel? yearText;
     public UiImage? background;
@@ -28,6 +31,8 @@ public sealed class AgeGateSelection : Behaviour
             background.Transform.LocalScale = new Vector3(-scale.X, scale.Y, scale.Z);
         }
     }
+
+    public void OnClick(UiPointerEvent e) => GetComponentInParent<AgeGateScreen>().OrNull()?.BringToMiddle(this);
 
     public void SetFontMaterial(UiTextStyle? material, bool useGradient)
     {

@@ -11,7 +11,7 @@ namespace Fernloft.Game.UI;
 /// <summary>
 /// The developer switches of the menu level, read through <see cref="instance"/> without a test for
 /// absence, so the object must be in the scene. Players run with the HUD shown and every other switch off;
-/// the developer menu is hidden on the production tier.
+/// the developer menu is there only in a build with the developer tools, and never on the production tier.
 /// </summary>
 [Fernloft.Engine.Assets.RegisteredType("DebugManager")]
 public sealed class DebugManager : Behaviour
@@ -19,6 +19,12 @@ public sealed class DebugManager : Behaviour
     public const string ForceTutorialKey = "Force_Tutorial";
 
     private static DebugManager? _instance;
+
+    /// <summary>
+    /// Whether this build offers the developer tools at all (the overlay, its menu and its grants). Off
+    /// unless the host turns them on: a build for players has none, on any server tier.
+    /// </summary>
+    public static bool DeveloperTools { get; set; }
 
     public bool inited;
     public Entity? debugUI;
@@ -89,7 +95,7 @@ public sealed class DebugManager : Behaviour
     {
         game = VelkGameManager.instance;
         var prod = CoreGlobalSettingsManager.coreInstance is { } settings && settings.IsProdMode;
-        debugUI.OrNull()?.SetActive(!prod);
+        debugUI.OrNull()?.SetActive(DeveloperTools && !prod);
         if (resetTutorial)
         {
             ResetGameplayTutorial();

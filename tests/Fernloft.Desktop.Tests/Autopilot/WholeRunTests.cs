@@ -35,6 +35,8 @@ public sealed class WholeRunTests : IDisposable
         var hurts = 0;
         CoreMessageManager.AddListener<PlayerDeathMessage>(VelkEventID.OnPlayerDied, m => deaths.Add(m.DeathType), "", deaths);
         CoreMessageManager.AddListener<PlayerDamageMessage>(VelkEventID.OnPlayerDamaged, _ => hurts++, "", deaths);
+        var pickedEmeralds = 0;
+        CoreMessageManager.AddListener<CurrencyCollectedMessage>(VelkEventID.OnEmeraldsCollected, m => pickedEmeralds += m.Amount, "", deaths);
 
         Assert.True(game.ClickWhenShown(nameof(UI_Window_Main.BtnClicked_Play), 600), "no Play button");
         var pages = 0;
@@ -85,6 +87,9 @@ public sealed class WholeRunTests : IDisposable
         {
         }
         Assert.True(host.RunUntil(() => game.FindButton(nameof(UI_Window_GameOver.BtnClicked_Retry)) is not null, 1200), "no game over");
+        // The results show the emeralds picked up on the track, not the pack bought to pay the continue.
+        var results = Fernloft.Game.UI.CoreWindowManager.GetWindow<UI_Window_GameOver>(Fernloft.Game.UI.UIWindowId.GameOverWindow)!;
+        Assert.Equal("+ " + pickedEmeralds.ToString(CultureInfo.InvariantCulture), results._emeraldText!.Text);
         var kept = Record();
         Assert.True(UserInfoManager.instance!.HasCaughtAPet() && UserInfoManager.instance!.Coins > 0, "nothing earned: " + kept);
         Assert.True(game.ClickWhenShown(nameof(UI_Window_GameOver.BtnClicked_Retry), 60), "no Retry");

@@ -149,6 +149,58 @@ public sealed class ProgressPlayThroughTests
         }
     }
 
+    [Fact]
+    public void An_achievement_offers_its_claim_beside_the_goal_reached_and_then_shows_the_next()
+        => Assert.Equal("ok", FreshProcess.Run(typeof(ProgressPlayThroughTests), nameof(TierScenario)));
+
+    /// <summary>
+    /// Three runs as the starting pet reach the first goal of an achievement whose three goals ("Finish 3, 10
+    /// and 25 runs as ...") all count together; its row must offer the claim beside that goal at 100 %, not
+    /// beside the next one at 30 %.
+    /// </summary>
+    private static string TierScenario(string _)
+    {
+        var data = Directory.CreateTempSubdirectory("fernloft-tiers-").FullName;
+        try
+        {
+            using var host = Start(data, Morning);
+            Assert.True(host.RunUntil(() => host.Runtime.FindComponent<AgeGateScreen>() is { } g && g.Years.Count > 0, 600), "no age gate");
+            var gate = host.Runtime.FindComponent<AgeGateScreen>()!;
+            gate.OnSelectionChangedEvent(gate.Years.Count - 1 - 30);
+            gate.BtnClicked_SetAge();
+            ReachMenu(host);
+            var user = UserInfoManager.instance!;
+            var pet = Game.Data.PetChartData.GetDefWithDefID(user.SelectedPet!)!;
+            var achievement = user.Achievements.Single(a => a.TierA?.SourceDef?.Action == Game.Data.ObjectiveAction.PlayAs && a.TierA.SourceDef.FilterObjectDefID == pet.defID);
+            Assert.True(achievement.TrackSimultaneous);
+            for (var run = 0; run < achievement.TierA!.RequiredCount; run++)
+            {
+                CoreMessageManager.SendMessage(VelkEventID.OnRunResults, new RunResultsMessage(true, pet, 100, new Dictionary<Game.Data.PetDef, int>(), 0, 0, 0, 0, 0, 0, 20f, "start"));
+                host.Run();
+            }
+            CloseGiftsAndNotices(host);
+            var list = OpenFromMenu<UI_Window_Achievements>(host, nameof(Game.UI.Run.UI_Window_Main.BtnClicked_Achievements), UIWindowId.Achievements);
+            var row = list.Items[0];
+            Assert.Same(achievement, row.Achievement);
+            string Shown() => $"{row._descrText!.Text} {row._progressText!.Text} claim {row._rewardAvailableGroup!.ActiveSelf} reward {row._rewardGroup!.ActiveSelf}";
+            Assert.Equal($"{achievement.TierA.GetDescriptionText()} 100% claim True reward False", Shown());
+
+            host.Click(Centre(row, nameof(UI_AchievementItem.BtnClicked_ClaimReward))).RunSeconds(0.5);
+            CloseGiftsAndNotices(host);
+            Assert.True(achievement.RewardAWasGiven);
+            var next = achievement.TierB!;
+            var percent = next.Progress * 100 / next.RequiredCount;
+            Assert.Equal($"{next.GetDescriptionText()} {percent}% claim False reward True", Shown());
+            Assert.NotEqual(achievement.TierA.GetDescriptionText(), next.GetDescriptionText());
+            Assert.Empty(Log.TakeSwallowed());
+            return "ok";
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
     private static Achievement FindAchievement(UserInfoManager user, string id)
     {
         foreach (var a in user.Achievements)

@@ -65,12 +65,14 @@ public class RunControllerTests
         using var rig = new RunRig();
         rig.Ready();
         var stat = new PetStat("dog_a", "stat1", 1, null);
-        CoreMessageManager.SendMessage(VelkEventID.OnCoinsUpdated, new CurrencyUpdatedMessage(10, 10));
+        CoreMessageManager.SendMessage(VelkEventID.OnCoinsCollected, new CurrencyCollectedMessage(10));
         CoreMessageManager.SendMessage(VelkEventID.OnPetStatLeveled, new PetStatLeveledMessage(stat));
         rig.Game.BeginRun();
-        CoreMessageManager.SendMessage(VelkEventID.OnCoinsUpdated, new CurrencyUpdatedMessage(15, 5));
+        CoreMessageManager.SendMessage(VelkEventID.OnCoinsCollected, new CurrencyCollectedMessage(5));
+        // Spent, bought or granted during the run: a balance change that is no pickup is not the run's.
         CoreMessageManager.SendMessage(VelkEventID.OnCoinsUpdated, new CurrencyUpdatedMessage(12, -3));
-        CoreMessageManager.SendMessage(VelkEventID.OnEmeraldsUpdated, new CurrencyUpdatedMessage(2, 2));
+        CoreMessageManager.SendMessage(VelkEventID.OnEmeraldsUpdated, new CurrencyUpdatedMessage(102, 100));
+        CoreMessageManager.SendMessage(VelkEventID.OnEmeraldsCollected, new CurrencyCollectedMessage(2));
         CoreMessageManager.SendMessage(VelkEventID.OnKeysCollected, new CurrencyCollectedMessage(1));
         CoreMessageManager.SendMessage(VelkEventID.OnTreasureCollected, new TreasureCollectedMessage());
         CoreMessageManager.SendMessage(VelkEventID.OnPetLureCollected, new PetLureCollectedMessage("lure1"));

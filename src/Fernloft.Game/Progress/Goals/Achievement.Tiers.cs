@@ -48,6 +48,22 @@ public sealed partial class Achievement
         return string.IsNullOrEmpty(id) ? null : RewardChartData.GetDefWithDefID(id, true);
     }
 
+    /// <summary>Tier 0 (A), 1 (B) or 2 (C), or none when the achievement holds no such tier.</summary>
+    public Objective? TierAt(int tier) => tier >= 0 && tier < _trackedObjectives.Count ? _trackedObjectives[tier] : null;
+
+    /// <summary>The reward of tier 0 (A), 1 (B) or 2 (C); none when that reward id is empty.</summary>
+    public RewardDef? GetTierReward(int tier)
+    {
+        var id = tier switch
+        {
+            0 => _achievementDef?.TierARewardDefID,
+            1 => _achievementDef?.TierBRewardDefID,
+            2 => _achievementDef?.TierCRewardDefID,
+            _ => null,
+        };
+        return string.IsNullOrEmpty(id) ? null : RewardChartData.GetDefWithDefID(id, true);
+    }
+
     public string GetTitleText() => GoalTexts.Localized(_achievementDef?.LocalizedNameID);
 
     /// <summary>The active tier's description; a fully complete achievement describes tier C.</summary>

@@ -18,8 +18,8 @@ public sealed partial class VelkGameManager
         CoreMessageManager.AddListener<PetLureActivatedMessage>(VelkEventID.OnLureActivated, OnLureActivated, "", this);
         CoreMessageManager.AddListener<PetLureDeactivatedMessage>(VelkEventID.OnLureDeactivated, OnLureDeactivated, "", this);
         CoreMessageManager.AddListener<PetEnterRangeMessage>(VelkEventID.OnPetEnterRange, OnPetEnterRange, "", this);
-        CoreMessageManager.AddListener<CurrencyUpdatedMessage>(VelkEventID.OnCoinsUpdated, OnCoinsUpdated, "", this);
-        CoreMessageManager.AddListener<CurrencyUpdatedMessage>(VelkEventID.OnEmeraldsUpdated, OnEmeraldsUpdated, "", this);
+        CoreMessageManager.AddListener<CurrencyCollectedMessage>(VelkEventID.OnCoinsCollected, OnCoinsCollected, "", this);
+        CoreMessageManager.AddListener<CurrencyCollectedMessage>(VelkEventID.OnEmeraldsCollected, OnEmeraldsCollected, "", this);
         CoreMessageManager.AddListener<CurrencyCollectedMessage>(VelkEventID.OnKeysCollected, OnKeysCollected, "", this);
         CoreMessageManager.AddListener<TreasureCollectedMessage>(VelkEventID.OnTreasureCollected, OnTreasureCollected, "", this);
         CoreMessageManager.AddListener<PetLureCollectedMessage>(VelkEventID.OnPetLureCollected, OnPetLureCollected, "", this);
@@ -36,8 +36,8 @@ public sealed partial class VelkGameManager
         CoreMessageManager.RemoveListener<PetLureActivatedMessage>(VelkEventID.OnLureActivated, OnLureActivated, "", this);
         CoreMessageManager.RemoveListener<PetLureDeactivatedMessage>(VelkEventID.OnLureDeactivated, OnLureDeactivated, "", this);
         CoreMessageManager.RemoveListener<PetEnterRangeMessage>(VelkEventID.OnPetEnterRange, OnPetEnterRange, "", this);
-        CoreMessageManager.RemoveListener<CurrencyUpdatedMessage>(VelkEventID.OnCoinsUpdated, OnCoinsUpdated, "", this);
-        CoreMessageManager.RemoveListener<CurrencyUpdatedMessage>(VelkEventID.OnEmeraldsUpdated, OnEmeraldsUpdated, "", this);
+        CoreMessageManager.RemoveListener<CurrencyCollectedMessage>(VelkEventID.OnCoinsCollected, OnCoinsCollected, "", this);
+        CoreMessageManager.RemoveListener<CurrencyCollectedMessage>(VelkEventID.OnEmeraldsCollected, OnEmeraldsCollected, "", this);
         CoreMessageManager.RemoveListener<CurrencyCollectedMessage>(VelkEventID.OnKeysCollected, OnKeysCollected, "", this);
         CoreMessageManager.RemoveListener<TreasureCollectedMessage>(VelkEventID.OnTreasureCollected, OnTreasureCollected, "", this);
         CoreMessageManager.RemoveListener<PetLureCollectedMessage>(VelkEventID.OnPetLureCollected, OnPetLureCollected, "", this);
@@ -73,19 +73,22 @@ public sealed partial class VelkGameManager
         }
     }
 
-    private void OnCoinsUpdated(CurrencyUpdatedMessage inMessage)
+    // The run's coins and emeralds are those picked up on the track. A balance that rises otherwise while
+    // the run is on (emeralds bought in the continue offer, say) was not earned in the run, so the results
+    // do not show it and the coin doubler does not double it.
+    private void OnCoinsCollected(CurrencyCollectedMessage inMessage)
     {
-        if (_running && inMessage.Change > 0)
+        if (_running)
         {
-            _coinsCollectedDuringRun += inMessage.Change;
+            _coinsCollectedDuringRun += inMessage.Amount;
         }
     }
 
-    private void OnEmeraldsUpdated(CurrencyUpdatedMessage inMessage)
+    private void OnEmeraldsCollected(CurrencyCollectedMessage inMessage)
     {
-        if (_running && inMessage.Change > 0)
+        if (_running)
         {
-            _emeraldsCollectedDuringRun += inMessage.Change;
+            _emeraldsCollectedDuringRun += inMessage.Amount;
         }
     }
 

@@ -9,7 +9,8 @@ namespace Fernloft.Game.UI;
 /// <summary>
 /// The developer menu: one editable row per run setting, grouped under their headers, a debug date, a
 /// pause switch, currency and pet grants and two "play" shortcuts. It lives only off the production tier
-/// (the debug switches deactivate it there) and stays out of sight until the developer key (F9) is pressed.
+/// (the debug switches deactivate it there) and only in a build with the developer tools; it stays out of
+/// sight until the developer key (F9) is pressed.
 /// The run is paused while the menu shows and picks the edited settings up when it closes.
 /// </summary>
 public sealed partial class DebugUI : Behaviour
@@ -51,7 +52,7 @@ public sealed partial class DebugUI : Behaviour
 
     protected override void OnFrame()
     {
-        if (!Keyboard.WasPressed(DeveloperKey) || !overlay.Exists())
+        if (!DebugManager.DeveloperTools || !Keyboard.WasPressed(DeveloperKey) || !overlay.Exists())
         {
             return;
         }

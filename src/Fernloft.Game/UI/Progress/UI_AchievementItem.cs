@@ -8,9 +8,11 @@ using Fernloft.Game.UI.Run;
 namespace Fernloft.Game.UI.Progress;
 
 /// <summary>
-/// One achievement in the achievements window: its name, the active tier's goal and progress, a star for
-/// each tier reached, and either the active tier's reward or, while one is waiting, the claim button. One
-/// press claims one tier, the earliest waiting.
+/// One achievement in the achievements window: its name, a goal with its progress, a star for each tier
+/// reached, and either the goal's reward or, while one is waiting, the claim button. The goal shown is the
+/// one the claim button pays out, the earliest tier whose reward waits, so "Claim" always stands beside a
+/// goal reached in full; with nothing waiting it is the active tier's. One press claims one tier, and the
+/// row then moves on to the next goal.
 /// </summary>
 [Fernloft.Engine.Assets.RegisteredType("UI_AchievementItem")]
 public sealed class UI_AchievementItem : Behaviour
@@ -49,18 +51,36 @@ public sealed class UI_AchievementItem : Behaviour
     {
         _achievement = inAchievement;
         UI_Window_OkPopup.SetText(_titleText, inAchievement.GetTitleText());
-        UI_Window_OkPopup.SetText(_descrText, inAchievement.GetDescriptionText());
         var tier = inAchievement.GetActiveTier();
         Reached(_tierAIcon, tier >= 1);
         Reached(_tierBIcon, tier >= 2);
         Reached(_tierCIcon, tier >= 3);
-        var progress = inAchievement.GetActiveTierProgress();
+        string description;
+        float progress;
+        int amount;
+        if (WaitingTier(inAchievement) is { } waiting && inAchievement.TierAt(waiting) is { } goal)
+        {
+            description = goal.GetDescriptionText();
+            progress = goal.NormalizedProgress;
+            amount = inAchievement.GetTierReward(waiting)?.Quantity ?? 0;
+        }
+        else
+        {
+            description = inAchievement.GetDescriptionText();
+            progress = inAchievement.GetActiveTierProgress();
+            amount = inAchievement.GetActiveTierReward()?.Quantity ?? 0;
+        }
+        // A count overshot in one go (a long run past a distance goal) still reads as the goal reached.
+        progress = Math.Clamp(progress, 0f, 1f);
+        UI_Window_OkPopup.SetText(_descrText, description);
         RunBar.Set(_progressFillImage, progress);
         UI_Window_OkPopup.SetText(_progressText, ((int)(progress * 100f)).ToString(CultureInfo.InvariantCulture) + "%");
-        var amount = inAchievement.GetActiveTierReward()?.Quantity ?? 0;
         UI_Window_OkPopup.SetText(_rewardAmountText, amount.ToString(CultureInfo.InvariantCulture));
         RefreshRewardUI();
     }
+
+    /// <summary>The earliest tier (0 to 2) whose reward waits to be claimed, or none.</summary>
+    private static int? WaitingTier(Achievement a) => a.RewardAAvailable ? 0 : a.RewardBAvailable ? 1 : a.RewardCAvailable ? 2 : null;
 
     public void RefreshRewardUI()
     {
@@ -94,7 +114,8 @@ public sealed class UI_AchievementItem : Behaviour
         {
             a.GiveRewardC();
         }
-        RefreshRewardUI();
+        // The claimed goal gives way to the next one waiting, or to the tier still to reach.
+        Setup(a);
     }
 
     private static void Reached(UiImage? icon, bool reached)

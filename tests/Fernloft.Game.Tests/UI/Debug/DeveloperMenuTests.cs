@@ -114,6 +114,10 @@ public class DeveloperMenuTests
         using var host = new HeadlessHost();
         var (menu, canvas) = Menu(host);
         Assert.False(menu.overlay!.ActiveSelf);
+        // A build without the developer tools ignores the key.
+        host.Press(DebugUI.DeveloperKey).Run();
+        Assert.False(menu.overlay.ActiveSelf);
+        DebugManager.DeveloperTools = true;
         host.Press(DebugUI.DeveloperKey).Run();
         Assert.True(menu.overlay.ActiveSelf);
         Assert.True(menu.debugInfo!.ActiveInHierarchy);

@@ -37,13 +37,19 @@ public class GoalWindowTests
         Assert.Equal("99%", item._progressText.Text);
         Assert.Equal((false, true), (item._rewardAvailableGroup.ActiveSelf, item._rewardGroup.ActiveSelf));
 
+        // Two tiers waiting: the row describes the goal each press pays out, then the one still to reach.
+        item._descrText = new Entity("Goal").AddComponent<UiLabel>();
         var both = new Achievement("3300");
         both.SetProgress(5, 25, 0, false, false, false);
         item.Setup(both);
+        string Shown() => item._descrText.Text + " " + item._progressText.Text;
+        Assert.Equal(both.TierA!.GetDescriptionText() + " 100%", Shown());
         item.BtnClicked_ClaimReward();
         Assert.Equal((true, false, true), (both.RewardAWasGiven, both.RewardBWasGiven, item._rewardAvailableGroup.ActiveSelf));
+        Assert.Equal(both.TierB!.GetDescriptionText() + " 100%", Shown());
         item.BtnClicked_ClaimReward();
         Assert.Equal((true, false), (both.RewardBWasGiven, item._rewardAvailableGroup.ActiveSelf));
+        Assert.Equal(both.TierC!.GetDescriptionText() + " 0%", Shown());
         return "ok";
     }
 
