@@ -13,7 +13,7 @@ public static class AgeGateArt
 
     public static Entity Build(InterfaceKit kit, UI_Splash splash, Engine.Assets.BundleWriter bundle)
     {
-        var canvas = Scenes.SceneKit.Canvas("AgeGate", 20);
+        var canvas = Scenes.SceneKit.Canvas("AgeGate", SplashArt.SortOrder + 1);
         // The screen waits inactive under the canvas until asked, so its list starts with its rows in place.
         var gate = InterfaceKit.Node(canvas.Transform, "Gate");
         gate.Stretch();

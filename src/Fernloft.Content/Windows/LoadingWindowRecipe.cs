@@ -50,10 +50,12 @@ public sealed class LoadingWindowRecipe : IBundleRecipe
         fill.Type = UiImageType.Filled;
         fill.FillMethod = UiFillMethod.Horizontal;
         fill.FillOrigin = 0;
-        fill.FillAmount = 0.4f;
+        fill.FillAmount = 0f;
         fill.Fill(left: 8, bottom: 8, right: 8, top: 8);
-        var percent = InterfaceKit.Label(bar.Transform, "100%", kit.Number, UiAlignment.MiddleRight, "Percent");
+        var percent = InterfaceKit.Label(bar.Transform, "0%", kit.Number, UiAlignment.MiddleRight, "Percent");
         percent.At(KitPlace.Right, Vector2.Zero, new Vector2(80, 40));
+        // Empty and hidden until a download gives it a fraction.
+        bar.Entity.SetActive(false);
 
         var fade = root.AddComponent<TwynAnimator>();
         fade.animationType = TwynAnimator.AnimationType.Alpha_Auto;

@@ -12,13 +12,19 @@ public static class SplashArt
     /// <summary>Bands from the top of the sky to the bottom; many thin ones read as a gradient.</summary>
     private const int SkyBands = 24;
 
+    /// <summary>
+    /// Over the main scene's window, overlay and popup layers: the main core starts, and the loading overlay
+    /// fades in, while the splash is still up, so the splash and its climbing bar stay whole until their scene goes.
+    /// </summary>
+    public const int SortOrder = 55;
+
     private static readonly Color SkyTop = KitPalette.Hex(0xFFE38C);
 
     private static readonly Color SkyBottom = KitPalette.Hex(0xFF9A5E);
 
     public static Entity Build(InterfaceKit kit)
     {
-        var canvas = Scenes.SceneKit.Canvas("UI_Splash", 10);
+        var canvas = Scenes.SceneKit.Canvas("UI_Splash", SortOrder);
         var root = canvas.Transform;
         for (var i = 0; i < SkyBands; i++)
         {

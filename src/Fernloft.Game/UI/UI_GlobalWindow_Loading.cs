@@ -36,6 +36,9 @@ public sealed class UI_GlobalWindow_Loading : UI_GlobalWindow<UI_GlobalWindow_Lo
         {
             group.Alpha = 0f;
         }
+        // The bar shows its own state from the start, not whatever the template was left holding: the
+        // window manager drives the frame hook only once the main core has loaded.
+        ShowProgress();
     }
 
     /// <summary>Sets where the bar is heading; exactly 0 also empties it at once.</summary>
@@ -67,6 +70,12 @@ public sealed class UI_GlobalWindow_Loading : UI_GlobalWindow<UI_GlobalWindow_Lo
         _currentProgress = _currentProgress < _desiredProgress
             ? MathF.Min(_currentProgress + step, _desiredProgress)
             : MathF.Max(_currentProgress - step, _desiredProgress);
+        ShowProgress();
+    }
+
+    /// <summary>Hides the bar when empty or full; otherwise shows it with its fill and the same fraction as a percentage.</summary>
+    private void ShowProgress()
+    {
         var panel = panelProgressBar.OrNull();
         if (_currentProgress <= 0f || _currentProgress >= 1f)
         {

@@ -32,7 +32,15 @@ public sealed class UI_Splash : Behaviour
 
     public float ProgressTimer => _progressTimer;
 
-    public void UpdateSlider(float inValue) => progressBar.OrNull()?.Set(inValue, notify: false);
+    /// <summary>Moves the bar, and its number with it: managers announce themselves between frames, and a drawn frame must not show the new fill beside the old number.</summary>
+    public void UpdateSlider(float inValue)
+    {
+        progressBar.OrNull()?.Set(inValue, notify: false);
+        if (!UI_Reset.resetPopup)
+        {
+            ShowPercent();
+        }
+    }
 
     public void UpdateLabel(string inString)
     {
@@ -55,13 +63,7 @@ public sealed class UI_Splash : Behaviour
         {
             return;
         }
-        var value = progressBar.Exists() ? progressBar.Value : 0f;
-        var p = (int)Math.Round(value * 100f, MidpointRounding.ToEven);
-        if (labelPercentage.Exists())
-        {
-            labelPercentage.Text = Percent(p);
-        }
-        CoreSharedUtils.SetActive(groupProgressBar, p is >= 1 and <= 99);
+        var p = ShowPercent();
         if (p != _progressPrior || CoreChartDataManager.IsDownloading)
         {
             _progressPrior = p;
@@ -75,6 +77,19 @@ public sealed class UI_Splash : Behaviour
                 CoreSharedUtils.CoreReset(SplashError.SLOW_INTERNET, "");
             }
         }
+    }
+
+    /// <summary>Shows the bar's value as a whole percentage, and the bar only between 1 and 99; answers the percentage.</summary>
+    private int ShowPercent()
+    {
+        var value = progressBar.Exists() ? progressBar.Value : 0f;
+        var p = (int)Math.Round(value * 100f, MidpointRounding.ToEven);
+        if (labelPercentage.Exists())
+        {
+            labelPercentage.Text = Percent(p);
+        }
+        CoreSharedUtils.SetActive(groupProgressBar, p is >= 1 and <= 99);
+        return p;
     }
 
     protected override void OnDestroyed()

@@ -28,6 +28,8 @@ public class PopupShots
             copy.GetComponent<UI_Window_YesNoPopup>()?.Setup("Leave the run?", "Your pet keeps the coins it found so far.", "Leave", "Stay", null);
             if (copy.GetComponent<UI_GlobalWindow_Loading>() is { } loading)
             {
+                // The bar waits hidden until a download gives it a fraction; the shot shows it mid-way.
+                loading.panelProgressBar!.SetActive(true);
                 loading.imageProgressBar!.FillAmount = 0.64f;
                 loading.labelProgressBarPercentage!.Text = "64%";
             }

@@ -180,4 +180,51 @@ public class GlInterfaceTests
         Assert.True(outline > 40, $"{outline} outline pixels");
         Assert.Equal(0, stray);
     }
+    /// <summary>
+    /// Small regular text placed at every eighth of a pixel upright: a thin bar (the plus's, the F's arms, the
+    /// e's) keeps its ink wherever it falls between pixel rows, so no glyph loses a stroke to its position.
+    /// </summary>
+    [Theory]
+    [InlineData("+")]
+    [InlineData("F")]
+    [InlineData("e")]
+    public void Thin_strokes_keep_their_ink_at_every_sub_pixel_position(string text)
+    {
+        const int Steps = 8;
+        var sizes = new[] { 13, 15, 17, 19 };
+        using var gl = new GlTestContext(40 * Steps, 40 * sizes.Length);
+        using var renderer = new GlRenderer(gl.Gl);
+        using var host = new HeadlessHost();
+        host.Runtime.Screen.SetViewport(40 * Steps, 40 * sizes.Length, 96);
+        var canvas = new Entity("Canvas").AddComponent<UiCanvas>();
+        var font = UiFont.FromFile(FontPath("Nunito_400Regular.ttf"));
+        for (var row = 0; row < sizes.Length; row++)
+        {
+            for (var i = 0; i < Steps; i++)
+            {
+                var label = Add<UiLabel>(canvas, new Vector2((40 * i) + 20, (40 * row) + 20 + ((float)i / Steps)), new Vector2(36, 30));
+                label.Font = font;
+                label.FontSize = sizes[row];
+                label.Alignment = UiAlignment.MiddleCenter;
+                label.Text = text;
+            }
+        }
+        host.Run();
+
+        renderer.Render(host.Runtime.DrawList, 0, 0, 40 * Steps, 40 * sizes.Length, host.Runtime.Screen);
+
+        var px = renderer.ReadPixels(0, 0, 40 * Steps, 40 * sizes.Length);
+        for (var row = 0; row < sizes.Length; row++)
+        {
+            var ink = new float[Steps];
+            for (var y = 40 * row; y < 40 * (row + 1); y++)
+            {
+                for (var x = 0; x < 40 * Steps; x++)
+                {
+                    ink[x / 40] += px[((y * 40 * Steps) + x) * 4] / 255f;
+                }
+            }
+            Assert.True(ink.Min() > 0.85f * ink.Max(), $"{text} at {sizes[row]} px, ink by position: " + string.Join(", ", ink.Select(v => v.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture))));
+        }
+    }
 }
