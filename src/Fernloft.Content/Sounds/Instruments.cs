@@ -52,29 +52,33 @@ public static class Instruments
     public static void Snare(StereoBuffer b, float at, float f, float held, float v, float pan)
     {
         new Tone { Wave = Waveform.Triangle, Pitch = new Sweep(230, 180, 0.04f), Shape = Envelope.Pluck(0.05f, 0.04f), Held = 0.06f, Gain = 0.5f * v, Pan = pan }.Render(b, at);
-        new Tone { NoiseMix = 1, Seed = 23, Filter = FilterMode.BandPass, Cutoff = new Sweep(4200, 2200, 0.1f), Resonance = 0.15f, Shape = Envelope.Pluck(0.08f, 0.06f), Held = 0.12f, Gain = 1.2f * v, Pan = pan }.Render(b, at);
+        new Tone { NoiseMix = 1, Seed = 23, Filter = FilterMode.BandPass, Cutoff = new Sweep(4200, 2200, 0.1f), Resonance = 0.15f, Top = 9000, Shape = Envelope.Pluck(0.08f, 0.06f), Held = 0.12f, Gain = 1.2f * v, Pan = pan }.Render(b, at);
     }
+
+    // Cymbals are noise kept between about 5 and 9 kHz and eased in over a few milliseconds: bright, but never
+    // a tick across the whole band. The snare and clap stop at 9 kHz for the same reason.
+    private static readonly Envelope CymbalAttack = new(0.005f, 0.025f, 0f, 0.02f);
 
     public static void Hat(StereoBuffer b, float at, float f, float held, float v, float pan)
     {
-        new Tone { NoiseMix = 1, Seed = 37, Filter = FilterMode.HighPass, Cutoff = Sweep.Fixed(7000), Shape = Envelope.Pluck(0.025f, 0.02f), Held = 0.03f, Gain = 0.5f * v, Pan = pan }.Render(b, at);
+        new Tone { NoiseMix = 1, Seed = 37, Filter = FilterMode.HighPass, Cutoff = Sweep.Fixed(5000), Top = 9000, Shape = CymbalAttack, Held = 0.03f, Gain = 0.6f * v, Pan = pan }.Render(b, at);
     }
 
     public static void OpenHat(StereoBuffer b, float at, float f, float held, float v, float pan)
     {
-        new Tone { NoiseMix = 1, Seed = 41, Filter = FilterMode.HighPass, Cutoff = Sweep.Fixed(6500), Shape = Envelope.Pluck(0.12f, 0.08f), Held = 0.15f, Gain = 0.4f * v, Pan = pan }.Render(b, at);
+        new Tone { NoiseMix = 1, Seed = 41, Filter = FilterMode.HighPass, Cutoff = Sweep.Fixed(5000), Top = 9000, Shape = CymbalAttack with { Decay = 0.12f, Release = 0.08f }, Held = 0.15f, Gain = 0.5f * v, Pan = pan }.Render(b, at);
     }
 
     public static void Shaker(StereoBuffer b, float at, float f, float held, float v, float pan)
     {
-        new Tone { NoiseMix = 1, Seed = 53, Filter = FilterMode.BandPass, Cutoff = Sweep.Fixed(6000), Shape = new Envelope(0.012f, 0.03f, 0f, 0.03f), Held = 0.04f, Gain = 0.6f * v, Pan = pan }.Render(b, at);
+        new Tone { NoiseMix = 1, Seed = 53, Filter = FilterMode.BandPass, Cutoff = Sweep.Fixed(6000), Top = 9000, Shape = new Envelope(0.012f, 0.03f, 0f, 0.03f), Held = 0.04f, Gain = 0.7f * v, Pan = pan }.Render(b, at);
     }
 
     public static void Clap(StereoBuffer b, float at, float f, float held, float v, float pan)
     {
         for (var i = 0; i < 3; i++)
         {
-            new Tone { NoiseMix = 1, Seed = 61 + (ulong)i, Filter = FilterMode.BandPass, Cutoff = Sweep.Fixed(1600), Resonance = 0.2f, Shape = Envelope.Pluck(i == 2 ? 0.07f : 0.01f, 0.03f), Held = 0.05f, Gain = v, Pan = pan }.Render(b, at + 0.009f * i);
+            new Tone { NoiseMix = 1, Seed = 61 + (ulong)i, Filter = FilterMode.BandPass, Cutoff = Sweep.Fixed(1600), Resonance = 0.2f, Top = 9000, Shape = Envelope.Pluck(i == 2 ? 0.07f : 0.01f, 0.03f), Held = 0.05f, Gain = v, Pan = pan }.Render(b, at + 0.009f * i);
         }
     }
 }

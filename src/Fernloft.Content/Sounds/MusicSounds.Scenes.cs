@@ -69,7 +69,7 @@ public static partial class MusicSounds
         var pad = song.Track("pad", Instruments.Pad, 0.35f, 0, 0, 0.6f);
         var bass = song.Track("bass", Instruments.Bass, 0.55f, 0, -14, 0.1f);
         var kick = song.Track("kick", Instruments.Kick, 0.5f);
-        var hat = song.Track("hat", Instruments.Hat, 0.22f, 0.2f);
+        var hat = song.Track("hat", Instruments.Hat, 0.16f, 0.2f);
 
         var chords = Bars(IV, I, Ii, V);
         song.Section("a", 4).Play(pad, chords)

@@ -119,4 +119,107 @@ public static class SoundMeter
         Array.Sort(steps);
         return steps.Length == 0 ? 0 : steps[(int)Math.Min(steps.Length - 1, fraction * steps.Length)];
     }
+
+    /// <summary>
+    /// The sharpest edge of a sound: the largest jump between neighbouring frames, per channel, against the RMS
+    /// of the jumps over <paramref name="windowSeconds"/> either side of it. Tones and noise keep their jumps
+    /// alike from one frame to the next; a click is one jump far beyond those around it. Jumps are measured
+    /// against at least <paramref name="floor"/>, so the first motion out of silence does not count.
+    /// </summary>
+    public static (float Ratio, float Seconds) SharpestStep(ReadOnlySpan<float> samples, int channels, int sampleRate, float windowSeconds = 0.005f, float floor = 1e-4f)
+    {
+        var frames = samples.Length / channels;
+        var half = Math.Max(1, (int)(windowSeconds * sampleRate));
+        var squares = new double[frames + 1];
+        var worst = (Ratio: 0f, Seconds: 0f);
+        for (var c = 0; c < channels; c++)
+        {
+            for (var i = 1; i < frames; i++)
+            {
+                var step = samples[i * channels + c] - samples[(i - 1) * channels + c];
+                squares[i + 1] = squares[i] + step * step;
+            }
+            for (var i = 1; i < frames; i++)
+            {
+                var from = Math.Max(1, i - half);
+                var to = Math.Min(frames, i + half);
+                var rms = Math.Sqrt(Math.Max(0, squares[to] - squares[from]) / (to - from));
+                var step = Math.Abs(samples[i * channels + c] - samples[(i - 1) * channels + c]);
+                var ratio = (float)(step / Math.Max(rms, floor));
+                if (ratio > worst.Ratio)
+                {
+                    worst = (ratio, (float)i / sampleRate);
+                }
+            }
+        }
+        return worst;
+    }
+
+    /// <summary>
+    /// The worst tick above <paramref name="edge"/> Hz: a 5 ms stretch whose energy above the edge stands
+    /// out from the 100 ms of sound before it, while that sound is playing (within 20 dB of the clip's
+    /// level), so a sound's own start from silence is not counted. Gives how far it stands out and its
+    /// level against the clip's, both in dB, and where. A soft clip keeps its top band steady or empty;
+    /// a hard-edged tick over a quiet bed jumps out of it.
+    /// </summary>
+    public static (float ContrastDb, float LevelDb, float Seconds) WorstTick(RenderedSound sound, float edge = 12_000, float audibleDb = -50)
+    {
+        ArgumentNullException.ThrowIfNull(sound);
+        const int bedWindows = 20;
+        var window = sound.SampleRate / 200;
+        var count = sound.Frames / window;
+        var full = new double[count];
+        var high = new double[count];
+        var first = new StateVariableFilter(FilterMode.HighPass);
+        var second = new StateVariableFilter(FilterMode.HighPass);
+        var total = 0.0;
+        for (var k = 0; k < count; k++)
+        {
+            for (var i = k * window; i < (k + 1) * window; i++)
+            {
+                var x = 0f;
+                for (var c = 0; c < sound.Channels; c++)
+                {
+                    x += sound.Samples[i * sound.Channels + c];
+                }
+                x /= sound.Channels;
+                var h = second.Process(first.Process(x, edge, 0, sound.SampleRate), edge, 0, sound.SampleRate);
+                full[k] += x * x;
+                high[k] += h * h;
+            }
+            total += full[k];
+        }
+        var mean = count == 0 ? 0 : total / count;
+        var worst = (ContrastDb: 0f, LevelDb: -120f, Seconds: 0f);
+        double bedFull = 0, bedHigh = 0;
+        for (var k = 0; k < count; k++)
+        {
+            // The bed is the 100 ms before this stretch, leaving out the stretch just before it.
+            if (k >= 2)
+            {
+                bedFull += full[k - 2];
+                bedHigh += high[k - 2];
+            }
+            if (k >= bedWindows + 2)
+            {
+                bedFull -= full[k - bedWindows - 2];
+                bedHigh -= high[k - bedWindows - 2];
+            }
+            if (k < bedWindows + 2 || bedFull / bedWindows < mean * 0.01)
+            {
+                continue;
+            }
+            var level = Db(Math.Sqrt(high[k] / mean));
+            if (level < audibleDb)
+            {
+                continue;
+            }
+            var contrast = Db(Math.Sqrt(high[k] / Math.Max(bedHigh / bedWindows, mean * 1e-12)));
+            if (contrast > worst.ContrastDb)
+            {
+                worst = (contrast, level, (float)k * window / sound.SampleRate);
+            }
+        }
+        return worst;
+    }
 }

@@ -27,6 +27,9 @@ public sealed record Tone
 
     public float Resonance { get; init; }
 
+    /// <summary>A steep low pass over the voice, in Hz, so noise stops short of the top of the band; 0 for none.</summary>
+    public float Top { get; init; }
+
     /// <summary>Vibrato depth in semitones, and its rate in Hz.</summary>
     public float Vibrato { get; init; }
 
@@ -52,6 +55,8 @@ public sealed record Tone
         var twin = new Oscillator(Wave, 0.37);
         var noise = new Noise(Seed);
         var filter = new StateVariableFilter(Filter);
+        var top = new StateVariableFilter(FilterMode.LowPass);
+        var topAgain = new StateVariableFilter(FilterMode.LowPass);
         var twinRatio = MathF.Pow(2, Detune / 1200);
         for (var i = 0; i < mono.Length; i++)
         {
@@ -78,6 +83,10 @@ public sealed record Tone
                 x += noise.Next() * NoiseMix;
             }
             x = filter.Process(x, Cutoff.At(t), Resonance, rate);
+            if (Top > 0)
+            {
+                x = topAgain.Process(top.Process(x, Top, 0, rate), Top, 0, rate);
+            }
             if (Drive > 0)
             {
                 x = Saturation.Soft(x, Drive);

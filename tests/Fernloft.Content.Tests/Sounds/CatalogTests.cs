@@ -55,7 +55,7 @@ public class CatalogTests(RenderedCatalog catalog, ITestOutputHelper output) : I
     [Fact]
     public void Loudness_sits_in_its_kind_band_so_nothing_is_harsh_or_buried()
     {
-        var table = new StringBuilder("| clip | kind | loops | seconds | loudness dBFS (HQ) | target | peak | share above 6 kHz |\n|---|---|---|---|---|---|---|---|\n");
+        var table = new StringBuilder("| clip | kind | loops | seconds | loudness dBFS (HQ) | target | peak | share above 6 kHz | sharpest step | tick above 12 kHz, dB |\n|---|---|---|---|---|---|---|---|---|---|\n");
         var failures = new List<string>();
         foreach (var recipe in SoundCatalog.All)
         {
@@ -63,7 +63,9 @@ public class CatalogTests(RenderedCatalog catalog, ITestOutputHelper output) : I
             var loudness = SoundMeter.Loudness(sound);
             var target = Mastering.Target(recipe.Kind, recipe.Loops) + recipe.LevelDb;
             var bright = SoundMeter.BandShares(sound, 0, 6000, 24_000)[1];
-            table.Append(CultureInfo.InvariantCulture, $"| {recipe.Path} | {recipe.Kind} | {recipe.Loops} | {sound.Seconds:0.0} | {loudness:0.0} | {target:0.0} | {SoundMeter.Peak(sound.Samples):0.00} | {bright:0.000} |\n");
+            var step = SoundMeter.SharpestStep(sound.Samples, sound.Channels, sound.SampleRate).Ratio;
+            var tick = SoundMeter.WorstTick(sound, 12_000, -40).ContrastDb;
+            table.Append(CultureInfo.InvariantCulture, $"| {recipe.Path} | {recipe.Kind} | {recipe.Loops} | {sound.Seconds:0.0} | {loudness:0.0} | {target:0.0} | {SoundMeter.Peak(sound.Samples):0.00} | {bright:0.000} | {step:0.0} | {tick:0} |\n");
             // The level offsets stay small, so every kind keeps one loudness.
             if (Math.Abs(loudness - target) > 1.5f || Math.Abs(recipe.LevelDb) > 5)
             {
@@ -80,9 +82,19 @@ public class CatalogTests(RenderedCatalog catalog, ITestOutputHelper output) : I
                 failures.Add($"{recipe.Path} LQ: {low:0.0} against {target:0.0}");
             }
         }
-        var folder = RenderedCatalog.DocsFolder();
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, "levels.md"), "# Sound levels\n\nWritten by the sound checks.\n\n" + table);
+        var levels = Path.Combine(RenderedCatalog.DocsFolder(), "levels.md");
+        var text = "# Sound levels\n\nWritten by the sound checks when `" + RenderedCatalog.WriteDocsVariable + "=1`, and compared with them otherwise. "
+            + "The sharpest step is the largest jump between neighbouring samples against the jumps around it; the tick is the "
+            + "loudest burst above 12 kHz (within 40 dB of the clip's level) against the 100 ms before it.\n\n" + table;
+        if (RenderedCatalog.WriteDocs)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(levels)!);
+            File.WriteAllText(levels, text);
+        }
+        else if (!File.Exists(levels) || File.ReadAllText(levels) != text)
+        {
+            failures.Add($"{levels} is out of date: run the sound checks with {RenderedCatalog.WriteDocsVariable}=1");
+        }
         output.WriteLine(table.ToString());
         Assert.Empty(failures);
     }
@@ -145,13 +157,17 @@ public class CatalogTests(RenderedCatalog catalog, ITestOutputHelper output) : I
     [Fact]
     public void Spectrograms_of_a_few_sounds_and_a_track_are_drawn()
     {
-        var folder = RenderedCatalog.DocsFolder();
-        string[] paths = ["Audio/Music/Gameplay1", "Audio/Ambience/Veldora", "Audio/Sfx/Coin/Coin4", "Audio/Sfx/Runner/DeathSplash", "Audio/Sfx/Material/IceFront", "Audio/UI/ChestPremium"];
+        var folder = RenderedCatalog.WriteDocs ? RenderedCatalog.DocsFolder() : Directory.CreateTempSubdirectory("fernloft-spectra-").FullName;
+        string[] paths = ["Audio/Music/Gameplay1", "Audio/Music/Results", "Audio/Ambience/Veldora", "Audio/Sfx/Coin/Coin4", "Audio/Sfx/Runner/DeathSplash", "Audio/Sfx/Material/IceFront", "Audio/UI/ChestPremium"];
         foreach (var path in paths)
         {
             var file = Path.Combine(folder, path.Replace("Audio/", "", StringComparison.Ordinal).Replace('/', '-') + ".png");
             Spectrogram.WritePng(catalog.High[path], file);
             Assert.True(new FileInfo(file).Length > 1000);
+        }
+        if (!RenderedCatalog.WriteDocs)
+        {
+            Directory.Delete(folder, recursive: true);
         }
     }
 }

@@ -32,6 +32,11 @@ public sealed class RenderedCatalog
         }
     }
 
+    public const string WriteDocsVariable = "FERNLOFT_WRITE_SOUND_DOCS";
+
+    /// <summary>Whether the checks rewrite the sound pictures and tables in the docs; otherwise they leave the tree alone.</summary>
+    public static bool WriteDocs => Environment.GetEnvironmentVariable(WriteDocsVariable) == "1";
+
     /// <summary>The folder for pictures and tables of the sounds, found from the test's own folder.</summary>
     public static string DocsFolder()
     {
