@@ -128,7 +128,32 @@ public sealed partial class Bundle
     }
 
     private EngineObject? LoadReference(int index)
-        => index < _assets.Length ? LoadEntry(index) : throw new BundleFormatException($"Asset {index} does not exist.");
+    {
+        if (index < _assets.Length)
+        {
+            return LoadEntry(index);
+        }
+        if (index - _assets.Length >= _borrowed.Length)
+        {
+            throw new BundleFormatException($"Asset {index} does not exist.");
+        }
+        // A borrowed asset belongs to its lender: this bundle neither keeps nor destroys it.
+        var borrowed = _borrowed[index - _assets.Length];
+        var lender = _system.Lender(borrowed.Bundle)
+            ?? throw new BundleFormatException($"'{borrowed.Name}' lives in the bundle '{borrowed.Bundle}', which is not open.");
+        return lender.LoadLent(borrowed.Name);
+    }
+
+    /// <summary>An asset another bundle borrows by name; throws when this bundle has none by that name.</summary>
+    private EngineObject LoadLent(string name)
+    {
+        var index = Array.IndexOf(_assetNames, name);
+        if (index < 0 || _data is null)
+        {
+            throw new BundleFormatException($"The bundle '{Name}' lends no asset '{name}'.");
+        }
+        return LoadEntry(index);
+    }
 
     /// <summary>Reads a scene's roots as fresh templates; throws on damaged data.</summary>
     internal List<Entity> ReadScene(int index)
