@@ -37,6 +37,13 @@ public class BundleBorrowingTests
         window.Unload(destroyLoadedAssets: true);
         Assert.False(panel.Exists());
         Assert.True(atlas.Exists());
+
+        // Having lent, the kit keeps what it read rather than the file's bytes; the next window still gets it.
+        Assert.False(kit.HoldsBytes);
+        GC.Collect();
+        var again = Bundle.Open(windowPath)!;
+        Assert.Same(atlas, again.LoadAsset<Material>("panel")!.MainTexture);
+        again.Unload(destroyLoadedAssets: true);
         kit.Unload(destroyLoadedAssets: true);
         Assert.False(atlas.Exists());
         Assert.False(Bundle.IsLending("Kit"));
