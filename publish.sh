@@ -11,8 +11,18 @@ rids=("$@")
 ((${#rids[@]})) || rids=(linux-x64 win-x64 osx-arm64)
 out="$root/artifacts/publish"
 failed=()
+# The publish runs the content tool from its plain Release build, which a publish for a runtime does not make.
+log="$(mktemp)"
+if ! dotnet build src/Fernloft.Content -c Release -nologo >"$log" 2>&1; then
+  echo "The content tool did not build:" >&2
+  grep -E 'error' "$log" | sort -u | head -5 >&2 || tail -5 "$log" >&2
+  exit 1
+fi
+rm -f "$log"
 for rid in "${rids[@]}"; do
   echo "Publishing $rid ..."
+  # From an empty folder: the content's file names carry hashes, so an older publish would leave its bundles behind.
+  rm -rf "${out:?}/$rid"
   log="$(mktemp)"
   if dotnet publish src/Fernloft.Desktop -c Release -r "$rid" --self-contained true -nologo \
     -p:PublishDir="$out/$rid/" >"$log" 2>&1; then

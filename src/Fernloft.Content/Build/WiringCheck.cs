@@ -72,14 +72,50 @@ public sealed partial class WiringCheck
 
     private void ReadAll(string bundleFolder, Dictionary<string, IBundleRecipe> recipeByRowId, TypeRegistry? types)
     {
-        var files = Directory.GetFiles(bundleFolder, "*" + BundleNames.Extension);
-        Array.Sort(files, StringComparer.Ordinal);
-        _report.BundleCount = files.Length;
-        for (var start = 0; start < files.Length; start += Batch)
+        var all = Directory.GetFiles(bundleFolder, "*" + BundleNames.Extension);
+        Array.Sort(all, StringComparer.Ordinal);
+        _report.BundleCount = all.Length;
+        // The kit lends the windows their atlas and fonts, so it stays open while they are read.
+        var lenders = new List<Bundle>();
+        var files = new List<string>();
+        foreach (var path in all)
         {
-            var paths = files.AsSpan(start, Math.Min(Batch, files.Length - start)).ToArray();
+            var rowId = RowIdOf(path);
+            if (recipeByRowId.TryGetValue(rowId, out var recipe) && recipe.AssetPath == Windows.KitRecipe.Path)
+            {
+                if (Bundle.Open(path, types) is { } lender)
+                {
+                    lenders.Add(lender);
+                    ReadBundle(lender, $"{recipe.AssetPath} ({recipe.GetType().Name})");
+                }
+                else
+                {
+                    _report.Unreadable.Add($"{recipe.AssetPath} ({recipe.GetType().Name})" + TakeErrors());
+                }
+                continue;
+            }
+            files.Add(path);
+        }
+        try
+        {
+            ReadBatches(files, recipeByRowId, types);
+        }
+        finally
+        {
+            foreach (var lender in lenders)
+            {
+                lender.Unload(destroyLoadedAssets: true);
+            }
+        }
+    }
+
+    private void ReadBatches(List<string> files, Dictionary<string, IBundleRecipe> recipeByRowId, TypeRegistry? types)
+    {
+        for (var start = 0; start < files.Count; start += Batch)
+        {
+            var paths = files.GetRange(start, Math.Min(Batch, files.Count - start));
             var bundles = Bundle.OpenAll(paths, types);
-            for (var i = 0; i < paths.Length; i++)
+            for (var i = 0; i < paths.Count; i++)
             {
                 var rowId = RowIdOf(paths[i]);
                 var where = recipeByRowId.TryGetValue(rowId, out var recipe) ? $"{recipe.AssetPath} ({recipe.GetType().Name})" : rowId;

@@ -3,14 +3,13 @@ using Fernloft.Engine.Animation;
 using Fernloft.Engine.Assets;
 using Fernloft.Engine.Platform;
 using Fernloft.Engine.Scenes;
-using Fernloft.Engine.UI;
 using Fernloft.Game.UI;
 
 namespace Fernloft.Content.Windows;
 
 /// <summary>
 /// Writes a window made from the kit as a bundle: the window's template first (what the game loads), then
-/// its clips, and the kit's atlas, sprites and fonts that it draws with.
+/// its clips. The kit's atlas, sprites and fonts that it draws with are borrowed from the kit's own bundle.
 /// </summary>
 public static class KitBundle
 {
@@ -36,18 +35,6 @@ public static class KitBundle
                 }
             }
         }
-        bundle.Add("Kit atlas", kit.Atlas.Texture);
-        foreach (var (name, sprite) in kit.Atlas.Sprites)
-        {
-            bundle.Add("Sprite " + name, sprite);
-        }
-        var fonts = new HashSet<UiFont>();
-        foreach (var style in new[] { kit.Title, kit.Heading, kit.Body, kit.Small, kit.ButtonText, kit.Number })
-        {
-            if (fonts.Add(style.Font))
-            {
-                bundle.Add("Font " + style.Font.Name, style.Font);
-            }
-        }
+        KitRecipe.Share(kit, (name, asset) => bundle.Borrow(KitRecipe.Path, name, asset));
     }
 }

@@ -10,6 +10,8 @@ public sealed partial class Bundle
     private readonly Dictionary<int, WeakReference<EngineObject>> _loaded = new();
     private readonly HashSet<int> _loading = new();
     private int _loadsInFlight;
+    // What a lender read for its borrowers, held for as long as it is open.
+    private EngineObject[]? _lent;
 
     /// <summary>Loads the named asset as T: nothing when the bundle is closed, the name is missing, the type differs or the data is damaged.</summary>
     public T? LoadAsset<T>(string name) where T : EngineObject
@@ -51,6 +53,7 @@ public sealed partial class Bundle
         if (!IsOpen && _loadsInFlight == 0)
         {
             _data = null;
+            _lent = null;
             _loaded.Clear();
         }
     }
@@ -128,7 +131,55 @@ public sealed partial class Bundle
     }
 
     private EngineObject? LoadReference(int index)
-        => index < _assets.Length ? LoadEntry(index) : throw new BundleFormatException($"Asset {index} does not exist.");
+    {
+        if (index < _assets.Length)
+        {
+            return LoadEntry(index);
+        }
+        if (index - _assets.Length >= _borrowed.Length)
+        {
+            throw new BundleFormatException($"Asset {index} does not exist.");
+        }
+        // A borrowed asset belongs to its lender: this bundle neither keeps nor destroys it.
+        var borrowed = _borrowed[index - _assets.Length];
+        var lender = _system.Lender(borrowed.Bundle)
+            ?? throw new BundleFormatException($"'{borrowed.Name}' lives in the bundle '{borrowed.Bundle}', which is not open.");
+        return lender.LoadLent(borrowed.Name);
+    }
+
+    /// <summary>An asset another bundle borrows by name; throws when this bundle has none by that name.</summary>
+    private EngineObject LoadLent(string name)
+    {
+        var index = Array.IndexOf(_assetNames, name);
+        if (index < 0)
+        {
+            throw new BundleFormatException($"The bundle '{Name}' lends no asset '{name}'.");
+        }
+        if (_data is not null && _scenes.Length == 0)
+        {
+            LendEverything();
+        }
+        return LoadEntry(index);
+    }
+
+    /// <summary>
+    /// A lender stays open as long as its borrowers come and go, and they borrow most of what it holds, so at
+    /// its first loan it reads every asset and keeps them, and lets go of the file's bytes, which would
+    /// otherwise stay in memory beside the assets read from them.
+    /// </summary>
+    private void LendEverything()
+    {
+        var held = new EngineObject[_assets.Length];
+        for (var i = 0; i < held.Length; i++)
+        {
+            held[i] = LoadEntry(i);
+        }
+        _lent = held;
+        _data = null;
+    }
+
+    /// <summary>Whether the bundle still holds its decoded bytes (a lender lets them go once it has lent).</summary>
+    internal bool HoldsBytes => _data is not null;
 
     /// <summary>Reads a scene's roots as fresh templates; throws on damaged data.</summary>
     internal List<Entity> ReadScene(int index)

@@ -14,13 +14,25 @@ public sealed partial class Bundle
     private readonly BundleEntry[] _assets;
     private readonly BundleEntry[] _scenes;
     private readonly string[] _assetNames;
+    private readonly BorrowedAsset[] _borrowed;
     private readonly TypeRegistry _types;
     private readonly BundleSystem _system;
     private readonly Runtime _runtime;
 
-    private Bundle(byte[] data, int dataStart, BundleEntry[] assets, BundleEntry[] scenes, string path, TypeRegistry types, BundleSystem system)
+    private Bundle(byte[] data, int dataStart, BundleEntry[] assets, BundleEntry[] scenes, BorrowedAsset[] borrowed, string? name, string path, TypeRegistry types, BundleSystem system)
     {
         _data = data;
+        _borrowed = borrowed;
+        Name = name;
+        var dependencies = new List<string>();
+        foreach (var b in borrowed)
+        {
+            if (!dependencies.Contains(b.Bundle))
+            {
+                dependencies.Add(b.Bundle);
+            }
+        }
+        Dependencies = dependencies;
         _dataStart = dataStart;
         _assets = assets;
         _scenes = scenes;
@@ -51,6 +63,18 @@ public sealed partial class Bundle
 
     public IReadOnlyList<string> SceneNames { get; }
 
+    /// <summary>The name other bundles borrow this one's assets by; null for a bundle that lends nothing.</summary>
+    public string? Name { get; }
+
+    /// <summary>
+    /// The names of the bundles whose assets this one borrows. They must be open, under those names,
+    /// before an asset that refers to theirs is loaded; otherwise that load answers nothing.
+    /// </summary>
+    public IReadOnlyList<string> Dependencies { get; }
+
+    /// <summary>Whether a bundle lending under this name is open now.</summary>
+    public static bool IsLending(string name) => Runtime.Current.System<BundleSystem>().Lender(name) is not null;
+
     /// <summary>True after a full close: loads still in flight then answer nothing.</summary>
     internal bool AssetsDestroyed { get; private set; }
 
@@ -66,9 +90,8 @@ public sealed partial class Bundle
         }
         try
         {
-            var bytes = File.ReadAllBytes(full);
-            BundleFile.Verify(bytes);
-            return FromFile(bytes, full, types ?? TypeRegistry.Shared, system);
+            var payload = BundleFile.Unseal(File.ReadAllBytes(full));
+            return FromPayload(payload, full, types ?? TypeRegistry.Shared, system);
         }
         catch (Exception e) when (e is BundleFormatException or IOException or UnauthorizedAccessException)
         {
@@ -97,12 +120,7 @@ public sealed partial class Bundle
                 Log.Warning($"Bundle '{full}' is already open or being opened.");
                 continue;
             }
-            reads[i] = Task.Run(() =>
-            {
-                var bytes = File.ReadAllBytes(full);
-                BundleFile.Verify(bytes);
-                return bytes;
-            });
+            reads[i] = Task.Run(() => BundleFile.Unseal(File.ReadAllBytes(full)));
         }
         for (var i = 0; i < paths.Count; i++)
         {
@@ -112,7 +130,7 @@ public sealed partial class Bundle
             }
             try
             {
-                opened[i] = FromFile(read.GetAwaiter().GetResult(), fulls[i], types, system);
+                opened[i] = FromPayload(read.GetAwaiter().GetResult(), fulls[i], types, system);
             }
             catch (Exception e) when (e is BundleFormatException or IOException or UnauthorizedAccessException)
             {
@@ -134,27 +152,24 @@ public sealed partial class Bundle
             Log.Warning($"Bundle '{full}' is already open or being opened.");
             return new BundleRequest(full, types, null, null);
         }
-        var read = Task.Run(() =>
-        {
-            var bytes = File.ReadAllBytes(full);
-            BundleFile.Verify(bytes);
-            return bytes;
-        });
+        var read = Task.Run(() => BundleFile.Unseal(File.ReadAllBytes(full)));
         var request = new BundleRequest(full, types, system, read);
         system.Track(request);
         return request;
     }
 
-    /// <summary>Builds an open bundle from verified file bytes and makes its scenes loadable.</summary>
-    internal static Bundle FromFile(byte[] file, string path, TypeRegistry types, BundleSystem system)
+    /// <summary>Builds an open bundle from a decoded payload and makes its scenes loadable.</summary>
+    internal static Bundle FromPayload(byte[] payload, string path, TypeRegistry types, BundleSystem system)
     {
-        var reader = new DataReader(file, BundleFile.HeaderSize, file.Length - BundleFile.HeaderSize);
+        var reader = new DataReader(payload, 0, payload.Length);
+        var name = reader.ReadString();
         var assets = ReadTable(reader);
         var scenes = ReadTable(reader);
+        var borrowed = ReadBorrowed(reader);
         var dataLength = reader.Remaining;
         CheckEntries(assets, dataLength);
         CheckEntries(scenes, dataLength);
-        var bundle = new Bundle(file, file.Length - dataLength, assets, scenes, path, types, system);
+        var bundle = new Bundle(payload, payload.Length - dataLength, assets, scenes, borrowed, name, path, types, system);
         system.Opened(bundle);
         for (var i = 0; i < scenes.Length; i++)
         {
@@ -172,6 +187,16 @@ public sealed partial class Bundle
             entries[i] = new BundleEntry(reader.ReadName(), reader.ReadName(), reader.ReadCount(0), reader.ReadCount(0));
         }
         return entries;
+    }
+
+    private static BorrowedAsset[] ReadBorrowed(DataReader reader)
+    {
+        var borrowed = new BorrowedAsset[reader.ReadCount(2)];
+        for (var i = 0; i < borrowed.Length; i++)
+        {
+            borrowed[i] = new BorrowedAsset(reader.ReadName(), reader.ReadName());
+        }
+        return borrowed;
     }
 
     private static void CheckEntries(BundleEntry[] entries, int dataLength)

@@ -54,7 +54,7 @@ public sealed class BundleRequest : Routines.IWaitable, IBundleWork
         }
         try
         {
-            Bundle = Bundle.FromFile(_read.GetAwaiter().GetResult(), _path, _types, _system);
+            Bundle = Bundle.FromPayload(_read.GetAwaiter().GetResult(), _path, _types, _system);
             if (_abandoned)
             {
                 Abandon();

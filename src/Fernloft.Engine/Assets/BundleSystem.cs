@@ -9,6 +9,7 @@ internal sealed partial class BundleSystem : EngineSystem
     private readonly HashSet<string> _busyPaths = new(StringComparer.Ordinal);
     private readonly List<Bundle> _open = new();
     private readonly List<IBundleWork> _work = new();
+    private readonly Dictionary<string, Bundle> _lenders = new(StringComparer.Ordinal);
 
     /// <summary>
     /// When set, every background open answers after the same number of frames however fast the disk is,
@@ -21,9 +22,26 @@ internal sealed partial class BundleSystem : EngineSystem
 
     public void Release(string fullPath) => _busyPaths.Remove(fullPath);
 
-    public void Opened(Bundle bundle) => _open.Add(bundle);
+    public void Opened(Bundle bundle)
+    {
+        _open.Add(bundle);
+        if (bundle.Name is { } name && !_lenders.TryAdd(name, bundle))
+        {
+            Log.Warning($"Bundle '{bundle.Path}' lends as '{name}', which '{_lenders[name].Path}' already does; the first one lends.");
+        }
+    }
 
-    public void Closed(Bundle bundle) => _open.Remove(bundle);
+    public void Closed(Bundle bundle)
+    {
+        _open.Remove(bundle);
+        if (bundle.Name is { } name && _lenders.TryGetValue(name, out var lender) && lender == bundle)
+        {
+            _lenders.Remove(name);
+        }
+    }
+
+    /// <summary>The open bundle lending under a name, or null.</summary>
+    public Bundle? Lender(string name) => _lenders.GetValueOrDefault(name);
 
     public void Track(IBundleWork work) => _work.Add(work);
 

@@ -5,7 +5,8 @@ namespace Fernloft.Engine.Assets;
 /// <summary>
 /// Builds bundle files from assets, entity trees and scenes, at content-build time and in tests.
 /// Assets keep the order they were added in. Everything written must be readable back: unregistered
-/// types, references to assets outside the bundle and unsupported field types throw here.
+/// types, references to assets that are neither in the bundle nor borrowed, and unsupported field types
+/// throw here.
 /// </summary>
 public sealed class BundleWriter
 {
@@ -14,6 +15,9 @@ public sealed class BundleWriter
     private readonly List<(string Name, Entity[] Roots)> _scenes = new();
     private readonly Dictionary<EngineObject, int> _index = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<string> _names = new(StringComparer.Ordinal);
+    private readonly List<BorrowedAsset> _borrowed = new();
+    private readonly Dictionary<EngineObject, int> _borrowedIndex = new(ReferenceEqualityComparer.Instance);
+    private string? _lendsAs;
 
     public BundleWriter(TypeRegistry? types = null)
     {
@@ -29,11 +33,35 @@ public sealed class BundleWriter
         {
             throw new ArgumentException($"The bundle already holds an asset named '{name}'.", nameof(name));
         }
-        if (!_index.TryAdd(asset, _assets.Count))
+        if (_borrowedIndex.ContainsKey(asset) || !_index.TryAdd(asset, _assets.Count))
         {
             throw new ArgumentException($"'{asset.RawName}' is already in the bundle.", nameof(asset));
         }
         _assets.Add((name, asset, serializer));
+        return this;
+    }
+
+    /// <summary>Names the bundle so that other bundles can borrow its assets by their names.</summary>
+    public BundleWriter LendAs(string name)
+    {
+        _lendsAs = name;
+        return this;
+    }
+
+    /// <summary>
+    /// Lets the bundle refer to an asset that the bundle lending as <paramref name="bundle"/> carries under
+    /// <paramref name="name"/>, instead of carrying a copy. That bundle must be open when such a reference is read.
+    /// </summary>
+    public BundleWriter Borrow(string bundle, string name, EngineObject asset)
+    {
+        if (_index.ContainsKey(asset))
+        {
+            throw new ArgumentException($"'{asset.RawName}' is already in the bundle.", nameof(asset));
+        }
+        if (_borrowedIndex.TryAdd(asset, _borrowed.Count))
+        {
+            _borrowed.Add(new BorrowedAsset(bundle, name));
+        }
         return this;
     }
 
@@ -53,7 +81,9 @@ public sealed class BundleWriter
 
     public byte[] ToArray()
     {
-        var data = new AssetWriter(_types, asset => _index.TryGetValue(asset, out var i) ? i : -1);
+        // Borrowed assets are numbered after the bundle's own.
+        var data = new AssetWriter(_types, asset => _index.TryGetValue(asset, out var i) ? i
+            : _borrowedIndex.TryGetValue(asset, out var b) ? _assets.Count + b : -1);
         var assets = new List<BundleEntry>();
         foreach (var (name, asset, serializer) in _assets)
         {
@@ -69,8 +99,15 @@ public sealed class BundleWriter
             scenes.Add(new BundleEntry(name, "Scene", start, data.Length - start));
         }
         var table = new DataWriter();
+        table.WriteString(_lendsAs);
         WriteTable(table, assets);
         WriteTable(table, scenes);
+        table.WriteCount(_borrowed.Count);
+        foreach (var b in _borrowed)
+        {
+            table.WriteString(b.Bundle);
+            table.WriteString(b.Name);
+        }
         table.WriteRaw(data.ToArray());
         return BundleFile.Seal(table.ToArray());
     }

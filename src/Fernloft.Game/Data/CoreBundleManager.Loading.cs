@@ -127,6 +127,19 @@ public partial class CoreBundleManager
             }
             yield break;
         }
+        // What the bundle borrows (the windows' interface kit) comes from bundles kept open as global assets,
+        // so it is read once and lives until a reset, whichever of its borrowers closes.
+        foreach (var dependency in bundle.Dependencies)
+        {
+            if (!Bundle.IsLending(dependency))
+            {
+                var lender = LoadBundledAsset<EngineObject>(dependency, null, BundleLoadType.GlobalAsset, inQueue, inQuality);
+                while (lender.MoveNext())
+                {
+                    yield return lender.Current;
+                }
+            }
+        }
         if (inType == BundleLoadType.Level)
         {
             yield break;

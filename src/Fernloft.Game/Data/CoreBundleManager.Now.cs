@@ -31,6 +31,13 @@ public partial class CoreBundleManager
             }
             return null;
         }
+        foreach (var dependency in bundle.Dependencies)
+        {
+            if (!Bundle.IsLending(dependency))
+            {
+                LoadBundledAssetNow<EngineObject>(dependency, BundleLoadType.GlobalAsset, inQuality);
+            }
+        }
         if (inType == BundleLoadType.Level)
         {
             return null;

@@ -19,8 +19,7 @@ public class BundleFuzzTests
     /// <summary>Opens and loads everything; only a format failure may come out.</summary>
     private static void Decode(HeadlessHost host, byte[] file, TypeRegistry types)
     {
-        BundleFile.Verify(file);
-        var bundle = Bundle.FromFile(file, "fuzz-" + Guid.NewGuid().ToString("N"), types, host.Runtime.System<BundleSystem>());
+        var bundle = Bundle.FromPayload(BundleFile.Unseal(file), "fuzz-" + Guid.NewGuid().ToString("N"), types, host.Runtime.System<BundleSystem>());
         try
         {
             for (var i = 0; i < bundle.AllAssetNames.Count; i++)
@@ -66,7 +65,7 @@ public class BundleFuzzTests
         for (var i = 0; i < 3000; i++)
         {
             // Damage the payload, then seal it again so the decoder itself meets the damage.
-            var payload = valid[BundleFile.HeaderSize..];
+            var payload = BundleFile.Unseal(valid);
             for (var flips = random.Next(1, 6); flips > 0; flips--)
             {
                 payload[random.Next(payload.Length)] = (byte)random.Next(256);

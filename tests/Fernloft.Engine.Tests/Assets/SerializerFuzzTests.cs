@@ -62,8 +62,7 @@ public class SerializerFuzzTests
     /// <summary>Loads everything and uses what rasterises or decodes lazily; only a format failure may come out.</summary>
     private static void Decode(HeadlessHost host, byte[] file, TypeRegistry types)
     {
-        BundleFile.Verify(file);
-        var bundle = Bundle.FromFile(file, "fuzz-" + Guid.NewGuid().ToString("N"), types, host.Runtime.System<BundleSystem>());
+        var bundle = Bundle.FromPayload(BundleFile.Unseal(file), "fuzz-" + Guid.NewGuid().ToString("N"), types, host.Runtime.System<BundleSystem>());
         try
         {
             for (var i = 0; i < bundle.AllAssetNames.Count; i++)
@@ -105,14 +104,15 @@ public class SerializerFuzzTests
         var created = Pacer.Created;
         var random = new Random(11);
         var inputs = new List<byte[]> { valid };
-        for (var length = 0; length < valid.Length; length += Math.Max(3, valid.Length / 300))
+        var whole = BundleFile.Unseal(valid);
+        for (var length = 0; length < whole.Length; length += Math.Max(3, whole.Length / 300))
         {
-            inputs.Add(BundleFile.Seal(valid[BundleFile.HeaderSize..][..Math.Max(0, length - BundleFile.HeaderSize)]));
+            inputs.Add(BundleFile.Seal(whole.AsSpan(0, length)));
         }
         for (var i = 0; i < 1500; i++)
         {
             // Damage the payload, then seal it again so the serializers themselves meet the damage.
-            var payload = valid[BundleFile.HeaderSize..];
+            var payload = BundleFile.Unseal(valid);
             for (var flips = random.Next(1, 4); flips > 0; flips--)
             {
                 payload[random.Next(payload.Length)] = (byte)random.Next(256);

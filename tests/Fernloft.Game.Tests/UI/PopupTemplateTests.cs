@@ -17,7 +17,7 @@ public class PopupTemplateTests
     {
         using var boot = new Bundles.BundleBoot();
         var context = new RecipeContext(ContentFolder.Find(), Platform.Unknown);
-        foreach (var recipe in new IBundleRecipe[] { new OkPopupRecipe(), new YesNoPopupRecipe() })
+        foreach (var recipe in new IBundleRecipe[] { new KitRecipe(), new OkPopupRecipe(), new YesNoPopupRecipe() })
         {
             var writer = new BundleWriter();
             recipe.Build(writer, context);

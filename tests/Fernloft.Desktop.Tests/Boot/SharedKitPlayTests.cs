@@ -1,0 +1,69 @@
+using Fernloft.Desktop.Tests.Shop;
+using Fernloft.Engine.Assets;
+using Fernloft.Engine.Rendering;
+using Fernloft.Engine.Scenes;
+using Fernloft.Engine.UI;
+using Fernloft.Game.Data;
+using Fernloft.Game.UI;
+using Fernloft.Testing;
+
+namespace Fernloft.Desktop.Tests.Boot;
+
+/// <summary>
+/// The shipped windows carry no interface kit of their own: the menu and the shop draw with the atlas and
+/// fonts of the one kit bundle, which stays open while windows come and go.
+/// </summary>
+public sealed class SharedKitPlayTests
+{
+    [Fact]
+    public void The_menu_and_the_shop_draw_with_the_kit_bundles_one_atlas_and_fonts_which_outlive_the_shops_close()
+        => Assert.Equal("ok", FreshProcess.Run(typeof(SharedKitPlayTests), nameof(Scenario)));
+
+    private static string Scenario(string _)
+    {
+        using var game = ShopGame.AtMenu();
+        var kit = Assert.Single(CoreBundleManager.GetAssetBundleListForType(BundleLoadType.GlobalAsset).Values, b => b.Name == "UI/Kit");
+        var atlas = kit.LoadAsset<Texture2D>("Kit atlas")!;
+        var menu = CoreWindowManager.GetWindow(UIWindowId.MainMenu)!.Entity;
+        AssertDrawnWithKit(menu, kit, atlas);
+
+        var shop = game.OpenShop();
+        AssertDrawnWithKit(shop.Entity, kit, atlas);
+        CoreWindowManager.CloseWindow(UIWindowId.Shop, true);
+        game.Closed(UIWindowId.Shop);
+        game.Host.Run(10);
+
+        Assert.DoesNotContain(CoreBundleManager.GetAssetBundleListForType(BundleLoadType.LoadAsset).Values, b => b.Path.Contains("ui_window_shop", StringComparison.Ordinal));
+        Assert.True(kit.IsOpen);
+        Assert.True(atlas.Exists());
+        Assert.Empty(game.Problems);
+        return "ok";
+    }
+
+    /// <summary>Every kit-sized texture a window draws is the kit's atlas, and every font is one the kit bundle lends.</summary>
+    private static void AssertDrawnWithKit(Entity window, Bundle kit, Texture2D atlas)
+    {
+        var textures = new HashSet<Texture2D>();
+        foreach (var image in window.GetComponentsInChildren<UiImage>(includeInactive: true))
+        {
+            if (image.Sprite?.Texture is { } texture && texture.Width == atlas.Width && texture.Height == atlas.Height)
+            {
+                textures.Add(texture);
+            }
+        }
+        Assert.Same(atlas, Assert.Single(textures));
+        var fonts = new HashSet<UiFont>();
+        foreach (var label in window.GetComponentsInChildren<UiLabel>(includeInactive: true))
+        {
+            if (label.Font is { } font)
+            {
+                fonts.Add(font);
+            }
+        }
+        Assert.NotEmpty(fonts);
+        foreach (var font in fonts)
+        {
+            Assert.Same(font, kit.LoadAsset<UiFont>(font.Name));
+        }
+    }
+}
