@@ -8,16 +8,19 @@ namespace Fernloft.Content.Windows;
 
 /// <summary>
 /// Lays a window out at a screen size and reports labels whose text overflows, controls that leave the
-/// screen or lie over a title ribbon, and buttons, toggles, sliders and fields whose event nobody handles.
+/// screen or lie over a title ribbon, buttons, toggles, sliders and fields whose event nobody handles, and
+/// pictures or texts that cover a text, lie over a ribbon or leave the box they sit in. What moves is
+/// judged over the whole of its motion: every clip of the window at many points of its length, and the
+/// frames of a motion the caller plays (a window's own animation, an opening that shows its sparkles).
 /// A template is checked as a copy placed under the given canvas, its handlers read from the template
 /// itself. Controls in a scroll view's content may lie outside the screen (they scroll into view), but the
 /// view may not. The runtime's screen size is put back afterwards.
 /// </summary>
-public static class LayoutCheck
+public static partial class LayoutCheck
 {
     private const float Slack = 0.5f;
 
-    public static List<LayoutFinding> Run(Entity window, int width, int height, UiCanvas? canvas = null)
+    public static List<LayoutFinding> Run(Entity window, int width, int height, UiCanvas? canvas = null, LayoutMotion? motion = null)
     {
         var screen = Runtime.Current.Screen;
         var (oldWidth, oldHeight, oldDpi) = (screen.Width, screen.Height, screen.Dpi);
@@ -37,6 +40,7 @@ public static class LayoutCheck
             var placed = new Placed();
             Visit(window, live, window.Name, new Vector2(width, height), false, null, findings, placed);
             OverRibbons(placed, findings);
+            Sweep(live, motion, findings);
             return findings;
         }
         finally

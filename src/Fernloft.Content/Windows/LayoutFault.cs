@@ -9,8 +9,14 @@ public enum LayoutFault
     /// <summary>A control reaches past the edge of the screen.</summary>
     OffScreen,
 
-    /// <summary>A control lies over a window's title ribbon, hiding part of it.</summary>
+    /// <summary>A control lies over a window's title ribbon, or something that moves or appears comes over one.</summary>
     OverTitle,
+
+    /// <summary>A picture or another text cuts into a text, at rest or anywhere in a motion.</summary>
+    CoversText,
+
+    /// <summary>Something that moves or appears leaves the picture it sits in.</summary>
+    LeavesBox,
 
     /// <summary>A control's event has no listener and no binding, or a binding names a method its target lacks.</summary>
     Unbound,

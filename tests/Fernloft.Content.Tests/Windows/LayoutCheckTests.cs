@@ -1,7 +1,9 @@
 using System.Numerics;
 using Fernloft.Content.Windows;
+using Fernloft.Engine.Animation;
 using Fernloft.Engine.Platform;
 using Fernloft.Engine.Scenes;
+using Fernloft.Engine.UI;
 
 namespace Fernloft.Content.Tests.Windows;
 
@@ -40,12 +42,65 @@ public class LayoutCheckTests
 
     private static void AssertFindsTheFaults(List<LayoutFinding> found)
     {
-        Assert.Equal(5, found.Count);
+        Assert.True(found.Count == 6, string.Join("\n", found));
         Assert.Contains(found, f => f.Fault == LayoutFault.ClippedText && f.Path == "Broken/Label");
         Assert.Contains(found, f => f.Fault == LayoutFault.OffScreen && f.Path == "Broken/Button Go");
         Assert.Contains(found, f => f.Fault == LayoutFault.Unbound && f.Path == "Broken/Switch");
         Assert.Contains(found, f => f.Fault == LayoutFault.Unbound && f.Path == "Broken/Button close" && f.Detail.Contains("'Pres'"));
         Assert.Contains(found, f => f.Fault == LayoutFault.OverTitle && f.Path == "Broken/Button close" && f.Detail.Contains("Broken/Title ribbon"));
+        // The overflowing title runs into the ribbon's own text.
+        Assert.Contains(found, f => f.Fault == LayoutFault.CoversText && f.Path == "Broken/Label" && f.Detail.Contains("(Broken/Title ribbon/Title)"));
+    }
+
+    /// <summary>
+    /// A card with a ribbon, a caption, a badge on a picture, a picture that swells in a clip and one that the
+    /// caller's motion turns about its top: everything at rest is clean; only the motions are at fault.
+    /// </summary>
+    private static (Entity Card, UiImage Turning) Moving(InterfaceKit kit, Transform parent, float swell)
+    {
+        var panel = kit.Panel(parent, new Vector2(400, 500), "Card");
+        kit.TitleRibbon(panel.Transform, "Card", 300);
+        var well = kit.Inset(panel.Transform, new Vector2(360, 200), "Well");
+        well.At(KitPlace.Top, new Vector2(0, -70), new Vector2(360, 200));
+        var turning = kit.Icon(well.Transform, "star", 60);
+        turning.At(KitPlace.Top, new Vector2(-100, -20), new Vector2(60));
+        var chest = kit.Icon(panel.Transform, "chest", 100);
+        chest.At(KitPlace.Center, new Vector2(0, -60), new Vector2(100));
+        var clip = new AnimationClip("Swell");
+        clip.AddCurve("", AnimatedProperty.ScaleX, Curve.Linear(0f, 1f, 1f, swell));
+        clip.AddCurve("", AnimatedProperty.ScaleY, Curve.Linear(0f, 1f, 1f, swell));
+        chest.Entity.AddComponent<ClipPlayer>().AddClip(clip);
+        var badge = kit.Badge(panel.Transform, "3");
+        badge.At(KitPlace.Center, new Vector2(45, -20), new Vector2(52, 44));
+        InterfaceKit.Label(panel.Transform, "Open it!", kit.Heading, UiAlignment.MiddleCenter, "Caption").At(KitPlace.Center, new Vector2(0, -150), new Vector2(300, 44));
+        return (panel.Entity, turning);
+    }
+
+    [Fact]
+    public void What_moves_is_judged_at_its_largest_and_what_stays_clean_is_not_blamed()
+    {
+        using var host = new HeadlessHost();
+        var kit = InterfaceKit.Load();
+        var (card, turning) = Moving(kit, kit.Canvas().Transform, 1.1f);
+        host.Run();
+        var turn = new LayoutMotion(8, _ => turning.Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f));
+
+        Assert.Empty(LayoutCheck.Run(card, 540, 960));
+        var found = LayoutCheck.Run(card, 540, 960, motion: turn);
+
+        Assert.True(found.Count == 2, string.Join("\n", found));
+        Assert.Contains(found, f => f.Fault == LayoutFault.LeavesBox && f.Path == "Card/Well/Icon star" && f.Detail.Contains("out of Card/Well"));
+        Assert.Contains(found, f => f.Fault == LayoutFault.OverTitle && f.Path == "Card/Well/Icon star" && f.Detail.Contains("over Card/Title ribbon"));
+
+        EngineObject.DestroyNow(card);
+        (card, _) = Moving(kit, kit.Canvas().Transform, 1.8f);
+        host.Run();
+        var swollen = LayoutCheck.Run(card, 540, 960);
+
+        var cover = Assert.Single(swollen);
+        Assert.Equal((LayoutFault.CoversText, "Card/Icon chest"), (cover.Fault, cover.Path));
+        Assert.Contains("\"Open it!\"", cover.Detail);
+        Assert.Equal(Vector3.One, card.Transform.Find("Icon chest")!.LocalScale);
     }
 
     [Fact]

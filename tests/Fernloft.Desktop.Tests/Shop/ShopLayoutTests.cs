@@ -21,6 +21,8 @@ public sealed class ShopLayoutTests
         var record = game.Record;
         record.GiveCoins(99999, AcquisitionType.Soft, TransactionContext.None, "", true);
         record.AddPurchaseableItemToInventory(PurchasableKind.Lure, "762", 3, true);
+        // The milk carton's picture is as tall as its box, so its foot comes nearest the count under it.
+        record.AddPurchaseableItemToInventory(PurchasableKind.Lure, "765", 1, true);
         var findings = new List<string>();
         var menu = CoreWindowManager.GetWindow(UIWindowId.MainMenu)!;
         var shop = game.OpenShop();
@@ -37,7 +39,7 @@ public sealed class ShopLayoutTests
         game.Closed(UIWindowId.Shop);
         game.Click(ShopGame.Button(menu.Entity, "Button heart"));
         Check(game.Open<UI_Window_LureSelection>(UIWindowId.LureSelection).Entity, "lures", findings);
-        Assert.Empty(findings);
+        Assert.True(findings.Count == 0, string.Join("\n", findings));
         return "ok";
     }
 

@@ -35,7 +35,7 @@ public static class DebugMenuRecipe
         Button(kit, panel.Transform, "Close", KitButton.Secondary, new Vector2(180, -12), 120, menu, nameof(DebugUI.Close));
 
         var list = kit.ScrollList(panel.Transform, new Vector2(470, 410), 6, "Settings");
-        list.At(KitPlace.Top, new Vector2(0, -70), new Vector2(470, 410));
+        list.At(KitPlace.Top, new Vector2(0, -76), new Vector2(470, 404));
         menu.layoutGroup = list.Content!.Entity.GetComponent<UiVerticalLayout>();
 
         var date = kit.InputField(panel.Transform, "01/01/2027", 160, 10);

@@ -33,8 +33,9 @@ public sealed class DailyMissionsRecipe : IBundleRecipe
         present.At(KitPlace.Center, new Vector2(0, 215), new Vector2(470, 250));
         window._groupPresent = present.Entity;
         window._openFX = ProgressWindowKit.Sparkles(kit, present.Transform, "Open sparkles", 100, 8);
-        var gift = kit.Icon(present.Transform, "gift", 140);
-        gift.At(KitPlace.Center, new Vector2(0, 30), new Vector2(140));
+        // Sized so the opening's swell keeps off the ribbon above and the line below.
+        var gift = kit.Icon(present.Transform, "gift", 120);
+        gift.At(KitPlace.Center, new Vector2(0, 30), new Vector2(120));
         window._giftAnimation = ProgressWindowKit.GiftAnimation(gift.Entity, UI_Window_DailyMissions.BounceClip, UI_Window_DailyMissions.OpenClip);
         var goal = ProgressWindowKit.Caption(kit, present.Transform, "Finish all three for today's gift", new Vector2(0, -75), 450);
         goal.Entity.Name = "Goal";

@@ -30,9 +30,13 @@ public static class ProgressWindowKit
         return image;
     }
 
-    /// <summary>Stars around a point, hidden until an opening shows them.</summary>
-    public static Entity Sparkles(InterfaceKit kit, Transform parent, string name, float radius, int count = 6)
+    /// <summary>
+    /// Stars on a ring about a point of the parent (its middle by default), hidden until an opening shows them;
+    /// a ring lower than it is wide keeps them off a caption above and a button below.
+    /// </summary>
+    public static Entity Sparkles(InterfaceKit kit, Transform parent, string name, float radius, int count = 6, Vector2 centre = default, float height = 0)
     {
+        var up = height > 0 ? height : radius;
         var group = InterfaceKit.Node(parent, name);
         group.Stretch();
         for (var i = 0; i < count; i++)
@@ -40,7 +44,7 @@ public static class ProgressWindowKit
             var angle = (MathF.PI * 2f * i / count) + 0.3f;
             var size = i % 2 == 0 ? 44f : 30f;
             var star = kit.Icon(group.Transform, "star", size);
-            star.At(KitPlace.Center, new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius), new Vector2(size));
+            star.At(KitPlace.Center, centre + new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * up), new Vector2(size));
         }
         group.Entity.SetActive(false);
         return group.Entity;

@@ -37,14 +37,16 @@ public sealed class TreasureRecipe : IBundleRecipe
         var premium = kit.Inset(t, new Vector2(510, 300), "Golden chest");
         premium.RaycastTarget = false;
         premium.At(KitPlace.Center, new Vector2(0, 160), new Vector2(510, 300));
-        ProgressWindowKit.Caption(kit, premium.Transform, "Golden chest", new Vector2(0, 118));
-        window._premiumFXGroup = ProgressWindowKit.Sparkles(kit, premium.Transform, "Golden sparkles", 105, 8);
-        var golden = kit.Icon(premium.Transform, "chest_gold", 160);
-        golden.At(KitPlace.Center, new Vector2(0, 10), new Vector2(160));
+        // The caption sits high in the well and the sparkles on a flat ring about the chest, so neither the
+        // opening's swell nor its stars reach the caption's letters.
+        ProgressWindowKit.Caption(kit, premium.Transform, "Golden chest", new Vector2(0, 126));
+        window._premiumFXGroup = ProgressWindowKit.Sparkles(kit, premium.Transform, "Golden sparkles", 150, 8, new Vector2(0, 16), 68);
+        var golden = kit.Icon(premium.Transform, "chest_gold", 136);
+        golden.At(KitPlace.Center, new Vector2(0, 16), new Vector2(136));
         window._premiumChestAnimation = ProgressWindowKit.ChestAnimation(golden.Entity, "PremiumChestOpen");
         window._premiumChestSound = ProgressWindowKit.Sound(premium.Transform, "ChestPremium");
         var open3 = ProgressWindowKit.IconTextButton(kit, premium.Transform, "3", "key", KitButton.Main, 170, 80);
-        open3.At(KitPlace.Center, new Vector2(0, -104), new Vector2(170, 80));
+        open3.At(KitPlace.Center, new Vector2(0, -108), new Vector2(170, 80));
         open3.Clicked.Bind(window, nameof(UI_Window_Treasure.BtnClicked_PremiumChestUnlock));
 
         var standard = kit.Inset(t, new Vector2(510, 330), "Track chest");

@@ -78,7 +78,7 @@ public sealed class GameOverRecipe : IBundleRecipe
         var icon = Daycare.Items.ItemsKit.Image(kit, pill.Transform, "Icon", "icon_heart", new Vector2(38));
         icon.At(KitPlace.Left, new Vector2(2, 2), new Vector2(38));
         var count = InterfaceKit.Label(pill.Transform, "+ 1", kit.Number, UiAlignment.MiddleRight, "Count");
-        count.Fill(left: 38, bottom: 4, right: 10, top: 4);
+        count.Fill(left: 44, bottom: 4, right: 8, top: 4);
         var item = pill.Entity.AddComponent<UI_LureResultsItem>();
         item._iconImage = icon;
         item._countText = count;

@@ -35,6 +35,8 @@ public sealed class SettingsRecipe : IBundleRecipe
         var login = KitPopup.Button(kit, social.Transform, UI_Window_MainMenuSettings.LogInText, KitButton.Secondary, 340, out var loginText);
         login.At(KitPlace.Center, Vector2.Zero, new Vector2(340, 68));
         login.Clicked.Bind(window, nameof(UI_Window_MainMenuSettings.BtnClicked_Facebook));
+        // The text starts after the log-out icon's place, so the longer log-out line clears the icon.
+        loginText.Fill(left: 64, bottom: 16, right: 22, top: 8);
         var logout = kit.Icon(login.Transform, "back", 36);
         logout.At(KitPlace.Left, new Vector2(20, 4), new Vector2(36));
         window._facebookContainer = social.Entity;

@@ -13,7 +13,8 @@ namespace Fernloft.Content.Windows.Shop;
 public static class ShopRowKit
 {
     public const float RowHeight = 132f;
-    private const float IconSize = 96f;
+    // Raised off the row's foot, where a lure's count stands under it.
+    private const float IconSize = 88f;
     private const float ButtonWidth = 132f;
 
     /// <summary>An inactive row template under the parent, of the row class given.</summary>
@@ -24,7 +25,7 @@ public static class ShopRowKit
         row.Rect.Set(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(436, RowHeight));
         var item = row.Entity.AddComponent<T>();
         item._iconImage = Picture(row.Transform, "Icon");
-        item._iconImage.Rect.Set(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(12, 10), new Vector2(IconSize));
+        item._iconImage.Rect.Set(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(16, 16), new Vector2(IconSize));
         item._nameText = InterfaceKit.Label(row.Transform, "Dog Bone", kit.Heading, UiAlignment.MiddleLeft, "Name");
         item._nameText.Fill(left: 120, bottom: RowHeight - 52, right: ButtonWidth + 24, top: 12);
         item._descrText = InterfaceKit.Label(row.Transform, "A chewy treat that makes every puppy's tail wag.", kit.Small, UiAlignment.UpperLeft, "Description");
@@ -37,7 +38,8 @@ public static class ShopRowKit
         KitPlace.RectOf(buy).Stretch();
         price.Text = "600";
         price.Wrap = false;
-        price.Fill(left: 58, bottom: 16, right: 14, top: 8);
+        // The figures keep a little room from the coin before them, even at five digits.
+        price.Fill(left: 62, bottom: 16, right: 10, top: 8);
         item._priceText = price;
         item._currencyImage = Picture(buy.Transform, "Currency");
         item._currencyImage.Rect.Set(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(14, 4), new Vector2(42));

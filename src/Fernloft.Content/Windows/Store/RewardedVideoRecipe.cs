@@ -32,7 +32,8 @@ public sealed class RewardedVideoRecipe : IBundleRecipe
         screen.RaycastTarget = false;
         screen.At(KitPlace.Top, new Vector2(0, -100), new Vector2(380, 240));
         var star = kit.Icon(screen.Transform, "star", 110);
-        star.At(KitPlace.Top, new Vector2(0, -18), new Vector2(110));
+        // Placed by its middle, which it turns about, so its points stay inside the well.
+        star.At(KitPlace.Center, new Vector2(0, 47), new Vector2(110));
         window._spinner = star.Transform;
         var icons = new[] { "coin", "emerald", "key" };
         for (var i = 0; i < icons.Length; i++)

@@ -48,12 +48,21 @@ public class ProgressWindowRecipeTests
 
         var treasure = Entity.Clone(TreasureRecipe.Make(kit, Entity.CreateTemplate("Holder").Transform), canvas.Transform);
         var chests = treasure.GetComponent<UI_Window_Treasure>()!;
+        // With no chest from the track, the window shows the hint in place of the chest and its buttons.
         chests._noStandardChestImage!.Entity.SetActive(true);
+        chests._standardChest!.SetActive(false);
+        chests._standardChestCountIcon!.Entity.SetActive(false);
+        chests._standardChestKeyBtn!.Entity.SetActive(false);
+        chests._standardChestAdBtn!.SetActive(false);
         Assert.Empty(LayoutCheck.Run(treasure, width, height));
 
         var missions = Entity.Clone(DailyMissionsRecipe.Make(kit, Entity.CreateTemplate("Holder").Transform), canvas.Transform);
         var daily = missions.GetComponent<UI_Window_DailyMissions>()!;
+        // All three done, then the gift claimed: the window shows one of the two at a time.
         daily._groupCompleted!.SetActive(true);
+        Assert.Empty(LayoutCheck.Run(missions, width, height));
+        daily._groupCompleted.SetActive(false);
+        daily._groupPresent!.SetActive(false);
         daily._groupRewardClaimed!.SetActive(true);
         Assert.Empty(LayoutCheck.Run(missions, width, height));
     }

@@ -22,7 +22,19 @@ public class RewardedVideoRecipeTests
         var template = RewardedVideoRecipe.Make(kit, Entity.CreateTemplate("Holder").Transform);
 
         Assert.Equal(RewardedVideoRecipe.Id, template.Name);
-        Assert.Empty(LayoutCheck.Run(template, width, height, canvas));
+        // Four seconds of the card playing: the star turns most of a full turn, the pieces bob twice.
+        var playing = new LayoutMotion(120, live =>
+        {
+            var card = live.GetComponent<UI_Window_RewardedVideo>()!;
+            if (!card.IsPlaying)
+            {
+                card.Play(static _ => { });
+            }
+            host.Run(1, 1.0 / 30);
+            // No manager drives the card here, so the test moves it on as the game's would.
+            card.MUpdate();
+        });
+        Assert.Empty(LayoutCheck.Run(template, width, height, canvas, playing));
     }
 
     [Fact]

@@ -36,7 +36,8 @@ public static class ItemsKit
     {
         var button = KitPopup.Button(kit, parent, price, KitButton.Main, width, out label);
         label.Alignment = UiAlignment.MiddleCenter;
-        label.Fill(left: 50, bottom: 14, right: 14, top: 8);
+        // The figures keep a little room from the coin before them.
+        label.Fill(left: 54, bottom: 14, right: 10, top: 8);
         currency = Image(kit, button.Transform, "Currency", "icon_coin", new Vector2(40));
         currency.At(KitPlace.Left, new Vector2(10, 4), new Vector2(40));
         return button;

@@ -45,7 +45,7 @@ public static class PetStatRowKit
         var header = InterfaceKit.Label(row, "Strawberry Lure Chance", kit.Body, UiAlignment.MiddleLeft, "Name");
         header.At(KitPlace.TopLeft, new Vector2(14, -2), new Vector2(258, 34));
         var value = InterfaceKit.Label(row, "+ 15%", kit.Number, UiAlignment.MiddleRight, "Value");
-        value.At(Vector2.Zero, new Vector2(188, 4), new Vector2(84, 28));
+        value.At(Vector2.Zero, new Vector2(184, 4), new Vector2(84, 28));
         var fill = Bar(kit, row, new Vector2(14, 10), new Vector2(166, 20));
         var button = ItemsKit.PriceButton(kit, row, "1,500", 130, out var price, out var currency);
         button.At(KitPlace.Right, new Vector2(-6, 2), new Vector2(130, 58));
