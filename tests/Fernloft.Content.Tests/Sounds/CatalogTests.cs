@@ -80,7 +80,7 @@ public class CatalogTests(RenderedCatalog catalog, ITestOutputHelper output) : I
                 failures.Add($"{recipe.Path} LQ: {low:0.0} against {target:0.0}");
             }
         }
-        var folder = RenderedCatalog.DocsFolder();
+        var folder = catalog.PicturesFolder;
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "levels.md"), "# Sound levels\n\nWritten by the sound checks.\n\n" + table);
         output.WriteLine(table.ToString());
@@ -145,7 +145,7 @@ public class CatalogTests(RenderedCatalog catalog, ITestOutputHelper output) : I
     [Fact]
     public void Spectrograms_of_a_few_sounds_and_a_track_are_drawn()
     {
-        var folder = RenderedCatalog.DocsFolder();
+        var folder = catalog.PicturesFolder;
         string[] paths = ["Audio/Music/Gameplay1", "Audio/Ambience/Veldora", "Audio/Sfx/Coin/Coin4", "Audio/Sfx/Runner/DeathSplash", "Audio/Sfx/Material/IceFront", "Audio/UI/ChestPremium"];
         foreach (var path in paths)
         {
