@@ -3,6 +3,7 @@ using Fernloft.Engine.Platform;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
 using Fernloft.Game.Data;
+using Fernloft.Testing;
 using GameCore = Fernloft.Game.Core.Core;
 
 namespace Fernloft.Backend.Tests.Downloads;
@@ -15,10 +16,12 @@ namespace Fernloft.Backend.Tests.Downloads;
 internal sealed class GameLaunch : IDisposable
 {
     private static readonly HttpClient Http = new();
+    private readonly NetworkPace _pace;
 
     public GameLaunch(string dataFolder, string root, bool allowOffline, bool bundles)
     {
         Host = new HeadlessHost(dataFolder: dataFolder);
+        _pace = new NetworkPace(Host);
         Root = root;
         Host.Web.Handler = Forward;
         // The connection test asks our own server, never a public site.
@@ -76,21 +79,11 @@ internal sealed class GameLaunch : IDisposable
 
     public bool Loaded => CoreBase<GameCore>.Loaded;
 
-    /// <summary>Runs frames (letting the network answer in real time) until the condition holds; false after 20 s.</summary>
-    public bool RunUntil(Func<bool> done)
-    {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (!done())
-        {
-            if (watch.Elapsed > TimeSpan.FromSeconds(20))
-            {
-                return false;
-            }
-            Thread.Sleep(1);
-            Host.Run();
-        }
-        return true;
-    }
+    /// <summary>
+    /// Runs frames until the condition holds, keeping real time while a request is out; false after 6,000
+    /// frames (100 s of game time, past every watchdog of a launch), so a launch that hangs ends in the game's own reset first.
+    /// </summary>
+    public bool RunUntil(Func<bool> done) => _pace.RunUntil(done, 6000);
 
     /// <summary>Loads the first asset of a bundle path, downloading it when needed; null when it failed.</summary>
     public T? Load<T>(string path) where T : EngineObject

@@ -121,7 +121,7 @@ public sealed class ShippedSoundsTests
         return (music!, sounds!);
     }
 
-    // Clips decode on worker threads, so frames are given a moment each while the sound is awaited.
+    // Waits up to 1,200 frames for a clip of that name to sound.
     private static bool Heard(RealGame game, int from, string clipPrefix)
     {
         for (var frame = 0; frame < 1200; frame++)
@@ -137,7 +137,8 @@ public sealed class ShippedSoundsTests
             {
                 game.Host.Press(Key.Space);
             }
-            Thread.Sleep(1);
+            // A clip still decoding is waited for in real time, so the frames counted are the game's own.
+            AudioDecodes.Settle();
             game.Host.Run();
         }
         return false;

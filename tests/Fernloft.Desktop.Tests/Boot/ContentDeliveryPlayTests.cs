@@ -80,14 +80,16 @@ public sealed class ContentDeliveryPlayTests
                 request.Fail("Cannot resolve destination host");
             }
         };
+        // Frames keep real time while requests to the loopback server are out.
+        var pace = new NetworkPace(host);
         GameBoot.Start(host.Runtime);
-        Assert.True(RunUntil(host, () => host.Runtime.FindComponent<AgeGateScreen>() is { } g && g.Years.Count > 0), "no age gate; " + string.Join(" | ", problems));
+        Assert.True(pace.RunUntil(() => host.Runtime.FindComponent<AgeGateScreen>() is { } g && g.Years.Count > 0, 3000), "no age gate; " + string.Join(" | ", problems));
         var gate = host.Runtime.FindComponent<AgeGateScreen>()!;
         gate.OnSelectionChangedEvent(gate.Years.Count - 1 - 30);
         gate.BtnClicked_SetAge();
-        Assert.True(RunUntil(host, () => CoreWindowManager.GetWindow(UIWindowId.MainMenu) is { IsOpen: true }), "the menu did not open; " + string.Join(" | ", problems));
+        Assert.True(pace.RunUntil(() => CoreWindowManager.GetWindow(UIWindowId.MainMenu) is { IsOpen: true }, 3000), "the menu did not open; " + string.Join(" | ", problems));
         host.Run(10);
-        if (RunUntil(host, () => CoreWindowManager.GetWindow(UIWindowId.FacebookPrompt) is { IsOpen: true }, 120))
+        if (pace.RunUntil(() => CoreWindowManager.GetWindow(UIWindowId.FacebookPrompt) is { IsOpen: true }, 120))
         {
             CoreWindowManager.CloseWindow(UIWindowId.FacebookPrompt, true);
             host.Run(30);
@@ -107,9 +109,9 @@ public sealed class ContentDeliveryPlayTests
 
         // The shop shows the apple lure at the served price, with the icon of the bundle fetched for it.
         host.Click(ShopGame.CentreOf(ShopGame.Button(CoreWindowManager.GetWindow(UIWindowId.MainMenu)!.Entity, "Button shop"))).Run();
-        Assert.True(RunUntil(host, () => CoreWindowManager.GetWindow<UI_Window_Shop>(UIWindowId.Shop) is { IsOpen: true }), "the shop did not open");
+        Assert.True(pace.RunUntil(() => CoreWindowManager.GetWindow<UI_Window_Shop>(UIWindowId.Shop) is { IsOpen: true }, 3000), "the shop did not open");
         var row = AppleRow(CoreWindowManager.GetWindow<UI_Window_Shop>(UIWindowId.Shop)!.Entity.GetComponentInChildren<UI_ShopPanel>()!);
-        Assert.True(RunUntil(host, () => row._iconImage!.sprite is not null), "the icon never came");
+        Assert.True(pace.RunUntil(() => row._iconImage!.sprite is not null, 3000), "the icon never came");
         Assert.Equal("175", row._priceText!.Text);
         Assert.Equal("Sprite icon_coin", row._iconImage!.sprite!.Name);
         Assert.Single(asked = host.Web.Sent.Select(r => r.Url).ToList(), u => u.Contains(AppleIconRow, StringComparison.Ordinal));
@@ -129,24 +131,6 @@ public sealed class ContentDeliveryPlayTests
             }
         }
         throw new InvalidOperationException("No row for the apple lure");
-    }
-
-    /// <summary>Runs frames until the condition holds, giving the loopback server real time while requests are out.</summary>
-    private static bool RunUntil(HeadlessHost host, Func<bool> condition, int maxFrames = 3000)
-    {
-        for (var frame = 0; frame < maxFrames; frame++)
-        {
-            if (condition())
-            {
-                return true;
-            }
-            if (host.Web.Sent.Exists(static r => !r.IsDone))
-            {
-                Thread.Sleep(2);
-            }
-            host.Run();
-        }
-        return condition();
     }
 
     /// <summary>

@@ -27,6 +27,7 @@ internal sealed class BackendGame : IDisposable
     private const int Patience = 20_000;
 
     private readonly HttpTransport _transport = new();
+    private readonly Fernloft.Testing.NetworkPace _pace;
 
     public BackendGame(string data)
     {
@@ -34,6 +35,7 @@ internal sealed class BackendGame : IDisposable
         var settings = DesktopSettings.Load(data);
         Host = new HeadlessHost(dataFolder: data, shippedFolder: FirstLaunchTests.ShippedContent()) { BackendUrl = settings.BackendUrl };
         Host.Runtime.Screen.SetViewport(540, 960, 96f);
+        _pace = new Fernloft.Testing.NetworkPace(Host);
         var backend = settings.BackendUrl ?? throw new InvalidOperationException("the settings name no back end");
         Host.Web.Handler = request =>
         {
@@ -72,24 +74,24 @@ internal sealed class BackendGame : IDisposable
         var game = new BackendGame(data);
         var host = game.Host;
         bool AtMenu() => VelkGameManager.instance is not null && game.FindButton(nameof(Fernloft.Game.UI.Run.UI_Window_Main.BtnClicked_Play)) is not null;
-        game.Require(host.RunUntil(() => host.Runtime.FindComponent<AgeGateScreen>() is { Years.Count: > 0 } || AtMenu(), 6000), "no age gate");
+        game.Require(game._pace.RunUntil(() => host.Runtime.FindComponent<AgeGateScreen>() is { Years.Count: > 0 } || AtMenu(), 6000), "no age gate");
         if (host.Runtime.FindComponent<AgeGateScreen>() is { Years.Count: > 0 } gate)
         {
             gate.OnSelectionChangedEvent(gate.Years.Count - 1 - 30);
             gate.BtnClicked_SetAge();
         }
-        game.Require(host.RunUntil(AtMenu, 6000), "the menu did not open");
-        if (host.RunUntil(() => CoreWindowManager.GetWindow(UIWindowId.FacebookPrompt) is { IsOpen: true }, 120))
+        game.Require(game._pace.RunUntil(AtMenu, 6000), "the menu did not open");
+        if (game._pace.RunUntil(() => CoreWindowManager.GetWindow(UIWindowId.FacebookPrompt) is { IsOpen: true }, 120))
         {
             game.Click(nameof(Fernloft.Game.UI.Run.UI_Window_FacebookPrompt.BtnClicked_Close));
-            game.Require(host.RunUntil(() => CoreWindowManager.GetWindow(UIWindowId.FacebookPrompt) is not { IsOpenOrOpening: true }, 600), "the invitation did not close");
+            game.Require(game._pace.RunUntil(() => CoreWindowManager.GetWindow(UIWindowId.FacebookPrompt) is not { IsOpenOrOpening: true }, 600), "the invitation did not close");
         }
         return game;
     }
 
-    /// <summary>Runs frames until the condition holds, letting answers from the network arrive meanwhile.</summary>
+    /// <summary>Runs frames until the condition holds, letting answers from the network arrive meanwhile in real time.</summary>
     public bool RunUntil(Func<bool> condition, int frames = Patience)
-        => Host.RunUntil(() =>
+        => _pace.RunUntil(() =>
         {
             Thread.Sleep(1);
             return condition();

@@ -47,12 +47,12 @@ public sealed class ShopPlayTests
         Assert.DoesNotContain(log.GetRange(from, log.Count - from), p => p.Clip.StartsWith("Audio/UI/PurchaseSuccess", StringComparison.Ordinal));
         game.Click(ShopGame.Button(ask.Entity, "Button Yes"));
         game.Closed(UIWindowId.LoadingScrim);
-        // Clips decode on worker threads, so frames are given a moment each while the chime is awaited.
+        // Clips decode on worker threads: each decode is waited out before the next frame, so the count is of frames alone.
         var heard = false;
         for (var frame = 0; frame < 1200 && !heard; frame++)
         {
             heard = log.GetRange(from, log.Count - from).Exists(p => p.Clip.StartsWith("Audio/UI/PurchaseSuccess", StringComparison.Ordinal));
-            Thread.Sleep(1);
+            AudioDecodes.Settle();
             game.Host.Run();
         }
         Assert.True(heard, "the purchase went through silently: " + string.Join(", ", log.GetRange(from, log.Count - from).ConvertAll(p => p.Clip)));
