@@ -76,6 +76,9 @@ internal sealed class Pilot
     /// </summary>
     public float Lead { get; set; }
 
+    /// <summary>When set, it leaves a wild pet alone while the pounce lesson is still to come, as a first-time player would.</summary>
+    public bool AwaitsLesson { get; set; }
+
     /// <summary>When set, the lane it would like to be in (towards something it wants to pick up), when safe; null for none.</summary>
     public Func<int?>? Want { get; set; }
 
@@ -116,7 +119,7 @@ internal sealed class Pilot
         {
             return;
         }
-        if (PetAhead(player) && PounceClear(player, speed))
+        if (PetAhead(player) && PounceClear(player, speed) && !(AwaitsLesson && game.PounceTutorialArmed))
         {
             Press(Key.Space);
             return;

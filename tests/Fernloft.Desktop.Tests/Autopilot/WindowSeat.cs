@@ -117,6 +117,8 @@ internal sealed class WindowSeat
         _pilot.SeekStumble = _orders == "stumble";
         // The frame after a press waits out its delivery, so it runs the longest step the game allows.
         _pilot.Lead = runtime.Time.MaxDelta;
+        // On a slow frame it could see a pet in reach before the game offers the lesson; the lesson is what is played for.
+        _pilot.AwaitsLesson = true;
         var handed = _handed;
         _pilot.Step();
         if (_handed != handed)
