@@ -31,6 +31,12 @@ internal sealed class GameLoop
     private bool _closing;
     private double _nextBatteryCheck;
 
+    /// <summary>
+    /// Longest stretch of play one frame may run. A stalled or overloaded machine then slows the run down
+    /// instead of jumping it metres ahead between two pictures, past anything the player could answer.
+    /// </summary>
+    public const float LongestStep = 0.05f;
+
     public GameLoop(SdlWindow window, Runtime runtime, DesktopHost host, FrameCapture capture, FrameRecorder recorder)
     {
         _recorder = recorder;
@@ -42,6 +48,7 @@ internal sealed class GameLoop
         _renderer = new GlRenderer(_gl, window.CreateSharedContext());
         Log.Info($"OpenGL: {_gl.GetStringS(StringName.Renderer)}, {_gl.GetStringS(StringName.Version)}");
         _notices = new WindowNotices(runtime, window.HasFocus);
+        runtime.Time.MaxDelta = LongestStep;
         FitViewport();
     }
 

@@ -1,3 +1,5 @@
+using Fernloft.Desktop.Tests.Autopilot;
+
 namespace Fernloft.Desktop.Tests;
 
 public sealed partial class WindowTests
@@ -9,7 +11,10 @@ public sealed partial class WindowTests
         Assert.True(display is not null, whyNot);
         var captures = Path.Combine(_folder, "captures");
         var data = Path.Combine(_folder, "data");
-        using var game = Launch(display, data, captures, out var window);
+        // The seat only reports the buttons shown and the game's clock: its pilot is told to press nothing.
+        using var seat = new SeatReport(Path.Combine(_folder, "seat.txt"));
+        seat.Order("idle");
+        using var game = Launch(display, data, captures, out var window, Seat("seat.txt"));
         Assert.True(game.WaitForLog("Scene 'Splash' loaded", Patience), game.LogText);
         var frames = 0;
         var gate = WaitForFrame(display, game, captures, ref frames, Patience, static f => IsPanel(f.At(f.Width / 2, f.Height / 4)));
@@ -20,22 +25,18 @@ public sealed partial class WindowTests
         {
             Xdo(display, "click", "4");
         }
-        Thread.Sleep(800);
+        Assert.True(seat.Pass(0.8), "the game stalled; " + seat.Tail);
         Xdo(display, "mousemove", "--window", window, At(w / 2), At(h * 735 / 1000), "click", "1");
         Assert.True(game.WaitForLog("Scene 'Main_Menu' loaded", Patience), game.LogText);
 
         // Play, then through the how-to-play pages by their Next button; the run starts after the intro.
         var menu = WaitForFrame(display, game, captures, ref frames, Patience, static f => IsOrange(f.At(f.Width * 3 / 10, f.Height * 847 / 1000)));
         Assert.True(menu is not null, "the menu's Play button did not show; " + game.LogText);
-        Thread.Sleep(1000);
+        Assert.True(seat.Pass(1), "the game stalled; " + seat.Tail);
         var freshMenu = CaptureFrame(display, game, captures, ++frames);
-        Xdo(display, "mousemove", "--window", window, At(w / 2), At(h * 847 / 1000), "click", "1");
-        Thread.Sleep(1500);
-        for (var page = 0; page < 3; page++)
-        {
-            Xdo(display, "mousemove", "--window", window, At(w / 2), At(h * 747 / 1000), "click", "1");
-            Thread.Sleep(1200);
-        }
+        Press(display, window, seat, "BtnClicked_Play");
+        var pages = ThroughTheHowTo(display, window, seat);
+        Assert.True(seat.Is("run", "1"), $"the run did not start after {pages} pages; seat: {seat.Tail}");
 
         // The run's pause button shows once the run is under way.
         var run = WaitForFrame(display, game, captures, ref frames, Patience, static f => IsBlue(f.At(f.Width * 79 / 100, f.Height * 94 / 1000)));
@@ -48,7 +49,7 @@ public sealed partial class WindowTests
         Assert.True(results is not null, "the results did not show after the run; " + game.LogText);
 
         // Play again from the results starts the next run, with its pause button.
-        Thread.Sleep(1000);
+        Assert.True(seat.Pass(1), "the game stalled; " + seat.Tail);
         Xdo(display, "mousemove", "--window", window, At(w / 2), At(h * 83 / 100), "click", "1");
         var again = WaitForFrame(display, game, captures, ref frames, Patience, static f => IsBlue(f.At(f.Width * 79 / 100, f.Height * 94 / 1000)));
         Assert.True(again is not null, "Play again did not start a run; " + game.LogText);

@@ -40,24 +40,14 @@ public sealed partial class WindowTests
         {
             Xdo(display, "click", "4");
         }
-        Thread.Sleep(800);
+        Assert.True(seat.Pass(0.8), "the game stalled; " + Said());
         Press(display, window, seat, "BtnClicked_SetAge");
 
         // Play, then the how-to-play pages by their Next button, until the intro hands over to the run.
         Assert.True(seat.WaitFor(static s => s.Buttons.ContainsKey("BtnClicked_Play"), 2 * Patience), "no Play button; " + Said());
-        Thread.Sleep(1000);
+        Assert.True(seat.Pass(1), "the game stalled; " + Said());
         Press(display, window, seat, "BtnClicked_Play");
-        var pages = 0;
-        var until = DateTime.UtcNow + Patience;
-        while (!seat.Is("run", "1") && DateTime.UtcNow < until)
-        {
-            if (seat.WaitFor(static s => s.Buttons.ContainsKey("BtnClicked_Next") || s.Is("run", "1"), TimeSpan.FromSeconds(3))
-                && TryPress(display, window, seat, "BtnClicked_Next", static s => s.Is("run", "1")))
-            {
-                pages++;
-                Thread.Sleep(600);
-            }
-        }
+        var pages = ThroughTheHowTo(display, window, seat);
         Assert.True(seat.Is("run", "1"), $"the run did not start after {pages} pages; " + Said());
         Assert.True(pages >= 3, $"{pages} how-to-play pages; " + Said());
 
@@ -70,9 +60,9 @@ public sealed partial class WindowTests
 
         // The lesson holds the game: its hint panel shows across the lower middle, and the score stands still.
         Assert.True(seat.Is("frozen", "1"), "the pounce lesson did not hold the game; " + Said());
-        var held = CaptureFrame(display, game, captures, ++frames);
-        Thread.Sleep(600);
-        var later = CaptureFrame(display, game, captures, ++frames);
+        var held = CaptureFrame(display, game, captures, ++frames, seat);
+        Assert.True(seat.Pass(0.6), "the game stalled; " + Said());
+        var later = CaptureFrame(display, game, captures, ++frames, seat);
         Assert.True(IsPanel(later.At(w * 12 / 100, h * 70 / 100)) && IsPanel(later.At(w * 88 / 100, h * 70 / 100)) && IsPanel(later.At(w / 2, h * 775 / 1000)),
             $"no pounce lesson panel in frame {frames}");
         Assert.True(SameBox(held, later, w * 22 / 100, w * 38 / 100, h * 3 / 100, h * 6 / 100), "the score went on under the pounce lesson");
@@ -88,8 +78,7 @@ public sealed partial class WindowTests
             Steer(display, window, seat, mouse, w, h, static s => s.Count("hurt") > 0, "a stumble", Said, static () => { });
             Assert.Contains(" hurt=1 died=0 ", seat.Text);
             Assert.DoesNotContain("ERROR", game.LogText);
-            Signal(game, "TERM");
-            Assert.Equal(0, game.WaitForExit(Patience));
+            Quit(game, seat);
             return;
         }
 
@@ -112,15 +101,15 @@ public sealed partial class WindowTests
         {
             Press(display, window, seat, "BtnPressed_Quit");
         }
-        until = DateTime.UtcNow + 2 * Patience;
+        var since = seat.GameTime;
         var results = false;
-        while (!seat.Buttons.ContainsKey("BtnClicked_Retry") && DateTime.UtcNow < until)
+        while (!seat.Buttons.ContainsKey("BtnClicked_Retry") && seat.GameTime - since < 2 * Patience.TotalSeconds && !seat.Stalled)
         {
             if (seat.WaitFor(static s => s.Buttons.ContainsKey("BtnClicked_Skip") || s.Buttons.ContainsKey("BtnClicked_Retry"), TimeSpan.FromSeconds(3)))
             {
                 results |= seat.Buttons.ContainsKey("BtnClicked_Skip");
                 TryPress(display, window, seat, "BtnClicked_Skip", static s => s.Buttons.ContainsKey("BtnClicked_Retry"));
-                Thread.Sleep(300);
+                seat.Pass(0.3);
             }
         }
         Assert.True(results, "no capture results; " + Said());
@@ -130,8 +119,7 @@ public sealed partial class WindowTests
         Press(display, window, seat, "BtnClicked_Retry");
         Assert.True(seat.WaitFor(static s => s.Is("run", "1") && s.Is("died", "0"), 2 * Patience), "Retry did not start a run; " + Said());
         Assert.DoesNotContain("ERROR", game.LogText);
-        Signal(game, "TERM");
-        Assert.Equal(0, game.WaitForExit(Patience));
+        Quit(game, seat);
 
         // The second launch, on the same save, goes straight to the menu with what was earned.
         using var second = Launch(display, data, Path.Combine(_folder, "captures-2"), out _, Seat("seat-2.txt"));
@@ -145,6 +133,36 @@ public sealed partial class WindowTests
         Assert.Equal(0, second.WaitForExit(Patience));
     }
 
+    /// <summary>Closes the game; its pilot's presses are answered meanwhile, so none holds up the closing.</summary>
+    private static void Quit(GameProcess game, SeatReport seat)
+    {
+        Signal(game, "TERM");
+        var until = DateTime.UtcNow + Patience;
+        while (!game.HasExited && DateTime.UtcNow < until)
+        {
+            seat.Read();
+            Thread.Sleep(20);
+        }
+        Assert.Equal(0, game.WaitForExit(Patience));
+    }
+
+    /// <summary>Clicks the how-to-play pages' Next button until the intro hands over to the run; answers the pages clicked.</summary>
+    private static int ThroughTheHowTo(XDisplay display, string window, SeatReport seat)
+    {
+        var pages = 0;
+        var since = seat.GameTime;
+        while (!seat.Is("run", "1") && seat.GameTime - since < Patience.TotalSeconds && !seat.Stalled)
+        {
+            if (seat.WaitFor(static s => s.Buttons.ContainsKey("BtnClicked_Next") || s.Is("run", "1"), TimeSpan.FromSeconds(3))
+                && TryPress(display, window, seat, "BtnClicked_Next", static s => s.Is("run", "1")))
+            {
+                pages++;
+                seat.Pass(0.6);
+            }
+        }
+        return pages;
+    }
+
     /// <summary>The game's start-up hook that seats the test's pilot in it, reporting to a file in the test's folder.</summary>
     private Dictionary<string, string?> Seat(string report) => new()
     {
@@ -154,34 +172,36 @@ public sealed partial class WindowTests
 
     /// <summary>
     /// Hands each press the pilot would make to the window as real input, until the goal holds; a death,
-    /// or a minute and a half without it, fails. The look runs after every line read. Answers the presses sent.
+    /// or a minute and a half of play without it, fails. The game waits for each press to be
+    /// sent before it goes on, so the pilot is never more than a frame behind what it saw. The look runs
+    /// after every line read. Answers the presses sent.
     /// </summary>
     private static int Steer(XDisplay display, string window, SeatReport seat, bool mouse, int w, int h, Func<SeatReport, bool> goal, string what, Func<string> said, Action look)
     {
         var presses = 0;
-        var until = DateTime.UtcNow + TimeSpan.FromSeconds(90);
-        while (!goal(seat))
+        seat.Read();
+        var (since, played) = (seat.GameTime, seat.PlayTime);
+        seat.Pressing = key =>
         {
-            Assert.True(DateTime.UtcNow < until, $"no {what} in time, after {presses} presses; " + said());
-            Assert.False(seat.Is("died", "1"), $"the runner died before {what}; " + said());
-            var delivered = false;
-            foreach (var line in seat.Read())
+            Deliver(display, window, key, mouse, w, h);
+            presses++;
+        };
+        try
+        {
+            while (!goal(seat))
             {
-                look();
-                if (line.StartsWith("press ", StringComparison.Ordinal))
+                Assert.True(seat.PlayTime - played < 90 && seat.GameTime - since < 600 && !seat.Stalled, $"no {what} in time, after {presses} presses; " + said());
+                Assert.False(seat.Is("died", "1"), $"the runner died before {what}; " + said());
+                foreach (var line in seat.Read())
                 {
-                    // Presses that waited (behind a look at the lesson) go a frame or more apart: the game takes
-                    // one stroke of a key per frame.
-                    if (delivered)
-                    {
-                        Thread.Sleep(60);
-                    }
-                    Deliver(display, window, line.Split(' ')[1], mouse, w, h);
-                    presses++;
-                    delivered = true;
+                    look();
                 }
+                Thread.Sleep(2);
             }
-            Thread.Sleep(2);
+        }
+        finally
+        {
+            seat.Pressing = null;
         }
         return presses;
     }
@@ -199,10 +219,12 @@ public sealed partial class WindowTests
     /// <summary>As <see cref="Press"/>, but false at once when the other condition holds first: a window that moves on by itself.</summary>
     private static bool TryPress(XDisplay display, string window, SeatReport seat, string method, Func<SeatReport, bool> movedOn)
     {
-        var until = DateTime.UtcNow + Patience;
+        seat.Read();
+        var start = seat.GameTime;
         (int X, int Y)? last = null;
-        var since = DateTime.UtcNow;
-        while (DateTime.UtcNow < until)
+        var (since, sinceFrame) = (start, seat.Frame);
+        // Stillness and patience go by the game's clock and frames: a slow frame is no proof that a button stopped moving.
+        while (seat.GameTime - start < Patience.TotalSeconds && !seat.Stalled)
         {
             seat.Read();
             if (movedOn(seat))
@@ -212,9 +234,9 @@ public sealed partial class WindowTests
             (int X, int Y)? now = seat.Buttons.TryGetValue(method, out var at) ? at : null;
             if (now != last)
             {
-                (last, since) = (now, DateTime.UtcNow);
+                (last, since, sinceFrame) = (now, seat.GameTime, seat.Frame);
             }
-            else if (now is { } still && DateTime.UtcNow - since > TimeSpan.FromMilliseconds(400))
+            else if (now is { } still && seat.GameTime - since > 0.4 && seat.Frame - sinceFrame >= 12)
             {
                 Xdo(display, "mousemove", "--window", window, At(still.X), At(still.Y), "click", "1");
                 return true;

@@ -161,13 +161,15 @@ public sealed partial class WindowTests : IDisposable
         Assert.StartsWith("Fernloft needs a display: ", lines[0]);
     }
 
-    internal static PngImage CaptureFrame(XDisplay display, GameProcess game, string folder, int number)
+    /// <summary>Has the game save its next frame; a seated game's report is read meanwhile, so its pilot holds nothing up.</summary>
+    internal static PngImage CaptureFrame(XDisplay display, GameProcess game, string folder, int number, Autopilot.SeatReport? seat = null)
     {
         Xdo(display, "key", "F12");
         var path = Path.Combine(folder, $"frame-{number}.png");
         var until = DateTime.UtcNow + Patience;
         while (!File.Exists(path) && DateTime.UtcNow < until && !game.HasExited)
         {
+            seat?.Read();
             Thread.Sleep(50);
         }
         Assert.True(File.Exists(path), $"no capture {number}; the game logged: {game.LogText}");

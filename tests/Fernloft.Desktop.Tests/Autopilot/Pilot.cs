@@ -46,6 +46,7 @@ internal sealed class Pilot
     private int _steps;
     private double _lastPress = double.NegativeInfinity;
     private double _clock;
+    private float _lead;
 
     public Pilot(RealGame game)
         : this(() => game.Host.FrameSeconds, key => game.Host.Press(key))
@@ -68,6 +69,15 @@ internal sealed class Pilot
 
     /// <summary>When set, it also steers into the side of a tall obstacle passing in the next lane: a stumble, not a death.</summary>
     public bool SeekStumble { get; set; }
+
+    /// <summary>
+    /// Seconds of play that may pass between its look and its press taking effect; it acts that much
+    /// further ahead. None when it presses within the game's own frame.
+    /// </summary>
+    public float Lead { get; set; }
+
+    /// <summary>When set, it leaves a wild pet alone while the pounce lesson is still to come, as a first-time player would.</summary>
+    public bool AwaitsLesson { get; set; }
 
     /// <summary>When set, the lane it would like to be in (towards something it wants to pick up), when safe; null for none.</summary>
     public Func<int?>? Want { get; set; }
@@ -93,6 +103,7 @@ internal sealed class Pilot
             return;
         }
         var speed = MathF.Max(game.tileMover!.Speed, 10f);
+        _lead = speed * Lead;
         var horizon = (speed * 1.6f) + 10f;
         _feet = GroundUnder(player.Transform.Position, player) ?? _feet;
         foreach (var list in _lanes)
@@ -108,7 +119,7 @@ internal sealed class Pilot
         {
             return;
         }
-        if (PetAhead(player) && PounceClear(player, speed))
+        if (PetAhead(player) && PounceClear(player, speed) && !(AwaitsLesson && game.PounceTutorialArmed))
         {
             Press(Key.Space);
             return;
@@ -120,7 +131,7 @@ internal sealed class Pilot
         }
         var wallIn = FirstWall(current);
         var danger = (speed * 0.7f) + 8f;
-        var committed = First(current) is { Kind: not ThreatKind.Wall } soon && soon.Near < JumpAt + 4f && soon.Near < wallIn;
+        var committed = First(current) is { Kind: not ThreatKind.Wall } soon && soon.Near - _lead < JumpAt + 4f && soon.Near < wallIn;
         if (wallIn < danger && !player.IsChangingLanes && !committed)
         {
             // Head for the lane that stays open longest; one two lanes away is reached through the middle.
@@ -169,7 +180,7 @@ internal sealed class Pilot
         {
             return false;
         }
-        var d = next.Near;
+        var d = next.Near - _lead;
         switch (next.Kind)
         {
             case ThreatKind.Jump when d <= JumpAt && player.OnGround && !player.Jumping:

@@ -5,7 +5,9 @@ namespace Fernloft.Desktop.Tests.Autopilot;
 
 /// <summary>
 /// The test's end of a window seat's report file: new lines as they come, the latest buttons shown and
-/// the latest run state, and the whole report for a failure's message.
+/// the latest run state, the game's own clock, and the whole report for a failure's message. Every press
+/// the pilot hands on is answered as soon as it is read, so the game, which waits for the answer, is held
+/// up only while the press goes to the window.
 /// </summary>
 internal sealed class SeatReport : IDisposable
 {
@@ -20,7 +22,24 @@ internal sealed class SeatReport : IDisposable
         _path = path;
     }
 
+    /// <summary>Longest real wait for the game's next line before a wait gives up: the game stalled or stopped.</summary>
+    private static readonly TimeSpan Stall = TimeSpan.FromSeconds(60);
+
+    private DateTime _lastLineAt = DateTime.UtcNow;
+
     public string Path => _path;
+
+    /// <summary>The game's real-time clock as it last reported it, in seconds; 0 before its first frame.</summary>
+    public double GameTime { get; private set; }
+
+    /// <summary>The game's scaled clock, the time the run has been played (still while the game is held).</summary>
+    public double PlayTime { get; private set; }
+
+    /// <summary>The game's frame count as it last reported it.</summary>
+    public long Frame { get; private set; }
+
+    /// <summary>While set, each press the pilot hands on goes here, to be sent to the window, before it is answered.</summary>
+    public Action<string>? Pressing { get; set; }
 
     /// <summary>The last "buttons" line: each shown button's method and its middle in window pixels.</summary>
     public IReadOnlyDictionary<string, (int X, int Y)> Buttons { get; private set; } = new Dictionary<string, (int, int)>();
@@ -75,6 +94,7 @@ internal sealed class SeatReport : IDisposable
             return lines;
         }
         _partial.Clear().Append(text, end + 1, text.Length - end - 1);
+        _lastLineAt = DateTime.UtcNow;
         foreach (var line in text[..end].Split('\n'))
         {
             _all.AppendLine(line);
@@ -84,21 +104,38 @@ internal sealed class SeatReport : IDisposable
         return lines;
     }
 
-    /// <summary>Reads until the condition holds; false when it did not in time.</summary>
+    /// <summary>
+    /// Reads until the condition holds; false when it did not within the patience, counted on the game's
+    /// own clock (a slow machine runs the game slowly, not the test out of time), or when the game wrote
+    /// nothing for a long while.
+    /// </summary>
     public bool WaitFor(Func<SeatReport, bool> condition, TimeSpan patience)
     {
-        var until = DateTime.UtcNow + patience;
-        while (DateTime.UtcNow < until)
+        Read();
+        var from = GameTime;
+        var wall = DateTime.UtcNow + patience;
+        while (GameTime - from < patience.TotalSeconds && (GameTime > 0 || DateTime.UtcNow < wall) && DateTime.UtcNow - _lastLineAt < Stall)
         {
-            Read();
             if (condition(this))
             {
                 return true;
             }
             Thread.Sleep(20);
+            Read();
         }
-        return false;
+        return condition(this);
     }
+
+    /// <summary>Waits for the game's clock to go on by the given seconds; false when the game stalled.</summary>
+    public bool Pass(double seconds)
+    {
+        Read();
+        var until = GameTime + seconds;
+        return WaitFor(s => s.GameTime >= until, TimeSpan.FromSeconds(seconds + 1));
+    }
+
+    /// <summary>Whether the game stopped writing: nothing new for a long while of real time.</summary>
+    public bool Stalled => DateTime.UtcNow - _lastLineAt > Stall;
 
     private void Take(string line)
     {
@@ -120,6 +157,18 @@ internal sealed class SeatReport : IDisposable
         else if (line.StartsWith("record", StringComparison.Ordinal))
         {
             Record = Fields(line);
+        }
+        else if (line.StartsWith("clock", StringComparison.Ordinal))
+        {
+            var clock = Fields(line);
+            GameTime = double.Parse(clock["t"], CultureInfo.InvariantCulture);
+            PlayTime = double.Parse(clock["play"], CultureInfo.InvariantCulture);
+            Frame = long.Parse(clock["frame"], CultureInfo.InvariantCulture);
+        }
+        else if (line.StartsWith("press ", StringComparison.Ordinal))
+        {
+            Pressing?.Invoke(line.Split(' ')[1]);
+            File.WriteAllText(_path + ".delivered", Fields(line)["n"]);
         }
     }
 

@@ -27,6 +27,9 @@ internal sealed class WindowSeat
     /// <summary>Real seconds a press handed on may take to reach the game before the pilot looks again.</summary>
     private const double PressPatience = 0.4;
 
+    /// <summary>Longest real wait for the test to say a press went to the window; a test that is gone holds nothing up.</summary>
+    private static readonly TimeSpan DeliveryPatience = TimeSpan.FromSeconds(20);
+
     private readonly StreamWriter _report;
     private readonly Pilot _pilot;
     private readonly StringBuilder _line = new();
@@ -40,6 +43,7 @@ internal sealed class WindowSeat
     private string _death = "none";
     private double _pendingSince = double.NegativeInfinity;
     private long _frame;
+    private int _handed;
     private readonly string _reportPath;
 
     private WindowSeat(string path)
@@ -78,6 +82,8 @@ internal sealed class WindowSeat
         {
             ReportButtons(runtime);
             ReadOrders();
+            // The game's own clocks, real and scaled, for tests that wait on the game rather than on the wall.
+            Write(FormattableString.Invariant($"clock frame={runtime.Time.FrameCount} t={now:0.000} play={runtime.Time.Time:0.000}"));
         }
         if (_frame % 30 == 0)
         {
@@ -109,7 +115,42 @@ internal sealed class WindowSeat
         }
         _pendingSince = double.NegativeInfinity;
         _pilot.SeekStumble = _orders == "stumble";
+        // The frame after a press waits out its delivery, so it runs the longest step the game allows.
+        _pilot.Lead = runtime.Time.MaxDelta;
+        // On a slow frame it could see a pet in reach before the game offers the lesson; the lesson is what is played for.
+        _pilot.AwaitsLesson = true;
+        var handed = _handed;
         _pilot.Step();
+        if (_handed != handed)
+        {
+            AwaitDelivery();
+        }
+    }
+
+    /// <summary>
+    /// Holds the game until the test says the press just handed on went to the window: however slowly the
+    /// test's input reaches the window, the run goes on no further than one frame before the press arrives.
+    /// </summary>
+    private void AwaitDelivery()
+    {
+        var path = _reportPath + ".delivered";
+        var mark = _handed.ToString(CultureInfo.InvariantCulture);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed < DeliveryPatience)
+        {
+            try
+            {
+                if (File.Exists(path) && File.ReadAllText(path).Trim() == mark)
+                {
+                    return;
+                }
+            }
+            catch (IOException)
+            {
+                // Being written: look again.
+            }
+            Thread.Sleep(1);
+        }
     }
 
     private void ReadOrders()
@@ -161,7 +202,8 @@ internal sealed class WindowSeat
     private void Hand(Key key)
     {
         _pendingSince = Runtime.Current.Time.RealTime;
-        Write(FormattableString.Invariant($"press {key} {VelkGameManager.instance?.CurrentDistance}"));
+        _handed++;
+        Write(FormattableString.Invariant($"press {key} {VelkGameManager.instance?.CurrentDistance} n={_handed}"));
     }
 
     private void ReportState(VelkGameManager game)
