@@ -66,7 +66,7 @@ public static class Program
     private static int WritePrefabs(string[] args)
     {
         var content = "content";
-        var defines = Path.Combine("src", "Fernloft.Game", "Data", "PrefabsDefDefines.cs");
+        var defines = Path.Combine("src", "Fernloft.Game", "Data", "Defines", "PrefabsDefDefines.cs");
         for (var i = 1; i < args.Length; i++)
         {
             switch (args[i])

@@ -17,7 +17,7 @@ public class PrefabTableTests
         var rows = PrefabTable.Update(chart, settings);
         // A failure here means a template was added: run the content tool's "prefabs" command.
         Assert.Equal(PrefabTable.WriteCSVChart(rows), chart);
-        Assert.Equal(PrefabTable.WriteDefines(rows), File.ReadAllText(Path.Combine(Root, "src", "Fernloft.Game", "Data", "PrefabsDefDefines.cs")));
+        Assert.Equal(PrefabTable.WriteDefines(rows), File.ReadAllText(Path.Combine(Root, "src", "Fernloft.Game", "Data", "Defines", "PrefabsDefDefines.cs")));
         foreach (var (_, name) in PrefabTable.Templates(settings))
         {
             Assert.NotEqual("", VelkData_GlobalScriptable.GetDefIdFromDefines(name));
