@@ -29,8 +29,9 @@ public sealed partial class GlRenderer
     private int _clipOriginY;
     private int _constantsSet;
     private bool _instanceBufferBound;
-    private int _flushEvery;
-    private int _sinceFlush;
+    private IPassSubmission _submission = PlainSubmission.Instance;
+    private int _handOverEvery = int.MaxValue;
+    private int _sinceHandOver;
 
     /// <summary>Whether the depth of the surface being drawn is as the last whole clear left it.</summary>
     private bool _depthCleared;
@@ -100,12 +101,38 @@ public sealed partial class GlRenderer
             }
         }
         _indirectOffset = 0;
-        _flushEvery = Math.Max(FlushTriangles, triangles / 2);
-        _sinceFlush = 0;
+        _handOverEvery = _submission.HandOverEvery(triangles);
+        _sinceHandOver = 0;
         LastFlushes = 0;
     }
 
+    /// <summary>
+    /// Draws one pass of the ordered frame: its clear, then its items as the pass's submission hands them
+    /// out (the opaque ones, with the sky before or after them), then what is transparent.
+    /// </summary>
     private void DrawPass(int index, DrawPass pass, ShaderGlobals globals, Surface target, int viewportWidth)
+    {
+        BeginPass(index, pass, target, viewportWidth);
+        var submission = _split is { } split && split.Pass == index ? split : _submission;
+        var sky = pass.Clear == ClearMode.Sky;
+        var skyFirst = sky && submission.SkyFirst;
+        if (skyFirst)
+        {
+            DrawSky(globals, first: true);
+        }
+        var first = _passStart[index];
+        var end = first + _passCount[index];
+        var opaqueEnd = first + _skyAt[index];
+        submission.DrawOpaque(this, new PassItems(first, opaqueEnd, globals, skyFirst));
+        if (sky && !skyFirst)
+        {
+            DrawSky(globals, first: false);
+        }
+        DrawRange(opaqueEnd, end, globals, Meshes.All);
+    }
+
+    /// <summary>Points the viewport, scissor and globals at the pass and clears what it asks for.</summary>
+    private void BeginPass(int index, DrawPass pass, Surface target, int viewportWidth)
     {
         var v = pass.Viewport;
         var x = target.X + (int)MathF.Round(v.X * target.Width);
@@ -139,76 +166,10 @@ public sealed partial class GlRenderer
                 }
                 break;
         }
-        var first = _passStart[index];
-        var count = _passCount[index];
-        // Overlapping, the sky goes first and is handed over at once, to be rasterised while the rest is
-        // submitted; the items before the usual place of the sky are all opaque, so they cover it exactly.
-        var sky = pass.Clear == ClearMode.Sky ? (OverlapsRasterising ? 0 : _skyAt[index]) : -1;
-        // The second context's share of the opaque items ends where the sky usually goes: it must be handed
-        // over before the sky fills what is still empty and before anything transparent.
-        var shared = index == _sharePass;
-        var shareFrom = shared ? _shareFrom - first : -1;
-        var shareTo = shared ? _shareTo - first : -1;
-        var due = shared ? _skyAt[index] : -1;
-        var start = 0;
-        while (start < count)
-        {
-            if (start == due)
-            {
-                FinishShare(first, shareFrom, shareTo, globals);
-                due = -1;
-            }
-            if (start == sky)
-            {
-                DrawSky(globals);
-            }
-            if (shared)
-            {
-                // The second context's hand-overs must follow the clear and a sky drawn first.
-                StartShare(flushed: start == 0 && sky == 0 && OverlapsRasterising);
-            }
-            if (start == shareFrom)
-            {
-                // Meshes outside the shared buffers have no vertex array there: they stay here.
-                DrawRange(first, shareFrom, shareTo, globals, Meshes.Own);
-                start = shareTo;
-                continue;
-            }
-            var limit = NextStop(start, count, sky, shareFrom, due);
-            DrawRange(first, start, limit, globals, Meshes.All);
-            start = limit;
-        }
-        if (due == count)
-        {
-            FinishShare(first, shareFrom, shareTo, globals);
-        }
-        if (sky == count)
-        {
-            DrawSky(globals);
-        }
-    }
-
-    /// <summary>The nearest of the stops after <paramref name="start"/>, or <paramref name="count"/>.</summary>
-    private static int NextStop(int start, int count, int a, int b, int c)
-    {
-        var stop = count;
-        if (a > start && a < stop)
-        {
-            stop = a;
-        }
-        if (b > start && b < stop)
-        {
-            stop = b;
-        }
-        if (c > start && c < stop)
-        {
-            stop = c;
-        }
-        return stop;
     }
 
     /// <summary>Which of a range's meshes <see cref="DrawRange"/> draws.</summary>
-    private enum Meshes
+    internal enum Meshes
     {
         All,
 
@@ -220,16 +181,16 @@ public sealed partial class GlRenderer
     }
 
     /// <summary>
-    /// Draws the pass's items <paramref name="from"/> to <paramref name="to"/> (counted from the pass's
-    /// <paramref name="first"/>), instanced batch by batch, neighbouring batches of one look merged.
+    /// Draws the ordered items <paramref name="from"/> to <paramref name="to"/>, instanced batch by batch,
+    /// neighbouring batches of one look merged.
     /// </summary>
-    private void DrawRange(int first, int from, int to, ShaderGlobals globals, Meshes which)
+    internal void DrawRange(int from, int to, ShaderGlobals globals, Meshes which)
     {
         var start = from;
         while (start < to)
         {
-            var end = BatchEnd(first, start, to);
-            var inArena = _gms[first + start].InArena;
+            var end = BatchEnd(start, to);
+            var inArena = _gms[start].InArena;
             if ((which == Meshes.Arena && !inArena) || (which == Meshes.Own && inArena))
             {
                 start = end;
@@ -237,23 +198,23 @@ public sealed partial class GlRenderer
             }
             var groupEnd = end;
             var batches = 1;
-            if (MergesDraws && CanMultiDraw && inArena && _looks[first + start] >= 0)
+            if (MergesDraws && CanMultiDraw && inArena && _looks[start] >= 0)
             {
                 // Later batches of the same look and program join this one in a single multi-draw.
-                while (groupEnd < to && _looks[first + groupEnd] == _looks[first + start]
-                    && ReferenceEquals(_programsOf[first + groupEnd], _programsOf[first + start]) && _gms[first + groupEnd].InArena)
+                while (groupEnd < to && _looks[groupEnd] == _looks[start]
+                    && ReferenceEquals(_programsOf[groupEnd], _programsOf[start]) && _gms[groupEnd].InArena)
                 {
-                    groupEnd = BatchEnd(first, groupEnd, to);
+                    groupEnd = BatchEnd(groupEnd, to);
                     batches++;
                 }
             }
             if (batches == 1)
             {
-                DrawBatch(first + start, end - start, globals);
+                DrawBatch(start, end - start, globals);
             }
             else
             {
-                DrawMerged(first + start, first + groupEnd, globals);
+                DrawMerged(start, groupEnd, globals);
             }
             start = groupEnd;
         }
@@ -327,17 +288,18 @@ public sealed partial class GlRenderer
     }
 
     /// <summary>The end, at most <paramref name="limit"/>, of the batch (same mesh, sub-mesh and material) that starts at <paramref name="start"/>.</summary>
-    private int BatchEnd(int first, int start, int limit)
+    private int BatchEnd(int start, int limit)
     {
         var end = start + 1;
-        while (end < limit && SameBatch(first + start, first + end))
+        while (end < limit && SameBatch(start, end))
         {
             end++;
         }
         return end;
     }
 
-    private bool SameBatch(int a, int b)
+    /// <summary>Whether ordered items <paramref name="a"/> and <paramref name="b"/> draw as one instanced batch.</summary>
+    internal bool SameBatch(int a, int b)
         => ReferenceEquals(_items[a].Mesh, _items[b].Mesh) && _items[a].SubMesh == _items[b].SubMesh
             && ReferenceEquals(_items[a].Material, _items[b].Material) && !IsInterface(_items[a].Material.Shader);
 
@@ -424,26 +386,23 @@ public sealed partial class GlRenderer
     }
 
     /// <summary>
-    /// While overlapping, hands what was submitted to the rasteriser each time another share of the
-    /// frame's triangles has gone out, so its threads fill those tiles while this thread bins the rest.
+    /// Counts what was submitted, and hands it to the rasteriser each time the frame's submission says
+    /// another share of the frame's triangles has gone out.
     /// </summary>
     private void Submitted(int triangles)
     {
-        if (!OverlapsRasterising)
+        _sinceHandOver += triangles;
+        if (_sinceHandOver >= _handOverEvery)
         {
-            return;
-        }
-        _sinceFlush += triangles;
-        if (_sinceFlush >= _flushEvery)
-        {
-            Flush();
+            HandOver();
         }
     }
 
-    private void Flush()
+    /// <summary>Hands everything submitted so far to the rasteriser, whose threads start on it at once.</summary>
+    private void HandOver()
     {
         _gl.Flush();
-        _sinceFlush = 0;
+        _sinceHandOver = 0;
         LastFlushes++;
     }
 
@@ -525,10 +484,10 @@ public sealed partial class GlRenderer
 
     /// <summary>
     /// Fills what the pass's opaque items leave empty with the sky: a triangle on the far plane, kept
-    /// only where the depth buffer is still clear, so covered pixels are never shaded twice. While
-    /// overlapping, it is drawn before them over the whole pass instead, and handed to the rasteriser.
+    /// only where the depth buffer is still clear, so covered pixels are never shaded twice. Drawn
+    /// <paramref name="first"/>, before them, it covers the whole pass instead and is handed over at once.
     /// </summary>
-    private void DrawSky(ShaderGlobals globals)
+    private void DrawSky(ShaderGlobals globals, bool first)
     {
         var program = _shaders.SkyClear;
         if (!ReferenceEquals(_boundProgram, program))
@@ -538,7 +497,6 @@ public sealed partial class GlRenderer
         }
         _boundMaterial = null;
         ApplyUniforms(program, null, globals);
-        var first = OverlapsRasterising;
         SetDepth(first ? DepthTestOff : DepthTestOn, false);
         SetBlend(BlendOff);
         SetCull(false);
@@ -553,7 +511,7 @@ public sealed partial class GlRenderer
         LastMeshDraws++;
         if (first)
         {
-            Flush();
+            HandOver();
         }
     }
 

@@ -28,12 +28,6 @@ public sealed partial class GlRenderer : IDisposable
     /// </summary>
     private const ClearBufferMask DepthAndStencil = ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit;
 
-    /// <summary>
-    /// The fewest triangles handed to the rasteriser at once while overlapping: each hand-over costs
-    /// both sides some tens of microseconds, and smaller frames gain nothing from being split.
-    /// </summary>
-    private const int FlushTriangles = 12_000;
-
     private readonly int _maxSamples;
     private readonly bool _multiDraw;
     private GlTarget? _scene;
@@ -68,7 +62,7 @@ public sealed partial class GlRenderer : IDisposable
         {
             if (SharesOneRasteriser(renderer) && Environment.ProcessorCount >= ShareProcessors)
             {
-                _helper = new GlSceneHelper(this, second);
+                _split = new SplitSubmission(new GlSceneHelper(this, second));
             }
             else
             {
@@ -144,20 +138,22 @@ public sealed partial class GlRenderer : IDisposable
         var keep = KeepsPicture;
         var passes = list.Passes;
         // A share still out from a frame that failed before waiting for it reads the arrays made again here.
-        _helper?.Wait();
+        _split?.WaitForStray();
         ForgetState();
+        _submission = OverlapsRasterising ? OverlappedSubmission.Instance : PlainSubmission.Instance;
         PreparePasses(passes, list.Globals);
-        var split = PlanShare(passes);
-        EnsureTargets(rw, rh, msaa, vw, vh, keep, SplitsScene && CanSplit);
+        // Read once: the second context may get ready at any moment, and a split needs the target made for it.
+        var splitting = SplitsScene && CanSplit;
+        EnsureTargets(rw, rh, msaa, vw, vh, keep, splitting);
         // Where the presented picture goes: our own, or the window's framebuffer inside the viewport.
         var present = keep ? new Surface(_present!.Framebuffer, 0, 0, vw, vh) : new Surface(0, viewportX, viewportY, vw, vh);
         // At full size without multisampling the scene goes straight into the presented picture.
         var scene = _scene is null ? present : new Surface(_scene.Framebuffer, 0, 0, _scene.Width, _scene.Height);
         _gl.FrontFace(FrontFaceDirection.CW);
         UploadGlobals(passes, list.Globals, scene, present);
-        if (split)
+        if (_split is not null)
         {
-            PrepareShare(passes, list.Globals, (_scene ?? _present)!);
+            PlanSplit(passes, list.Globals, splitting ? (_scene ?? _present)! : null);
         }
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, scene.Framebuffer);
         ClearWhole(scene);

@@ -15,7 +15,7 @@ internal sealed class GlSceneHelper : IDisposable
     private readonly Thread _thread;
     private readonly SemaphoreSlim _start = new(0);
     private readonly SemaphoreSlim _done = new(0);
-    private GlRenderer.ShareJob _job;
+    private ShareJob _job;
     private volatile bool _ready;
     private volatile bool _failed;
     private volatile bool _stopping;
@@ -38,7 +38,7 @@ internal sealed class GlSceneHelper : IDisposable
     /// Hands the thread a share of the frame, for <see cref="Wait"/>; the renderer waits for any share
     /// still out before it prepares a frame.
     /// </summary>
-    public void Begin(in GlRenderer.ShareJob job)
+    public void Begin(in ShareJob job)
     {
         if (_busy)
         {
