@@ -269,7 +269,7 @@ public sealed partial class GlRenderer
                 {
                     _drawOrder.Sort(runStart, runEnd - runStart, DrawOrder.Interface);
                 }
-                else if (q < 2500 && runEnd - runStart > 1)
+                else if (q < Material.TransparentQueue && runEnd - runStart > 1)
                 {
                     _drawOrder.Sort(runStart, runEnd - runStart, DrawOrder.Batches);
                     _drawOrder.NoteBatchDepths(runStart, runEnd - runStart);

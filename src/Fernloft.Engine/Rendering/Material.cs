@@ -59,7 +59,13 @@ public sealed class Material : Assets.Asset
 
     public int Version { get; private set; }
 
-    /// <summary>Draw order class: below 2500 opaque, from 2500 transparent (sorted back to front). -1 takes the shader's.</summary>
+    /// <summary>
+    /// The first render queue of transparent materials, which draw after every opaque one and sort back to
+    /// front; below it a material is opaque and sorts front to back.
+    /// </summary>
+    public const int TransparentQueue = 2500;
+
+    /// <summary>Draw order class: below <see cref="TransparentQueue"/> opaque, from it transparent. -1 takes the shader's.</summary>
     public int RenderQueue
     {
         get => _renderQueue >= 0 ? _renderQueue : ShaderCatalog.DefaultQueue(_shader);
@@ -70,7 +76,7 @@ public sealed class Material : Assets.Asset
         }
     }
 
-    public bool IsTransparent => RenderQueue >= 2500;
+    public bool IsTransparent => RenderQueue >= TransparentQueue;
 
     public Color Color
     {

@@ -159,7 +159,7 @@ public sealed partial class RenderSystem
             {
                 return a.SortOrder.CompareTo(b.SortOrder);
             }
-            return qa >= 2500 ? b.Depth.CompareTo(a.Depth) : a.Depth.CompareTo(b.Depth);
+            return qa >= Material.TransparentQueue ? b.Depth.CompareTo(a.Depth) : a.Depth.CompareTo(b.Depth);
         }
     }
 }
