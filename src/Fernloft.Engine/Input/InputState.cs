@@ -110,9 +110,5 @@ public sealed class InputState
         FrameText = text;
     }
 
-    internal void EndFrame()
-    {
-    }
-
     private static int Button(InputEvent e) => Math.Clamp(e.Button, 0, 2);
 }

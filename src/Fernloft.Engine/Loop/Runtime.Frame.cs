@@ -62,7 +62,6 @@ public sealed partial class Runtime
         {
             system.EndFrame();
         }
-        Input.EndFrame();
     }
 
     private void RunSteps(float scaled)
