@@ -1,4 +1,5 @@
 using Fernloft.Engine.Animation;
+using Fernloft.Game.Data;
 using Fernloft.Game.Pets;
 
 namespace Fernloft.Content.Pets;
@@ -31,9 +32,9 @@ public static class PetAnimatorBuilder
         (PetMesh.IntroSequenceBTrigger, PetClips.IntroB),
     };
 
-    public static string MachineName(Species species) => "AC_" + species;
+    public static string MachineName(PetType species) => "AC_" + species;
 
-    public static StateMachine Build(Species species, IReadOnlyDictionary<string, AnimationClip> clips)
+    public static StateMachine Build(PetType species, IReadOnlyDictionary<string, AnimationClip> clips)
     {
         var machine = new StateMachine(MachineName(species));
         machine.AddFloat(PetMesh.SpeedXParam).AddFloat(PetMesh.SpeedYParam).AddFloat(PetMesh.IdleTypeParam);

@@ -4,6 +4,7 @@ using Fernloft.Engine.Assets;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
+using Fernloft.Game.Data;
 using Fernloft.Game.Pets;
 
 namespace Fernloft.Content.Pets;
@@ -43,7 +44,7 @@ public sealed class PetBundles : IBundleRecipeSet
     }
 
     /// <summary>A species' state machine over its own clips.</summary>
-    public static StateMachine Machine(Species species)
+    public static StateMachine Machine(PetType species)
     {
         if (!Machines.TryGetValue(species, out var machine))
         {
@@ -54,7 +55,7 @@ public sealed class PetBundles : IBundleRecipeSet
     }
 
     // One machine per species serves all its pets' bundles, each writing its own copy.
-    private static readonly Dictionary<Species, StateMachine> Machines = new();
+    private static readonly Dictionary<PetType, StateMachine> Machines = new();
 
     /// <summary>A pet's ready template: model, animator, facade, eyes, springs, effect places and a super-rare's glint.</summary>
     public static Entity Template(PetVariant pet)
@@ -93,7 +94,7 @@ public sealed class PetBundles : IBundleRecipeSet
         return root;
     }
 
-    private sealed class AnimationsBundle(Species species) : IBundleRecipe
+    private sealed class AnimationsBundle(PetType species) : IBundleRecipe
     {
         public string AssetPath => PetMesh.AnimationsPathPrefix + species;
 

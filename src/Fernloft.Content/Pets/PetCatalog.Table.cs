@@ -1,3 +1,5 @@
+using Fernloft.Game.Data;
+
 namespace Fernloft.Content.Pets;
 
 public static partial class PetCatalog
@@ -10,9 +12,9 @@ public static partial class PetCatalog
     private const CoatPattern Mask = CoatPattern.Mask;
     private const CoatPattern Saddle = CoatPattern.Saddle;
 
-    private static (Species Species, Row[] Rows)[] Table() => new[]
+    private static (PetType Species, Row[] Rows)[] Table() => new[]
     {
-        (Pets.Species.Dog, new Row[]
+        (PetType.Dog, new Row[]
         {
             new("Sparky", "#E8A955", "#A8652E", "#FFF1DA", Plain, "#A8652E", "#6B3F1F", Accessory.Collar),
             new("Buddy", "#C98B4E", "#7A4A26", "#F3DDBD", Socks, "#FFF6E8", "#4E2E16"),
@@ -25,7 +27,7 @@ public static partial class PetCatalog
             new("Beo", "#F0C070", "#FFFFFF", "#FFF6E0", Spots, "#B86B30", "#2E8A5C", Accessory.Collar),
             new("Princess", "#FFD1E6", "#F58FBF", "#FFF3F9", Plain, "#F58FBF", "#7A3FC8", Accessory.Crown),
         }),
-        (Pets.Species.Cat, new Row[]
+        (PetType.Cat, new Row[]
         {
             new("Tiger", "#F0A040", "#C06A20", "#FFF0D8", Stripes, "#B0581A", "#6BAA2E"),
             new("Midnight", "#2E2A38", "#1C1924", "#4A4456", Plain, "#1C1924", "#F2C53A"),
@@ -38,7 +40,7 @@ public static partial class PetCatalog
             new("Summer", "#FFE08A", "#F0A040", "#FFF8E0", Stripes, "#F5B860", "#E05A8A", Accessory.Bandana),
             new("Angel", "#FFFFFF", "#D8E8FF", "#FFFFFF", Plain, "#B8D0F8", "#5AB8F0", Accessory.Crown),
         }),
-        (Pets.Species.Bunny, new Row[]
+        (PetType.Bunny, new Row[]
         {
             new("Binky", "#F4F0EA", "#E8DED0", "#FFFFFF", Plain, "#E8DED0", "#E05A7A"),
             new("Buster", "#A07A5A", "#7A5A40", "#F0E0CC", Plain, "#7A5A40", "#4A3020"),
@@ -51,7 +53,7 @@ public static partial class PetCatalog
             new("Speedy", "#F0E0A0", "#D8B860", "#FFFBEA", Stripes, "#D8B860", "#D0402A", Accessory.Bandana),
             new("Willow", "#E8D8FF", "#B8A0F0", "#FFFFFF", Plain, "#B8A0F0", "#8A3AD8", Accessory.Crown),
         }),
-        (Pets.Species.Pony, new Row[]
+        (PetType.Pony, new Row[]
         {
             new("Amber", "#D89850", "#8A4A20", "#F0D0A8", Plain, "#8A4A20", "#5A3A1A"),
             new("Baxter", "#6A4A3A", "#2A2020", "#B89A80", Socks, "#FFFFFF", "#3A2A1A"),
@@ -64,7 +66,7 @@ public static partial class PetCatalog
             new("Dixie", "#FFC8D8", "#F070A8", "#FFF0F6", Plain, "#F070A8", "#A83AA8", Accessory.Collar),
             new("Celeste", "#E0F0FF", "#A0C8F8", "#FFFFFF", Plain, "#C8A8F8", "#4A6AE8", Accessory.Crown),
         }),
-        (Pets.Species.Fox, new Row[]
+        (PetType.Fox, new Row[]
         {
             new("Copper", "#E8742A", "#2A1E1A", "#FFF4E8", Socks, "#2A1E1A", "#8A5A1A"),
             new("Ash", "#8A8A90", "#3A3A40", "#F0F0F2", Socks, "#3A3A40", "#E8A02A"),
@@ -77,7 +79,7 @@ public static partial class PetCatalog
             new("Blossom", "#F8B0C0", "#C85A80", "#FFF4F8", Spots, "#FFE0E8", "#C83A7A", Accessory.Bow),
             new("Luna", "#5A5A9A", "#2A2A5A", "#D8D8F8", Spots, "#F0F0FF", "#A8E0FF", Accessory.Crown),
         }),
-        (Pets.Species.Raccoon, new Row[]
+        (PetType.Raccoon, new Row[]
         {
             new("Bandit", "#8A8A92", "#2A2A30", "#E8E8EC", Plain, "#2A2A30", "#4A3A2A"),
             new("Rocky", "#7A6A5A", "#2A221A", "#D8CCC0", Plain, "#2A221A", "#6A8A3A"),
@@ -90,7 +92,7 @@ public static partial class PetCatalog
             new("Sly", "#4A4A5A", "#8A2A4A", "#A8A8B8", Plain, "#8A2A4A", "#E8D03A", Accessory.Collar),
             new("Merlin", "#6A5A9A", "#2A1A4A", "#D8D0F0", Spots, "#F0E0A0", "#F0C83A", Accessory.Crown),
         }),
-        (Pets.Species.Frog, new Row[]
+        (PetType.Frog, new Row[]
         {
             new("Hopper", "#6AC84A", "#4A9A2A", "#F0F8C8", Plain, "#4A9A2A", "#3A2A1A"),
             new("Freddie", "#4AA85A", "#2A7A3A", "#E8F4C8", Spots, "#2A6A2A", "#C8902A"),
@@ -103,7 +105,7 @@ public static partial class PetCatalog
             new("Archimedes", "#5A7A3A", "#3A5A2A", "#D8D8A8", Spots, "#C89A3A", "#E8C03A", Accessory.Collar),
             new("Prince", "#F0C83A", "#C8902A", "#FFF8D8", Spots, "#E86A2A", "#3A9A5A", Accessory.Crown),
         }),
-        (Pets.Species.Reindeer, new Row[]
+        (PetType.Reindeer, new Row[]
         {
             new("Dasher", "#A8744A", "#6A4428", "#F4E4CC", Plain, "#3A2420", "#3A2A1A"),
             new("Dancer", "#C8905A", "#8A5A34", "#FFF0DC", Spots, "#FFF4E4", "#5A8A3A"),
@@ -116,7 +118,7 @@ public static partial class PetCatalog
             new("Grinch", "#7AA84A", "#4A7A2A", "#E8F0C8", Plain, "#C83A3A", "#D8D03A", Accessory.Flower),
             new("Rudy", "#B0683A", "#6A3A20", "#FFF0DC", Plain, "#E8202A", "#4A2A1A", Accessory.Crown),
         }),
-        (Pets.Species.Snake, new Row[]
+        (PetType.Snake, new Row[]
         {
             new("Slithers", "#6AB84A", "#4A8A2A", "#F0F4B8", Plain, "#4A8A2A", "#D8A02A"),
             new("Stripes", "#F0C83A", "#2A2A2A", "#FFF4C8", Stripes, "#2A2A2A", "#3A8A3A"),
@@ -129,7 +131,7 @@ public static partial class PetCatalog
             new("Zeus", "#5A4AA8", "#2A1A6A", "#E0D8FF", Stripes, "#F0C83A", "#F0E03A", Accessory.Collar),
             new("King", "#F0B83A", "#C83A2A", "#FFF4D8", Stripes, "#C83A2A", "#2A8AC8", Accessory.Crown),
         }),
-        (Pets.Species.Turtle, new Row[]
+        (PetType.Turtle, new Row[]
         {
             new("Shelby", "#8AC86A", "#5A8A3A", "#F0F0C0", Plain, "#3A6A2A", "#3A2A1A"),
             new("Moe", "#A8B86A", "#8A6A3A", "#F0E8C0", Plain, "#6A4A2A", "#4A3A1A"),

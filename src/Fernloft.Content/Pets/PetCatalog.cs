@@ -1,4 +1,5 @@
 using Fernloft.Content.Pets.Recipes;
+using Fernloft.Game.Data;
 
 namespace Fernloft.Content.Pets;
 
@@ -25,11 +26,11 @@ public static partial class PetCatalog
     /// <summary>All hundred pets, species by species in chart order.</summary>
     public static IReadOnlyList<PetVariant> All => _all ??= Make();
 
-    public static SpeciesRecipe Recipe(Species species) => Recipes[(int)species];
+    public static SpeciesRecipe Recipe(PetType species) => Recipes[(int)species];
 
     public static IReadOnlyList<SpeciesRecipe> Species => Recipes;
 
-    public static PetVariant Find(Species species, string name)
+    public static PetVariant Find(PetType species, string name)
     {
         foreach (var pet in All)
         {

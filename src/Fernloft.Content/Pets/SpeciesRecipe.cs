@@ -2,6 +2,7 @@ using System.Numerics;
 using Fernloft.Content.Kit;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
+using Fernloft.Game.Data;
 
 namespace Fernloft.Content.Pets;
 
@@ -15,7 +16,7 @@ public abstract class SpeciesRecipe
     /// <summary>Most triangles a pet may draw.</summary>
     public const int TriangleBudget = 3000;
 
-    public abstract Species Species { get; }
+    public abstract PetType Species { get; }
 
     public virtual BodyPlan Plan { get; } = new();
 

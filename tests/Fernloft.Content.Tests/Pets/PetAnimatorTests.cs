@@ -5,16 +5,17 @@ using Fernloft.Engine.Assets;
 using Fernloft.Engine.Platform;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
+using Fernloft.Game.Data;
 using Fernloft.Game.Pets;
 
 namespace Fernloft.Content.Tests.Pets;
 
 public class PetAnimatorTests
 {
-    public static TheoryData<Species> AllSpecies()
+    public static TheoryData<PetType> AllSpecies()
     {
-        var data = new TheoryData<Species>();
-        foreach (var species in Enum.GetValues<Species>())
+        var data = new TheoryData<PetType>();
+        foreach (var species in Enum.GetValues<PetType>())
         {
             data.Add(species);
         }
@@ -23,7 +24,7 @@ public class PetAnimatorTests
 
     [Theory]
     [MemberData(nameof(AllSpecies))]
-    public void Every_trigger_of_the_facade_brings_a_live_pet_to_a_state_playing_a_clip(Species species)
+    public void Every_trigger_of_the_facade_brings_a_live_pet_to_a_state_playing_a_clip(PetType species)
     {
         using var host = new HeadlessHost();
         var pet = Entity.Clone(PetBundles.Template(PetCatalog.Find(species, PetCatalog.All[(int)species * 10].Name))).GetComponent<PetMesh>()!;

@@ -3,6 +3,7 @@ using Fernloft.Content.Pets;
 using Fernloft.Engine.Animation;
 using Fernloft.Engine.Platform;
 using Fernloft.Engine.Scenes;
+using Fernloft.Game.Data;
 
 namespace Fernloft.Content.Tests.Pets;
 
@@ -119,10 +120,10 @@ public class PetRigTests
     public void The_blink_and_every_idle_close_both_lids_and_open_them_again(string clipName, float seconds)
     {
         using var host = new HeadlessHost();
-        var pet = PetCatalog.Find(Species.Cat, "Tiger");
+        var pet = PetCatalog.Find(PetType.Cat, "Tiger");
         var model = Entity.Clone(PetCatalog.Recipe(pet.Species).Build(pet));
         var player = model.AddComponent<ClipPlayer>();
-        player.AddClip(PetClips.For(PetCatalog.Recipe(Species.Cat))[clipName]);
+        player.AddClip(PetClips.For(PetCatalog.Recipe(PetType.Cat))[clipName]);
         player.Play(clipName);
         var lid = model.Transform.Find(PetRig.Eyelid(true))!;
         var closed = 0f;

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Fernloft.Content.Kit;
+using Fernloft.Game.Data;
 
 namespace Fernloft.Content.Pets.Recipes;
 
 /// <summary>Bunnies: two tall ears standing in a V, big hind feet and a white pom-pom tail.</summary>
 public sealed class BunnyRecipe : SpeciesRecipe
 {
-    public override Species Species => Species.Bunny;
+    public override PetType Species => PetType.Bunny;
 
     public override BodyPlan Plan { get; } = new() { BodyRadii = new(0.2f, 0.2f, 0.22f), LegLength = 0.1f, LegSpread = new(0.12f, 0.12f), HeadRadii = new(0.26f, 0.24f, 0.23f) };
 

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Fernloft.Content.Kit;
+using Fernloft.Game.Data;
 
 namespace Fernloft.Content.Pets.Recipes;
 
 /// <summary>Cats: pointed upright ears with pink insides and a long tail curling up into a hook.</summary>
 public sealed class CatRecipe : SpeciesRecipe
 {
-    public override Species Species => Species.Cat;
+    public override PetType Species => PetType.Cat;
 
     public override BodyPlan Plan { get; } = new() { BodyRadii = new(0.18f, 0.17f, 0.25f), LegRadius = 0.055f, HeadRadii = new(0.27f, 0.23f, 0.23f) };
 

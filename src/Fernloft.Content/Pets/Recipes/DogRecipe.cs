@@ -1,12 +1,13 @@
 using System.Numerics;
 using Fernloft.Content.Kit;
+using Fernloft.Game.Data;
 
 namespace Fernloft.Content.Pets.Recipes;
 
 /// <summary>Dogs: round head, long floppy ears hanging at the sides, a short wagging tail held up.</summary>
 public sealed class DogRecipe : SpeciesRecipe
 {
-    public override Species Species => Species.Dog;
+    public override PetType Species => PetType.Dog;
 
     public override Gait Gait { get; } = new(GaitStyle.Trot, 0.42f, 0.06f, 32f, EarFlop: 22f, TailWag: 30f);
 

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Fernloft.Content.Kit;
+using Fernloft.Game.Data;
 
 namespace Fernloft.Content.Pets.Recipes;
 
 /// <summary>Foxes: big dark-tipped triangle ears, a pointed snout and a huge bushy tail with a white tip.</summary>
 public sealed class FoxRecipe : SpeciesRecipe
 {
-    public override Species Species => Species.Fox;
+    public override PetType Species => PetType.Fox;
 
     public override BodyPlan Plan { get; } = new() { BodyRadii = new(0.17f, 0.17f, 0.25f), LegRadius = 0.05f, HeadRadii = new(0.27f, 0.23f, 0.23f) };
 

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Fernloft.Content.Kit;
+using Fernloft.Game.Data;
 
 namespace Fernloft.Content.Pets.Recipes;
 
 /// <summary>Frogs: a wide flat head with eyes bulging on top, a squat body and big folded hind legs; no ears, no tail.</summary>
 public sealed class FrogRecipe : SpeciesRecipe
 {
-    public override Species Species => Species.Frog;
+    public override PetType Species => PetType.Frog;
 
     public override BodyPlan Plan { get; } = new()
     {

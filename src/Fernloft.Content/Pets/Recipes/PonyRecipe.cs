@@ -1,12 +1,13 @@
 using System.Numerics;
 using Fernloft.Content.Kit;
+using Fernloft.Game.Data;
 
 namespace Fernloft.Content.Pets.Recipes;
 
 /// <summary>Ponies: a long snout, small pointed ears, a tufted mane down the neck and a long hanging tail.</summary>
 public sealed class PonyRecipe : SpeciesRecipe
 {
-    public override Species Species => Species.Pony;
+    public override PetType Species => PetType.Pony;
 
     public override BodyPlan Plan { get; } = new()
     {

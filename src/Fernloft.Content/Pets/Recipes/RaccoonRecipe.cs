@@ -1,12 +1,13 @@
 using System.Numerics;
 using Fernloft.Content.Kit;
+using Fernloft.Game.Data;
 
 namespace Fernloft.Content.Pets.Recipes;
 
 /// <summary>Raccoons: a bandit mask, small round ears with pale rims and a fat ringed tail.</summary>
 public sealed class RaccoonRecipe : SpeciesRecipe
 {
-    public override Species Species => Species.Raccoon;
+    public override PetType Species => PetType.Raccoon;
 
     public override BodyPlan Plan { get; } = new() { BodyRadii = new(0.21f, 0.19f, 0.25f), HeadRadii = new(0.28f, 0.23f, 0.23f) };
 

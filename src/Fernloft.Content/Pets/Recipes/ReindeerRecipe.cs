@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fernloft.Content.Kit;
 using Fernloft.Engine.Rendering;
+using Fernloft.Game.Data;
 
 namespace Fernloft.Content.Pets.Recipes;
 
@@ -9,7 +10,7 @@ public sealed class ReindeerRecipe : SpeciesRecipe
 {
     private static readonly Color Antler = new(0.62f, 0.45f, 0.3f);
 
-    public override Species Species => Species.Reindeer;
+    public override PetType Species => PetType.Reindeer;
 
     public override BodyPlan Plan { get; } = new()
     {

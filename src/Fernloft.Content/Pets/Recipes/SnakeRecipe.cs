@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fernloft.Content.Kit;
+using Fernloft.Game.Data;
 
 namespace Fernloft.Content.Pets.Recipes;
 
@@ -9,7 +10,7 @@ public sealed class SnakeRecipe : SpeciesRecipe
     /// <summary>Links in the tail chain, "Tail_jnt" first.</summary>
     public const int TailLinks = 5;
 
-    public override Species Species => Species.Snake;
+    public override PetType Species => PetType.Snake;
 
     public override BodyPlan Plan { get; } = new()
     {

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Fernloft.Content.Kit;
+using Fernloft.Game.Data;
 
 namespace Fernloft.Content.Pets.Recipes;
 
 /// <summary>Turtles: a tall domed shell with plates and a rim, stubby splayed legs, a head on a neck and a tiny tail.</summary>
 public sealed class TurtleRecipe : SpeciesRecipe
 {
-    public override Species Species => Species.Turtle;
+    public override PetType Species => PetType.Turtle;
 
     public override BodyPlan Plan { get; } = new()
     {
