@@ -295,17 +295,44 @@ public sealed partial class Animator
         return AnimationClip.WrapTime(normalized * length, length, WrapOf(clip, loop));
     }
 
-    private bool RunEnter(PlayingState playing, int token)
+    private bool RunEnter(PlayingState playing, int token) => RunHooks(playing, StateHook.Enter, token);
+
+    private bool RunUpdate(PlayingState playing, int token) => RunHooks(playing, StateHook.Update, token);
+
+    private bool Exit(PlayingState playing, int token) => RunHooks(playing, StateHook.Exit, token);
+
+    /// <summary>
+    /// Runs one hook of each of the state's behaviours in order; a behaviour that throws is logged and the
+    /// next still runs, but one that replays or disables the animator ends the walk (false).
+    /// </summary>
+    private bool RunHooks(PlayingState playing, StateHook hook, int token)
     {
         foreach (var behaviour in playing.Behaviours)
         {
             try
             {
-                behaviour.OnStateEnter(this, InfoOf(playing));
+                switch (hook)
+                {
+                    case StateHook.Enter:
+                        behaviour.OnStateEnter(this, InfoOf(playing));
+                        break;
+                    case StateHook.Update:
+                        behaviour.OnStateUpdate(this, InfoOf(playing));
+                        break;
+                    default:
+                        behaviour.OnStateExit(this, InfoOf(playing));
+                        break;
+                }
             }
             catch (Exception e)
             {
-                Log.Exception(e, $"entering state '{playing.State.Name}' of '{RawEntity}'");
+                var doing = hook switch
+                {
+                    StateHook.Enter => "entering",
+                    StateHook.Update => "updating",
+                    _ => "leaving",
+                };
+                Log.Exception(e, $"{doing} state '{playing.State.Name}' of '{RawEntity}'");
             }
             if (token != _generation)
             {
@@ -315,43 +342,10 @@ public sealed partial class Animator
         return true;
     }
 
-    private bool RunUpdate(PlayingState playing, int token)
+    private enum StateHook
     {
-        foreach (var behaviour in playing.Behaviours)
-        {
-            try
-            {
-                behaviour.OnStateUpdate(this, InfoOf(playing));
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, $"updating state '{playing.State.Name}' of '{RawEntity}'");
-            }
-            if (token != _generation)
-            {
-                return false;
-            }
-        }
-        return true;
-    }
-
-    private bool Exit(PlayingState playing, int token)
-    {
-        foreach (var behaviour in playing.Behaviours)
-        {
-            try
-            {
-                behaviour.OnStateExit(this, InfoOf(playing));
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, $"leaving state '{playing.State.Name}' of '{RawEntity}'");
-            }
-            if (token != _generation)
-            {
-                return false;
-            }
-        }
-        return true;
+        Enter,
+        Update,
+        Exit,
     }
 }
