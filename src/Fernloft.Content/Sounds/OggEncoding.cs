@@ -24,7 +24,16 @@ public static class OggEncoding
     public static EncodedSound Encode(RenderedSound sound, float quality)
     {
         ArgumentNullException.ThrowIfNull(sound);
-        var planes = Pad(sound);
+        return new EncodedSound(sound.Path, EncodePlanes(Pad(sound), sound.SampleRate, quality), sound.LoopFrames);
+    }
+
+    /// <summary>
+    /// The Ogg Vorbis bytes of one plane of samples a channel, as they are: nothing is padded, so a decode
+    /// lacks the first <see cref="LeadFrames"/>.
+    /// </summary>
+    public static byte[] EncodePlanes(float[][] planes, int sampleRate, float quality)
+    {
+        ArgumentNullException.ThrowIfNull(planes);
         using var output = new MemoryStream();
         VorbisInfo info;
         ProcessingState state;
@@ -33,7 +42,7 @@ public static class OggEncoding
         // The codec's set-up shares tables between encoders and is not safe to run on two threads at once.
         lock (SetUpGate)
         {
-            info = VorbisInfo.InitVariableBitRate(sound.Channels, sound.SampleRate, quality);
+            info = VorbisInfo.InitVariableBitRate(planes.Length, sampleRate, quality);
             stream.PacketIn(HeaderPacketBuilder.BuildInfoPacket(info));
             stream.PacketIn(HeaderPacketBuilder.BuildCommentsPacket(new Comments()));
             stream.PacketIn(HeaderPacketBuilder.BuildBooksPacket(info));
@@ -55,7 +64,7 @@ public static class OggEncoding
         state.WriteEndOfStream();
         Drain(state, stream, output);
         Flush(stream, output, force: true);
-        return new EncodedSound(sound.Path, output.ToArray(), sound.LoopFrames);
+        return output.ToArray();
     }
 
     private static float[][] Pad(RenderedSound sound)
