@@ -185,47 +185,19 @@ public sealed partial class Animator
         {
             return;
         }
-        var state = playing.State;
-        if (state.Clip is not null)
+        foreach (var (clip, share) in ClipsOf(playing.State))
         {
-            var clip = Resolve(state.Clip);
-            _pose!.Add(clip, LocalTime(clip, playing.Normalized, state.Loop), weight);
-            return;
-        }
-        if (state.BlendTree is not { } tree)
-        {
-            return;
-        }
-        var weights = BlendWeights(tree);
-        for (var i = 0; i < tree.Children.Count; i++)
-        {
-            var child = tree.Children[i].Clip;
-            if (weights[i] > 0f && child is not null)
-            {
-                var clip = Resolve(child);
-                _pose!.Add(clip, LocalTime(clip, playing.Normalized, state.Loop), weight * weights[i]);
-            }
+            _pose!.Add(clip, LocalTime(clip, playing.Normalized, playing.State.Loop), weight * share);
         }
     }
 
     private bool FireEvents(PlayingState playing, int token)
     {
-        var state = playing.State;
         var fromStart = playing.FromStart;
         playing.FromStart = false;
-        if (state.Clip is not null)
+        foreach (var (clip, _) in ClipsOf(playing.State))
         {
-            return FireClipEvents(Resolve(state.Clip), playing, fromStart, token);
-        }
-        if (state.BlendTree is not { } tree)
-        {
-            return true;
-        }
-        var weights = BlendWeights(tree);
-        for (var i = 0; i < tree.Children.Count; i++)
-        {
-            var child = tree.Children[i].Clip;
-            if (weights[i] > 0f && child is not null && !FireClipEvents(Resolve(child), playing, fromStart, token))
+            if (!FireClipEvents(clip, playing, fromStart, token))
             {
                 return false;
             }
@@ -251,25 +223,29 @@ public sealed partial class Animator
         return weights;
     }
 
-    private float LengthOf(AnimatorState state)
+    /// <summary>
+    /// The clips that a state plays, through the override table, each with its share of the state's
+    /// weight: its own clip whole, or the blend tree's children that the tree's parameter weighs in.
+    /// </summary>
+    private WeightedClips ClipsOf(AnimatorState state)
     {
         if (state.Clip is not null)
         {
-            return MathF.Max(Resolve(state.Clip).Length, MinLength);
+            return new WeightedClips(this, Resolve(state.Clip), null, default);
         }
-        if (state.BlendTree is not { } tree || tree.Children.Count == 0)
+        return state.BlendTree is { } tree ? new WeightedClips(this, null, tree, BlendWeights(tree)) : default;
+    }
+
+    private float LengthOf(AnimatorState state)
+    {
+        if (state.Clip is null && state.BlendTree is not { Children.Count: > 0 })
         {
             return 1f;
         }
-        var weights = BlendWeights(tree);
         var length = 0f;
-        for (var i = 0; i < tree.Children.Count; i++)
+        foreach (var (clip, share) in ClipsOf(state))
         {
-            var child = tree.Children[i].Clip;
-            if (child is not null)
-            {
-                length += weights[i] * Resolve(child).Length;
-            }
+            length += share * clip.Length;
         }
         return MathF.Max(length, MinLength);
     }
@@ -347,5 +323,52 @@ public sealed partial class Animator
         Enter,
         Update,
         Exit,
+    }
+
+    /// <summary>Walks a state's clips without allocating: one clip whole, or a blend tree's weighted children.</summary>
+    private ref struct WeightedClips
+    {
+        private readonly Animator? _animator;
+        private readonly BlendTree1D? _tree;
+        private readonly Span<float> _weights;
+        private AnimationClip? _single;
+        private int _index;
+
+        public WeightedClips(Animator animator, AnimationClip? single, BlendTree1D? tree, Span<float> weights)
+        {
+            _animator = animator;
+            _single = single;
+            _tree = tree;
+            _weights = weights;
+            _index = -1;
+        }
+
+        public (AnimationClip Clip, float Weight) Current { get; private set; }
+
+        public readonly WeightedClips GetEnumerator() => this;
+
+        public bool MoveNext()
+        {
+            if (_single is not null)
+            {
+                Current = (_single, 1f);
+                _single = null;
+                return true;
+            }
+            if (_tree is null)
+            {
+                return false;
+            }
+            while (++_index < _weights.Length)
+            {
+                var child = _tree.Children[_index].Clip;
+                if (_weights[_index] > 0f && child is not null)
+                {
+                    Current = (_animator!.Resolve(child), _weights[_index]);
+                    return true;
+                }
+            }
+            return false;
+        }
     }
 }
