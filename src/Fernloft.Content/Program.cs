@@ -6,16 +6,17 @@ namespace Fernloft.Content;
 /// The content build's command line. "build" turns content/ and the recipes into the game's data:
 /// <c>build [--content DIR] [--out DIR] [--platform NAME]... [--scramble]</c>. Exit code 0 when built or
 /// already up to date, 1 on a content fault (printed as file(row): error), 2 on a usage error.
-/// "prefabs" gives every track template a row of the template chart and an id constant:
-/// <c>prefabs [--content DIR] [--defines FILE]</c>, rewriting the chart and the constants class.
+/// "prefabs" gives every track template a row of the template chart, then writes the id constants:
+/// <c>prefabs [--content DIR] [--defines DIR]</c>. "defines" writes the id constant classes from the charts:
+/// <c>defines [--content DIR] [--defines DIR]</c>.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args.Length > 0 && args[0] == "prefabs")
+        if (args.Length > 0 && args[0] is "prefabs" or "defines")
         {
-            return WritePrefabs(args);
+            return WriteDefines(args);
         }
         if (args.Length == 0 || args[0] != "build")
         {
@@ -63,10 +64,10 @@ public static class Program
         }
     }
 
-    private static int WritePrefabs(string[] args)
+    private static int WriteDefines(string[] args)
     {
         var content = "content";
-        var defines = Path.Combine("src", "Fernloft.Game", "Data", "Defines", "PrefabsDefDefines.cs");
+        var defines = IdConstants.DefinesFolder;
         for (var i = 1; i < args.Length; i++)
         {
             switch (args[i])
@@ -84,16 +85,20 @@ public static class Program
         }
         try
         {
-            var chart = Path.Combine(content, Tracks.PrefabTable.ChartFile);
-            var rows = Tracks.PrefabTable.Update(File.Exists(chart) ? File.ReadAllText(chart) : null, Tracks.TrackBundles.Settings(content));
-            File.WriteAllText(chart, Tracks.PrefabTable.WriteCSVChart(rows));
-            File.WriteAllText(defines, Tracks.PrefabTable.WriteDefines(rows));
-            Console.WriteLine($"{rows.Count} templates in {chart} and {defines}");
+            if (args[0] == "prefabs")
+            {
+                var chart = Path.Combine(content, Tracks.PrefabTable.ChartFile);
+                var rows = Tracks.PrefabTable.Update(File.Exists(chart) ? File.ReadAllText(chart) : null, Tracks.TrackBundles.Settings(content));
+                File.WriteAllText(chart, Tracks.PrefabTable.WriteCSVChart(rows));
+                Console.WriteLine($"{rows.Count} templates in {chart}");
+            }
+            Console.WriteLine($"{IdConstants.WriteFolder(content, defines)} id constant files in {defines}");
             return 0;
         }
         catch (ContentException e)
         {
-            Console.Error.WriteLine($"{Path.Combine(content, e.File)}({e.Row}): error FLC1: {e.Message}");
+            var where = e.File.Length == 0 ? content : Path.Combine(content, e.File) + (e.Row > 0 ? $"({e.Row})" : "");
+            Console.Error.WriteLine($"{where}: error FLC1: {e.Message}");
             return 1;
         }
     }

@@ -60,17 +60,24 @@ public static class ChartSource
             throw new ContentException(file, 1, "the file has no header row");
         }
         var header = records[0].Cells;
-        var columns = new ColumnSpec[header.Length];
+        var all = new ColumnSpec[header.Length];
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < header.Length; i++)
         {
-            columns[i] = ColumnSpec.Parse(header[i], file);
-            if (!seen.Add(columns[i].Name))
+            all[i] = ColumnSpec.Parse(header[i], file);
+            if (!seen.Add(all[i].Name))
             {
-                throw new ContentException(file, 1, $"the column name '{columns[i].Name}' appears twice");
+                throw new ContentException(file, 1, $"the column name '{all[i].Name}' appears twice");
             }
         }
-        var table = new ChartTable(name, file, columns);
+        var define = Array.FindIndex(all, c => c.Name == IdConstants.DefineColumn);
+        if (define >= 0 && all[define].Kind != CellKind.Text)
+        {
+            throw new ContentException(file, 1, $"the {IdConstants.DefineColumn} column holds constant names: declare it without a kind");
+        }
+        var columns = define < 0 ? all : all.Where((_, i) => i != define).ToArray();
+        var table = new ChartTable(name, file, columns) { HasDefineColumn = define >= 0 };
+        var constants = new Dictionary<string, int>(StringComparer.Ordinal);
         if (table.IdColumn < 0)
         {
             throw new ContentException(file, 1, "there is no DefID column");
@@ -80,9 +87,20 @@ public static class ChartSource
         for (var r = 1; r < records.Count; r++)
         {
             var (line, cells) = records[r];
-            if (cells.Length != columns.Length)
+            if (cells.Length != all.Length)
             {
-                throw new ContentException(file, line, $"{cells.Length} cells under {columns.Length} columns");
+                throw new ContentException(file, line, $"{cells.Length} cells under {all.Length} columns");
+            }
+            var constant = "";
+            if (define >= 0)
+            {
+                constant = cells[define];
+                if (constant.Length > 0 && !constants.TryAdd(constant, line))
+                {
+                    throw new ContentException(file, line, $"the constant name '{constant}' is already given on row {constants[constant]}");
+                }
+                IdConstants.CheckName(constant, file, line);
+                cells = cells.Where((_, i) => i != define).ToArray();
             }
             var id = cells[table.IdColumn];
             CheckId(id, file, line);
@@ -97,7 +115,7 @@ public static class ChartSource
                     throw new ContentException(file, line, $"column {columns[c].Name}, cell '{cells[c]}': {problem}");
                 }
             }
-            table.Rows.Add(new ChartRow(id, cells, line));
+            table.Rows.Add(new ChartRow(id, cells, line, constant));
         }
         return table;
     }

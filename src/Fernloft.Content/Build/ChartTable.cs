@@ -33,6 +33,9 @@ public sealed class ChartTable
 
     public int IdColumn { get; }
 
+    /// <summary>Whether the source file has a Define column, which then names every id constant of the chart.</summary>
+    public bool HasDefineColumn { get; init; }
+
     public List<ChartRow> Rows { get; } = new();
 
     public string HeaderLine

@@ -29,7 +29,8 @@ public sealed partial class PetClips
     private PetClips(SpeciesRecipe recipe)
     {
         _recipe = recipe;
-        var reference = PetCatalog.All[(int)recipe.Species * 10];
+        // The species' first pet is the rest pose its clips are made against.
+        var reference = PetCatalog.All.First(pet => pet.Species == recipe.Species);
         _rest = recipe.Model(reference);
     }
 

@@ -6,9 +6,9 @@ using Fernloft.Game.Track;
 namespace Fernloft.Content.Tracks;
 
 /// <summary>
-/// The template chart and its id constants, kept in step with the templates the track settings name:
-/// every template keeps the id it has, a new one takes the next free id, and both the chart
-/// (content/charts/Prefabs.csv) and the constants class are written from that one list.
+/// The template chart, kept in step with the templates the track settings name: every template keeps the
+/// id it has and a new one takes the next free id (content/charts/Prefabs.csv). The id constants are
+/// written from the chart, as every chart's are.
 /// </summary>
 public static class PrefabTable
 {
@@ -77,19 +77,5 @@ public static class PrefabTable
             text.Append(row.Id).Append(',').Append(row.Name).Append(',').Append(row.Path).Append('\n');
         }
         return text.ToString();
-    }
-
-    /// <summary>The source of the id constants class: one constant per row, named after the template in upper case.</summary>
-    public static string WriteDefines(IReadOnlyList<Row> rows)
-    {
-        var text = new StringBuilder()
-            .Append("namespace Fernloft.Game.Data;\n\n")
-            .Append("/// <summary>Ids of the template rows of the prefabs chart, named after their templates in upper case; written by the content tool's \"prefabs\" command.</summary>\n")
-            .Append("public sealed class PrefabsDefDefines\n{\n");
-        foreach (var row in rows)
-        {
-            text.Append("    public const string ").Append(row.Name.ToUpperInvariant()).Append(" = \"").Append(row.Id).Append("\";\n");
-        }
-        return text.Append("}\n").ToString();
     }
 }

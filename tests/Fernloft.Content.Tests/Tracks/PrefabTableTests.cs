@@ -17,7 +17,6 @@ public class PrefabTableTests
         var rows = PrefabTable.Update(chart, settings);
         // A failure here means a template was added: run the content tool's "prefabs" command.
         Assert.Equal(PrefabTable.WriteCSVChart(rows), chart);
-        Assert.Equal(PrefabTable.WriteDefines(rows), File.ReadAllText(Path.Combine(Root, "src", "Fernloft.Game", "Data", "Defines", "PrefabsDefDefines.cs")));
         foreach (var (_, name) in PrefabTable.Templates(settings))
         {
             Assert.NotEqual("", VelkData_GlobalScriptable.GetDefIdFromDefines(name));
@@ -39,7 +38,6 @@ public class PrefabTableTests
         Assert.Equal(
             "DefID,DefName,Path\n40,Coin,Track/Coin\n7,Old,Track/Old\n41,VEL_Fence,ArtSetLists/Veldora/VEL_Fence\n",
             PrefabTable.WriteCSVChart(rows));
-        Assert.Contains("    public const string VEL_FENCE = \"41\";\n", PrefabTable.WriteDefines(rows), StringComparison.Ordinal);
 
         var e = Assert.Throws<ContentException>(() => PrefabTable.Update("DefID,DefName,Path\n1,Coin\n", settings));
         Assert.Equal((PrefabTable.ChartFile, 2), (e.File, e.Row));

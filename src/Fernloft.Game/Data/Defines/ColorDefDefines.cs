@@ -1,6 +1,7 @@
+// Written by the content tool's "defines" command from content/defines/Color.csv; edit that file, not this one.
 namespace Fernloft.Game.Data;
 
-/// <summary>The ids of the colour chart's rows, named by hue and a count from 01 within the hue.</summary>
+/// <summary>Ids of the colour rows, named by hue and a count from 01 within the hue.</summary>
 public sealed class ColorDefDefines
 {
     public const string RED_01 = "103";

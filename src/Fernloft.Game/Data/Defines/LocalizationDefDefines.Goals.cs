@@ -1,8 +1,18 @@
+// Written by the content tool's "defines" command from content/text/en.csv; edit that file, not this one.
 namespace Fernloft.Game.Data;
 
 /// <summary>Ids of the texts of achievements, missions, objectives and treasure messages.</summary>
 public sealed partial class LocalizationDefDefines
 {
+    public const string OBJ_TEST_USEAPPLE = "1082";
+    public const string TREASURE_MESSAGE_KEYS_SINGULAR = "2100";
+    public const string TREASURE_MESSAGE_LURES_PLURAL = "2101";
+    public const string TREASURE_MESSAGE_EMERALDS_PLURAL = "2102";
+    public const string TREASURE_MESSAGE_COINS_SINGULAR = "2103";
+    public const string TREASURE_MESSAGE_EMERALDS_SINGULAR = "2104";
+    public const string TREASURE_MESSAGE_LURES_SINGULAR = "2105";
+    public const string TREASURE_MESSAGE_KEYS_PLURAL = "2106";
+    public const string TREASURE_MESSAGE_COINS_PLURAL = "2107";
     public const string ACHIEVEMENT_ATTRACT = "7100";
     public const string ACHIEVEMENT_ATTRACT_DESCA = "7101";
     public const string ACHIEVEMENT_ATTRACT_DESCB = "7102";
@@ -140,14 +150,5 @@ public sealed partial class LocalizationDefDefines
     public const string MISSION_TRAVEL9000SINGLE = "7258";
     public const string MISSION_USE1LURE = "7259";
     public const string OBJ_TEST_COIN300 = "1081";
-    public const string OBJ_TEST_USEAPPLE = "1082";
     public const string OBJ_TEST_RUN2000 = "1083";
-    public const string TREASURE_MESSAGE_COINS_PLURAL = "2107";
-    public const string TREASURE_MESSAGE_COINS_SINGULAR = "2103";
-    public const string TREASURE_MESSAGE_EMERALDS_PLURAL = "2102";
-    public const string TREASURE_MESSAGE_EMERALDS_SINGULAR = "2104";
-    public const string TREASURE_MESSAGE_KEYS_PLURAL = "2106";
-    public const string TREASURE_MESSAGE_KEYS_SINGULAR = "2100";
-    public const string TREASURE_MESSAGE_LURES_PLURAL = "2101";
-    public const string TREASURE_MESSAGE_LURES_SINGULAR = "2105";
 }

@@ -1,3 +1,4 @@
+// Written by the content tool's "defines" command from content/charts/Objective.csv; edit that file, not this one.
 namespace Fernloft.Game.Data;
 
 /// <summary>Ids of the objective rows named in code.</summary>

@@ -1,6 +1,7 @@
+// Written by the content tool's "defines" command from content/charts/Prefabs.csv; edit that file, not this one.
 namespace Fernloft.Game.Data;
 
-/// <summary>Ids of the template rows of the prefabs chart, named after their templates in upper case; written by the content tool's "prefabs" command.</summary>
+/// <summary>Ids of the template rows of the prefabs chart, named after their templates in upper case.</summary>
 public sealed class PrefabsDefDefines
 {
     public const string CU_NORMAL = "3101";

@@ -1,3 +1,4 @@
+// Written by the content tool's "defines" command from content/charts/Reward.csv; edit that file, not this one.
 namespace Fernloft.Game.Data;
 
 /// <summary>Ids of the reward rows named in code: log-in, achievement, mission and test rewards.</summary>

@@ -1,3 +1,4 @@
+// Written by the content tool's "defines" command from content/charts/TozzleOutfit.csv; edit that file, not this one.
 namespace Fernloft.Game.Data;
 
 /// <summary>Ids of Tozzle's outfit rows; every player owns and wears <see cref="NORMAL"/> from the start.</summary>

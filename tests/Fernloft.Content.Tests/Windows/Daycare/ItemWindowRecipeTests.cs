@@ -32,7 +32,7 @@ public class ItemWindowRecipeTests
         var texts = new Dictionary<string, string>();
         foreach (var record in Fernloft.Content.Build.CsvFile.Parse(File.ReadAllText(Path.Combine(ContentFolder.Find(), "text", "en.csv")), "en.csv"))
         {
-            texts[record.Cells[0]] = record.Cells[^1];
+            texts[record.Cells[0]] = record.Cells[2];
         }
         var window = TozzleItemSelectionRecipe.Make(kit, Entity.CreateTemplate("Holder").Transform);
         var row = Entity.Clone(window.GetComponentInChildren<UI_ShopPanel>(true)!._itemPrefab!.Entity, canvas.Transform);
