@@ -61,7 +61,8 @@ public class WindowCheckTests
 
         var ids = Windows.Select(static w => w.WindowId).ToHashSet();
         Assert.Contains(UIWindowId.MainMenu, ids);
-        Assert.DoesNotContain(WindowStates.Named, id => !ids.Contains(id));
+        var stale = WindowStates.Named.Where(id => !ids.Contains(id)).ToList();
+        Assert.True(stale.Count == 0, "States set up for windows the build does not write: " + string.Join(", ", stale));
     }
 
     /// <summary>Makes the window from its recipe, puts it in <paramref name="state"/>, and answers what the layout check finds.</summary>
