@@ -1,6 +1,4 @@
 using System.Numerics;
-using Fernloft.Content.Build;
-using Fernloft.Engine.Assets;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
@@ -13,15 +11,11 @@ namespace Fernloft.Content.Windows;
 /// The loading overlay: it covers the screen in the kit's warm brown, with a card showing a title, a heart
 /// and a progress bar with its percentage. It fades in and out on real time; the canvas root keeps it.
 /// </summary>
-public sealed class LoadingWindowRecipe : IBundleRecipe
+public sealed class LoadingWindowRecipe() : KitWindowRecipe(Id, Make)
 {
     public const string Id = "UI_GlobalWindow_Loading";
 
     public const string GroupId = "Loading_Open";
-
-    public string AssetPath => UIWindowId.TemplatePath(Id);
-
-    public void Build(BundleWriter bundle, RecipeContext context) => KitBundle.Write(bundle, context, Id, Make);
 
     /// <summary>Builds the overlay under the parent and answers its root, which carries the window.</summary>
     public static Entity Make(InterfaceKit kit, Transform parent)

@@ -1,19 +1,13 @@
 using System.Numerics;
-using Fernloft.Content.Build;
-using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.UI;
 
 namespace Fernloft.Content.Windows;
 
 /// <summary>The message popup: a title, a message and one OK button that answers and closes.</summary>
-public sealed class OkPopupRecipe : IBundleRecipe
+public sealed class OkPopupRecipe() : KitWindowRecipe(Id, Make)
 {
     public const string Id = "UI_Window_OkPopup";
-
-    public string AssetPath => UIWindowId.TemplatePath(Id);
-
-    public void Build(BundleWriter bundle, RecipeContext context) => KitBundle.Write(bundle, context, Id, Make);
 
     /// <summary>Builds the popup under the parent and answers its root, which carries the window.</summary>
     public static Entity Make(InterfaceKit kit, Transform parent)

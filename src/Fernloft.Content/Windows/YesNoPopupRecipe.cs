@@ -1,6 +1,4 @@
 using System.Numerics;
-using Fernloft.Content.Build;
-using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.UI;
@@ -8,13 +6,9 @@ using Fernloft.Game.UI;
 namespace Fernloft.Content.Windows;
 
 /// <summary>The question popup: a title, a question, No on the left and Yes on the right.</summary>
-public sealed class YesNoPopupRecipe : IBundleRecipe
+public sealed class YesNoPopupRecipe() : KitWindowRecipe(Id, Make)
 {
     public const string Id = "UI_Window_YesNoPopup";
-
-    public string AssetPath => UIWindowId.TemplatePath(Id);
-
-    public void Build(BundleWriter bundle, RecipeContext context) => KitBundle.Write(bundle, context, Id, Make);
 
     /// <summary>Builds the popup under the parent and answers its root, which carries the window.</summary>
     public static Entity Make(InterfaceKit kit, Transform parent)

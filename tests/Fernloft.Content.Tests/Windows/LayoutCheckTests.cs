@@ -10,9 +10,7 @@ namespace Fernloft.Content.Tests.Windows;
 public class LayoutCheckTests
 {
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(360, 640)]
-    [InlineData(1080, 1920)]
+    [MemberData(nameof(WindowCheckTests.Screens), MemberType = typeof(WindowCheckTests))]
     public void The_sample_window_is_clean_at_every_size(int width, int height)
     {
         using var host = new HeadlessHost();

@@ -7,20 +7,6 @@ namespace Fernloft.Content.Tests.Windows;
 
 public class PopupRecipeTests
 {
-    public static TheoryData<string, int, int> Windows() => WindowRecipes.AtEverySize([OkPopupRecipe.Id, YesNoPopupRecipe.Id, LoadingWindowRecipe.Id]);
-
-    internal static Entity Make(string id, InterfaceKit kit, Transform parent) => id switch
-    {
-        OkPopupRecipe.Id => OkPopupRecipe.Make(kit, parent),
-        YesNoPopupRecipe.Id => YesNoPopupRecipe.Make(kit, parent),
-        _ => LoadingWindowRecipe.Make(kit, parent),
-    };
-
-    [Theory]
-    [MemberData(nameof(Windows))]
-    public void Each_window_template_passes_the_layout_check(string id, int width, int height)
-        => Assert.Empty(WindowRecipes.Check((kit, parent) => Make(id, kit, parent), id, width, height));
-
     [Fact]
     public void The_popups_fill_their_texts_and_keep_long_ones_inside()
     {

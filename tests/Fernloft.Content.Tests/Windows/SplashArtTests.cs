@@ -9,9 +9,7 @@ namespace Fernloft.Content.Tests.Windows;
 public class SplashArtTests
 {
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(360, 640)]
-    [InlineData(1080, 1920)]
+    [MemberData(nameof(WindowCheckTests.Screens), MemberType = typeof(WindowCheckTests))]
     public void Each_splash_toy_lies_wholly_behind_the_age_gate_panel_or_wholly_clear_of_it(int width, int height)
     {
         using var host = new HeadlessHost();

@@ -10,10 +10,18 @@ namespace Fernloft.Desktop.Tests.Docs;
 [Collection("GL")]
 public class KitSampleShots
 {
+    public static TheoryData<int, int> Screens()
+    {
+        var data = new TheoryData<int, int>();
+        foreach (var (width, height) in LayoutCheck.Screens)
+        {
+            data.Add(width, height);
+        }
+        return data;
+    }
+
     [KitShotTheory]
-    [InlineData(540, 960)]
-    [InlineData(360, 640)]
-    [InlineData(1080, 1920)]
+    [MemberData(nameof(Screens))]
     public void Sample_window(int width, int height)
     {
         using var gl = new GlTestContext(width, height);

@@ -45,7 +45,7 @@ public sealed class ShopLayoutTests
 
     private static void Check(Entity window, string what, List<string> findings)
     {
-        foreach (var (width, height) in new[] { (540, 960), (360, 640), (1080, 1920) })
+        foreach (var (width, height) in LayoutCheck.Screens)
         {
             foreach (var finding in LayoutCheck.Run(window, width, height))
             {

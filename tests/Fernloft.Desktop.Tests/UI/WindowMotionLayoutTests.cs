@@ -67,7 +67,7 @@ public sealed class WindowMotionLayoutTests
         return "ok";
     }
 
-    private static readonly (int, int)[] Sizes = { (540, 960), (360, 640), (1080, 1920) };
+    private static readonly IReadOnlyList<(int Width, int Height)> Sizes = LayoutCheck.Screens;
 
     private static void Collect(string what, List<LayoutFinding> found, int width, int height, List<string> findings)
     {

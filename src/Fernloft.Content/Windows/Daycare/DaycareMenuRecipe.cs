@@ -1,6 +1,4 @@
 using System.Numerics;
-using Fernloft.Content.Build;
-using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Daycare;
@@ -12,13 +10,9 @@ namespace Fernloft.Content.Windows.Daycare;
 /// the sides to walk between the stations, and a big button at the bottom that opens the station's window,
 /// with a "New!" badge on it at the pet station while a caught pet waits to be seen.
 /// </summary>
-public sealed class DaycareMenuRecipe : IBundleRecipe
+public sealed class DaycareMenuRecipe() : KitWindowRecipe(Id, Make)
 {
     public const string Id = UIWindowId.DaycareMenu;
-
-    public string AssetPath => UIWindowId.TemplatePath(Id);
-
-    public void Build(BundleWriter bundle, RecipeContext context) => KitBundle.Write(bundle, context, Id, Make);
 
     public static Entity Make(InterfaceKit kit, Transform parent)
     {

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Fernloft.Content.Build;
 using Fernloft.Content.Windows.Daycare.Items;
 using Fernloft.Content.Windows.Run;
-using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.UI;
@@ -15,7 +13,7 @@ namespace Fernloft.Content.Windows.Daycare;
 /// The pet station's sheet along the bottom, leaving the pet in view above it: the count of pets caught,
 /// the sort and certificate buttons, the chosen pet's three stat rows, and the grid of every pet.
 /// </summary>
-public sealed class PetSelectionRecipe : IBundleRecipe
+public sealed class PetSelectionRecipe() : KitWindowRecipe(Id, Make)
 {
     public const string Id = UIWindowId.PetSelectionWindow;
     public static readonly Vector2 SheetSize = new(520, 634);
@@ -29,10 +27,6 @@ public sealed class PetSelectionRecipe : IBundleRecipe
     public const float StatBandX = -37f;
     // Two whole rows of cells with room above for the new-pet stickers.
     private static readonly Vector2 GridSize = new(480, 274);
-
-    public string AssetPath => UIWindowId.TemplatePath(Id);
-
-    public void Build(BundleWriter bundle, RecipeContext context) => KitBundle.Write(bundle, context, Id, Make);
 
     public static Entity Make(InterfaceKit kit, Transform parent)
     {

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Fernloft.Content.Build;
 using Fernloft.Content.Windows.Run;
-using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.UI;
@@ -13,15 +11,11 @@ namespace Fernloft.Content.Windows.Progress;
 /// The achievements: a scrolling list of rows, each with the name, the active tier's goal and a progress
 /// bar, three stars for the tiers reached, and the next reward or a Claim button.
 /// </summary>
-public sealed class AchievementsRecipe : IBundleRecipe
+public sealed class AchievementsRecipe() : KitWindowRecipe(Id, Make)
 {
     public const string Id = UIWindowId.Achievements;
     public const float RowHeight = 150f;
     private static readonly Vector2 BottomRight = new(1f, 0f);
-
-    public string AssetPath => UIWindowId.TemplatePath(Id);
-
-    public void Build(BundleWriter bundle, RecipeContext context) => KitBundle.Write(bundle, context, Id, Make);
 
     public static Entity Make(InterfaceKit kit, Transform parent)
     {

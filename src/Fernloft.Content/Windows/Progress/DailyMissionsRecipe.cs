@@ -1,7 +1,5 @@
 using System.Numerics;
-using Fernloft.Content.Build;
 using Fernloft.Content.Windows.Run;
-using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.UI;
@@ -14,13 +12,9 @@ namespace Fernloft.Content.Windows.Progress;
 /// thank-you once claimed) and the three objectives below, each with its progress and an emerald button
 /// that completes it at once, or a paw once it is done.
 /// </summary>
-public sealed class DailyMissionsRecipe : IBundleRecipe
+public sealed class DailyMissionsRecipe() : KitWindowRecipe(Id, Make)
 {
     public const string Id = UIWindowId.DailyMissions;
-
-    public string AssetPath => UIWindowId.TemplatePath(Id);
-
-    public void Build(BundleWriter bundle, RecipeContext context) => KitBundle.Write(bundle, context, Id, Make);
 
     public static Entity Make(InterfaceKit kit, Transform parent)
     {

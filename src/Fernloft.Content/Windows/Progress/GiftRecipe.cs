@@ -1,7 +1,5 @@
 using System.Numerics;
-using Fernloft.Content.Build;
 using Fernloft.Content.Windows.Run;
-using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.UI;
@@ -13,13 +11,9 @@ namespace Fernloft.Content.Windows.Progress;
 /// The gift: under a "You got a gift!" ribbon, the text naming it, its large icon with sparkles behind,
 /// the amount beside a small icon, and one big Collect button. A pet's name takes the amount's place.
 /// </summary>
-public sealed class GiftRecipe : IBundleRecipe
+public sealed class GiftRecipe() : KitWindowRecipe(Id, Make)
 {
     public const string Id = UIWindowId.Gift;
-
-    public string AssetPath => UIWindowId.TemplatePath(Id);
-
-    public void Build(BundleWriter bundle, RecipeContext context) => KitBundle.Write(bundle, context, Id, Make);
 
     public static Entity Make(InterfaceKit kit, Transform parent)
     {

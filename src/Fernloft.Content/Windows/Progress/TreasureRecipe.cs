@@ -1,7 +1,5 @@
 using System.Numerics;
-using Fernloft.Content.Build;
 using Fernloft.Content.Windows.Run;
-using Fernloft.Engine.Assets;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
@@ -15,13 +13,9 @@ namespace Fernloft.Content.Windows.Progress;
 /// the track with its count, opened with a key (or a video beside it), or a hint to find one when there
 /// is none. Each chest has its opening clip, sparkles and sound.
 /// </summary>
-public sealed class TreasureRecipe : IBundleRecipe
+public sealed class TreasureRecipe() : KitWindowRecipe(Id, Make)
 {
     public const string Id = UIWindowId.Treasure;
-
-    public string AssetPath => UIWindowId.TemplatePath(Id);
-
-    public void Build(BundleWriter bundle, RecipeContext context) => KitBundle.Write(bundle, context, Id, Make);
 
     private const float SideButtonScale = 0.85f;
     private const float SideButtonWidth = 150f;

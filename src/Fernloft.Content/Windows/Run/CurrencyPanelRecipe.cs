@@ -1,6 +1,4 @@
 using System.Numerics;
-using Fernloft.Content.Build;
-using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.UI;
@@ -9,14 +7,10 @@ using Fernloft.Game.UI.Run;
 namespace Fernloft.Content.Windows.Run;
 
 /// <summary>The currency bar: a pill along the top of the screen with coins, emeralds and keys, each an icon and its number.</summary>
-public sealed class CurrencyPanelRecipe : IBundleRecipe
+public sealed class CurrencyPanelRecipe() : KitWindowRecipe(Id, Make)
 {
     public const string Id = UIWindowId.CurrencyPanel;
     private const float IconSize = 44;
-
-    public string AssetPath => UIWindowId.TemplatePath(Id);
-
-    public void Build(BundleWriter bundle, RecipeContext context) => KitBundle.Write(bundle, context, Id, Make);
 
     public static Entity Make(InterfaceKit kit, Transform parent)
     {

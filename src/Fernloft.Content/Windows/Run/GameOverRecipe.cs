@@ -1,6 +1,4 @@
 using System.Numerics;
-using Fernloft.Content.Build;
-using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.UI;
@@ -9,13 +7,9 @@ using Fernloft.Game.UI.Run;
 namespace Fernloft.Content.Windows.Run;
 
 /// <summary>The results: the score with a new-best stamp, coins, emeralds, keys, chests and lures found, named ways to treasure, daycare, lures and the menu, and Retry.</summary>
-public sealed class GameOverRecipe : IBundleRecipe
+public sealed class GameOverRecipe() : KitWindowRecipe(Id, Make)
 {
     public const string Id = UIWindowId.GameOverWindow;
-
-    public string AssetPath => UIWindowId.TemplatePath(Id);
-
-    public void Build(BundleWriter bundle, RecipeContext context) => KitBundle.Write(bundle, context, Id, Make);
 
     public static Entity Make(InterfaceKit kit, Transform parent)
     {

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Fernloft.Content.Build;
-using Fernloft.Engine.Assets;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
@@ -13,13 +11,9 @@ namespace Fernloft.Content.Windows.Run;
 /// The run's HUD: score and coins on pills at the top, the pause button, the word's letters under them,
 /// the lure icon, the vehicle's hits, the pounced pet's name and tag, and the white flash over all.
 /// </summary>
-public sealed class GameplayHudRecipe : IBundleRecipe
+public sealed class GameplayHudRecipe() : KitWindowRecipe(Id, Make)
 {
     public const string Id = UIWindowId.GameplayHUD;
-
-    public string AssetPath => UIWindowId.TemplatePath(Id);
-
-    public void Build(BundleWriter bundle, RecipeContext context) => KitBundle.Write(bundle, context, Id, Make);
 
     public static Entity Make(InterfaceKit kit, Transform parent)
     {

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Fernloft.Content.Build;
-using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.UI;
@@ -13,13 +11,9 @@ namespace Fernloft.Content.Windows.Run;
 /// treasure, missions, achievements and lures down the sides, and one big Play button at the bottom with
 /// the daycare's button beside it.
 /// </summary>
-public sealed class MainMenuRecipe : IBundleRecipe
+public sealed class MainMenuRecipe() : KitWindowRecipe(Id, Make)
 {
     public const string Id = UIWindowId.MainMenu;
-
-    public string AssetPath => UIWindowId.TemplatePath(Id);
-
-    public void Build(BundleWriter bundle, RecipeContext context) => KitBundle.Write(bundle, context, Id, Make);
 
     public static Entity Make(InterfaceKit kit, Transform parent)
     {

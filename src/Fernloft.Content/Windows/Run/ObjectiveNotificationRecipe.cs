@@ -1,6 +1,4 @@
 using System.Numerics;
-using Fernloft.Content.Build;
-using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.UI;
@@ -9,17 +7,13 @@ using Fernloft.Game.UI.Run;
 namespace Fernloft.Content.Windows.Run;
 
 /// <summary>The completion notice: a slim card at the foot of the screen with a tick, a heading and the objective's text.</summary>
-public sealed class ObjectiveNotificationRecipe : IBundleRecipe
+public sealed class ObjectiveNotificationRecipe() : KitWindowRecipe(Id, Make)
 {
     public const string Id = UIWindowId.ObjectiveNotification;
 
     private const float CardWidth = 460;
     private const float CardHeight = 80;
     private const float CardBottom = 6;
-
-    public string AssetPath => UIWindowId.TemplatePath(Id);
-
-    public void Build(BundleWriter bundle, RecipeContext context) => KitBundle.Write(bundle, context, Id, Make);
 
     public static Entity Make(InterfaceKit kit, Transform parent)
     {

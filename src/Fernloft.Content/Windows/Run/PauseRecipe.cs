@@ -1,6 +1,4 @@
 using System.Numerics;
-using Fernloft.Content.Build;
-using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.Data;
@@ -10,13 +8,9 @@ using Fernloft.Game.UI.Run;
 namespace Fernloft.Content.Windows.Run;
 
 /// <summary>The pause window: best and current score, today's three objectives with their progress, a lures button, Quit and Resume.</summary>
-public sealed class PauseRecipe : IBundleRecipe
+public sealed class PauseRecipe() : KitWindowRecipe(Id, Make)
 {
     public const string Id = UIWindowId.PauseWindow;
-
-    public string AssetPath => UIWindowId.TemplatePath(Id);
-
-    public void Build(BundleWriter bundle, RecipeContext context) => KitBundle.Write(bundle, context, Id, Make);
 
     public static Entity Make(InterfaceKit kit, Transform parent)
     {

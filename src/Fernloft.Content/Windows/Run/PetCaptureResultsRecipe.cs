@@ -1,7 +1,5 @@
 using System.Numerics;
-using Fernloft.Content.Build;
 using Fernloft.Content.Windows.Daycare.Items;
-using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.Data;
@@ -11,17 +9,13 @@ using Fernloft.Game.UI.Run;
 namespace Fernloft.Content.Windows.Run;
 
 /// <summary>The caught pets, one at a time: a burst behind the pet, "Caught ...!", a rarity tag, the stat block below and a Skip button.</summary>
-public sealed class PetCaptureResultsRecipe : IBundleRecipe
+public sealed class PetCaptureResultsRecipe() : KitWindowRecipe(Id, Make)
 {
     public const string Id = UIWindowId.PetCaptureResults;
 
     private const float StatScale = 0.9f;
 
     private static readonly float StatHeight = (3 * PetStatRowKit.Size.Y) + 12;
-
-    public string AssetPath => UIWindowId.TemplatePath(Id);
-
-    public void Build(BundleWriter bundle, RecipeContext context) => KitBundle.Write(bundle, context, Id, Make);
 
     public static Entity Make(InterfaceKit kit, Transform parent)
     {

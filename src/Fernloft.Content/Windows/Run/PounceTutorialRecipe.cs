@@ -1,6 +1,4 @@
 using System.Numerics;
-using Fernloft.Content.Build;
-using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.UI;
@@ -9,13 +7,9 @@ using Fernloft.Game.UI.Run;
 namespace Fernloft.Content.Windows.Run;
 
 /// <summary>The pounce hint: a cream card low on the screen with a pointing star and the hint text; it lets taps through to the track.</summary>
-public sealed class PounceTutorialRecipe : IBundleRecipe
+public sealed class PounceTutorialRecipe() : KitWindowRecipe(Id, Make)
 {
     public const string Id = UIWindowId.PounceTutorial;
-
-    public string AssetPath => UIWindowId.TemplatePath(Id);
-
-    public void Build(BundleWriter bundle, RecipeContext context) => KitBundle.Write(bundle, context, Id, Make);
 
     public static Entity Make(InterfaceKit kit, Transform parent)
     {

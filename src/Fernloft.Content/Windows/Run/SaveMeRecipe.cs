@@ -1,6 +1,4 @@
 using System.Numerics;
-using Fernloft.Content.Build;
-using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Run;
@@ -8,13 +6,9 @@ using Fernloft.Game.UI.Run;
 namespace Fernloft.Content.Windows.Run;
 
 /// <summary>The continue offer: a heart, the time left as a shrinking bar, the emerald price on the main button, a video button and No thanks.</summary>
-public sealed class SaveMeRecipe : IBundleRecipe
+public sealed class SaveMeRecipe() : KitWindowRecipe(Id, Make)
 {
     public const string Id = UIWindowId.SaveMeWindow;
-
-    public string AssetPath => UIWindowId.TemplatePath(Id);
-
-    public void Build(BundleWriter bundle, RecipeContext context) => KitBundle.Write(bundle, context, Id, Make);
 
     public static Entity Make(InterfaceKit kit, Transform parent)
     {

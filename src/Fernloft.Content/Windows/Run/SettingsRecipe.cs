@@ -1,6 +1,4 @@
 using System.Numerics;
-using Fernloft.Content.Build;
-using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.UI;
@@ -9,16 +7,12 @@ using Fernloft.Game.UI.Run;
 namespace Fernloft.Content.Windows.Run;
 
 /// <summary>The settings window: music, sound and power-saving switches, the social log-in row, a promo-code button and a close button.</summary>
-public sealed class SettingsRecipe : IBundleRecipe
+public sealed class SettingsRecipe() : KitWindowRecipe(Id, Make)
 {
     public const string Id = UIWindowId.MainMenuSettings;
 
     /// <summary>The panel's size; the promo-code window opened from it takes the same, to cover it exactly.</summary>
     public static readonly Vector2 Size = new(460, 620);
-
-    public string AssetPath => UIWindowId.TemplatePath(Id);
-
-    public void Build(BundleWriter bundle, RecipeContext context) => KitBundle.Write(bundle, context, Id, Make);
 
     public static Entity Make(InterfaceKit kit, Transform parent)
     {

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Fernloft.Content.Build;
-using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.UI;
@@ -12,13 +10,9 @@ namespace Fernloft.Content.Windows.Run;
 /// The pages before the first run: how to change lanes, jump and slide, and pounce, each with the swipe or
 /// click and the keys that do it, and one button that turns the page and, on the last, starts the run.
 /// </summary>
-public sealed class TempTutorialRecipe : IBundleRecipe
+public sealed class TempTutorialRecipe() : KitWindowRecipe(Id, Make)
 {
     public const string Id = UIWindowId.TempTutorial;
-
-    public string AssetPath => UIWindowId.TemplatePath(Id);
-
-    public void Build(BundleWriter bundle, RecipeContext context) => KitBundle.Write(bundle, context, Id, Make);
 
     public static Entity Make(InterfaceKit kit, Transform parent)
     {

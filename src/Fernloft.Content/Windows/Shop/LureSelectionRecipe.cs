@@ -1,7 +1,5 @@
 using System.Numerics;
-using Fernloft.Content.Build;
 using Fernloft.Content.Windows.Run;
-using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Shop;
@@ -9,13 +7,9 @@ using Fernloft.Game.UI.Shop;
 namespace Fernloft.Content.Windows.Shop;
 
 /// <summary>The lure chooser: the player's lures first, each with its count and an equip button, then the lures still to buy; an info button explains lures.</summary>
-public sealed class LureSelectionRecipe : IBundleRecipe
+public sealed class LureSelectionRecipe() : KitWindowRecipe(Id, Make)
 {
     public const string Id = UIWindowId.LureSelection;
-
-    public string AssetPath => UIWindowId.TemplatePath(Id);
-
-    public void Build(BundleWriter bundle, RecipeContext context) => KitBundle.Write(bundle, context, Id, Make);
 
     public static Entity Make(InterfaceKit kit, Transform parent)
     {

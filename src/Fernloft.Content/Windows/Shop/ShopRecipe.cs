@@ -1,7 +1,5 @@
 using System.Numerics;
-using Fernloft.Content.Build;
 using Fernloft.Content.Windows.Run;
-using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.UI;
@@ -13,13 +11,9 @@ namespace Fernloft.Content.Windows.Shop;
 /// The shop: a tall cream panel under the currency bar with a tab for each thing on sale, each page a
 /// scrolling list of rows. The chosen tab sits in front of the panel's edge, the others behind it.
 /// </summary>
-public sealed class ShopRecipe : IBundleRecipe
+public sealed class ShopRecipe() : KitWindowRecipe(Id, Make)
 {
     public const string Id = UIWindowId.Shop;
-
-    public string AssetPath => UIWindowId.TemplatePath(Id);
-
-    public void Build(BundleWriter bundle, RecipeContext context) => KitBundle.Write(bundle, context, Id, Make);
 
     public static Entity Make(InterfaceKit kit, Transform parent)
     {

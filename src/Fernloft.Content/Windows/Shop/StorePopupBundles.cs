@@ -1,5 +1,4 @@
 using Fernloft.Content.Build;
-using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.UI;
 
@@ -29,15 +28,5 @@ public sealed class StorePopupBundles : IBundleRecipeSet
         }
     }
 
-    private sealed class Recipe : IBundleRecipe
-    {
-        private readonly string _id;
-        private readonly Func<InterfaceKit, Transform, Entity> _make;
-
-        public Recipe(string id, Func<InterfaceKit, Transform, Entity> make) => (_id, _make) = (id, make);
-
-        public string AssetPath => UIWindowId.TemplatePath(_id);
-
-        public void Build(BundleWriter bundle, RecipeContext context) => KitBundle.Write(bundle, context, _id, _make);
-    }
+    private sealed class Recipe(string id, Func<InterfaceKit, Transform, Entity> make) : KitWindowRecipe(id, make);
 }

@@ -1,22 +1,15 @@
 using System.Numerics;
-using Fernloft.Content.Build;
 using Fernloft.Content.Windows.Run;
-using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
-using Fernloft.Game.UI;
 using Fernloft.Game.UI.Social;
 
 namespace Fernloft.Content.Windows.Social;
 
 /// <summary>The account log-in form: name or e-mail, password, the e-mail of a new account, a message line, the main button and the mode switch.</summary>
-public sealed class SocialLogInRecipe : IBundleRecipe
+public sealed class SocialLogInRecipe() : KitWindowRecipe(Id, Make)
 {
     public const string Id = UI_Window_SocialLogIn.Id;
-
-    public string AssetPath => UIWindowId.TemplatePath(Id);
-
-    public void Build(BundleWriter bundle, RecipeContext context) => KitBundle.Write(bundle, context, Id, Make);
 
     public static Entity Make(InterfaceKit kit, Transform parent)
     {

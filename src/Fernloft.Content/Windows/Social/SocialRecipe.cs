@@ -1,7 +1,5 @@
 using System.Numerics;
-using Fernloft.Content.Build;
 using Fernloft.Content.Windows.Run;
-using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.UI;
@@ -13,14 +11,10 @@ namespace Fernloft.Content.Windows.Social;
 /// The account window: the player's picture and first name on top, and below them one of three screens
 /// (the log-in error, the switch-accounts question, the device-or-account question with both sides' counts).
 /// </summary>
-public sealed class SocialRecipe : IBundleRecipe
+public sealed class SocialRecipe() : KitWindowRecipe(Id, Make)
 {
     public const string Id = UIWindowId.Social;
     private static readonly string[] Counts = { "coin", "emerald", "key", "daycare" };
-
-    public string AssetPath => UIWindowId.TemplatePath(Id);
-
-    public void Build(BundleWriter bundle, RecipeContext context) => KitBundle.Write(bundle, context, Id, Make);
 
     public static Entity Make(InterfaceKit kit, Transform parent)
     {

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Fernloft.Content.Build;
 using Fernloft.Content.Windows.Run;
-using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.UI;
@@ -14,13 +12,9 @@ namespace Fernloft.Content.Windows.Store;
 /// key that bob in turn), a line saying the video is the game's own, the time left as a filling bar with
 /// its count, and Skip. The scrim under it takes every tap while it plays.
 /// </summary>
-public sealed class RewardedVideoRecipe : IBundleRecipe
+public sealed class RewardedVideoRecipe() : KitWindowRecipe(Id, Make)
 {
     public const string Id = UIWindowId.RewardedVideo;
-
-    public string AssetPath => UIWindowId.TemplatePath(Id);
-
-    public void Build(BundleWriter bundle, RecipeContext context) => KitBundle.Write(bundle, context, Id, Make);
 
     public static Entity Make(InterfaceKit kit, Transform parent)
     {

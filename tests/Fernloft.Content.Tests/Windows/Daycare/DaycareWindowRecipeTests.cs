@@ -10,28 +10,14 @@ namespace Fernloft.Content.Tests.Windows.Daycare;
 
 public class DaycareWindowRecipeTests
 {
-    internal static readonly Dictionary<string, Func<InterfaceKit, Transform, Entity>> Recipes = new()
-    {
-        [DaycareMenuRecipe.Id] = DaycareMenuRecipe.Make,
-        [PetSelectionRecipe.Id] = PetSelectionRecipe.Make,
-    };
-
-    public static TheoryData<string, int, int> Windows() => WindowRecipes.AtEverySize(Recipes.Keys);
-
-    [Theory]
-    [MemberData(nameof(Windows))]
-    public void Each_daycare_window_passes_the_layout_check(string id, int width, int height)
-        => Assert.Empty(WindowRecipes.Check(Recipes[id], id, width, height));
-
     [Fact]
-    public void The_pet_cell_and_the_sort_panel_fit_in_every_state_they_are_shown_in()
+    public void The_pet_cell_fits_with_every_badge_on_and_a_long_name()
     {
         using var host = new HeadlessHost();
         var kit = InterfaceKit.Load();
         var canvas = kit.Canvas();
         var window = PetSelectionRecipe.Make(kit, Entity.CreateTemplate("Holder").Transform).GetComponent<UI_Window_PetSelection>()!;
 
-        // A cell with every badge on and a long name still fits.
         var cell = Entity.Clone(window._pooledGridLayoutGroup!.m_ItemPrefab!.Entity, canvas.Transform).GetComponent<UIItem_Pet>()!;
         cell.Entity.SetActive(true);
         cell._nameText!.Text = "Sir Wigglesworth";
@@ -40,19 +26,10 @@ public class DaycareWindowRecipeTests
             badge.Entity.SetActive(true);
         }
         Assert.Empty(LayoutCheck.Run(cell.Entity, 540, 960));
-
-        // The sort panel, slid down into view.
-        var copy = Entity.Clone(window.Entity, canvas.Transform).GetComponent<UI_Window_PetSelection>()!;
-        var panel = copy._petSorter!._sortPanel!;
-        panel.AnchoredPosition = new Vector2(panel.AnchoredPosition.X, 0f);
-        panel.Entity.SetActive(true);
-        Assert.Empty(LayoutCheck.Run(copy.Entity, 540, 960));
     }
 
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(360, 640)]
-    [InlineData(1080, 1920)]
+    [MemberData(nameof(WindowCheckTests.Screens), MemberType = typeof(WindowCheckTests))]
     public void The_open_sort_panel_hangs_under_the_sort_button_over_the_stat_rows_clear_of_the_pet_and_the_grid(int width, int height)
     {
         using var host = new HeadlessHost();
@@ -76,9 +53,7 @@ public class DaycareWindowRecipeTests
     }
 
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(360, 640)]
-    [InlineData(1080, 1920)]
+    [MemberData(nameof(WindowCheckTests.Screens), MemberType = typeof(WindowCheckTests))]
     public void A_stat_row_swollen_for_its_level_up_stays_inside_the_sheet_with_its_burst_under_its_name(int width, int height)
     {
         using var host = new HeadlessHost();

@@ -9,20 +9,6 @@ namespace Fernloft.Content.Tests.Windows.Daycare;
 
 public class ItemWindowRecipeTests
 {
-    internal static readonly Dictionary<string, Func<InterfaceKit, Transform, Entity>> Recipes = new()
-    {
-        [PetCertificateRecipe.Id] = PetCertificateRecipe.Make,
-        [VehicleSelectionRecipe.Id] = VehicleSelectionRecipe.Make,
-        [TozzleItemSelectionRecipe.Id] = TozzleItemSelectionRecipe.Make,
-    };
-
-    public static TheoryData<string, int, int> Windows() => WindowRecipes.AtEverySize(Recipes.Keys);
-
-    [Theory]
-    [MemberData(nameof(Windows))]
-    public void Each_item_window_passes_the_layout_check(string id, int width, int height)
-        => Assert.Empty(WindowRecipes.Check(Recipes[id], id, width, height));
-
     [Fact]
     public void Every_vehicle_outfit_and_stroller_name_and_description_fits_its_row()
     {

@@ -8,9 +8,7 @@ namespace Fernloft.Content.Tests.Windows.Debug;
 public class DebugMenuRecipeTests
 {
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(360, 640)]
-    [InlineData(1080, 1920)]
+    [MemberData(nameof(WindowCheckTests.Screens), MemberType = typeof(WindowCheckTests))]
     public void The_open_developer_menu_with_a_row_of_each_kind_passes_the_layout_check(int width, int height)
     {
         using var host = new HeadlessHost();

@@ -11,9 +11,7 @@ namespace Fernloft.Content.Tests.Windows.Run;
 public class PromoCodeCoverTests
 {
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(360, 640)]
-    [InlineData(1080, 1920)]
+    [MemberData(nameof(WindowCheckTests.Screens), MemberType = typeof(WindowCheckTests))]
     public void The_code_window_covers_the_settings_window_it_opens_over_exactly(int width, int height)
     {
         using var host = new HeadlessHost();

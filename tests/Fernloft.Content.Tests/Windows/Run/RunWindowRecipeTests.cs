@@ -9,33 +9,6 @@ namespace Fernloft.Content.Tests.Windows.Run;
 
 public class RunWindowRecipeTests
 {
-    internal static readonly Dictionary<string, Func<InterfaceKit, Transform, Entity>> Recipes = new()
-    {
-        [CurrencyPanelRecipe.Id] = CurrencyPanelRecipe.Make,
-        [CountdownRecipe.Id] = CountdownRecipe.Make,
-        [PounceTutorialRecipe.Id] = PounceTutorialRecipe.Make,
-        [ObjectiveNotificationRecipe.Id] = ObjectiveNotificationRecipe.Make,
-        [SettingsRecipe.Id] = SettingsRecipe.Make,
-        ["UI_Window_EnterCode"] = MenuPopupRecipes.EnterCode,
-        ["UI_Window_FacebookPrompt"] = MenuPopupRecipes.FacebookPrompt,
-        [MainMenuRecipe.Id] = MainMenuRecipe.Make,
-        [PauseRecipe.Id] = PauseRecipe.Make,
-        [SaveMeRecipe.Id] = SaveMeRecipe.Make,
-        [GameOverRecipe.Id] = GameOverRecipe.Make,
-        [PetCaptureResultsRecipe.Id] = PetCaptureResultsRecipe.Make,
-        [GameplayHudRecipe.Id] = GameplayHudRecipe.Make,
-        [TempTutorialRecipe.Id] = TempTutorialRecipe.Make,
-        [Fernloft.Content.Windows.Social.SocialRecipe.Id] = Fernloft.Content.Windows.Social.SocialRecipe.Make,
-        [Fernloft.Content.Windows.Social.SocialLogInRecipe.Id] = Fernloft.Content.Windows.Social.SocialLogInRecipe.Make,
-    };
-
-    public static TheoryData<string, int, int> Windows() => WindowRecipes.AtEverySize(Recipes.Keys);
-
-    [Theory]
-    [MemberData(nameof(Windows))]
-    public void Each_run_window_passes_the_layout_check(string id, int width, int height)
-        => Assert.Empty(WindowRecipes.Check(Recipes[id], id, width, height));
-
     [Fact]
     public void The_mission_notice_covers_nothing_of_the_running_hud()
     {
@@ -67,12 +40,11 @@ public class RunWindowRecipeTests
         var notice = ObjectiveNotificationRecipe.Make(kit, canvas.Transform);
         var layer = notice.GetComponent<Fernloft.Game.UI.UI_Window>()!.UILayer;
         var windows = new List<Entity>();
-        var all = Recipes.Concat(Progress.ProgressWindowRecipeTests.Recipes).Concat(Daycare.DaycareWindowRecipeTests.Recipes).Concat(Daycare.ItemWindowRecipeTests.Recipes);
-        foreach (var (id, recipe) in all)
+        foreach (var recipe in WindowCheckTests.Windows)
         {
-            var window = recipe(kit, canvas.Transform);
+            var window = recipe.MakeWindow(kit, canvas.Transform);
             // Windows of a higher layer draw over the notice; those of its own layer or lower may lie under it.
-            if (id != ObjectiveNotificationRecipe.Id && window.GetComponent<Fernloft.Game.UI.UI_Window>()!.UILayer <= layer)
+            if (recipe.WindowId != ObjectiveNotificationRecipe.Id && window.GetComponent<Fernloft.Game.UI.UI_Window>()!.UILayer <= layer)
             {
                 windows.Add(window);
             }

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Fernloft.Content.Build;
 using Fernloft.Content.Windows.Run;
-using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.UI;
@@ -10,13 +8,9 @@ using Fernloft.Game.UI.Daycare.Items;
 namespace Fernloft.Content.Windows.Daycare.Items;
 
 /// <summary>The pet's certificate: its portrait with the rarity badge, its name, favourite toy and food, and its story.</summary>
-public sealed class PetCertificateRecipe : IBundleRecipe
+public sealed class PetCertificateRecipe() : KitWindowRecipe(Id, Make)
 {
     public const string Id = UIWindowId.PetCertificate;
-
-    public string AssetPath => UIWindowId.TemplatePath(Id);
-
-    public void Build(BundleWriter bundle, RecipeContext context) => KitBundle.Write(bundle, context, Id, Make);
 
     public static Entity Make(InterfaceKit kit, Transform parent)
     {

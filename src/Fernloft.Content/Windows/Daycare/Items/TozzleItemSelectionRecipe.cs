@@ -1,6 +1,4 @@
-using Fernloft.Content.Build;
 using Fernloft.Content.Windows.Run;
-using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Daycare.Items;
@@ -9,13 +7,9 @@ using Fernloft.Game.UI.Shop;
 namespace Fernloft.Content.Windows.Daycare.Items;
 
 /// <summary>Tozzle's wardrobe: outfits, then strollers, each to buy or wear; the middle of the list is its focus line.</summary>
-public sealed class TozzleItemSelectionRecipe : IBundleRecipe
+public sealed class TozzleItemSelectionRecipe() : KitWindowRecipe(Id, Make)
 {
     public const string Id = UIWindowId.TozzleItemSelectionWindow;
-
-    public string AssetPath => UIWindowId.TemplatePath(Id);
-
-    public void Build(BundleWriter bundle, RecipeContext context) => KitBundle.Write(bundle, context, Id, Make);
 
     public static Entity Make(InterfaceKit kit, Transform parent)
     {

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Fernloft.Content.Build;
 using Fernloft.Content.Windows.Run;
-using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Daycare.Items;
@@ -10,13 +8,9 @@ using Fernloft.Game.UI.Shop;
 namespace Fernloft.Content.Windows.Daycare.Items;
 
 /// <summary>The vehicle station's sheet: the player's vehicles first, then those on sale, each to buy or ride.</summary>
-public sealed class VehicleSelectionRecipe : IBundleRecipe
+public sealed class VehicleSelectionRecipe() : KitWindowRecipe(Id, Make)
 {
     public const string Id = UIWindowId.VehicleSelectionWindow;
-
-    public string AssetPath => UIWindowId.TemplatePath(Id);
-
-    public void Build(BundleWriter bundle, RecipeContext context) => KitBundle.Write(bundle, context, Id, Make);
 
     public static Entity Make(InterfaceKit kit, Transform parent)
     {
