@@ -123,9 +123,9 @@ public partial class CoreAudioManager : CoreManagerBase<CoreAudioManager>
         _listener = ears.AddComponent<AudioListener>();
         _musicVolume = CoreLocalSaveManager.instance.GetFloat("MusicVolume", 1f, false);
         _soundVolume = CoreLocalSaveManager.instance.GetFloat("SoundVolume", 1f, false);
-        CoreMessageManager.AddListener(CoreEventID.LevelLoaded, OnLevelLoaded, "", this);
-        CoreMessageManager.AddListener(CoreEventID.OnLoadingUIClosed, OnLoadingFinished, "", this);
-        CoreMessageManager.AddListener(CoreEventID.OnLoadingStart, OnLoadingStarted, "", this);
+        Listeners.Listen(CoreEventID.LevelLoaded, OnLevelLoaded);
+        Listeners.Listen(CoreEventID.OnLoadingUIClosed, OnLoadingFinished);
+        Listeners.Listen(CoreEventID.OnLoadingStart, OnLoadingStarted);
     }
 
     public override void MUpdate()
@@ -141,9 +141,6 @@ public partial class CoreAudioManager : CoreManagerBase<CoreAudioManager>
     public override void MOnDestroy()
     {
         base.MOnDestroy();
-        CoreMessageManager.RemoveListener(CoreEventID.LevelLoaded, OnLevelLoaded, "", this);
-        CoreMessageManager.RemoveListener(CoreEventID.OnLoadingUIClosed, OnLoadingFinished, "", this);
-        CoreMessageManager.RemoveListener(CoreEventID.OnLoadingStart, OnLoadingStarted, "", this);
     }
 
     [Conditional("DEBUG")]

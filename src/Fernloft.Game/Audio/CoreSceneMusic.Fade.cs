@@ -10,11 +10,8 @@ public sealed partial class CoreSceneMusic
     public override void MOnEnable()
     {
         base.MOnEnable();
-        if (!_listening)
-        {
-            _listening = true;
-            CoreMessageManager.AddListener(CoreEventID.OnLoadingUIClosed, OnLoadingFinished, "", this);
-        }
+        // Kept while disabled; it goes with the component, which goes with its scene.
+        Listeners.Listen(CoreEventID.OnLoadingUIClosed, OnLoadingFinished);
         _CoreAudioSource = Entity.GetComponentInChildren<CoreAudioSource>(true);
         if (_CoreAudioSource is null)
         {

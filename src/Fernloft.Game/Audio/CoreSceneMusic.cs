@@ -24,7 +24,6 @@ public sealed partial class CoreSceneMusic : ManagedBehaviour
     private string? _originalMixer;
     private string? _originalMixerGroup;
     private float _crossFadeTimeCur;
-    private bool _listening;
 
     public float CrossFadeTime { get => _crossFadeTime; set => _crossFadeTime = value; }
 

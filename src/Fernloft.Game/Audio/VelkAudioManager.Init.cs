@@ -67,23 +67,23 @@ public sealed partial class VelkAudioManager
         }
         _endCutSceneSfx = Instance(_endCutSceneSfx);
         _tunnelStinger = Instance(_tunnelStinger);
-        CoreMessageManager.AddListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
-        CoreMessageManager.AddListener<IMessage>(VelkEventID.OnTunnelEnter, OnTunnelEnter, "", this);
-        CoreMessageManager.AddListener<IMessage>(VelkEventID.OnCurrentArtSetChanged, OnCurrentArtSetChanged, "", this);
-        CoreMessageManager.AddListener<IMessage>(VelkEventID.OnRunResults, OnRunResults, "", this);
-        CoreMessageManager.AddListener<IMessage>(VelkEventID.OnPounceStarted, OnPounceStarted, "", this);
-        CoreMessageManager.AddListener<IMessage>(VelkEventID.OnPounceEnded, OnPounceEnded, "", this);
-        CoreMessageManager.AddListener<InputMessage>(VelkEventID.OnInputAction, OnInputAction, "", this);
-        CoreMessageManager.AddListener<PlayerDamageMessage>(VelkEventID.OnPlayerDamaged, OnPlayerDamaged, "", this);
-        CoreMessageManager.AddListener<IMessage>(VelkEventID.OnShieldUsed, OnShieldUsed, "", this);
-        CoreMessageManager.AddListener<PetDisplayMessage>(VelkEventID.OnPetDisplayStarted, OnPetDisplayStarted, "", this);
-        CoreMessageManager.AddListener<PetLureActivatedMessage>(VelkEventID.OnLureActivated, OnLureActivated, "", this);
-        CoreMessageManager.AddListener<IMessage>(VelkEventID.OnPetLureCollected, OnLureCollected, "", this);
-        CoreMessageManager.AddListener<IMessage>(VelkEventID.OnAdStarted, OnAdStarted, "", this);
-        CoreMessageManager.AddListener<IMessage>(VelkEventID.OnAdCompleted, OnAdEnded, "", this);
-        CoreMessageManager.AddListener<IMessage>(VelkEventID.OnAdSkipped, OnAdEnded, "", this);
-        CoreMessageManager.AddListener<IMessage>(VelkEventID.OnPlayerSaved, OnAdEnded, "", this);
-        CoreMessageManager.AddListener<IMessage>(VelkEventID.OnCurveTranition, OnCurveTransition, "", this);
+        Listeners.Listen<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame);
+        Listeners.Listen<IMessage>(VelkEventID.OnTunnelEnter, OnTunnelEnter);
+        Listeners.Listen<IMessage>(VelkEventID.OnCurrentArtSetChanged, OnCurrentArtSetChanged);
+        Listeners.Listen<IMessage>(VelkEventID.OnRunResults, OnRunResults);
+        Listeners.Listen<IMessage>(VelkEventID.OnPounceStarted, OnPounceStarted);
+        Listeners.Listen<IMessage>(VelkEventID.OnPounceEnded, OnPounceEnded);
+        Listeners.Listen<InputMessage>(VelkEventID.OnInputAction, OnInputAction);
+        Listeners.Listen<PlayerDamageMessage>(VelkEventID.OnPlayerDamaged, OnPlayerDamaged);
+        Listeners.Listen<IMessage>(VelkEventID.OnShieldUsed, OnShieldUsed);
+        Listeners.Listen<PetDisplayMessage>(VelkEventID.OnPetDisplayStarted, OnPetDisplayStarted);
+        Listeners.Listen<PetLureActivatedMessage>(VelkEventID.OnLureActivated, OnLureActivated);
+        Listeners.Listen<IMessage>(VelkEventID.OnPetLureCollected, OnLureCollected);
+        Listeners.Listen<IMessage>(VelkEventID.OnAdStarted, OnAdStarted);
+        Listeners.Listen<IMessage>(VelkEventID.OnAdCompleted, OnAdEnded);
+        Listeners.Listen<IMessage>(VelkEventID.OnAdSkipped, OnAdEnded);
+        Listeners.Listen<IMessage>(VelkEventID.OnPlayerSaved, OnAdEnded);
+        Listeners.Listen<IMessage>(VelkEventID.OnCurveTranition, OnCurveTransition);
         // The runner's pet model plays its death and startle sounds through these.
         PetAttachInfo.PlayDeathSfx = PlayDeathSfx;
         PetAttachInfo.PlayStartled = PlayStartled;
@@ -91,23 +91,6 @@ public sealed partial class VelkAudioManager
 
     public override void MOnDestroy()
     {
-        CoreMessageManager.RemoveListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
-        CoreMessageManager.RemoveListener<IMessage>(VelkEventID.OnTunnelEnter, OnTunnelEnter, "", this);
-        CoreMessageManager.RemoveListener<IMessage>(VelkEventID.OnCurrentArtSetChanged, OnCurrentArtSetChanged, "", this);
-        CoreMessageManager.RemoveListener<IMessage>(VelkEventID.OnRunResults, OnRunResults, "", this);
-        CoreMessageManager.RemoveListener<IMessage>(VelkEventID.OnPounceStarted, OnPounceStarted, "", this);
-        CoreMessageManager.RemoveListener<IMessage>(VelkEventID.OnPounceEnded, OnPounceEnded, "", this);
-        CoreMessageManager.RemoveListener<InputMessage>(VelkEventID.OnInputAction, OnInputAction, "", this);
-        CoreMessageManager.RemoveListener<PlayerDamageMessage>(VelkEventID.OnPlayerDamaged, OnPlayerDamaged, "", this);
-        CoreMessageManager.RemoveListener<IMessage>(VelkEventID.OnShieldUsed, OnShieldUsed, "", this);
-        CoreMessageManager.RemoveListener<PetDisplayMessage>(VelkEventID.OnPetDisplayStarted, OnPetDisplayStarted, "", this);
-        CoreMessageManager.RemoveListener<PetLureActivatedMessage>(VelkEventID.OnLureActivated, OnLureActivated, "", this);
-        CoreMessageManager.RemoveListener<IMessage>(VelkEventID.OnPetLureCollected, OnLureCollected, "", this);
-        CoreMessageManager.RemoveListener<IMessage>(VelkEventID.OnAdStarted, OnAdStarted, "", this);
-        CoreMessageManager.RemoveListener<IMessage>(VelkEventID.OnAdCompleted, OnAdEnded, "", this);
-        CoreMessageManager.RemoveListener<IMessage>(VelkEventID.OnAdSkipped, OnAdEnded, "", this);
-        CoreMessageManager.RemoveListener<IMessage>(VelkEventID.OnPlayerSaved, OnAdEnded, "", this);
-        CoreMessageManager.RemoveListener<IMessage>(VelkEventID.OnCurveTranition, OnCurveTransition, "", this);
         base.MOnDestroy();
     }
 }

@@ -30,17 +30,20 @@ public sealed class IntroPet : Behaviour
 
     public float Timer => _introAnimationTimer;
 
+    private BusListeners? _listeners;
+
+    private BusListeners Listeners => _listeners ??= new BusListeners(this);
+
     protected override void OnStarted()
     {
-        CoreMessageManager.AddListener<Message>(VelkEventID.OnIntroStarted, OnIntroStarted, "", this);
-        CoreMessageManager.AddListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
+        Listeners.Listen<Message>(VelkEventID.OnIntroStarted, OnIntroStarted);
+        Listeners.Listen<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame);
         SetNewWaitTime();
     }
 
     protected override void OnDestroyed()
     {
-        CoreMessageManager.RemoveListener<Message>(VelkEventID.OnIntroStarted, OnIntroStarted, "", this);
-        CoreMessageManager.RemoveListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
+        _listeners?.DropAll();
     }
 
     protected override void OnFrame()

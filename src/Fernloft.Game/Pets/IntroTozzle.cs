@@ -19,17 +19,20 @@ public sealed class IntroTozzle : Behaviour
     /// <summary>The companion, set in the scene.</summary>
     public PetFollower? _tozzle;
 
+    private BusListeners? _listeners;
+
+    private BusListeners Listeners => _listeners ??= new BusListeners(this);
+
     protected override void OnStarted()
     {
-        CoreMessageManager.AddListener(VelkEventID.OnIntroStarted, OnIntroStarted, "", this);
-        CoreMessageManager.AddListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
+        Listeners.Listen(VelkEventID.OnIntroStarted, OnIntroStarted);
+        Listeners.Listen<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame);
         Init();
     }
 
     protected override void OnDestroyed()
     {
-        CoreMessageManager.RemoveListener(VelkEventID.OnIntroStarted, OnIntroStarted, "", this);
-        CoreMessageManager.RemoveListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
+        _listeners?.DropAll();
     }
 
     /// <summary>Takes the companion into the rig.</summary>

@@ -32,6 +32,7 @@ public sealed class PetAttachInfo : Behaviour
     private DeathType _deathType;
     private bool _airType = true;
     private bool _hasBeenAttached;
+    private BusListeners? _listeners;
 
     /// <summary>Plays a death sound (the death type, whether over water); the audio layer sets it.</summary>
     public static Action<DeathType, bool>? PlayDeathSfx;
@@ -40,6 +41,8 @@ public sealed class PetAttachInfo : Behaviour
     public static Action? PlayStartled;
 
     public bool HasBeenAttached => _hasBeenAttached;
+
+    private BusListeners Listeners => _listeners ??= new BusListeners(this);
 
     /// <summary>Places the runner's four effects on the model and starts reacting; once per model.</summary>
     public void AttachFX(Transform? inCamSplat, Transform? inWater, Transform? inFalling, Transform? inStartled)
@@ -55,10 +58,10 @@ public sealed class PetAttachInfo : Behaviour
         {
             _camSplatFX = Place(inCamSplat, splatParent, _cameraSplatOffset);
         }
-        CoreMessageManager.AddListener<PlayerDeathMessage>(VelkEventID.OnPlayerDied, OnPlayerDeath, "", this);
-        CoreMessageManager.AddListener<Message>(CameraSplatEvent, OnCameraSplat, "", this);
-        CoreMessageManager.AddListener<Message>(FallingSplatEvent, OnFallingSplat, "", this);
-        CoreMessageManager.AddListener<Message>(StartledEvent, OnStartled, "", this);
+        Listeners.Listen<PlayerDeathMessage>(VelkEventID.OnPlayerDied, OnPlayerDeath);
+        Listeners.Listen<Message>(CameraSplatEvent, OnCameraSplat);
+        Listeners.Listen<Message>(FallingSplatEvent, OnFallingSplat);
+        Listeners.Listen<Message>(StartledEvent, OnStartled);
         if (Entity.GetComponent<AnimationEventSender>() is null)
         {
             Entity.AddComponent<AnimationEventSender>();
@@ -99,14 +102,7 @@ public sealed class PetAttachInfo : Behaviour
 
     protected override void OnDestroyed()
     {
-        if (!_hasBeenAttached)
-        {
-            return;
-        }
-        CoreMessageManager.RemoveListener<PlayerDeathMessage>(VelkEventID.OnPlayerDied, OnPlayerDeath, "", this);
-        CoreMessageManager.RemoveListener<Message>(CameraSplatEvent, OnCameraSplat, "", this);
-        CoreMessageManager.RemoveListener<Message>(FallingSplatEvent, OnFallingSplat, "", this);
-        CoreMessageManager.RemoveListener<Message>(StartledEvent, OnStartled, "", this);
+        _listeners?.DropAll();
     }
 
     private void OnPlayerDeath(PlayerDeathMessage inMessage)

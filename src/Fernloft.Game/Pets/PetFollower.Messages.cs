@@ -11,28 +11,15 @@ public sealed partial class PetFollower
 {
     private void AddListeners()
     {
-        CoreMessageManager.AddListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
-        CoreMessageManager.AddListener<PlayerDamageMessage>(VelkEventID.OnPlayerDamaged, OnPlayerDamaged, "", this);
-        CoreMessageManager.AddListener(VelkEventID.OnPlayerDamageComplete, OnPlayerDamageComplete, "", this);
-        CoreMessageManager.AddListener<PounceStartedMessage>(VelkEventID.OnPounceStarted, OnPounceStarted, "", this);
-        CoreMessageManager.AddListener<PlayerDeathMessage>(VelkEventID.OnPlayerDied, OnPlayerDied, "", this);
-        CoreMessageManager.AddListener(VelkEventID.OnPlayerSaved, OnPlayerSaved, "", this);
-        CoreMessageManager.AddListener<TozzleOutfitSelectedMessage>(VelkEventID.OnTozzleOutfitSelected, OnTozzleOutfitSelected, "", this);
-        CoreMessageManager.AddListener<TozzleStrollerSelectedMessage>(VelkEventID.OnTozzleStrollerSelected, OnTozzleStrollerSelected, "", this);
-        CoreMessageManager.AddListener(VelkEventID.OnGameInfoUpdated, OnGameInfoUpdated, "", this);
-    }
-
-    private void RemoveListeners()
-    {
-        CoreMessageManager.RemoveListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
-        CoreMessageManager.RemoveListener<PlayerDamageMessage>(VelkEventID.OnPlayerDamaged, OnPlayerDamaged, "", this);
-        CoreMessageManager.RemoveListener(VelkEventID.OnPlayerDamageComplete, OnPlayerDamageComplete, "", this);
-        CoreMessageManager.RemoveListener<PounceStartedMessage>(VelkEventID.OnPounceStarted, OnPounceStarted, "", this);
-        CoreMessageManager.RemoveListener<PlayerDeathMessage>(VelkEventID.OnPlayerDied, OnPlayerDied, "", this);
-        CoreMessageManager.RemoveListener(VelkEventID.OnPlayerSaved, OnPlayerSaved, "", this);
-        CoreMessageManager.RemoveListener<TozzleOutfitSelectedMessage>(VelkEventID.OnTozzleOutfitSelected, OnTozzleOutfitSelected, "", this);
-        CoreMessageManager.RemoveListener<TozzleStrollerSelectedMessage>(VelkEventID.OnTozzleStrollerSelected, OnTozzleStrollerSelected, "", this);
-        CoreMessageManager.RemoveListener(VelkEventID.OnGameInfoUpdated, OnGameInfoUpdated, "", this);
+        EnabledListeners.Listen<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame);
+        EnabledListeners.Listen<PlayerDamageMessage>(VelkEventID.OnPlayerDamaged, OnPlayerDamaged);
+        EnabledListeners.Listen(VelkEventID.OnPlayerDamageComplete, OnPlayerDamageComplete);
+        EnabledListeners.Listen<PounceStartedMessage>(VelkEventID.OnPounceStarted, OnPounceStarted);
+        EnabledListeners.Listen<PlayerDeathMessage>(VelkEventID.OnPlayerDied, OnPlayerDied);
+        EnabledListeners.Listen(VelkEventID.OnPlayerSaved, OnPlayerSaved);
+        EnabledListeners.Listen<TozzleOutfitSelectedMessage>(VelkEventID.OnTozzleOutfitSelected, OnTozzleOutfitSelected);
+        EnabledListeners.Listen<TozzleStrollerSelectedMessage>(VelkEventID.OnTozzleStrollerSelected, OnTozzleStrollerSelected);
+        EnabledListeners.Listen(VelkEventID.OnGameInfoUpdated, OnGameInfoUpdated);
     }
 
     public void OnResetGame(ResetGameMessage inMessage)

@@ -96,12 +96,6 @@ public sealed partial class PetFollower : ManagedBehaviour
         StartRoutine(Initialize());
     }
 
-    public override void MOnDisable()
-    {
-        base.MOnDisable();
-        RemoveListeners();
-    }
-
     /// <summary>Once outfit and stroller exist, both start running.</summary>
     public IEnumerator Initialize()
     {

@@ -76,10 +76,14 @@ public sealed partial class PetMesh : Behaviour
     /// <summary>This model's own copy of the eye material, once set up.</summary>
     public Material? EyeMaterial => _eyeMaterial;
 
+    private BusListeners? _listeners;
+
+    private BusListeners Listeners => _listeners ??= new BusListeners(this);
+
     protected override void OnStarted()
     {
         Setup();
-        CoreMessageManager.AddListener<DeviceQualityChangedMessage>(CoreEventID.OnDeviceQualityChanged, OnDeviceQualityChanged, "", this);
+        Listeners.Listen<DeviceQualityChangedMessage>(CoreEventID.OnDeviceQualityChanged, OnDeviceQualityChanged);
     }
 
     protected override void OnFrame()
@@ -96,7 +100,7 @@ public sealed partial class PetMesh : Behaviour
 
     protected override void OnDestroyed()
     {
-        CoreMessageManager.RemoveListener<DeviceQualityChangedMessage>(CoreEventID.OnDeviceQualityChanged, OnDeviceQualityChanged, "", this);
+        _listeners?.DropAll();
         if (_eyeMaterial.Exists())
         {
             EngineObject.Destroy(_eyeMaterial);

@@ -19,16 +19,9 @@ public sealed class PetStatManager : SingletonManagerBase<PetStatManager>
 
     public override IEnumerator FinishCoroutine()
     {
-        CoreMessageManager.AddListener<PetSelectedMessage>(VelkEventID.OnPetSelected, OnPetSelected, "", this);
-        CoreMessageManager.AddListener(VelkEventID.OnGameInfoUpdated, OnGameInfoUpdated, "", this);
+        Listeners.Listen<PetSelectedMessage>(VelkEventID.OnPetSelected, OnPetSelected);
+        Listeners.Listen(VelkEventID.OnGameInfoUpdated, OnGameInfoUpdated);
         return base.FinishCoroutine();
-    }
-
-    public override void MOnDestroy()
-    {
-        CoreMessageManager.RemoveListener<PetSelectedMessage>(VelkEventID.OnPetSelected, OnPetSelected, "", this);
-        CoreMessageManager.RemoveListener(VelkEventID.OnGameInfoUpdated, OnGameInfoUpdated, "", this);
-        base.MOnDestroy();
     }
 
     public void OnPetSelected(PetSelectedMessage inMessage) => loadStats(inMessage.PetDefId);

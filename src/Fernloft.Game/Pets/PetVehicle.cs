@@ -38,10 +38,12 @@ public sealed class PetVehicle : Behaviour
     private int _remainingHits;
     private VehicleDef? _vehicleDef;
     private bool _sfxLoaded;
-    private bool _listening;
-    private bool _hearingInput;
+    private BusListeners? _listeners;
+    private BusListener? _startledListener;
 
     public VehicleDef? VehicleDef => _vehicleDef;
+
+    private BusListeners Listeners => _listeners ??= new BusListeners(this);
 
     public int RemainingHits => _remainingHits;
 
@@ -62,11 +64,7 @@ public sealed class PetVehicle : Behaviour
         _petHead = inPet.Transform.FindChildByName("Game_Node");
         _remainingHits = inHits;
         LoadSfx();
-        if (!_listening)
-        {
-            CoreMessageManager.AddListener<Message>(StartledEvent, OnStartled, "", this);
-            _listening = true;
-        }
+        _startledListener = Listeners.Listen<Message>(StartledEvent, OnStartled);
         Play(_vehicleIdleLoop);
     }
 
@@ -107,8 +105,7 @@ public sealed class PetVehicle : Behaviour
 
     protected override void OnStarted()
     {
-        CoreMessageManager.AddListener<InputMessage>(VelkEventID.OnInputAction, OnSwipe, "", this);
-        _hearingInput = true;
+        Listeners.Listen<InputMessage>(VelkEventID.OnInputAction, OnSwipe);
     }
 
     protected override void OnLateFrame()
@@ -122,12 +119,7 @@ public sealed class PetVehicle : Behaviour
 
     protected override void OnDestroyed()
     {
-        StopListening();
-        if (_hearingInput)
-        {
-            CoreMessageManager.RemoveListener<InputMessage>(VelkEventID.OnInputAction, OnSwipe, "", this);
-            _hearingInput = false;
-        }
+        _listeners?.DropAll();
         GCR.instance.OrNull()?.StartRoutine(UnloadSfx());
     }
 
@@ -221,11 +213,8 @@ public sealed class PetVehicle : Behaviour
 
     private void StopListening()
     {
-        if (_listening)
-        {
-            CoreMessageManager.RemoveListener<Message>(StartledEvent, OnStartled, "", this);
-            _listening = false;
-        }
+        _startledListener?.Drop();
+        _startledListener = null;
     }
 
     private static void DestroySound(CoreAudioSource? inSound)

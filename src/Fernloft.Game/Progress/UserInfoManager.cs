@@ -60,11 +60,11 @@ public sealed partial class UserInfoManager : SingletonManagerBase<UserInfoManag
     public override void Init()
     {
         base.Init();
-        CoreMessageManager.AddListener<Pets.PetCaughtMessage>(VelkEventID.OnPetCaught, OnPetCaught, "", this);
-        CoreMessageManager.AddListener(VelkEventID.OnAchievementCompleted, OnGoalCompleted, "", this);
-        CoreMessageManager.AddListener(VelkEventID.OnMissionCompleted, OnGoalCompleted, "", this);
-        CoreMessageManager.AddListener(VelkEventID.OnMissionObjectiveCompleted, OnGoalCompleted, "", this);
-        CoreMessageManager.AddListener<Services.IAPSuccessMessage>(VelkEventID.OnIAPSuccess, OnIAPSucess, "", this);
+        Listeners.Listen<Pets.PetCaughtMessage>(VelkEventID.OnPetCaught, OnPetCaught);
+        Listeners.Listen(VelkEventID.OnAchievementCompleted, OnGoalCompleted);
+        Listeners.Listen(VelkEventID.OnMissionCompleted, OnGoalCompleted);
+        Listeners.Listen(VelkEventID.OnMissionObjectiveCompleted, OnGoalCompleted);
+        Listeners.Listen<Services.IAPSuccessMessage>(VelkEventID.OnIAPSuccess, OnIAPSucess);
     }
 
     public override void MStart()
@@ -90,11 +90,8 @@ public sealed partial class UserInfoManager : SingletonManagerBase<UserInfoManag
     public override void Deinit()
     {
         base.Deinit();
-        CoreMessageManager.RemoveListener<Pets.PetCaughtMessage>(VelkEventID.OnPetCaught, OnPetCaught, "", this);
-        CoreMessageManager.RemoveListener(VelkEventID.OnAchievementCompleted, OnGoalCompleted, "", this);
-        CoreMessageManager.RemoveListener(VelkEventID.OnMissionCompleted, OnGoalCompleted, "", this);
-        CoreMessageManager.RemoveListener(VelkEventID.OnMissionObjectiveCompleted, OnGoalCompleted, "", this);
-        CoreMessageManager.RemoveListener<Services.IAPSuccessMessage>(VelkEventID.OnIAPSuccess, OnIAPSucess, "", this);
+        // A record torn down hears no more goals or purchases, though the manager lives on until destroyed.
+        Listeners.DropAll();
         if (_afterFrameHooked && Runtime.HasCurrent)
         {
             Runtime.Current.AfterFrame -= AfterFrame;

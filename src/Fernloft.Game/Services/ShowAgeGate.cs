@@ -13,6 +13,7 @@ public sealed class ShowAgeGate : Behaviour
     public UI_Splash? uiSplash;
 
     private bool _listenerAdded;
+    private BusListeners? _listeners;
 
     protected override void OnStarted() => StartRoutine(Listen());
 
@@ -22,7 +23,8 @@ public sealed class ShowAgeGate : Behaviour
         {
             yield return null;
         }
-        CoreMessageManager.AddListener(VelkEventID.OnShowAgeGate, OnShowAgeGate);
+        _listeners ??= new BusListeners(this);
+        _listeners.Listen(VelkEventID.OnShowAgeGate, OnShowAgeGate);
         _listenerAdded = true;
     }
 
@@ -43,7 +45,7 @@ public sealed class ShowAgeGate : Behaviour
     {
         if (_listenerAdded)
         {
-            CoreMessageManager.RemoveListener(VelkEventID.OnShowAgeGate, OnShowAgeGate);
+            _listeners?.DropAll();
         }
     }
 }

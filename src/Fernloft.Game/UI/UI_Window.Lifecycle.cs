@@ -54,6 +54,8 @@ public abstract partial class UI_Window
 
     public virtual void OnClose(bool inAnimate)
     {
+        // First, so that a listener re-opening the window from the close events keeps what it adds.
+        _openListeners?.DropAll();
         UiSound.Play(_closeSoundSource);
         _currentState = WindowState.Closing;
         OnCloseEvent.Invoke(this);
@@ -137,6 +139,7 @@ public abstract partial class UI_Window
             OnClose(false);
         }
         BackButtonHandler.Pop(BackHandler);
+        _openListeners?.DropAll();
         UnsetInstanceInternal();
         CoreWindowManager.RemoveWindow(this);
         ClearAssets();

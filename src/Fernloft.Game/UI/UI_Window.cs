@@ -67,6 +67,9 @@ public abstract partial class UI_Window : ManagedBehaviour
     [NotSaved]
     private bool _destroyHandled;
 
+    [NotSaved]
+    private BusListeners? _openListeners;
+
     public WindowState CurrentState => _currentState;
 
     public bool IsOpen => _currentState == WindowState.Open;
@@ -91,6 +94,9 @@ public abstract partial class UI_Window : ManagedBehaviour
     public Tween LongestOpenTween => _longestOpenTween;
 
     public Tween LongestCloseTween => _longestCloseTween;
+
+    /// <summary>Bus listeners made from <see cref="OnOpen"/>: dropped when the window starts to close, and at destruction.</summary>
+    protected BusListeners OpenListeners => _openListeners ??= new BusListeners(this);
 
     // One delegate per window, so pushing it again moves it instead of adding a second entry.
     private Action BackHandler => _backHandler ??= OnBackButtonPressed;

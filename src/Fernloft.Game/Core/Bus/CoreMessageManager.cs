@@ -39,6 +39,10 @@ public partial class CoreMessageManager : CoreManagerBase<CoreMessageManager>
     public static void RemoveListener(string inEventID, Action<Message> inAction, string inTag = "", object? inOwner = null)
         => RemoveListener<Message>(inEventID, inAction, inTag, inOwner);
 
+    /// <summary>Removes the listener of an owner for an event id and tag, whatever its handler: how kept listeners go.</summary>
+    internal static void RemoveListenerOf(string inEventID, string inTag, object inOwner)
+        => Current?.Remove(inEventID, inTag, inOwner);
+
     public static void SendMessage<T>(string inEventID, T inMsg) where T : class, IMessage
     {
         ArgumentNullException.ThrowIfNull(inMsg);

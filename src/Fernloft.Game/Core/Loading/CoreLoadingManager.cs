@@ -62,8 +62,8 @@ public partial class CoreLoadingManager : CoreManagerBase<CoreLoadingManager>
     public override void Init()
     {
         base.Init();
-        CoreMessageManager.AddListener(CoreEventID.OnLoadingUIOpened, OnLoadingUIOpened, "", this);
-        CoreMessageManager.AddListener(CoreEventID.OnLoadingUIClosed, OnLoadingUIClosed, "", this);
+        Listeners.Listen(CoreEventID.OnLoadingUIOpened, OnLoadingUIOpened);
+        Listeners.Listen(CoreEventID.OnLoadingUIClosed, OnLoadingUIClosed);
     }
 
     public override void MStart()
@@ -92,8 +92,6 @@ public partial class CoreLoadingManager : CoreManagerBase<CoreLoadingManager>
         _isLoading = false;
         _isFading = false;
         _onAnimCompleteCallback = null;
-        CoreMessageManager.RemoveListener(CoreEventID.OnLoadingUIOpened, OnLoadingUIOpened, "", this);
-        CoreMessageManager.RemoveListener(CoreEventID.OnLoadingUIClosed, OnLoadingUIClosed, "", this);
     }
 
     public override void Deinit()

@@ -36,14 +36,14 @@ public partial class CoreSplashManager : CoreManagerBase<CoreSplashManager>
             UI_Reset.instance.OrNull()?.Reset(SplashError.UNSUPPORTED_DEVICE, "");
             return;
         }
-        CoreMessageManager.AddListener(CoreEventID.OnAndroidQuit, CoreSharedUtils.OnAndroidQuit);
+        Listeners.Listen(CoreEventID.OnAndroidQuit, CoreSharedUtils.OnAndroidQuit);
         GCR.instance?.StartRoutine(MStartCoroutine());
     }
 
     public virtual IEnumerator MStartCoroutine()
     {
         yield return WaitForSplashCore();
-        CoreMessageManager.AddListener(CoreEventID.CoreLoaded, CoreLoaded);
+        Listeners.Listen(CoreEventID.CoreLoaded, CoreLoaded);
         yield return DestroySceneObjects();
         CoreSharedUtils.ClearAssets(true, true);
         var passed = false;
@@ -89,8 +89,6 @@ public partial class CoreSplashManager : CoreManagerBase<CoreSplashManager>
     public override void MOnDestroy()
     {
         coreInstance = null;
-        CoreMessageManager.RemoveListener(CoreEventID.CoreLoaded, CoreLoaded);
-        CoreMessageManager.RemoveListener(CoreEventID.OnAndroidQuit, CoreSharedUtils.OnAndroidQuit);
     }
 
     protected static IEnumerator WaitForSplashCore()

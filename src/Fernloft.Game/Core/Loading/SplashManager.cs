@@ -10,10 +10,12 @@ public class SplashManager : CoreSplashManager
     [SetInstance]
     public static SplashManager? instance;
 
+    private BusListener? _ageGateListener;
+
     public override IEnumerator MStartCoroutine()
     {
         yield return WaitForSplashCore();
-        CoreMessageManager.AddListener(CoreEventID.CoreLoaded, CoreLoaded);
+        Listeners.Listen(CoreEventID.CoreLoaded, CoreLoaded);
         var passed = false;
         yield return RunChecks(ok => passed = ok);
         if (!passed)
@@ -46,20 +48,20 @@ public class SplashManager : CoreSplashManager
 
     public void ShowAgeGateWindow()
     {
-        CoreMessageManager.AddListener<AgeGateCompleted>(VelkEventID.OnAgeGateCompleted, OnAgeGateCompleted);
+        _ageGateListener = Listeners.Listen<AgeGateCompleted>(VelkEventID.OnAgeGateCompleted, OnAgeGateCompleted);
         CoreMessageManager.SendMessage(VelkEventID.OnShowAgeGate);
     }
 
     public void OnAgeGateCompleted(AgeGateCompleted inMessage)
     {
-        CoreMessageManager.RemoveListener<AgeGateCompleted>(VelkEventID.OnAgeGateCompleted, OnAgeGateCompleted);
+        // Answered once: a second answer must not start a second hand-over.
+        _ageGateListener?.Drop();
         StartRoutine(GoToMainMenu(0.25f));
     }
 
     public override void MOnDestroy()
     {
         base.MOnDestroy();
-        CoreMessageManager.RemoveListener<AgeGateCompleted>(VelkEventID.OnAgeGateCompleted, OnAgeGateCompleted);
         if (instance == this)
         {
             instance = null;

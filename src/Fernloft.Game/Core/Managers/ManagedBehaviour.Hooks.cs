@@ -53,17 +53,19 @@ public abstract partial class ManagedBehaviour
     protected override void OnDestroyed()
     {
         var manager = CoreBase<Core>.Quitting ? null : Manager;
-        if (manager is null)
+        if (manager is not null)
         {
-            return;
+            UnsetInstanceInternal();
+            if (manager.RemoveOwedDisable(this))
+            {
+                managedEnabled = false;
+                managedDisabled = true;
+                MOnDisable();
+            }
+            MOnDestroy();
         }
-        UnsetInstanceInternal();
-        if (manager.RemoveOwedDisable(this))
-        {
-            managedEnabled = false;
-            managedDisabled = true;
-            MOnDisable();
-        }
-        MOnDestroy();
+        // Also without a manager: a destroyed component must hear nothing more.
+        _enabledListeners?.DropAll();
+        _listeners?.DropAll();
     }
 }

@@ -19,6 +19,8 @@ public abstract partial class ManagedBehaviour : Behaviour
     private Transform? _cachedTrans;
     private ManagerBase? _manager;
     private Routine? _registerWithManagerRoutine;
+    private BusListeners? _listeners;
+    private BusListeners? _enabledListeners;
 
     public bool managedRegistered { get; set; }
 
@@ -63,6 +65,12 @@ public abstract partial class ManagedBehaviour : Behaviour
             return _manager;
         }
     }
+
+    /// <summary>Bus listeners that last until the component is destroyed.</summary>
+    protected BusListeners Listeners => _listeners ??= new BusListeners(this);
+
+    /// <summary>Bus listeners made from <see cref="MOnEnable"/>: dropped after the paired <see cref="MOnDisable"/>, and at destruction.</summary>
+    protected BusListeners EnabledListeners => _enabledListeners ??= new BusListeners(this);
 
     public virtual void UAwake()
     {
@@ -135,6 +143,7 @@ public abstract partial class ManagedBehaviour : Behaviour
             managedEnabled = false;
             managedDisabled = true;
             MOnDisable();
+            _enabledListeners?.DropAll();
         }
     }
 

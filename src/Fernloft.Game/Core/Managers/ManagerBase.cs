@@ -26,6 +26,7 @@ public abstract partial class ManagerBase : Behaviour
     private readonly List<string> _registeredBehaviourNames = new();
     private Type? _cachedType;
     private string? _debugVerboseName;
+    private BusListeners? _listeners;
 
     public bool Inited => _inited;
 
@@ -36,6 +37,9 @@ public abstract partial class ManagerBase : Behaviour
     public IReadOnlyList<ManagedBehaviour> registeredDisableBehaviours => _registeredDisableBehaviours;
 
     public Type GetTypeCached() => _cachedType ??= GetType();
+
+    /// <summary>Bus listeners that last until the manager is destroyed.</summary>
+    protected BusListeners Listeners => _listeners ??= new BusListeners(this);
 
     public virtual void MOnDestroy()
     {

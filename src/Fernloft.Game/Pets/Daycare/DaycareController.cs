@@ -57,10 +57,6 @@ public sealed partial class DaycareController : ManagedBehaviour
 
     [NotSaved] private UI_Window_DaycareMenu? _menu;
 
-    [NotSaved] private Action<PetSelectedMessage>? _onPetSelected;
-
-    [NotSaved] private Action<Message>? _onVehicleSelected;
-
     /// <summary>A new preview pet is loading; the pet selection window refuses selections meanwhile.</summary>
     public bool UpdatingSpawnedPet => _updatingSpawnedPet;
 
@@ -84,10 +80,8 @@ public sealed partial class DaycareController : ManagedBehaviour
         _currentWindow = UIWindowId.PetSelectionWindow;
         UpdateSpawnedPet();
         UpdateSpawnedVehicle();
-        _onPetSelected ??= _ => UpdateSpawnedPet();
-        _onVehicleSelected ??= _ => UpdateSpawnedVehicle();
-        CoreMessageManager.AddListener(VelkEventID.OnPetSelected, _onPetSelected, "", this);
-        CoreMessageManager.AddListener(VelkEventID.OnVehicleSelected, _onVehicleSelected, "", this);
+        Listeners.Listen<PetSelectedMessage>(VelkEventID.OnPetSelected, _ => UpdateSpawnedPet());
+        Listeners.Listen(VelkEventID.OnVehicleSelected, _ => UpdateSpawnedVehicle());
         VelkAudioManager.PlayMusicDaycare();
     }
 
@@ -97,19 +91,6 @@ public sealed partial class DaycareController : ManagedBehaviour
         if (_dragCooldown > 0f)
         {
             _dragCooldown -= Fernloft.Engine.Time.Delta;
-        }
-    }
-
-    public override void MOnDestroy()
-    {
-        base.MOnDestroy();
-        if (_onPetSelected is not null)
-        {
-            CoreMessageManager.RemoveListener(VelkEventID.OnPetSelected, _onPetSelected, "", this);
-        }
-        if (_onVehicleSelected is not null)
-        {
-            CoreMessageManager.RemoveListener(VelkEventID.OnVehicleSelected, _onVehicleSelected, "", this);
         }
     }
 

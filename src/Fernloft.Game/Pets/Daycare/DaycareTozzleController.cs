@@ -29,9 +29,7 @@ public sealed partial class DaycareTozzleController : Behaviour
 
     [NotSaved] private Entity? _stroller;
 
-    [NotSaved] private Action<TozzleOutfitSelectedMessage>? _onOutfitSelected;
-
-    [NotSaved] private Action<TozzleStrollerSelectedMessage>? _onStrollerSelected;
+    [NotSaved] private BusListeners? _listeners;
 
     /// <summary>The outfit model shown now, or null.</summary>
     public PetMesh? TozzlePetMesh => _tozzlePetMesh.OrNull();
@@ -39,27 +37,22 @@ public sealed partial class DaycareTozzleController : Behaviour
     /// <summary>The stroller model shown now, or null.</summary>
     public Entity? Stroller => _stroller.OrNull();
 
+    private BusListeners Listeners => _listeners ??= new BusListeners(this);
+
     protected override void OnStarted()
     {
         var user = UserInfoManager.instance.OrNull();
         StartRoutine(SpawnTozzlePetMesh(TozzleOutfitChartData.GetDefWithDefID(user?.SelectedTozzleOutfit, false)));
         StartRoutine(SpawnStroller(TozzleStrollerChartData.GetDefWithDefID(user?.SelectedTozzleStroller, false)));
-        _onOutfitSelected ??= m => StartRoutine(SpawnTozzlePetMesh(TozzleOutfitChartData.GetDefWithDefID(m.TozzleOutfitDefId, false)));
-        _onStrollerSelected ??= m => StartRoutine(SpawnStroller(TozzleStrollerChartData.GetDefWithDefID(m.TozzleStrollerDefId, false)));
-        CoreMessageManager.AddListener(VelkEventID.OnTozzleOutfitSelected, _onOutfitSelected, "", this);
-        CoreMessageManager.AddListener(VelkEventID.OnTozzleStrollerSelected, _onStrollerSelected, "", this);
+        Listeners.Listen<TozzleOutfitSelectedMessage>(VelkEventID.OnTozzleOutfitSelected,
+            m => StartRoutine(SpawnTozzlePetMesh(TozzleOutfitChartData.GetDefWithDefID(m.TozzleOutfitDefId, false))));
+        Listeners.Listen<TozzleStrollerSelectedMessage>(VelkEventID.OnTozzleStrollerSelected,
+            m => StartRoutine(SpawnStroller(TozzleStrollerChartData.GetDefWithDefID(m.TozzleStrollerDefId, false))));
     }
 
     protected override void OnDestroyed()
     {
-        if (_onOutfitSelected is not null)
-        {
-            CoreMessageManager.RemoveListener(VelkEventID.OnTozzleOutfitSelected, _onOutfitSelected, "", this);
-        }
-        if (_onStrollerSelected is not null)
-        {
-            CoreMessageManager.RemoveListener(VelkEventID.OnTozzleStrollerSelected, _onStrollerSelected, "", this);
-        }
+        _listeners?.DropAll();
         base.OnDestroyed();
     }
 

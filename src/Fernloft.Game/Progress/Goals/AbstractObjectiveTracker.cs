@@ -16,59 +16,43 @@ public abstract partial class AbstractObjectiveTracker : IDisposable
     protected List<Objective> _trackedObjectives = new();
     private bool _trackingCurrentScoreDistance = true;
     private bool _trackingCoinsCollected = true;
+    private BusListeners? _listeners;
 
     public IReadOnlyList<Objective> TrackedObjectives => _trackedObjectives;
 
+    /// <summary>The tracker's bus listeners, its subclasses' included; all dropped by <see cref="Dispose"/>.</summary>
+    protected BusListeners Listeners => _listeners ??= new BusListeners(this);
+
     public virtual void AddListeners()
     {
-        CoreMessageManager.AddListener<PetCaughtMessage>(VelkEventID.OnPetCaught, OnPetCaught, "", this);
-        CoreMessageManager.AddListener<PetMessage>(VelkEventID.OnUniquePetCaught, OnUniquePetCaught, "", this);
+        Listeners.Listen<PetCaughtMessage>(VelkEventID.OnPetCaught, OnPetCaught);
+        Listeners.Listen<PetMessage>(VelkEventID.OnUniquePetCaught, OnUniquePetCaught);
         _trackingCurrentScoreDistance = RequiresCurrentScoreDistanceMessage();
         if (_trackingCurrentScoreDistance)
         {
-            CoreMessageManager.AddListener<CurrentScoreDistanceMessage>(VelkEventID.OnCurrentScoreDistanceUpdated, OnCurrentScoreDistanceUpdated, "", this);
+            Listeners.Listen<CurrentScoreDistanceMessage>(VelkEventID.OnCurrentScoreDistanceUpdated, OnCurrentScoreDistanceUpdated);
         }
-        CoreMessageManager.AddListener<ObstaclesJumpedMessage>(VelkEventID.OnObstaclesJumped, OnObstaclesJumped, "", this);
-        CoreMessageManager.AddListener<ObstaclesDuckedMessage>(VelkEventID.OnObstaclesDucked, OnObstaclesDucked, "", this);
-        CoreMessageManager.AddListener<PetLureActivatedMessage>(VelkEventID.OnLureActivated, OnLureActivated, "", this);
+        Listeners.Listen<ObstaclesJumpedMessage>(VelkEventID.OnObstaclesJumped, OnObstaclesJumped);
+        Listeners.Listen<ObstaclesDuckedMessage>(VelkEventID.OnObstaclesDucked, OnObstaclesDucked);
+        Listeners.Listen<PetLureActivatedMessage>(VelkEventID.OnLureActivated, OnLureActivated);
         _trackingCoinsCollected = RequiresCoinCollectedMessage();
         if (_trackingCoinsCollected)
         {
-            CoreMessageManager.AddListener<CurrencyCollectedMessage>(VelkEventID.OnCoinsCollected, OnCoinsCollected, "", this);
+            Listeners.Listen<CurrencyCollectedMessage>(VelkEventID.OnCoinsCollected, OnCoinsCollected);
         }
-        CoreMessageManager.AddListener<CurrencyCollectedMessage>(VelkEventID.OnKeysCollected, OnKeysCollected, "", this);
-        CoreMessageManager.AddListener<CurrencyCollectedMessage>(VelkEventID.OnEmeraldsCollected, OnEmeraldsCollected, "", this);
-        CoreMessageManager.AddListener<TreasureCollectedMessage>(VelkEventID.OnTreasureCollected, OnTreasureCollected, "", this);
-        CoreMessageManager.AddListener<CollectibleCollectedMessage>(VelkEventID.OnCollectibleCollected, OnCollectibleCollected, "", this);
-        CoreMessageManager.AddListener<PowerupUsedMessage>(VelkEventID.OnPowerupUsed, OnPowerupUsed, "", this);
-        CoreMessageManager.AddListener<SpeedBoostCollectedMessage>(VelkEventID.OnSpeedBoostCollected, OnSpeedBoostCollected, "", this);
-        CoreMessageManager.AddListener<RunResultsMessage>(VelkEventID.OnRunResults, OnRunResults, "", this);
-        CoreMessageManager.AddListener<ChestOpenedMessage>(VelkEventID.OnChestOpened, OnChestOpened, "", this);
+        Listeners.Listen<CurrencyCollectedMessage>(VelkEventID.OnKeysCollected, OnKeysCollected);
+        Listeners.Listen<CurrencyCollectedMessage>(VelkEventID.OnEmeraldsCollected, OnEmeraldsCollected);
+        Listeners.Listen<TreasureCollectedMessage>(VelkEventID.OnTreasureCollected, OnTreasureCollected);
+        Listeners.Listen<CollectibleCollectedMessage>(VelkEventID.OnCollectibleCollected, OnCollectibleCollected);
+        Listeners.Listen<PowerupUsedMessage>(VelkEventID.OnPowerupUsed, OnPowerupUsed);
+        Listeners.Listen<SpeedBoostCollectedMessage>(VelkEventID.OnSpeedBoostCollected, OnSpeedBoostCollected);
+        Listeners.Listen<RunResultsMessage>(VelkEventID.OnRunResults, OnRunResults);
+        Listeners.Listen<ChestOpenedMessage>(VelkEventID.OnChestOpened, OnChestOpened);
     }
 
     public virtual void Dispose()
     {
-        CoreMessageManager.RemoveListener<PetCaughtMessage>(VelkEventID.OnPetCaught, OnPetCaught, "", this);
-        CoreMessageManager.RemoveListener<PetMessage>(VelkEventID.OnUniquePetCaught, OnUniquePetCaught, "", this);
-        if (_trackingCurrentScoreDistance)
-        {
-            CoreMessageManager.RemoveListener<CurrentScoreDistanceMessage>(VelkEventID.OnCurrentScoreDistanceUpdated, OnCurrentScoreDistanceUpdated, "", this);
-        }
-        CoreMessageManager.RemoveListener<ObstaclesJumpedMessage>(VelkEventID.OnObstaclesJumped, OnObstaclesJumped, "", this);
-        CoreMessageManager.RemoveListener<ObstaclesDuckedMessage>(VelkEventID.OnObstaclesDucked, OnObstaclesDucked, "", this);
-        CoreMessageManager.RemoveListener<PetLureActivatedMessage>(VelkEventID.OnLureActivated, OnLureActivated, "", this);
-        if (_trackingCoinsCollected)
-        {
-            CoreMessageManager.RemoveListener<CurrencyCollectedMessage>(VelkEventID.OnCoinsCollected, OnCoinsCollected, "", this);
-        }
-        CoreMessageManager.RemoveListener<CurrencyCollectedMessage>(VelkEventID.OnKeysCollected, OnKeysCollected, "", this);
-        CoreMessageManager.RemoveListener<CurrencyCollectedMessage>(VelkEventID.OnEmeraldsCollected, OnEmeraldsCollected, "", this);
-        CoreMessageManager.RemoveListener<TreasureCollectedMessage>(VelkEventID.OnTreasureCollected, OnTreasureCollected, "", this);
-        CoreMessageManager.RemoveListener<CollectibleCollectedMessage>(VelkEventID.OnCollectibleCollected, OnCollectibleCollected, "", this);
-        CoreMessageManager.RemoveListener<PowerupUsedMessage>(VelkEventID.OnPowerupUsed, OnPowerupUsed, "", this);
-        CoreMessageManager.RemoveListener<SpeedBoostCollectedMessage>(VelkEventID.OnSpeedBoostCollected, OnSpeedBoostCollected, "", this);
-        CoreMessageManager.RemoveListener<RunResultsMessage>(VelkEventID.OnRunResults, OnRunResults, "", this);
-        CoreMessageManager.RemoveListener<ChestOpenedMessage>(VelkEventID.OnChestOpened, OnChestOpened, "", this);
+        _listeners?.DropAll();
         GC.SuppressFinalize(this);
     }
 

@@ -33,7 +33,7 @@ public sealed partial class Achievement : AbstractObjectiveTracker
             _trackedObjectives[1].SetCanEarnProgress(false);
             _trackedObjectives[2].SetCanEarnProgress(false);
         }
-        CoreMessageManager.AddListener<ObjectiveCompletedMessage>(VelkEventID.OnObjectiveCompleted, OnObjectiveCompleted, "", this);
+        Listeners.Listen<ObjectiveCompletedMessage>(VelkEventID.OnObjectiveCompleted, OnObjectiveCompleted);
         AddListeners();
     }
 
@@ -96,12 +96,6 @@ public sealed partial class Achievement : AbstractObjectiveTracker
         => string.Format(CultureInfo.InvariantCulture, "{0}:{1}:{2}:{3}", AchievementDefID, TierA?.Progress ?? 0, TierB?.Progress ?? 0, TierC?.Progress ?? 0);
 
     public string ToRewardDataSaveString() => Flag(_rewardAWasGiven) + ":" + Flag(_rewardBWasGiven) + ":" + Flag(_rewardCWasGiven);
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        CoreMessageManager.RemoveListener<ObjectiveCompletedMessage>(VelkEventID.OnObjectiveCompleted, OnObjectiveCompleted, "", this);
-    }
 
     /// <summary>Tiers count in turn when all are filtered by different rows, any is an exact count, or their actions differ.</summary>
     private static bool CountsInTurn(List<Objective> tiers)

@@ -24,7 +24,7 @@ public sealed class Mission : AbstractObjectiveTracker
             _trackedObjectives.Add(new Objective(_missionDef.ObjectiveBDefID, 0, false));
             _trackedObjectives.Add(new Objective(_missionDef.ObjectiveCDefID, 0, false));
         }
-        CoreMessageManager.AddListener<ObjectiveCompletedMessage>(VelkEventID.OnObjectiveCompleted, OnObjectiveCompleted, "", this);
+        Listeners.Listen<ObjectiveCompletedMessage>(VelkEventID.OnObjectiveCompleted, OnObjectiveCompleted);
         AddListeners();
     }
 
@@ -93,12 +93,6 @@ public sealed class Mission : AbstractObjectiveTracker
             }
         }
         return null;
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        CoreMessageManager.RemoveListener<ObjectiveCompletedMessage>(VelkEventID.OnObjectiveCompleted, OnObjectiveCompleted, "", this);
     }
 
     private void OnObjectiveCompleted(ObjectiveCompletedMessage inMessage)

@@ -19,10 +19,14 @@ public sealed partial class ObjectiveController
     private readonly Queue<NotificationData> _notificationQueue = new();
     private bool _showingNotification;
 
+    // Never dropped: the controller lives as long as the main core, and the core's bus goes with it.
+    private readonly BusListeners _listeners;
+
     public ObjectiveController()
     {
-        CoreMessageManager.AddListener<MissionObjectiveCompletedMessage>(VelkEventID.OnMissionObjectiveCompleted, OnMissionObjectiveCompleted, "", this);
-        CoreMessageManager.AddListener<AchievementCompletedMessage>(VelkEventID.OnAchievementCompleted, OnAchievementCompleted, "", this);
+        _listeners = new BusListeners(this);
+        _listeners.Listen<MissionObjectiveCompletedMessage>(VelkEventID.OnMissionObjectiveCompleted, OnMissionObjectiveCompleted);
+        _listeners.Listen<AchievementCompletedMessage>(VelkEventID.OnAchievementCompleted, OnAchievementCompleted);
     }
 
     public int QueuedNotifications => _notificationQueue.Count;

@@ -31,7 +31,7 @@ public sealed partial class RewardManager : SingletonManagerBase<RewardManager>
     {
         base.Init();
         _rewardQueue = new Queue<RewardDef>();
-        CoreMessageManager.AddListener(CoreEventID.LevelLoaded, OnLevelLoaded, "", this);
+        Listeners.Listen(CoreEventID.LevelLoaded, OnLevelLoaded);
     }
 
     public void GiveReward(string inRewardDefID, AcquisitionType inAcquisitionType, TransactionContext inTransactionContext)

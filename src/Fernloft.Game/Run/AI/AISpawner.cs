@@ -75,28 +75,26 @@ public partial class AISpawner : Behaviour
 
     public float DistanceLastPetSpawned => _distanceLastPetspawned;
 
+    private BusListeners? _listeners;
+
+    private BusListeners Listeners => _listeners ??= new BusListeners(this);
+
     protected override void OnStarted()
     {
-        CoreMessageManager.AddListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
-        CoreMessageManager.AddListener<PlayerDeathMessage>(VelkEventID.OnPlayerDied, OnPlayerDied, "", this);
-        CoreMessageManager.AddListener<PlayerSavedMessage>(VelkEventID.OnPlayerSaved, OnPlayerSaved, "", this);
-        CoreMessageManager.AddListener<PetCaughtMessage>(VelkEventID.OnPetCaught, OnPetCaught, "", this);
-        CoreMessageManager.AddListener<SpawnListRestartedMessage>(VelkEventID.OnSpawnListRestarted, OnSpawnListRestarted, "", this);
-        CoreMessageManager.AddListener<TractorBeamEnabledMessage>(VelkEventID.OnTractorBeamEnabled, OnTractorBeamEnabled, "", this);
-        CoreMessageManager.AddListener<RunStartedMessage>(VelkEventID.OnRunStarted, OnRunStarted, "", this);
+        Listeners.Listen<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame);
+        Listeners.Listen<PlayerDeathMessage>(VelkEventID.OnPlayerDied, OnPlayerDied);
+        Listeners.Listen<PlayerSavedMessage>(VelkEventID.OnPlayerSaved, OnPlayerSaved);
+        Listeners.Listen<PetCaughtMessage>(VelkEventID.OnPetCaught, OnPetCaught);
+        Listeners.Listen<SpawnListRestartedMessage>(VelkEventID.OnSpawnListRestarted, OnSpawnListRestarted);
+        Listeners.Listen<TractorBeamEnabledMessage>(VelkEventID.OnTractorBeamEnabled, OnTractorBeamEnabled);
+        Listeners.Listen<RunStartedMessage>(VelkEventID.OnRunStarted, OnRunStarted);
         _distanceLastPetspawned = 0f;
         BuildDefLists();
     }
 
     protected override void OnDestroyed()
     {
-        CoreMessageManager.RemoveListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
-        CoreMessageManager.RemoveListener<PlayerDeathMessage>(VelkEventID.OnPlayerDied, OnPlayerDied, "", this);
-        CoreMessageManager.RemoveListener<PlayerSavedMessage>(VelkEventID.OnPlayerSaved, OnPlayerSaved, "", this);
-        CoreMessageManager.RemoveListener<PetCaughtMessage>(VelkEventID.OnPetCaught, OnPetCaught, "", this);
-        CoreMessageManager.RemoveListener<SpawnListRestartedMessage>(VelkEventID.OnSpawnListRestarted, OnSpawnListRestarted, "", this);
-        CoreMessageManager.RemoveListener<TractorBeamEnabledMessage>(VelkEventID.OnTractorBeamEnabled, OnTractorBeamEnabled, "", this);
-        CoreMessageManager.RemoveListener<RunStartedMessage>(VelkEventID.OnRunStarted, OnRunStarted, "", this);
+        _listeners?.DropAll();
     }
 
     private void BuildDefLists()

@@ -111,10 +111,10 @@ public sealed partial class Runner_AI : Runner, ICatchablePet, IContactHandler
     protected override void OnStarted()
     {
         base.OnStarted();
-        CoreMessageManager.AddListener<PlayerDeathMessage>(VelkEventID.OnPlayerDied, OnPlayerDied, "", this);
-        CoreMessageManager.AddListener<TractorBeamEnabledMessage>(VelkEventID.OnTractorBeamEnabled, OnTractorBeamEnabled, "", this);
-        CoreMessageManager.AddListener<TractorBeamDisabledMessage>(VelkEventID.OnTractorBeamDisabled, OnTractorBeamDisabled, "", this);
-        CoreMessageManager.AddListener<PounceStartedMessage>(VelkEventID.OnPounceStarted, OnPounceStarted, "", this);
+        Listeners.Listen<PlayerDeathMessage>(VelkEventID.OnPlayerDied, OnPlayerDied);
+        Listeners.Listen<TractorBeamEnabledMessage>(VelkEventID.OnTractorBeamEnabled, OnTractorBeamEnabled);
+        Listeners.Listen<TractorBeamDisabledMessage>(VelkEventID.OnTractorBeamDisabled, OnTractorBeamDisabled);
+        Listeners.Listen<PounceStartedMessage>(VelkEventID.OnPounceStarted, OnPounceStarted);
         if (Game.OrNull()?.powerUps.OrNull()?.VerifyPowerup(TovikObject_Powerup.PowerupType.TRACTOR_BEAM) ?? false)
         {
             _isBeingPulled = true;
@@ -124,15 +124,6 @@ public sealed partial class Runner_AI : Runner, ICatchablePet, IContactHandler
             var rarity = _petDef?.PetRarity;
             _rareFX.SetActive(rarity is PetRarity.Rare or PetRarity.SuperRare);
         }
-    }
-
-    protected override void OnDestroyed()
-    {
-        CoreMessageManager.RemoveListener<PlayerDeathMessage>(VelkEventID.OnPlayerDied, OnPlayerDied, "", this);
-        CoreMessageManager.RemoveListener<TractorBeamEnabledMessage>(VelkEventID.OnTractorBeamEnabled, OnTractorBeamEnabled, "", this);
-        CoreMessageManager.RemoveListener<TractorBeamDisabledMessage>(VelkEventID.OnTractorBeamDisabled, OnTractorBeamDisabled, "", this);
-        CoreMessageManager.RemoveListener<PounceStartedMessage>(VelkEventID.OnPounceStarted, OnPounceStarted, "", this);
-        base.OnDestroyed();
     }
 
     protected override string? ChoosePetDefID()

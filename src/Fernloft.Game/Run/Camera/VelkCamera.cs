@@ -76,38 +76,33 @@ public sealed partial class VelkCamera : Behaviour
 
     public Vector3 TargetCamPos => _targetCamPos;
 
+    private BusListeners? _listeners;
+
+    private BusListeners Listeners => _listeners ??= new BusListeners(this);
+
     protected override void OnCreated()
     {
         if (!animator.Exists())
         {
             animator = Entity.GetComponent<Animator>();
         }
-        CoreMessageManager.AddListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
-        CoreMessageManager.AddListener<IntroStartedMessage>(VelkEventID.OnIntroStarted, OnIntroStarted, "", this);
-        CoreMessageManager.AddListener<PlayerDamageMessage>(VelkEventID.OnPlayerDamaged, OnPlayerDamaged, "", this);
-        CoreMessageManager.AddListener<PlayerDamageCompleteMessage>(VelkEventID.OnPlayerDamageComplete, OnPlayerDamageComplete, "", this);
-        CoreMessageManager.AddListener<PounceStartedMessage>(VelkEventID.OnPounceStarted, OnPounceStarted, "", this);
-        CoreMessageManager.AddListener<PounceEndedMessage>(VelkEventID.OnPounceEnded, OnPounceEnded, "", this);
-        CoreMessageManager.AddListener<SpeedBoostStartedMessage>(VelkEventID.OnSpeedBoostStarted, OnSpeedBoostStarted, "", this);
-        CoreMessageManager.AddListener<SpeedBoostEndedMessage>(VelkEventID.OnSpeedBoostEnded, OnSpeedBoostEnded, "", this);
-        CoreMessageManager.AddListener<PlayerDeathMessage>(VelkEventID.OnPlayerDied, OnPlayerDied, "", this);
-        CoreMessageManager.AddListener<PlayerSavedMessage>(VelkEventID.OnPlayerSaved, OnPlayerSaved, "", this);
+        Listeners.Listen<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame);
+        Listeners.Listen<IntroStartedMessage>(VelkEventID.OnIntroStarted, OnIntroStarted);
+        Listeners.Listen<PlayerDamageMessage>(VelkEventID.OnPlayerDamaged, OnPlayerDamaged);
+        Listeners.Listen<PlayerDamageCompleteMessage>(VelkEventID.OnPlayerDamageComplete, OnPlayerDamageComplete);
+        Listeners.Listen<PounceStartedMessage>(VelkEventID.OnPounceStarted, OnPounceStarted);
+        Listeners.Listen<PounceEndedMessage>(VelkEventID.OnPounceEnded, OnPounceEnded);
+        Listeners.Listen<SpeedBoostStartedMessage>(VelkEventID.OnSpeedBoostStarted, OnSpeedBoostStarted);
+        Listeners.Listen<SpeedBoostEndedMessage>(VelkEventID.OnSpeedBoostEnded, OnSpeedBoostEnded);
+        Listeners.Listen<PlayerDeathMessage>(VelkEventID.OnPlayerDied, OnPlayerDied);
+        Listeners.Listen<PlayerSavedMessage>(VelkEventID.OnPlayerSaved, OnPlayerSaved);
     }
 
     protected override void OnDestroyed()
     {
         Tweens.Kill(this);
         Tweens.Kill(PounceId);
-        CoreMessageManager.RemoveListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
-        CoreMessageManager.RemoveListener<IntroStartedMessage>(VelkEventID.OnIntroStarted, OnIntroStarted, "", this);
-        CoreMessageManager.RemoveListener<PlayerDamageMessage>(VelkEventID.OnPlayerDamaged, OnPlayerDamaged, "", this);
-        CoreMessageManager.RemoveListener<PlayerDamageCompleteMessage>(VelkEventID.OnPlayerDamageComplete, OnPlayerDamageComplete, "", this);
-        CoreMessageManager.RemoveListener<PounceStartedMessage>(VelkEventID.OnPounceStarted, OnPounceStarted, "", this);
-        CoreMessageManager.RemoveListener<PounceEndedMessage>(VelkEventID.OnPounceEnded, OnPounceEnded, "", this);
-        CoreMessageManager.RemoveListener<SpeedBoostStartedMessage>(VelkEventID.OnSpeedBoostStarted, OnSpeedBoostStarted, "", this);
-        CoreMessageManager.RemoveListener<SpeedBoostEndedMessage>(VelkEventID.OnSpeedBoostEnded, OnSpeedBoostEnded, "", this);
-        CoreMessageManager.RemoveListener<PlayerDeathMessage>(VelkEventID.OnPlayerDied, OnPlayerDied, "", this);
-        CoreMessageManager.RemoveListener<PlayerSavedMessage>(VelkEventID.OnPlayerSaved, OnPlayerSaved, "", this);
+        _listeners?.DropAll();
     }
 
     public void SetTarget(Transform? inTarget)

@@ -40,7 +40,7 @@ public sealed partial class VelkGameManager
 
     protected override void OnDestroyed()
     {
-        RemoveListeners();
+        _listeners?.DropAll();
         if (_instance == this)
         {
             _instance = null;

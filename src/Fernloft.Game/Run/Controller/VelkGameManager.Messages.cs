@@ -9,40 +9,26 @@ namespace Fernloft.Game.Run;
 
 public sealed partial class VelkGameManager
 {
+    private BusListeners? _listeners;
+
+    private BusListeners Listeners => _listeners ??= new BusListeners(this);
+
     private void AddListeners()
     {
-        CoreMessageManager.AddListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
-        CoreMessageManager.AddListener<PlayerDeathMessage>(VelkEventID.OnPlayerDied, OnPlayerDied, "", this);
-        CoreMessageManager.AddListener<PlayerDamageMessage>(VelkEventID.OnPlayerDamaged, OnPlayerDamaged, "", this);
-        CoreMessageManager.AddListener<ShieldUsedMessage>(VelkEventID.OnShieldUsed, OnShieldUsed, "", this);
-        CoreMessageManager.AddListener<PetLureActivatedMessage>(VelkEventID.OnLureActivated, OnLureActivated, "", this);
-        CoreMessageManager.AddListener<PetLureDeactivatedMessage>(VelkEventID.OnLureDeactivated, OnLureDeactivated, "", this);
-        CoreMessageManager.AddListener<PetEnterRangeMessage>(VelkEventID.OnPetEnterRange, OnPetEnterRange, "", this);
-        CoreMessageManager.AddListener<CurrencyCollectedMessage>(VelkEventID.OnCoinsCollected, OnCoinsCollected, "", this);
-        CoreMessageManager.AddListener<CurrencyCollectedMessage>(VelkEventID.OnEmeraldsCollected, OnEmeraldsCollected, "", this);
-        CoreMessageManager.AddListener<CurrencyCollectedMessage>(VelkEventID.OnKeysCollected, OnKeysCollected, "", this);
-        CoreMessageManager.AddListener<TreasureCollectedMessage>(VelkEventID.OnTreasureCollected, OnTreasureCollected, "", this);
-        CoreMessageManager.AddListener<PetLureCollectedMessage>(VelkEventID.OnPetLureCollected, OnPetLureCollected, "", this);
-        CoreMessageManager.AddListener<PetStatLeveledMessage>(VelkEventID.OnPetStatLeveled, OnPetStatLeveled, "", this);
-        CoreMessageManager.AddListener<DeviceQualityChangedMessage>(CoreEventID.OnDeviceQualityChanged, OnDeviceQualityChanged, "", this);
-    }
-
-    private void RemoveListeners()
-    {
-        CoreMessageManager.RemoveListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
-        CoreMessageManager.RemoveListener<PlayerDeathMessage>(VelkEventID.OnPlayerDied, OnPlayerDied, "", this);
-        CoreMessageManager.RemoveListener<PlayerDamageMessage>(VelkEventID.OnPlayerDamaged, OnPlayerDamaged, "", this);
-        CoreMessageManager.RemoveListener<ShieldUsedMessage>(VelkEventID.OnShieldUsed, OnShieldUsed, "", this);
-        CoreMessageManager.RemoveListener<PetLureActivatedMessage>(VelkEventID.OnLureActivated, OnLureActivated, "", this);
-        CoreMessageManager.RemoveListener<PetLureDeactivatedMessage>(VelkEventID.OnLureDeactivated, OnLureDeactivated, "", this);
-        CoreMessageManager.RemoveListener<PetEnterRangeMessage>(VelkEventID.OnPetEnterRange, OnPetEnterRange, "", this);
-        CoreMessageManager.RemoveListener<CurrencyCollectedMessage>(VelkEventID.OnCoinsCollected, OnCoinsCollected, "", this);
-        CoreMessageManager.RemoveListener<CurrencyCollectedMessage>(VelkEventID.OnEmeraldsCollected, OnEmeraldsCollected, "", this);
-        CoreMessageManager.RemoveListener<CurrencyCollectedMessage>(VelkEventID.OnKeysCollected, OnKeysCollected, "", this);
-        CoreMessageManager.RemoveListener<TreasureCollectedMessage>(VelkEventID.OnTreasureCollected, OnTreasureCollected, "", this);
-        CoreMessageManager.RemoveListener<PetLureCollectedMessage>(VelkEventID.OnPetLureCollected, OnPetLureCollected, "", this);
-        CoreMessageManager.RemoveListener<PetStatLeveledMessage>(VelkEventID.OnPetStatLeveled, OnPetStatLeveled, "", this);
-        CoreMessageManager.RemoveListener<DeviceQualityChangedMessage>(CoreEventID.OnDeviceQualityChanged, OnDeviceQualityChanged, "", this);
+        Listeners.Listen<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame);
+        Listeners.Listen<PlayerDeathMessage>(VelkEventID.OnPlayerDied, OnPlayerDied);
+        Listeners.Listen<PlayerDamageMessage>(VelkEventID.OnPlayerDamaged, OnPlayerDamaged);
+        Listeners.Listen<ShieldUsedMessage>(VelkEventID.OnShieldUsed, OnShieldUsed);
+        Listeners.Listen<PetLureActivatedMessage>(VelkEventID.OnLureActivated, OnLureActivated);
+        Listeners.Listen<PetLureDeactivatedMessage>(VelkEventID.OnLureDeactivated, OnLureDeactivated);
+        Listeners.Listen<PetEnterRangeMessage>(VelkEventID.OnPetEnterRange, OnPetEnterRange);
+        Listeners.Listen<CurrencyCollectedMessage>(VelkEventID.OnCoinsCollected, OnCoinsCollected);
+        Listeners.Listen<CurrencyCollectedMessage>(VelkEventID.OnEmeraldsCollected, OnEmeraldsCollected);
+        Listeners.Listen<CurrencyCollectedMessage>(VelkEventID.OnKeysCollected, OnKeysCollected);
+        Listeners.Listen<TreasureCollectedMessage>(VelkEventID.OnTreasureCollected, OnTreasureCollected);
+        Listeners.Listen<PetLureCollectedMessage>(VelkEventID.OnPetLureCollected, OnPetLureCollected);
+        Listeners.Listen<PetStatLeveledMessage>(VelkEventID.OnPetStatLeveled, OnPetStatLeveled);
+        Listeners.Listen<DeviceQualityChangedMessage>(CoreEventID.OnDeviceQualityChanged, OnDeviceQualityChanged);
     }
 
     private void OnPlayerDamaged(PlayerDamageMessage inMessage)

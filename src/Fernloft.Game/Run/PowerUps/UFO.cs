@@ -51,22 +51,23 @@ public sealed partial class UFO : Behaviour
 
     public Runner? Target => _targetRunner.OrNull();
 
+    private BusListeners? _listeners;
+
+    private BusListeners Listeners => _listeners ??= new BusListeners(this);
+
     protected override void OnStarted()
     {
         _game = VelkGameManager.instance;
-        CoreMessageManager.AddListener<TractorBeamEnabledMessage>(VelkEventID.OnTractorBeamEnabled, OnTractorBeamEnabled, "", this);
-        CoreMessageManager.AddListener<TractorBeamDisabledMessage>(VelkEventID.OnTractorBeamDisabled, OnTractorBeamDisabled, "", this);
-        CoreMessageManager.AddListener<PetMessage>(VelkEventID.OnPetSpawned, OnPetSpawned, "", this);
-        CoreMessageManager.AddListener<PlayerDeathMessage>(VelkEventID.OnPlayerDied, OnPlayerDied, "", this);
+        Listeners.Listen<TractorBeamEnabledMessage>(VelkEventID.OnTractorBeamEnabled, OnTractorBeamEnabled);
+        Listeners.Listen<TractorBeamDisabledMessage>(VelkEventID.OnTractorBeamDisabled, OnTractorBeamDisabled);
+        Listeners.Listen<PetMessage>(VelkEventID.OnPetSpawned, OnPetSpawned);
+        Listeners.Listen<PlayerDeathMessage>(VelkEventID.OnPlayerDied, OnPlayerDied);
         Model?.SetActive(false);
     }
 
     protected override void OnDestroyed()
     {
-        CoreMessageManager.RemoveListener<TractorBeamEnabledMessage>(VelkEventID.OnTractorBeamEnabled, OnTractorBeamEnabled, "", this);
-        CoreMessageManager.RemoveListener<TractorBeamDisabledMessage>(VelkEventID.OnTractorBeamDisabled, OnTractorBeamDisabled, "", this);
-        CoreMessageManager.RemoveListener<PetMessage>(VelkEventID.OnPetSpawned, OnPetSpawned, "", this);
-        CoreMessageManager.RemoveListener<PlayerDeathMessage>(VelkEventID.OnPlayerDied, OnPlayerDied, "", this);
+        _listeners?.DropAll();
     }
 
     protected override void OnFrame()

@@ -31,19 +31,21 @@ public sealed partial class VelkPowerUp : Behaviour
 
     public bool Paused => _powerUpPause;
 
+    private BusListeners? _listeners;
+
+    private BusListeners Listeners => _listeners ??= new BusListeners(this);
+
     protected override void OnStarted()
     {
         _game = VelkGameManager.instance;
-        CoreMessageManager.AddListener<ShieldUsedMessage>(VelkEventID.OnShieldUsed, OnShieldUsed, "", this);
-        CoreMessageManager.AddListener<PounceStartedMessage>(VelkEventID.OnPounceStarted, OnPounceStarted, "", this);
-        CoreMessageManager.AddListener<PounceEndedMessage>(VelkEventID.OnPounceEnded, OnPounceEnded, "", this);
+        Listeners.Listen<ShieldUsedMessage>(VelkEventID.OnShieldUsed, OnShieldUsed);
+        Listeners.Listen<PounceStartedMessage>(VelkEventID.OnPounceStarted, OnPounceStarted);
+        Listeners.Listen<PounceEndedMessage>(VelkEventID.OnPounceEnded, OnPounceEnded);
     }
 
     protected override void OnDestroyed()
     {
-        CoreMessageManager.RemoveListener<ShieldUsedMessage>(VelkEventID.OnShieldUsed, OnShieldUsed, "", this);
-        CoreMessageManager.RemoveListener<PounceStartedMessage>(VelkEventID.OnPounceStarted, OnPounceStarted, "", this);
-        CoreMessageManager.RemoveListener<PounceEndedMessage>(VelkEventID.OnPounceEnded, OnPounceEnded, "", this);
+        _listeners?.DropAll();
     }
 
     protected override void OnFrame()

@@ -79,6 +79,7 @@ public abstract partial class Runner : Behaviour
 
     protected PetMesh? _petMesh;
     protected VelkGameManager? _game;
+    private BusListeners? _listeners;
     protected Body? _rigidbody;
     protected CapsuleCollider? _collider;
     protected bool _running;
@@ -151,6 +152,9 @@ public abstract partial class Runner : Behaviour
 
     public CapsuleCollider? Capsule => _collider;
 
+    /// <summary>Bus listeners that last until the runner is destroyed.</summary>
+    protected BusListeners Listeners => _listeners ??= new BusListeners(this);
+
     protected override void OnStarted()
     {
         _game = VelkGameManager.instance;
@@ -197,7 +201,11 @@ public abstract partial class Runner : Behaviour
         UpdateAnimationControllerValues();
     }
 
-    protected override void OnDestroyed() => _game = null;
+    protected override void OnDestroyed()
+    {
+        _game = null;
+        _listeners?.DropAll();
+    }
 
     /// <summary>Steering, each frame while running.</summary>
     protected abstract void UpdateInput();

@@ -10,40 +10,21 @@ public sealed partial class Runner_Player
 {
     private void AddListeners()
     {
-        CoreMessageManager.AddListener<VehicleSelectedMessage>(VelkEventID.OnVehicleSelected, OnVehicleSelected, "", this);
-        CoreMessageManager.AddListener<IntroStartedMessage>(VelkEventID.OnIntroStarted, OnIntroStarted, "", this);
-        CoreMessageManager.AddListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
-        CoreMessageManager.AddListener<SpringShoesEnabledMessage>(VelkEventID.OnSpringShoesEnabled, OnSpringShoesEnabled, "", this);
-        CoreMessageManager.AddListener<SpringShoesDisabledMessage>(VelkEventID.OnSpringShoesDisabled, OnSpringShoesDisabled, "", this);
-        CoreMessageManager.AddListener<PounceStartedMessage>(VelkEventID.OnPounceStarted, OnPounceStarted, "", this);
-        CoreMessageManager.AddListener<PounceEndedMessage>(VelkEventID.OnPounceEnded, OnPounceEnded, "", this);
-        CoreMessageManager.AddListener<SpeedBoostStartedMessage>(VelkEventID.OnSpeedBoostStarted, OnSpeedBoostStarted, "", this);
-        CoreMessageManager.AddListener<SpeedBoostEndedMessage>(VelkEventID.OnSpeedBoostEnded, OnSpeedBoostEnded, "", this);
-        CoreMessageManager.AddListener<MultiplierEnabledMessage>(VelkEventID.OnMultiplierEnabled, OnMultiplierEnabled, "", this);
-        CoreMessageManager.AddListener<MultiplierDisabledMessage>(VelkEventID.OnMultiplierDisabled, OnMultiplierDisabled, "", this);
-        CoreMessageManager.AddListener<Message>(VelkEventID.OnSpawnListRestarted, OnSpawnListRestarted, "", this);
-        CoreMessageManager.AddListener<Message>(VelkEventID.OnCoinsCollected, OnCoinsCollected, "", this);
-        CoreMessageManager.AddListener<InputMessage>(VelkEventID.OnInputAction, OnInputAction, "", this);
-        CoreMessageManager.AddListener<Message>(VelkEventID.OnGameInfoUpdated, OnGameInfoUpdated, "", this);
-    }
-
-    private void RemoveListeners()
-    {
-        CoreMessageManager.RemoveListener<VehicleSelectedMessage>(VelkEventID.OnVehicleSelected, OnVehicleSelected, "", this);
-        CoreMessageManager.RemoveListener<IntroStartedMessage>(VelkEventID.OnIntroStarted, OnIntroStarted, "", this);
-        CoreMessageManager.RemoveListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
-        CoreMessageManager.RemoveListener<SpringShoesEnabledMessage>(VelkEventID.OnSpringShoesEnabled, OnSpringShoesEnabled, "", this);
-        CoreMessageManager.RemoveListener<SpringShoesDisabledMessage>(VelkEventID.OnSpringShoesDisabled, OnSpringShoesDisabled, "", this);
-        CoreMessageManager.RemoveListener<PounceStartedMessage>(VelkEventID.OnPounceStarted, OnPounceStarted, "", this);
-        CoreMessageManager.RemoveListener<PounceEndedMessage>(VelkEventID.OnPounceEnded, OnPounceEnded, "", this);
-        CoreMessageManager.RemoveListener<SpeedBoostStartedMessage>(VelkEventID.OnSpeedBoostStarted, OnSpeedBoostStarted, "", this);
-        CoreMessageManager.RemoveListener<SpeedBoostEndedMessage>(VelkEventID.OnSpeedBoostEnded, OnSpeedBoostEnded, "", this);
-        CoreMessageManager.RemoveListener<MultiplierEnabledMessage>(VelkEventID.OnMultiplierEnabled, OnMultiplierEnabled, "", this);
-        CoreMessageManager.RemoveListener<MultiplierDisabledMessage>(VelkEventID.OnMultiplierDisabled, OnMultiplierDisabled, "", this);
-        CoreMessageManager.RemoveListener<Message>(VelkEventID.OnSpawnListRestarted, OnSpawnListRestarted, "", this);
-        CoreMessageManager.RemoveListener<Message>(VelkEventID.OnCoinsCollected, OnCoinsCollected, "", this);
-        CoreMessageManager.RemoveListener<InputMessage>(VelkEventID.OnInputAction, OnInputAction, "", this);
-        CoreMessageManager.RemoveListener<Message>(VelkEventID.OnGameInfoUpdated, OnGameInfoUpdated, "", this);
+        Listeners.Listen<VehicleSelectedMessage>(VelkEventID.OnVehicleSelected, OnVehicleSelected);
+        Listeners.Listen<IntroStartedMessage>(VelkEventID.OnIntroStarted, OnIntroStarted);
+        Listeners.Listen<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame);
+        Listeners.Listen<SpringShoesEnabledMessage>(VelkEventID.OnSpringShoesEnabled, OnSpringShoesEnabled);
+        Listeners.Listen<SpringShoesDisabledMessage>(VelkEventID.OnSpringShoesDisabled, OnSpringShoesDisabled);
+        Listeners.Listen<PounceStartedMessage>(VelkEventID.OnPounceStarted, OnPounceStarted);
+        Listeners.Listen<PounceEndedMessage>(VelkEventID.OnPounceEnded, OnPounceEnded);
+        Listeners.Listen<SpeedBoostStartedMessage>(VelkEventID.OnSpeedBoostStarted, OnSpeedBoostStarted);
+        Listeners.Listen<SpeedBoostEndedMessage>(VelkEventID.OnSpeedBoostEnded, OnSpeedBoostEnded);
+        Listeners.Listen<MultiplierEnabledMessage>(VelkEventID.OnMultiplierEnabled, OnMultiplierEnabled);
+        Listeners.Listen<MultiplierDisabledMessage>(VelkEventID.OnMultiplierDisabled, OnMultiplierDisabled);
+        Listeners.Listen<Message>(VelkEventID.OnSpawnListRestarted, OnSpawnListRestarted);
+        Listeners.Listen<Message>(VelkEventID.OnCoinsCollected, OnCoinsCollected);
+        Listeners.Listen<InputMessage>(VelkEventID.OnInputAction, OnInputAction);
+        Listeners.Listen<Message>(VelkEventID.OnGameInfoUpdated, OnGameInfoUpdated);
     }
 
     /// <summary>Spring shoes raise and lengthen the jump by global rows "719" and "720".</summary>

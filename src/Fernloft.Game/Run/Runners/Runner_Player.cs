@@ -145,12 +145,6 @@ public sealed partial class Runner_Player : Runner, IContactHandler, ITriggerHan
         AddListeners();
     }
 
-    protected override void OnDestroyed()
-    {
-        RemoveListeners();
-        base.OnDestroyed();
-    }
-
     protected override string? ChoosePetDefID() => UserInfoManager.instance.OrNull()?.SelectedPet;
 
     /// <summary>Reads the pause state and ignores it: gestures arrive as messages.</summary>

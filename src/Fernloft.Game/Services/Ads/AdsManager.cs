@@ -62,9 +62,9 @@ public sealed partial class AdsManager : SingletonManagerBase<AdsManager>, IVide
         MIN_REQUEST_WINDOW_SEC = GlobalChartData.GetIntWithDefID(MinRequestWindowGlobalId, MIN_REQUEST_WINDOW_SEC);
         MIN_SAVE_ME_DIST = GlobalChartData.GetIntWithDefID(MinSaveMeDistGlobalId, MIN_SAVE_ME_DIST);
         MAX_ADS_AVAIL_PER_RUN = GlobalChartData.GetIntWithDefID(MaxAdsPerRunGlobalId, MAX_ADS_AVAIL_PER_RUN);
-        CoreMessageManager.AddListener<RunStartedMessage>(VelkEventID.OnRunStarted, OnRunStarted, "", this);
-        CoreMessageManager.AddListener<PlayerDeathMessage>(VelkEventID.OnPlayerDied, OnPlayerDied, "", this);
-        CoreMessageManager.AddListener<PlayerSavedMessage>(VelkEventID.OnPlayerSaved, OnPlayerSaved, "", this);
+        Listeners.Listen<RunStartedMessage>(VelkEventID.OnRunStarted, OnRunStarted);
+        Listeners.Listen<PlayerDeathMessage>(VelkEventID.OnPlayerDied, OnPlayerDied);
+        Listeners.Listen<PlayerSavedMessage>(VelkEventID.OnPlayerSaved, OnPlayerSaved);
         _service = StoreServices.Current?.VideoAds;
         if (_service is null)
         {
@@ -78,9 +78,6 @@ public sealed partial class AdsManager : SingletonManagerBase<AdsManager>, IVide
     public override void MOnDestroy()
     {
         base.MOnDestroy();
-        CoreMessageManager.RemoveListener<RunStartedMessage>(VelkEventID.OnRunStarted, OnRunStarted, "", this);
-        CoreMessageManager.RemoveListener<PlayerDeathMessage>(VelkEventID.OnPlayerDied, OnPlayerDied, "", this);
-        CoreMessageManager.RemoveListener<PlayerSavedMessage>(VelkEventID.OnPlayerSaved, OnPlayerSaved, "", this);
         _service?.RemoveListener(this);
         _service = null;
     }

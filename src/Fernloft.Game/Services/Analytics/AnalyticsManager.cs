@@ -19,46 +19,23 @@ public sealed partial class AnalyticsManager : CoreManagerBase<AnalyticsManager>
     {
         base.MStart();
         _actuallySend = CoreGlobalSettingsManager.coreInstance is { IsProdMode: true };
-        CoreMessageManager.AddListener<AnalyticsScreenVisitedMessage>(VelkEventID.OnScreenVisited, OnScreenVisited, "", this);
-        CoreMessageManager.AddListener<RunStartedMessage>(VelkEventID.OnRunStarted, OnRunStarted, "", this);
-        CoreMessageManager.AddListener<RunResultsMessage>(VelkEventID.OnRunResults, OnRunResults, "", this);
-        CoreMessageManager.AddListener(VelkEventID.OnFirstAppInteraction, OnFirstAppInteraction, "", this);
-        CoreMessageManager.AddListener(VelkEventID.OnTutorialStarted, OnTutorialStarted, "", this);
-        CoreMessageManager.AddListener(VelkEventID.OnTutorialCompleted, OnTutorialCompleted, "", this);
-        CoreMessageManager.AddListener<AchievementCompletedMessage>(VelkEventID.OnAchievementCompleted, OnAchievementCompleted, "", this);
-        CoreMessageManager.AddListener<MissionCompletedMessage>(VelkEventID.OnMissionCompleted, OnMissionCompleted, "", this);
-        CoreMessageManager.AddListener<MissionObjectiveCompletedMessage>(VelkEventID.OnMissionObjectiveCompleted, OnMissionObjectiveCompleted, "", this);
-        CoreMessageManager.AddListener(VelkEventID.OnUserSignup, OnUserSignup, "", this);
-        CoreMessageManager.AddListener<AnalyticsSocialShareMessage>(VelkEventID.OnSocialShare, OnSocialShare, "", this);
-        CoreMessageManager.AddListener(VelkEventID.OnIAPSuccess, OnIAPSuccess, "", this);
-        CoreMessageManager.AddListener<ItemAcquiredMessage>(VelkEventID.OnItemAcquired, OnItemAcquired, "", this);
-        CoreMessageManager.AddListener(VelkEventID.OnItemSpent, OnItemSpent, "", this);
-        CoreMessageManager.AddListener(VelkEventID.OnAdOffered, OnAdOffered, "", this);
-        CoreMessageManager.AddListener(VelkEventID.OnAdStarted, OnAdStarted, "", this);
-        CoreMessageManager.AddListener(VelkEventID.OnAdSkipped, OnAdSkipped, "", this);
-        CoreMessageManager.AddListener(VelkEventID.OnAdCompleted, OnAdCompleted, "", this);
-    }
-
-    public override void MOnDestroy()
-    {
-        CoreMessageManager.RemoveListener<AnalyticsScreenVisitedMessage>(VelkEventID.OnScreenVisited, OnScreenVisited, "", this);
-        CoreMessageManager.RemoveListener<RunStartedMessage>(VelkEventID.OnRunStarted, OnRunStarted, "", this);
-        CoreMessageManager.RemoveListener<RunResultsMessage>(VelkEventID.OnRunResults, OnRunResults, "", this);
-        CoreMessageManager.RemoveListener(VelkEventID.OnFirstAppInteraction, OnFirstAppInteraction, "", this);
-        CoreMessageManager.RemoveListener(VelkEventID.OnTutorialStarted, OnTutorialStarted, "", this);
-        CoreMessageManager.RemoveListener(VelkEventID.OnTutorialCompleted, OnTutorialCompleted, "", this);
-        CoreMessageManager.RemoveListener<AchievementCompletedMessage>(VelkEventID.OnAchievementCompleted, OnAchievementCompleted, "", this);
-        CoreMessageManager.RemoveListener<MissionCompletedMessage>(VelkEventID.OnMissionCompleted, OnMissionCompleted, "", this);
-        CoreMessageManager.RemoveListener<MissionObjectiveCompletedMessage>(VelkEventID.OnMissionObjectiveCompleted, OnMissionObjectiveCompleted, "", this);
-        CoreMessageManager.RemoveListener(VelkEventID.OnUserSignup, OnUserSignup, "", this);
-        CoreMessageManager.RemoveListener<AnalyticsSocialShareMessage>(VelkEventID.OnSocialShare, OnSocialShare, "", this);
-        CoreMessageManager.RemoveListener(VelkEventID.OnIAPSuccess, OnIAPSuccess, "", this);
-        CoreMessageManager.RemoveListener<ItemAcquiredMessage>(VelkEventID.OnItemAcquired, OnItemAcquired, "", this);
-        CoreMessageManager.RemoveListener(VelkEventID.OnItemSpent, OnItemSpent, "", this);
-        CoreMessageManager.RemoveListener(VelkEventID.OnAdOffered, OnAdOffered, "", this);
-        CoreMessageManager.RemoveListener(VelkEventID.OnAdStarted, OnAdStarted, "", this);
-        CoreMessageManager.RemoveListener(VelkEventID.OnAdSkipped, OnAdSkipped, "", this);
-        CoreMessageManager.RemoveListener(VelkEventID.OnAdCompleted, OnAdCompleted, "", this);
-        base.MOnDestroy();
+        Listeners.Listen<AnalyticsScreenVisitedMessage>(VelkEventID.OnScreenVisited, OnScreenVisited);
+        Listeners.Listen<RunStartedMessage>(VelkEventID.OnRunStarted, OnRunStarted);
+        Listeners.Listen<RunResultsMessage>(VelkEventID.OnRunResults, OnRunResults);
+        Listeners.Listen(VelkEventID.OnFirstAppInteraction, OnFirstAppInteraction);
+        Listeners.Listen(VelkEventID.OnTutorialStarted, OnTutorialStarted);
+        Listeners.Listen(VelkEventID.OnTutorialCompleted, OnTutorialCompleted);
+        Listeners.Listen<AchievementCompletedMessage>(VelkEventID.OnAchievementCompleted, OnAchievementCompleted);
+        Listeners.Listen<MissionCompletedMessage>(VelkEventID.OnMissionCompleted, OnMissionCompleted);
+        Listeners.Listen<MissionObjectiveCompletedMessage>(VelkEventID.OnMissionObjectiveCompleted, OnMissionObjectiveCompleted);
+        Listeners.Listen(VelkEventID.OnUserSignup, OnUserSignup);
+        Listeners.Listen<AnalyticsSocialShareMessage>(VelkEventID.OnSocialShare, OnSocialShare);
+        Listeners.Listen(VelkEventID.OnIAPSuccess, OnIAPSuccess);
+        Listeners.Listen<ItemAcquiredMessage>(VelkEventID.OnItemAcquired, OnItemAcquired);
+        Listeners.Listen(VelkEventID.OnItemSpent, OnItemSpent);
+        Listeners.Listen(VelkEventID.OnAdOffered, OnAdOffered);
+        Listeners.Listen(VelkEventID.OnAdStarted, OnAdStarted);
+        Listeners.Listen(VelkEventID.OnAdSkipped, OnAdSkipped);
+        Listeners.Listen(VelkEventID.OnAdCompleted, OnAdCompleted);
     }
 }

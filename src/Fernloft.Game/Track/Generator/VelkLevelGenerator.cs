@@ -151,11 +151,15 @@ public sealed partial class VelkLevelGenerator : Behaviour
     /// <summary>The generator of the running scene, for track objects that report to it.</summary>
     public static VelkLevelGenerator? Current => current.OrNull();
 
+    private BusListeners? _listeners;
+
+    private BusListeners Listeners => _listeners ??= new BusListeners(this);
+
     protected override void OnStarted()
     {
         current = this;
         Init();
-        CoreMessageManager.AddListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
+        Listeners.Listen<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame);
     }
 
     protected override void OnDestroyed()
@@ -164,7 +168,7 @@ public sealed partial class VelkLevelGenerator : Behaviour
         {
             current = null;
         }
-        CoreMessageManager.RemoveListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
+        _listeners?.DropAll();
     }
 
     public void Init()

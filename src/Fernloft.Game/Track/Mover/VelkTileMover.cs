@@ -54,6 +54,10 @@ public sealed partial class VelkTileMover : Behaviour
 
     public float EndSpeed => _endSpeed;
 
+    private BusListeners? _listeners;
+
+    private BusListeners Listeners => _listeners ??= new BusListeners(this);
+
     protected override void OnStarted()
     {
         _moving = false;
@@ -61,22 +65,17 @@ public sealed partial class VelkTileMover : Behaviour
         _startPos = Transform.Position;
         _rigidbody = Entity.GetComponent<Body>();
         ReadChart();
-        CoreMessageManager.AddListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
-        CoreMessageManager.AddListener<PlayerDeathMessage>(VelkEventID.OnPlayerDied, OnPlayerDied, "", this);
-        CoreMessageManager.AddListener<Message>(VelkEventID.OnPlayerDamaged, OnPlayerDamaged, "", this);
-        CoreMessageManager.AddListener<Message>(VelkEventID.OnPlayerDamageComplete, OnPlayerDamageComlete, "", this);
-        CoreMessageManager.AddListener<SpeedBoostStartedMessage>(VelkEventID.OnSpeedBoostStarted, OnSpeedBoostStarted, "", this);
-        CoreMessageManager.AddListener<Message>(VelkEventID.OnSpeedBoostEnded, OnSpeedBoostEnded, "", this);
+        Listeners.Listen<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame);
+        Listeners.Listen<PlayerDeathMessage>(VelkEventID.OnPlayerDied, OnPlayerDied);
+        Listeners.Listen<Message>(VelkEventID.OnPlayerDamaged, OnPlayerDamaged);
+        Listeners.Listen<Message>(VelkEventID.OnPlayerDamageComplete, OnPlayerDamageComlete);
+        Listeners.Listen<SpeedBoostStartedMessage>(VelkEventID.OnSpeedBoostStarted, OnSpeedBoostStarted);
+        Listeners.Listen<Message>(VelkEventID.OnSpeedBoostEnded, OnSpeedBoostEnded);
     }
 
     protected override void OnDestroyed()
     {
-        CoreMessageManager.RemoveListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
-        CoreMessageManager.RemoveListener<PlayerDeathMessage>(VelkEventID.OnPlayerDied, OnPlayerDied, "", this);
-        CoreMessageManager.RemoveListener<Message>(VelkEventID.OnPlayerDamaged, OnPlayerDamaged, "", this);
-        CoreMessageManager.RemoveListener<Message>(VelkEventID.OnPlayerDamageComplete, OnPlayerDamageComlete, "", this);
-        CoreMessageManager.RemoveListener<SpeedBoostStartedMessage>(VelkEventID.OnSpeedBoostStarted, OnSpeedBoostStarted, "", this);
-        CoreMessageManager.RemoveListener<Message>(VelkEventID.OnSpeedBoostEnded, OnSpeedBoostEnded, "", this);
+        _listeners?.DropAll();
     }
 
     protected override void OnStep()

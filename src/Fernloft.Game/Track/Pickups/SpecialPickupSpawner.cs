@@ -30,13 +30,17 @@ public sealed partial class SpecialPickupSpawner : Behaviour
     /// <summary>The spawner of the running scene, for the slots on the track.</summary>
     public static SpecialPickupSpawner? Current => current.OrNull();
 
+    private BusListeners? _listeners;
+
+    private BusListeners Listeners => _listeners ??= new BusListeners(this);
+
     protected override void OnStarted()
     {
         current = this;
         _minSpawnInterval = GlobalChartData.GetDefWithDefID(MinIntervalRow, false)?.intValue ?? _minSpawnInterval;
         _maxSpawnInterval = GlobalChartData.GetDefWithDefID(MaxIntervalRow, false)?.intValue ?? _maxSpawnInterval;
         _nextSpawnDistance += Interval();
-        CoreMessageManager.AddListener<Message>(VelkEventID.OnRunStarted, OnRunStarted, "", this);
+        Listeners.Listen<Message>(VelkEventID.OnRunStarted, OnRunStarted);
     }
 
     protected override void OnDestroyed()
@@ -45,7 +49,7 @@ public sealed partial class SpecialPickupSpawner : Behaviour
         {
             current = null;
         }
-        CoreMessageManager.RemoveListener<Message>(VelkEventID.OnRunStarted, OnRunStarted, "", this);
+        _listeners?.DropAll();
     }
 
     private int Interval() => Rng.Range(_minSpawnInterval, _maxSpawnInterval);

@@ -40,14 +40,17 @@ public sealed partial class VelkProgressionManager : Behaviour
         set => scriptableName = value;
     }
 
+    private BusListeners? _listeners;
+
+    private BusListeners Listeners => _listeners ??= new BusListeners(this);
+
     protected override void OnCreated()
     {
         forceDLOrder = -1;
-        CoreMessageManager.AddListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
+        Listeners.Listen<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame);
     }
 
-    protected override void OnDestroyed()
-        => CoreMessageManager.RemoveListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
+    protected override void OnDestroyed() => _listeners?.DropAll();
 
     /// <summary>Chooses how an art set is played from what its data holds.</summary>
     public void SetState(VelkData.cArtSetData data)

@@ -25,11 +25,14 @@ public sealed class CurveShaderController : Behaviour
 
     public bool IsAnimating => _curveIsAnimating;
 
-    protected override void OnStarted()
-        => CoreMessageManager.AddListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
+    private BusListeners? _listeners;
 
-    protected override void OnDestroyed()
-        => CoreMessageManager.RemoveListener<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame, "", this);
+    private BusListeners Listeners => _listeners ??= new BusListeners(this);
+
+    protected override void OnStarted()
+        => Listeners.Listen<ResetGameMessage>(VelkEventID.OnResetGame, OnResetGame);
+
+    protected override void OnDestroyed() => _listeners?.DropAll();
 
     protected override void OnFrame()
     {

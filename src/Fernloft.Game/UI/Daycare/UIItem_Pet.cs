@@ -49,7 +49,7 @@ public sealed partial class UIItem_Pet : PooledLayoutElement
 
     [NotSaved] private Routine? _spawnRoutine;
 
-    [NotSaved] private Action<PetStatLeveledMessage>? _onPetStatLeveled;
+    [NotSaved] private BusListeners? _listeners;
 
     public PetDef? PetDef => _petDef;
 
@@ -57,16 +57,13 @@ public sealed partial class UIItem_Pet : PooledLayoutElement
 
     protected override void OnStarted()
     {
-        _onPetStatLeveled ??= OnPetStatLeveled;
-        CoreMessageManager.AddListener(VelkEventID.OnPetStatLeveled, _onPetStatLeveled, "", this);
+        _listeners ??= new BusListeners(this);
+        _listeners.Listen<PetStatLeveledMessage>(VelkEventID.OnPetStatLeveled, OnPetStatLeveled);
     }
 
     protected override void OnDestroyed()
     {
-        if (_onPetStatLeveled is not null)
-        {
-            CoreMessageManager.RemoveListener(VelkEventID.OnPetStatLeveled, _onPetStatLeveled, "", this);
-        }
+        _listeners?.DropAll();
         base.OnDestroyed();
     }
 

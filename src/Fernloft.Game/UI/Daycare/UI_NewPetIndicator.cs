@@ -12,22 +12,16 @@ public sealed class UI_NewPetIndicator : Behaviour
 {
     public UiImage? _newIcon;
 
-    [NotSaved] private Action<NewPetUpdatedMessage>? _onNewPetUpdated;
+    [NotSaved] private BusListeners? _listeners;
 
     protected override void OnEnabled()
     {
-        _onNewPetUpdated ??= m => Show(m.HasNewPet);
-        CoreMessageManager.AddListener(VelkEventID.OnNewPetUpdated, _onNewPetUpdated, "", this);
+        _listeners ??= new BusListeners(this);
+        _listeners.Listen<NewPetUpdatedMessage>(VelkEventID.OnNewPetUpdated, m => Show(m.HasNewPet));
         Show(UserInfoManager.instance.OrNull()?.HasNewPet() ?? false);
     }
 
-    protected override void OnDisabled()
-    {
-        if (_onNewPetUpdated is not null)
-        {
-            CoreMessageManager.RemoveListener(VelkEventID.OnNewPetUpdated, _onNewPetUpdated, "", this);
-        }
-    }
+    protected override void OnDisabled() => _listeners?.DropAll();
 
     private void Show(bool on) => _newIcon.OrNull()?.Entity.SetActive(on);
 }

@@ -47,8 +47,6 @@ public sealed partial class UI_Window_PetSelection : UI_WindowAbstract_DaycareWi
 
     [NotSaved] private Action<List<InventoryItem>>? _onSorted;
 
-    [NotSaved] private Action<DaycareBackgroundClickedMessage>? _onBackgroundClicked;
-
     /// <summary>The list the grid shows, as last sorted.</summary>
     public IReadOnlyList<InventoryItem> SortedPetInventory => _sortedPetInventory;
 
@@ -75,8 +73,7 @@ public sealed partial class UI_Window_PetSelection : UI_WindowAbstract_DaycareWi
         }
         RefreshPetStatItems();
         CoreWindowManager.OpenWindow(UIWindowId.CurrencyPanel, null);
-        _onBackgroundClicked ??= OnBackgroundClicked;
-        CoreMessageManager.AddListener(VelkEventID.OnDaycareBackgroundClicked, _onBackgroundClicked, "", this);
+        OpenListeners.Listen<DaycareBackgroundClickedMessage>(VelkEventID.OnDaycareBackgroundClicked, OnBackgroundClicked);
     }
 
     public override void OnClose(bool inAnimate)
@@ -86,10 +83,6 @@ public sealed partial class UI_Window_PetSelection : UI_WindowAbstract_DaycareWi
         if (_petSorter.Exists() && _onSorted is not null)
         {
             _petSorter.OnPetInventorySorted -= _onSorted;
-        }
-        if (_onBackgroundClicked is not null)
-        {
-            CoreMessageManager.RemoveListener(VelkEventID.OnDaycareBackgroundClicked, _onBackgroundClicked, "", this);
         }
     }
 

@@ -74,7 +74,6 @@ public sealed partial class UI_Window_DailyMissions : UI_Window
 
     [NotSaved] private Mission? _currentMission;
     [NotSaved] private bool _claiming;
-    [NotSaved] private Action<MissionObjectiveCompletedMessage>? _onObjectiveCompleted;
 
     public Mission? CurrentMission => _currentMission;
 
@@ -83,8 +82,7 @@ public sealed partial class UI_Window_DailyMissions : UI_Window
     public override void OnOpen()
     {
         base.OnOpen();
-        _onObjectiveCompleted ??= OnMissionObjectiveCompleted;
-        CoreMessageManager.AddListener(VelkEventID.OnMissionObjectiveCompleted, _onObjectiveCompleted);
+        OpenListeners.Listen<MissionObjectiveCompletedMessage>(VelkEventID.OnMissionObjectiveCompleted, OnMissionObjectiveCompleted);
         UserInfoManager.instance.OrNull()?.VerifyLoadedMissions();
         Refresh();
     }
@@ -92,10 +90,6 @@ public sealed partial class UI_Window_DailyMissions : UI_Window
     public override void OnClose(bool inAnimate)
     {
         base.OnClose(inAnimate);
-        if (_onObjectiveCompleted is not null)
-        {
-            CoreMessageManager.RemoveListener(VelkEventID.OnMissionObjectiveCompleted, _onObjectiveCompleted);
-        }
         CoreWindowManager.CloseWindow(UIWindowId.CurrencyPanel, true);
     }
 

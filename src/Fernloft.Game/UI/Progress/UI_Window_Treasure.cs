@@ -49,8 +49,6 @@ public sealed partial class UI_Window_Treasure : UI_Window
     public UiLabel? _standardChestCountText;
 
     [NotSaved] private bool _givingChest;
-    [NotSaved] private Action<ChestsUpdatedMessage>? _onChestsUpdated;
-    [NotSaved] private Action<CurrencyUpdatedMessage>? _onKeysUpdated;
 
     public bool GivingChest => _givingChest;
 
@@ -59,10 +57,8 @@ public sealed partial class UI_Window_Treasure : UI_Window
     public override void OnOpen()
     {
         base.OnOpen();
-        _onChestsUpdated ??= OnChestsUpdated;
-        _onKeysUpdated ??= OnKeysUpdated;
-        CoreMessageManager.AddListener(VelkEventID.OnChestsUpdated, _onChestsUpdated);
-        CoreMessageManager.AddListener(VelkEventID.OnKeysUpdated, _onKeysUpdated);
+        OpenListeners.Listen<ChestsUpdatedMessage>(VelkEventID.OnChestsUpdated, OnChestsUpdated);
+        OpenListeners.Listen<CurrencyUpdatedMessage>(VelkEventID.OnKeysUpdated, OnKeysUpdated);
         Refresh(true);
         CoreWindowManager.OpenWindow(UIWindowId.CurrencyPanel, null);
     }
@@ -70,14 +66,6 @@ public sealed partial class UI_Window_Treasure : UI_Window
     public override void OnClose(bool inAnimate)
     {
         base.OnClose(inAnimate);
-        if (_onChestsUpdated is not null)
-        {
-            CoreMessageManager.RemoveListener(VelkEventID.OnChestsUpdated, _onChestsUpdated);
-        }
-        if (_onKeysUpdated is not null)
-        {
-            CoreMessageManager.RemoveListener(VelkEventID.OnKeysUpdated, _onKeysUpdated);
-        }
         CoreWindowManager.CloseWindow(UIWindowId.CurrencyPanel, true);
     }
 

@@ -36,9 +36,6 @@ public sealed class UI_Window_CurrencyPanel : UI_Window
 
     public UiRect? _keyIcon;
 
-    [NotSaved] private Action<CurrencyUpdatedMessage>? _onCoins;
-    [NotSaved] private Action<CurrencyUpdatedMessage>? _onEmeralds;
-    [NotSaved] private Action<CurrencyUpdatedMessage>? _onKeys;
     [NotSaved] private readonly object _coinCount = new();
     [NotSaved] private readonly object _emeraldCount = new();
     [NotSaved] private readonly object _keyCount = new();
@@ -46,12 +43,9 @@ public sealed class UI_Window_CurrencyPanel : UI_Window
     public override void MAwake()
     {
         base.MAwake();
-        _onCoins = OnCoinsUpdated;
-        _onEmeralds = OnEmeraldsUpdated;
-        _onKeys = OnKeysUpdated;
-        CoreMessageManager.AddListener(VelkEventID.OnEmeraldsUpdated, _onEmeralds);
-        CoreMessageManager.AddListener(VelkEventID.OnCoinsUpdated, _onCoins);
-        CoreMessageManager.AddListener(VelkEventID.OnKeysUpdated, _onKeys);
+        Listeners.Listen<CurrencyUpdatedMessage>(VelkEventID.OnEmeraldsUpdated, OnEmeraldsUpdated);
+        Listeners.Listen<CurrencyUpdatedMessage>(VelkEventID.OnCoinsUpdated, OnCoinsUpdated);
+        Listeners.Listen<CurrencyUpdatedMessage>(VelkEventID.OnKeysUpdated, OnKeysUpdated);
         var record = UserInfoManager.instance.OrNull();
         if (record is not null)
         {
@@ -65,9 +59,6 @@ public sealed class UI_Window_CurrencyPanel : UI_Window
     public override void MOnDestroy()
     {
         base.MOnDestroy();
-        CoreMessageManager.RemoveListener(VelkEventID.OnEmeraldsUpdated, _onEmeralds!);
-        CoreMessageManager.RemoveListener(VelkEventID.OnCoinsUpdated, _onCoins!);
-        CoreMessageManager.RemoveListener(VelkEventID.OnKeysUpdated, _onKeys!);
         Tweens.Kill(_coinCount);
         Tweens.Kill(_emeraldCount);
         Tweens.Kill(_keyCount);

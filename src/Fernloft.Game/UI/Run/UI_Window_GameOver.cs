@@ -57,7 +57,6 @@ public sealed partial class UI_Window_GameOver : UI_Window
     [NotSaved] private int _keys;
     [NotSaved] private int _chests;
     [NotSaved] private bool _displayRoutineCompleted;
-    [NotSaved] private Action<HighScoreUpdatedMessage>? _onHighScore;
 
     public bool DisplayRoutineCompleted => _displayRoutineCompleted;
 
@@ -65,8 +64,7 @@ public sealed partial class UI_Window_GameOver : UI_Window
     {
         base.OnOpen();
         _displayRoutineCompleted = false;
-        _onHighScore ??= OnHighScore;
-        CoreMessageManager.AddListener(VelkEventID.OnHighScoreUpdated, _onHighScore);
+        OpenListeners.Listen<HighScoreUpdatedMessage>(VelkEventID.OnHighScoreUpdated, OnHighScore);
         var game = VelkGameManager.instance.OrNull();
         var player = game?.player.OrNull();
         var spawnList = SpawnListName(game, player);
@@ -84,15 +82,6 @@ public sealed partial class UI_Window_GameOver : UI_Window
                 player?.TotalJumpedObstacles ?? 0, player?.TotalDuckedObstacles ?? 0, game.tileMover.OrNull()?.TotalElapsedTime ?? 0f, spawnList));
         }
         DoDisplay();
-    }
-
-    public override void OnClose(bool inAnimate)
-    {
-        if (_onHighScore is not null)
-        {
-            CoreMessageManager.RemoveListener(VelkEventID.OnHighScoreUpdated, _onHighScore);
-        }
-        base.OnClose(inAnimate);
     }
 
     public void DoDisplay()

@@ -22,17 +22,6 @@ public sealed partial class UI_Window_GameplayHUD
     [NotSaved] private int _lureIconRequest;
     [NotSaved] private int _rareTagRequest;
 
-    [NotSaved] private Action<CollectibleWordSelectedMessage>? _onWord;
-    [NotSaved] private Action<LetterCollectedMessage>? _onLetter;
-    [NotSaved] private Action<ShieldUsedMessage>? _onVehicleShield;
-    [NotSaved] private Action<ShieldUsedMessage>? _onShield;
-    [NotSaved] private Action<CurrencyUpdatedMessage>? _onCoins;
-    [NotSaved] private Action<PlayerSavedMessage>? _onSaved;
-    [NotSaved] private Action<PetLureActivatedMessage>? _onLureOn;
-    [NotSaved] private Action<PetLureDeactivatedMessage>? _onLureOff;
-    [NotSaved] private Action<PounceStartedMessage>? _onPounceStarted;
-    [NotSaved] private Action<PounceEndedMessage>? _onPounceEnded;
-
     /// <summary>Lays out one hidden label per letter of the word, in order.</summary>
     public void InitializeLetterPanel(CollectibleWordSelectedMessage inMessage)
     {
@@ -111,47 +100,17 @@ public sealed partial class UI_Window_GameplayHUD
 
     private void AddListeners()
     {
-        _onWord ??= InitializeLetterPanel;
-        _onLetter ??= OnLetterCollected;
-        _onVehicleShield ??= OnVehicleShieldUsed;
-        _onShield ??= OnShieldUsed;
-        _onCoins ??= _ => UI_Window_OkPopup.SetText(_coinsText, CountText.Of(VelkGameManager.instance.OrNull()?.CoinsCollectedDuringRun ?? 0));
-        _onSaved ??= _ => DoFlash();
-        _onLureOn ??= OnLureActivated;
-        _onLureOff ??= OnLureDeactivated;
-        _onPounceStarted ??= OnPounceStarted;
-        _onPounceEnded ??= OnPounceEnded;
-        _onPowerupUsed ??= OnPowerupUsed;
-        CoreMessageManager.AddListener(VelkEventID.OnCollectibleWordSelected, _onWord);
-        CoreMessageManager.AddListener(VelkEventID.OnLetterCollected, _onLetter);
-        CoreMessageManager.AddListener(VelkEventID.OnVehicleShieldUsed, _onVehicleShield);
-        CoreMessageManager.AddListener(VelkEventID.OnShieldUsed, _onShield);
-        CoreMessageManager.AddListener(VelkEventID.OnCoinsUpdated, _onCoins);
-        CoreMessageManager.AddListener(VelkEventID.OnPlayerSaved, _onSaved);
-        CoreMessageManager.AddListener(VelkEventID.OnLureActivated, _onLureOn);
-        CoreMessageManager.AddListener(VelkEventID.OnLureDeactivated, _onLureOff);
-        CoreMessageManager.AddListener(VelkEventID.OnPounceStarted, _onPounceStarted);
-        CoreMessageManager.AddListener(VelkEventID.OnPounceEnded, _onPounceEnded);
-        CoreMessageManager.AddListener(VelkEventID.OnPowerupUsed, _onPowerupUsed);
-    }
-
-    private void RemoveListeners()
-    {
-        if (_onWord is null)
-        {
-            return;
-        }
-        CoreMessageManager.RemoveListener(VelkEventID.OnCollectibleWordSelected, _onWord);
-        CoreMessageManager.RemoveListener(VelkEventID.OnLetterCollected, _onLetter!);
-        CoreMessageManager.RemoveListener(VelkEventID.OnVehicleShieldUsed, _onVehicleShield!);
-        CoreMessageManager.RemoveListener(VelkEventID.OnShieldUsed, _onShield!);
-        CoreMessageManager.RemoveListener(VelkEventID.OnCoinsUpdated, _onCoins!);
-        CoreMessageManager.RemoveListener(VelkEventID.OnPlayerSaved, _onSaved!);
-        CoreMessageManager.RemoveListener(VelkEventID.OnLureActivated, _onLureOn!);
-        CoreMessageManager.RemoveListener(VelkEventID.OnLureDeactivated, _onLureOff!);
-        CoreMessageManager.RemoveListener(VelkEventID.OnPounceStarted, _onPounceStarted!);
-        CoreMessageManager.RemoveListener(VelkEventID.OnPounceEnded, _onPounceEnded!);
-        CoreMessageManager.RemoveListener(VelkEventID.OnPowerupUsed, _onPowerupUsed!);
+        OpenListeners.Listen<CollectibleWordSelectedMessage>(VelkEventID.OnCollectibleWordSelected, InitializeLetterPanel);
+        OpenListeners.Listen<LetterCollectedMessage>(VelkEventID.OnLetterCollected, OnLetterCollected);
+        OpenListeners.Listen<ShieldUsedMessage>(VelkEventID.OnVehicleShieldUsed, OnVehicleShieldUsed);
+        OpenListeners.Listen<ShieldUsedMessage>(VelkEventID.OnShieldUsed, OnShieldUsed);
+        OpenListeners.Listen<CurrencyUpdatedMessage>(VelkEventID.OnCoinsUpdated, _ => UI_Window_OkPopup.SetText(_coinsText, CountText.Of(VelkGameManager.instance.OrNull()?.CoinsCollectedDuringRun ?? 0)));
+        OpenListeners.Listen<PlayerSavedMessage>(VelkEventID.OnPlayerSaved, _ => DoFlash());
+        OpenListeners.Listen<PetLureActivatedMessage>(VelkEventID.OnLureActivated, OnLureActivated);
+        OpenListeners.Listen<PetLureDeactivatedMessage>(VelkEventID.OnLureDeactivated, OnLureDeactivated);
+        OpenListeners.Listen<PounceStartedMessage>(VelkEventID.OnPounceStarted, OnPounceStarted);
+        OpenListeners.Listen<PounceEndedMessage>(VelkEventID.OnPounceEnded, OnPounceEnded);
+        OpenListeners.Listen<PowerupUsedMessage>(VelkEventID.OnPowerupUsed, OnPowerupUsed);
     }
 
     private void OnShieldUsed(ShieldUsedMessage inMessage)

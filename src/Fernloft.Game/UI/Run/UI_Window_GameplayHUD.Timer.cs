@@ -8,8 +8,6 @@ public sealed partial class UI_Window_GameplayHUD
     /// <summary>The countdown of the power-up picked up last; the HUD starts it when a power-up starts or is picked up again.</summary>
     public UI_PowerUpTimerController? _powerupTimer;
 
-    [NotSaved] private Action<PowerupUsedMessage>? _onPowerupUsed;
-
     [NotSaved] private VelkPowerUp.PowerupState? _timedPowerup;
 
     private void OnPowerupUsed(PowerupUsedMessage inMessage)

@@ -85,12 +85,6 @@ public sealed partial class UI_Window_GameplayHUD : UI_Window
         CheckForSelectedLure();
     }
 
-    public override void OnClose(bool inAnimate)
-    {
-        RemoveListeners();
-        base.OnClose(inAnimate);
-    }
-
     public override void MUpdate()
     {
         base.MUpdate();

@@ -6,22 +6,14 @@ namespace Fernloft.Game.UI.Run;
 
 public sealed partial class UI_Window_Main
 {
-    [NotSaved] private Action<FacebookStatusChangedMessage>? _onFacebookStatusChanged;
-    [NotSaved] private Action<Message>? _onFacebookLoginRevert;
-
-    /// <summary>A log-in hides the social button and an undone first log-in shows it again; a log-out changes nothing.</summary>
-    private void ListenSocial(bool on)
+    /// <summary>
+    /// While the menu is open a log-in hides the social button and an undone first log-in shows it again;
+    /// a log-out changes nothing.
+    /// </summary>
+    private void ListenSocial()
     {
-        _onFacebookStatusChanged ??= OnFacebookStatusChanged;
-        _onFacebookLoginRevert ??= OnFacebookLoginRevert;
-        if (!on)
-        {
-            CoreMessageManager.RemoveListener(VelkEventID.OnFacebookStatusChanged, _onFacebookStatusChanged);
-            CoreMessageManager.RemoveListener(VelkEventID.OnFacebookLoginRevert, _onFacebookLoginRevert);
-            return;
-        }
-        CoreMessageManager.AddListener(VelkEventID.OnFacebookStatusChanged, _onFacebookStatusChanged);
-        CoreMessageManager.AddListener(VelkEventID.OnFacebookLoginRevert, _onFacebookLoginRevert);
+        OpenListeners.Listen<FacebookStatusChangedMessage>(VelkEventID.OnFacebookStatusChanged, OnFacebookStatusChanged);
+        OpenListeners.Listen(VelkEventID.OnFacebookLoginRevert, OnFacebookLoginRevert);
         if (SocialManager.instance.Exists())
         {
             SetFacebookButtonActive(SharedUtils.PassedAgeCheck() && !SocialManager.FacebookLoggedInKeyExists());

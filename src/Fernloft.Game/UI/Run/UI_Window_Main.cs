@@ -25,14 +25,11 @@ public sealed partial class UI_Window_Main : UI_Window
 
     public Entity? _facebookButton;
 
-    [NotSaved] private Action<Message>? _onGameInfoUpdated;
-
     public override void OnOpen()
     {
         base.OnOpen();
-        _onGameInfoUpdated ??= _ => UpdateHighScoreText();
-        CoreMessageManager.AddListener(VelkEventID.OnGameInfoUpdated, _onGameInfoUpdated);
-        ListenSocial(true);
+        OpenListeners.Listen(VelkEventID.OnGameInfoUpdated, _ => UpdateHighScoreText());
+        ListenSocial();
         UpdateHighScoreText();
         if (ShouldShowFacebookPrompt())
         {
@@ -48,11 +45,6 @@ public sealed partial class UI_Window_Main : UI_Window
 
     public override void OnClose(bool inAnimate)
     {
-        if (_onGameInfoUpdated is not null)
-        {
-            CoreMessageManager.RemoveListener(VelkEventID.OnGameInfoUpdated, _onGameInfoUpdated);
-        }
-        ListenSocial(false);
         ReleasePromptHold(false);
         base.OnClose(inAnimate);
     }

@@ -6,26 +6,7 @@ namespace Fernloft.Game.UI.Run;
 
 public sealed partial class UI_Window_MainMenuSettings
 {
-    [NotSaved] private Action<FacebookStatusChangedMessage>? _onFacebookStatusChanged;
-
-    public override void OnClose(bool inAnimate)
-    {
-        ListenSocial(false);
-        base.OnClose(inAnimate);
-    }
-
-    private void ListenSocial(bool on)
-    {
-        _onFacebookStatusChanged ??= OnFacebookStatusChanged;
-        if (on)
-        {
-            CoreMessageManager.AddListener(VelkEventID.OnFacebookStatusChanged, _onFacebookStatusChanged);
-        }
-        else
-        {
-            CoreMessageManager.RemoveListener(VelkEventID.OnFacebookStatusChanged, _onFacebookStatusChanged);
-        }
-    }
+    private void ListenSocial() => OpenListeners.Listen<FacebookStatusChangedMessage>(VelkEventID.OnFacebookStatusChanged, OnFacebookStatusChanged);
 
     public void OnFacebookStatusChanged(FacebookStatusChangedMessage message) => UpdateFacebookUI(message.LoggedIn);
 

@@ -37,7 +37,7 @@ public sealed partial class UI_Window_MainMenuSettings : UI_Window
         _musicToggleSlider.OrNull()?.Set(audio is not null && audio.MusicVolume > 0f, false);
         _soundFXToggleSlider.OrNull()?.Set(audio is not null && audio.SoundVolume > 0f, false);
         _powerSaveToggleSlider.OrNull()?.Set(CorePlatformManager.DeviceQuality == DeviceQualityLevel.Low, false);
-        ListenSocial(true);
+        ListenSocial();
         UpdateFacebookUI(Services.Social.SocialManager.instance.OrNull()?.IsLoggedInToFacebook ?? false);
     }
 

@@ -21,25 +21,18 @@ public sealed class UI_Window_PounceTutorial : UI_Window
 
     public UiLabel? _tutorialText;
 
-    [NotSaved] private Action<PounceStartedMessage>? _onPounceStarted;
-
     [NotSaved] private Sequence _loop;
 
     public override void OnOpen()
     {
         base.OnOpen();
-        _onPounceStarted ??= OnPounceStarted;
-        CoreMessageManager.AddListener(VelkEventID.OnPounceStarted, _onPounceStarted);
+        OpenListeners.Listen<PounceStartedMessage>(VelkEventID.OnPounceStarted, OnPounceStarted);
         StartLoop();
     }
 
     public override void OnClose(bool inAnimate)
     {
         base.OnClose(inAnimate);
-        if (_onPounceStarted is not null)
-        {
-            CoreMessageManager.RemoveListener(VelkEventID.OnPounceStarted, _onPounceStarted);
-        }
         _loop.Kill();
     }
 

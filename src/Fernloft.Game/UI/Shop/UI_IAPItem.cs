@@ -32,13 +32,11 @@ public sealed partial class UI_IAPItem : Behaviour
 
     [NotSaved] private IAPDef? _iapDef;
 
-    [NotSaved] private Action<IAPSuccessMessage>? _onSuccess;
-
-    [NotSaved] private Action<IAPFailureMessage>? _onFailed;
-
-    [NotSaved] private Action<IAPDeferredMessage>? _onDeferred;
+    [NotSaved] private BusListeners? _listeners;
 
     public IAPDef? Def => _iapDef;
+
+    private BusListeners Listeners => _listeners ??= new BusListeners(this);
 
     public void Setup(IAPDef inDef)
     {
@@ -47,15 +45,10 @@ public sealed partial class UI_IAPItem : Behaviour
         _quantity.OrNull()?.Text = inDef.Quantity.ToString(CultureInfo.InvariantCulture);
         _price.OrNull()?.Text = inDef.LocalizedPrice;
         CoreSharedUtils.SetIconUsingImageDef(ImageChartData.GetDefWithDefID(inDef.iconImageRefId, false), _icon, CoreSharedUtils.EImageQuality.HQ, null, true);
-        if (_onSuccess is null)
-        {
-            _onSuccess = OnIAPSuccess;
-            _onFailed = OnIAPFailed;
-            _onDeferred = OnIAPDeferred;
-            CoreMessageManager.AddListener(VelkEventID.OnIAPSuccess, _onSuccess);
-            CoreMessageManager.AddListener(VelkEventID.OnIAPFailed, _onFailed);
-            CoreMessageManager.AddListener(VelkEventID.OnIAPDeferred, _onDeferred);
-        }
+        // Set up again, the item keeps the listeners it has.
+        Listeners.Listen<IAPSuccessMessage>(VelkEventID.OnIAPSuccess, OnIAPSuccess);
+        Listeners.Listen<IAPFailureMessage>(VelkEventID.OnIAPFailed, OnIAPFailed);
+        Listeners.Listen<IAPDeferredMessage>(VelkEventID.OnIAPDeferred, OnIAPDeferred);
         if (inDef.iapType == IAPType.NON_CONSUMABLE || inDef.pets > 0)
         {
             UpdateIsOwned();
@@ -138,13 +131,7 @@ public sealed partial class UI_IAPItem : Behaviour
 
     public void OnDestroy()
     {
-        if (_onSuccess is not null)
-        {
-            CoreMessageManager.RemoveListener(VelkEventID.OnIAPSuccess, _onSuccess);
-            CoreMessageManager.RemoveListener(VelkEventID.OnIAPFailed, _onFailed!);
-            CoreMessageManager.RemoveListener(VelkEventID.OnIAPDeferred, _onDeferred!);
-            _onSuccess = null;
-        }
+        _listeners?.DropAll();
     }
 
     protected override void OnDestroyed()

@@ -27,28 +27,20 @@ public sealed partial class UI_IAPPanel : ManagedBehaviour
 
     [NotSaved] private readonly List<UI_IAPItem> _items = new();
 
-    [NotSaved] private Action<Message>? _onInitialized;
-
-    [NotSaved] private Action<IAPSuccessMessage>? _onSuccess;
-
     public IReadOnlyList<UI_IAPItem> Items => _items;
 
     public override void MOnEnable()
     {
         base.MOnEnable();
         SetupIAPs();
-        _onInitialized ??= OnIAPInitialized;
-        _onSuccess ??= OnIAPSuccess;
-        CoreMessageManager.AddListener(VelkEventID.OnIAPInitialized, _onInitialized);
-        CoreMessageManager.AddListener(VelkEventID.OnIAPSuccess, _onSuccess);
+        EnabledListeners.Listen(VelkEventID.OnIAPInitialized, OnIAPInitialized);
+        EnabledListeners.Listen<IAPSuccessMessage>(VelkEventID.OnIAPSuccess, OnIAPSuccess);
     }
 
     public override void MOnDisable()
     {
         base.MOnDisable();
         ClearIAPs();
-        CoreMessageManager.RemoveListener(VelkEventID.OnIAPInitialized, _onInitialized!);
-        CoreMessageManager.RemoveListener(VelkEventID.OnIAPSuccess, _onSuccess!);
     }
 
     public void SetupIAPs()

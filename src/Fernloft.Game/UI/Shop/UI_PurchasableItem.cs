@@ -38,7 +38,7 @@ public partial class UI_PurchasableItem : Behaviour
 
     [NotSaved] private Routine? _setupRoutine;
 
-    [NotSaved] private Action<InventoryUpdatedMessage>? _onInventoryUpdated;
+    [NotSaved] private BusListeners? _listeners;
 
     public PurchasableDef? Def => _def;
 
@@ -47,6 +47,9 @@ public partial class UI_PurchasableItem : Behaviour
     public int NumOwned => _numOwned;
 
     public bool IsBundle => _isBundle;
+
+    /// <summary>Bus listeners of the item, dropped by <see cref="OnDestroy"/>.</summary>
+    protected BusListeners Listeners => _listeners ??= new BusListeners(this);
 
     public virtual void Setup(PurchasableDef inDef, bool inIsBundle, bool inIsInventory)
     {
@@ -65,11 +68,7 @@ public partial class UI_PurchasableItem : Behaviour
         var image = ImageChartData.GetDefWithDefID(inIsBundle ? inDef.BundleIconDefID : inDef.IconDefID, false);
         _setupRoutine = StartRoutine(CoreSharedUtils.DownloadIconUsingImageDef(image, _iconImage, CoreSharedUtils.EImageQuality.HQ, null, true));
         SetupCurrencyIcon();
-        if (_onInventoryUpdated is null)
-        {
-            _onInventoryUpdated = OnInventoryUpdated;
-            CoreMessageManager.AddListener(VelkEventID.OnInventoryUpdated, _onInventoryUpdated);
-        }
+        Listeners.Listen<InventoryUpdatedMessage>(VelkEventID.OnInventoryUpdated, OnInventoryUpdated);
     }
 
     public virtual void BtnClicked_Item()
@@ -90,11 +89,7 @@ public partial class UI_PurchasableItem : Behaviour
 
     public virtual void OnDestroy()
     {
-        if (_onInventoryUpdated is not null)
-        {
-            CoreMessageManager.RemoveListener(VelkEventID.OnInventoryUpdated, _onInventoryUpdated);
-            _onInventoryUpdated = null;
-        }
+        _listeners?.DropAll();
         StopIconRoutine();
     }
 

@@ -40,8 +40,6 @@ public sealed partial class UI_PurchasableItem_Lure : UI_PurchasableItem
 
     [NotSaved] private float _iconStartY;
 
-    [NotSaved] private Action<LureSelectedMessage>? _onLureSelected;
-
     public override void Setup(PurchasableDef inDef, bool inIsBundle, bool inIsInventory)
     {
         base.Setup(inDef, inIsBundle, inIsInventory);
@@ -52,21 +50,7 @@ public sealed partial class UI_PurchasableItem_Lure : UI_PurchasableItem
         }
         UpdateIsOwned();
         UpdateIsSelected();
-        if (_onLureSelected is null)
-        {
-            _onLureSelected = OnLureSelected;
-            CoreMessageManager.AddListener(VelkEventID.OnLureSelected, _onLureSelected);
-        }
-    }
-
-    public override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (_onLureSelected is not null)
-        {
-            CoreMessageManager.RemoveListener(VelkEventID.OnLureSelected, _onLureSelected);
-            _onLureSelected = null;
-        }
+        Listeners.Listen<LureSelectedMessage>(VelkEventID.OnLureSelected, OnLureSelected);
     }
 
     public override void OnInventoryUpdated(InventoryUpdatedMessage inMessage)

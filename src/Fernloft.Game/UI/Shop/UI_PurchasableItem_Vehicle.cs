@@ -29,29 +29,13 @@ public sealed partial class UI_PurchasableItem_Vehicle : UI_PurchasableItem
 
     [NotSaved] private VehicleDef? _vehicleDef;
 
-    [NotSaved] private Action<VehicleSelectedMessage>? _onVehicleSelected;
-
     public override void Setup(PurchasableDef inDef, bool inIsBundle, bool inIsInventory)
     {
         base.Setup(inDef, inIsBundle, inIsInventory);
         _vehicleDef = inDef as VehicleDef;
         UpdateIsOwned();
         UpdateIsSelected();
-        if (_onVehicleSelected is null)
-        {
-            _onVehicleSelected = OnVehicleSelected;
-            CoreMessageManager.AddListener(VelkEventID.OnVehicleSelected, _onVehicleSelected);
-        }
-    }
-
-    public override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (_onVehicleSelected is not null)
-        {
-            CoreMessageManager.RemoveListener(VelkEventID.OnVehicleSelected, _onVehicleSelected);
-            _onVehicleSelected = null;
-        }
+        Listeners.Listen<VehicleSelectedMessage>(VelkEventID.OnVehicleSelected, OnVehicleSelected);
     }
 
     public override void OnPurchased()

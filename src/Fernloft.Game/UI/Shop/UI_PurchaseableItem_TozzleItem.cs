@@ -37,9 +37,8 @@ public sealed partial class UI_PurchaseableItem_TozzleItem : UI_PurchasableItem
 
     [NotSaved] private TozzleItemType _itemType;
 
-    [NotSaved] private Action<TozzleOutfitSelectedMessage>? _onOutfitSelected;
-
-    [NotSaved] private Action<TozzleStrollerSelectedMessage>? _onStrollerSelected;
+    // The selection the item follows changes with the kind of row it is set up with.
+    [NotSaved] private BusListener? _selectionListener;
 
     public TozzleItemType ItemType => _itemType;
 
@@ -51,24 +50,16 @@ public sealed partial class UI_PurchaseableItem_TozzleItem : UI_PurchasableItem
         {
             _itemType = TozzleItemType.Outfit;
             _outfitDef = (TozzleOutfitDef)inDef;
-            _onOutfitSelected = OnTozzleOutfitSelected;
-            CoreMessageManager.AddListener(VelkEventID.OnTozzleOutfitSelected, _onOutfitSelected);
+            _selectionListener = Listeners.Listen<TozzleOutfitSelectedMessage>(VelkEventID.OnTozzleOutfitSelected, OnTozzleOutfitSelected);
         }
         else
         {
             _itemType = TozzleItemType.Stroller;
             _strollerDef = inDef as TozzleStrollerDef;
-            _onStrollerSelected = OnTozzleStrollerSelected;
-            CoreMessageManager.AddListener(VelkEventID.OnTozzleStrollerSelected, _onStrollerSelected);
+            _selectionListener = Listeners.Listen<TozzleStrollerSelectedMessage>(VelkEventID.OnTozzleStrollerSelected, OnTozzleStrollerSelected);
         }
         UpdateIsOwned();
         UpdateIsSelected();
-    }
-
-    public override void OnDestroy()
-    {
-        base.OnDestroy();
-        StopListening();
     }
 
     public override void OnPurchased()
@@ -126,15 +117,7 @@ public sealed partial class UI_PurchaseableItem_TozzleItem : UI_PurchasableItem
 
     private void StopListening()
     {
-        if (_onOutfitSelected is not null)
-        {
-            CoreMessageManager.RemoveListener(VelkEventID.OnTozzleOutfitSelected, _onOutfitSelected);
-            _onOutfitSelected = null;
-        }
-        if (_onStrollerSelected is not null)
-        {
-            CoreMessageManager.RemoveListener(VelkEventID.OnTozzleStrollerSelected, _onStrollerSelected);
-            _onStrollerSelected = null;
-        }
+        _selectionListener?.Drop();
+        _selectionListener = null;
     }
 }

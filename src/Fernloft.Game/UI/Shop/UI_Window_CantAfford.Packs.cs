@@ -13,8 +13,6 @@ public sealed partial class UI_Window_CantAfford
 
     [NotSaved] private readonly List<IAPDef> _iapDefs = new();
 
-    [NotSaved] private Action<Message>? _onIAPInitialized;
-
     public IReadOnlyList<UI_IAPItem> Items => _items;
 
     public IReadOnlyList<IAPDef> OfferedDefs => _iapDefs;
@@ -95,18 +93,4 @@ public sealed partial class UI_Window_CantAfford
     }
 
     private static int SizeOf(IAPDef inDef) => Math.Max(inDef.coins, Math.Max(inDef.emeralds, inDef.keys));
-
-    private void ListenToStore()
-    {
-        _onIAPInitialized ??= OnIAPInitialized;
-        CoreMessageManager.AddListener(VelkEventID.OnIAPInitialized, _onIAPInitialized);
-    }
-
-    private void StopListeningToStore()
-    {
-        if (_onIAPInitialized is not null)
-        {
-            CoreMessageManager.RemoveListener(VelkEventID.OnIAPInitialized, _onIAPInitialized);
-        }
-    }
 }

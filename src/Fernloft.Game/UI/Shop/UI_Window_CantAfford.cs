@@ -38,7 +38,9 @@ public sealed partial class UI_Window_CantAfford : UI_Window
 
     [NotSaved] private string _eventID = "";
 
-    [NotSaved] private Action<CurrencyUpdatedMessage>? _onCurrencyUpdated;
+    // What one set-up listens to: the currency it waits for and the store; dropped when it is set up
+    // again, when the window has closed and when it is destroyed.
+    [NotSaved] private BusListeners? _setupListeners;
 
     public CurrencyType CurrencyType => _currencyType;
 
@@ -76,9 +78,9 @@ public sealed partial class UI_Window_CantAfford : UI_Window
             CurrencyType.Coins => VelkEventID.OnCoinsUpdated,
             _ => VelkEventID.OnKeysUpdated,
         };
-        _onCurrencyUpdated ??= OnCurrencyUpdated;
-        CoreMessageManager.AddListener(_eventID, _onCurrencyUpdated);
-        ListenToStore();
+        _setupListeners ??= new BusListeners(this);
+        _setupListeners.Listen<CurrencyUpdatedMessage>(_eventID, OnCurrencyUpdated);
+        _setupListeners.Listen(VelkEventID.OnIAPInitialized, OnIAPInitialized);
     }
 
     /// <summary>Goes away by itself once the player can pay.</summary>
@@ -111,11 +113,7 @@ public sealed partial class UI_Window_CantAfford : UI_Window
 
     private void StopListening()
     {
-        if (_eventID.Length > 0 && _onCurrencyUpdated is not null)
-        {
-            CoreMessageManager.RemoveListener(_eventID, _onCurrencyUpdated);
-        }
+        _setupListeners?.DropAll();
         _eventID = "";
-        StopListeningToStore();
     }
 }

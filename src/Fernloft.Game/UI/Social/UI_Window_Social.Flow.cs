@@ -139,28 +139,12 @@ public sealed partial class UI_Window_Social
         }
     }
 
-    private void Listen(bool on)
+    /// <summary>Hears the log-in's progress while the window is open.</summary>
+    private void Listen()
     {
-        if (on == _listening)
-        {
-            return;
-        }
-        _listening = on;
-        _onStatus ??= OnStatusChanged;
-        _onFocus ??= OnHasFocus;
-        _onSwitch ??= OnAccountSwitch;
-        _onConflict ??= OnAccountConflict;
-        if (on)
-        {
-            CoreMessageManager.AddListener(VelkEventID.OnFacebookStatusChanged, _onStatus);
-            CoreMessageManager.AddListener(VelkEventID.OnFacebookHasFocus, _onFocus);
-            CoreMessageManager.AddListener(VelkEventID.OnFacebookAccountSwitch, _onSwitch);
-            CoreMessageManager.AddListener(VelkEventID.OnSyncAccountConflict, _onConflict);
-            return;
-        }
-        CoreMessageManager.RemoveListener(VelkEventID.OnFacebookStatusChanged, _onStatus);
-        CoreMessageManager.RemoveListener(VelkEventID.OnFacebookHasFocus, _onFocus);
-        CoreMessageManager.RemoveListener(VelkEventID.OnFacebookAccountSwitch, _onSwitch);
-        CoreMessageManager.RemoveListener(VelkEventID.OnSyncAccountConflict, _onConflict);
+        OpenListeners.Listen<FacebookStatusChangedMessage>(VelkEventID.OnFacebookStatusChanged, OnStatusChanged);
+        OpenListeners.Listen<FacebookHasFocusMessage>(VelkEventID.OnFacebookHasFocus, OnHasFocus);
+        OpenListeners.Listen(VelkEventID.OnFacebookAccountSwitch, OnAccountSwitch);
+        OpenListeners.Listen<SyncAccountConflictMessage>(VelkEventID.OnSyncAccountConflict, OnAccountConflict);
     }
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
-using Fernloft.Game.Core;
 using Fernloft.Game.Progress;
 using Fernloft.Game.Services.Social;
 
@@ -41,11 +40,6 @@ public sealed partial class UI_Window_Social : UI_Window
     [NotSaved] private bool _facebookHasFocus;
     [NotSaved] private bool _appFocus = true;
     [NotSaved] private bool _appPaused;
-    [NotSaved] private bool _listening;
-    [NotSaved] private Action<FacebookStatusChangedMessage>? _onStatus;
-    [NotSaved] private Action<FacebookHasFocusMessage>? _onFocus;
-    [NotSaved] private Action<Message>? _onSwitch;
-    [NotSaved] private Action<SyncAccountConflictMessage>? _onConflict;
     [NotSaved] private Action<string>? _onName;
     [NotSaved] private Action<UiSprite>? _onPicture;
 
@@ -66,7 +60,7 @@ public sealed partial class UI_Window_Social : UI_Window
         {
             record.ApplicationPauseHandlingDisabled = true;
         }
-        Listen(true);
+        Listen();
         if (SocialManager.instance.OrNull() is not { } social)
         {
             return;
@@ -90,7 +84,6 @@ public sealed partial class UI_Window_Social : UI_Window
         {
             record.ApplicationPauseHandlingDisabled = false;
         }
-        Listen(false);
         if (SocialManager.instance.OrNull() is not { } social)
         {
             return;

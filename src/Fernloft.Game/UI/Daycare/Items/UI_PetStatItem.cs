@@ -43,6 +43,8 @@ public sealed partial class UI_PetStatItem : Behaviour
 
     [NotSaved] private bool _wasSetup;
 
+    [NotSaved] private BusListeners? _listeners;
+
     [NotSaved] private bool _allowUpgradeBtn;
 
     [NotSaved] private bool _isAnimating;
@@ -68,7 +70,8 @@ public sealed partial class UI_PetStatItem : Behaviour
         RefreshLevelBtn();
         if (!_wasSetup)
         {
-            CoreMessageManager.AddListener<PetStatLeveledMessage>(VelkEventID.OnPetStatLeveled, OnPetStatLeveled, "", this);
+            _listeners ??= new BusListeners(this);
+            _listeners.Listen<PetStatLeveledMessage>(VelkEventID.OnPetStatLeveled, OnPetStatLeveled);
         }
         _wasSetup = true;
     }
@@ -205,10 +208,7 @@ public sealed partial class UI_PetStatItem : Behaviour
 
     protected override void OnDestroyed()
     {
-        if (_wasSetup)
-        {
-            CoreMessageManager.RemoveListener<PetStatLeveledMessage>(VelkEventID.OnPetStatLeveled, OnPetStatLeveled, "", this);
-        }
+        _listeners?.DropAll();
         base.OnDestroyed();
     }
 

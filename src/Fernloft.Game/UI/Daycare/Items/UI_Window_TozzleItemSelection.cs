@@ -20,26 +20,19 @@ public sealed class UI_Window_TozzleItemSelection : UI_WindowAbstract_DaycareWin
 
     [NotSaved] private int _closestItem;
 
-    [NotSaved] private Action<DaycareBackgroundClickedMessage>? _onBackgroundClicked;
-
     /// <summary>Position in the panel's rows of the row nearest the focus line at the last check.</summary>
     public int ClosestItem => _closestItem;
 
     public override void OnOpen()
     {
         base.OnOpen();
-        _onBackgroundClicked ??= OnBackgroundClicked;
-        CoreMessageManager.AddListener(VelkEventID.OnDaycareBackgroundClicked, _onBackgroundClicked, "", this);
+        OpenListeners.Listen<DaycareBackgroundClickedMessage>(VelkEventID.OnDaycareBackgroundClicked, OnBackgroundClicked);
         CoreWindowManager.OpenWindow(UIWindowId.CurrencyPanel, null);
     }
 
     public override void OnClose(bool inAnimate)
     {
         base.OnClose(inAnimate);
-        if (_onBackgroundClicked is not null)
-        {
-            CoreMessageManager.RemoveListener(VelkEventID.OnDaycareBackgroundClicked, _onBackgroundClicked, "", this);
-        }
         CoreWindowManager.CloseWindow(UIWindowId.CurrencyPanel, true);
     }
 

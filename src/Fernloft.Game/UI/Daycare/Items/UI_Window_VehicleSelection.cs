@@ -13,23 +13,16 @@ public sealed class UI_Window_VehicleSelection : UI_WindowAbstract_DaycareWindow
 {
     public Entity? _loadingObject;
 
-    [NotSaved] private Action<DaycareBackgroundClickedMessage>? _onBackgroundClicked;
-
     public override void OnOpen()
     {
         base.OnOpen();
-        _onBackgroundClicked ??= OnBackgroundClicked;
-        CoreMessageManager.AddListener(VelkEventID.OnDaycareBackgroundClicked, _onBackgroundClicked, "", this);
+        OpenListeners.Listen<DaycareBackgroundClickedMessage>(VelkEventID.OnDaycareBackgroundClicked, OnBackgroundClicked);
         CoreWindowManager.OpenWindow(UIWindowId.CurrencyPanel, null);
     }
 
     public override void OnClose(bool inAnimate)
     {
         base.OnClose(inAnimate);
-        if (_onBackgroundClicked is not null)
-        {
-            CoreMessageManager.RemoveListener(VelkEventID.OnDaycareBackgroundClicked, _onBackgroundClicked, "", this);
-        }
         CoreWindowManager.CloseWindow(UIWindowId.CurrencyPanel, true);
     }
 
