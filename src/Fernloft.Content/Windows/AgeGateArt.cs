@@ -11,6 +11,9 @@ public static class AgeGateArt
 {
     public const float RowHeight = 64f;
 
+    /// <summary>The colour of the band under the chosen year.</summary>
+    public static readonly Engine.Rendering.Color SelectionBand = KitPalette.Hex(0xFFB95A);
+
     public static Entity Build(InterfaceKit kit, UI_Splash splash, Engine.Assets.BundleWriter bundle)
     {
         var canvas = Scenes.SceneKit.Canvas("AgeGate", SplashArt.SortOrder + 1);
@@ -30,10 +33,11 @@ public static class AgeGateArt
         var viewport = InterfaceKit.Node(well.Transform, "Viewport");
         viewport.Stretch();
         viewport.Entity.AddComponent<UiClip>();
-        // The band behind the middle row, where the list settles on the chosen year.
+        // The band behind the middle row, where the list settles on the chosen year: a warm accent that
+        // stands out from the well, so the choice reads at a glance.
         var band = kit.Image(viewport.Transform, "Selection", "fill");
         band.RaycastTarget = false;
-        band.Color = new Engine.Rendering.Color(1f, 1f, 1f, 0.45f);
+        band.Color = SelectionBand;
         band.Rect.Set(new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-24, RowHeight - 8));
         var content = InterfaceKit.Node(viewport.Transform, "Content");
         content.Set(new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
@@ -53,7 +57,8 @@ public static class AgeGateArt
         screen.yearSelectionPrefab = Row(kit, "Year", bundle);
         screen.defaultSelectionPrefab = Row(kit, "Prompt", bundle);
         screen.normalFontMaterialPreset = kit.Body.Style;
-        screen.selectedFontMaterialPreset = kit.Heading.Style;
+        // The chosen year is drawn with a white outline on the band; the others stay plain.
+        screen.selectedFontMaterialPreset = kit.Body.With(KitPalette.Ink, KitPalette.White, 0.3f).Style;
         var hook = canvas.Entity.AddComponent<ShowAgeGate>();
         hook.ageGateWindow = screen;
         hook.uiSplash = splash;

@@ -48,7 +48,7 @@ public sealed class AchievementsRecipe() : KitWindowRecipe(Id, Make)
         track.RaycastTarget = false;
         track.Rect.Set(Vector2.Zero, new Vector2(1, 0), new Vector2(0, 0), new Vector2(18, 16), new Vector2(-168 - 18, 30));
         item._progressFillImage = RunWindowKit.BarFill(kit, track.Transform, 0.4f);
-        item._progressText = InterfaceKit.Label(track.Transform, "40%", kit.Small.With(KitPalette.White, KitPalette.Ink, 0.25f), UiAlignment.MiddleCenter, "Percent");
+        item._progressText = InterfaceKit.Label(track.Transform, "40%", ProgressWindowKit.BarPercent(kit), UiAlignment.MiddleCenter, "Percent");
         item._progressText.Fill(bottom: 1, top: 1);
 
         var stars = InterfaceKit.Node(r, "Tiers");

@@ -83,7 +83,7 @@ public sealed class DailyMissionsRecipe() : KitWindowRecipe(Id, Make)
         track.RaycastTarget = false;
         track.Rect.Set(Vector2.Zero, new Vector2(1, 0), Vector2.Zero, new Vector2(74, 16), new Vector2(-74 - 150, 30));
         fill = RunWindowKit.BarFill(kit, track.Transform, 0.35f);
-        progress = InterfaceKit.Label(track.Transform, "35%", kit.Small.With(KitPalette.White, KitPalette.Ink, 0.25f), UiAlignment.MiddleCenter, "Percent");
+        progress = InterfaceKit.Label(track.Transform, "35%", ProgressWindowKit.BarPercent(kit), UiAlignment.MiddleCenter, "Percent");
         progress.Fill(bottom: 1, top: 1);
 
         var button = ProgressWindowKit.IconTextButton(kit, r, "6", "emerald", KitButton.Secondary, 124, 68);

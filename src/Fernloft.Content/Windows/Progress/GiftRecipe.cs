@@ -15,6 +15,9 @@ public sealed class GiftRecipe() : KitWindowRecipe(Id, Make)
 {
     public const string Id = UIWindowId.Gift;
 
+    /// <summary>The small icon's side, a little under the pill's height of 60.</summary>
+    public const float SmallIcon = 44;
+
     public static Entity Make(InterfaceKit kit, Transform parent)
     {
         var panel = RunWindowKit.Popup<UI_Window_Gift>(kit, parent, Id, new Vector2(480, 740), "You got a gift!", out var root, out var window);
@@ -33,10 +36,12 @@ public sealed class GiftRecipe() : KitWindowRecipe(Id, Make)
         quantity.RaycastTarget = false;
         quantity.At(KitPlace.Center, new Vector2(0, -175), new Vector2(220, 60));
         window._quantityGroup = quantity.Entity;
-        window._giftIconSmall = ProgressWindowKit.VxIcon(kit, quantity.Transform, "Small icon", "coin", 60);
-        window._giftIconSmall.At(KitPlace.Left, new Vector2(-8, 2), new Vector2(60));
+        // The small icon sits wholly inside the pill's left end: a key's bow or a chest's corner would
+        // otherwise poke out past the rim, where a coin's round edge hid the overhang.
+        window._giftIconSmall = ProgressWindowKit.VxIcon(kit, quantity.Transform, "Small icon", "coin", SmallIcon);
+        window._giftIconSmall.At(KitPlace.Left, new Vector2(10, 0), new Vector2(SmallIcon));
         window._giftQuantityText = InterfaceKit.Label(quantity.Transform, "x 500", kit.Number, UiAlignment.MiddleCenter, "Amount");
-        window._giftQuantityText.Fill(left: 56, bottom: 4, right: 16, top: 4);
+        window._giftQuantityText.Fill(left: 64, bottom: 4, right: 16, top: 4);
 
         var collect = KitPopup.Button(kit, t, "Collect", KitButton.Main, 260, out _);
         collect.At(KitPlace.Bottom, new Vector2(0, 30), new Vector2(260, 88));

@@ -18,6 +18,12 @@ public static class ProgressWindowKit
 {
     public const string ChestOpenClip = "ChestOpen";
 
+    /// <summary>
+    /// The percentage drawn over a progress bar: extra-bold ink with a white outline, so it reads on the
+    /// orange fill and on the empty track alike (thin white text washed out over the orange).
+    /// </summary>
+    public static KitText BarPercent(InterfaceKit kit) => new KitText(kit.Number.Font, 20, KitPalette.Ink, UiTextStyle.Plain).With(KitPalette.Ink, KitPalette.White, 0.25f);
+
     /// <summary>A kit icon drawn by the game's image, so the game can load another sprite into it.</summary>
     public static VxImage VxIcon(InterfaceKit kit, Transform parent, string name, string icon, float size)
     {

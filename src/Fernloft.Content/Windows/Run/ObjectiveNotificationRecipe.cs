@@ -12,8 +12,8 @@ public sealed class ObjectiveNotificationRecipe() : KitWindowRecipe(Id, Make)
     public const string Id = UIWindowId.ObjectiveNotification;
 
     private const float CardWidth = 460;
-    private const float CardHeight = 80;
-    private const float CardBottom = 6;
+    public const float CardHeight = 72;
+    public const float CardBottom = 4;
 
     public static Entity Make(InterfaceKit kit, Transform parent)
     {
@@ -23,15 +23,16 @@ public sealed class ObjectiveNotificationRecipe() : KitWindowRecipe(Id, Make)
         root.AddComponent<UiGroup>().BlocksRaycasts = false;
         // Low and slim, under the runner: at the top it hid the coin counter, the pause button and the
         // far road where the next obstacles come into view. It stays below the foot buttons of the menu
-        // and of the popups it may land on, which it is drawn over.
+        // and of the popups it may land on, which it is drawn over, and under the rim of the tallest of
+        // them, the results, even at the top of its pop.
         var card = kit.Panel(root.Transform, new Vector2(CardWidth, CardHeight), "Card");
         card.RaycastTarget = false;
         card.At(KitPlace.Bottom, new Vector2(0, CardBottom), new Vector2(CardWidth, CardHeight));
         kit.Icon(card.Transform, "tick", 56).At(KitPlace.Left, new Vector2(24, 0), new Vector2(56));
         var header = InterfaceKit.Label(card.Transform, "Mission complete!", kit.Heading, UiAlignment.MiddleLeft, "Header");
-        header.Fill(left: 92, bottom: 40, right: 24, top: 6);
+        header.Fill(left: 92, bottom: 36, right: 24, top: 6);
         var body = InterfaceKit.Label(card.Transform, "Collect 500 coins in one run", kit.Body, UiAlignment.MiddleLeft, "Description");
-        body.Fill(left: 92, bottom: 8, right: 24, top: 38);
+        body.Fill(left: 92, bottom: 6, right: 24, top: 36);
         KitPopup.OpenMotion(root, card, "ObjectiveNotification_Open");
         var window = root.AddComponent<UI_Window_ObjectiveNotification>();
         window._headerText = header;
