@@ -118,7 +118,10 @@ public sealed class KilledGameTests
         child.Start();
         child.BeginOutputReadLine();
         child.BeginErrorReadLine();
-        var waited = killNow.Wait(atFrame > 0 ? TimeSpan.FromMinutes(3) : TimeSpan.FromMilliseconds(afterMs));
+        // A kill at a frame waits for the child to say it is there, or to end: on a busy machine its start alone
+        // can take minutes, so only a child stuck for the fresh-run limit fails. A kill after a time is meant to
+        // land anywhere, and waits that long.
+        var waited = killNow.Wait(atFrame > 0 ? FreshProcess.Limit : TimeSpan.FromMilliseconds(afterMs));
         Assert.True(waited || atFrame == 0, "the child never reached its frame");
         child.Kill(entireProcessTree: true);
         child.WaitForExit();
