@@ -4,8 +4,9 @@
 # each frame's processor time and allocations, the GL renderer's draw calls per world, the managed
 # heap, and the worlds each run entered, when and how far in. In the window (under Xvfb, 540x960,
 # unpaced, on whatever GL the display gives): a first launch through the age gate, then a second
-# launch timed to the menu, a run played with keys, the frame times and the peak resident memory.
-# Published: the size of the self-contained linux-x64 folder that ./publish.sh makes.
+# launch timed to the menu, a run played with keys, the frame times and the peak resident memory, all
+# played by the self-contained linux-x64 folder that ./publish.sh makes, which is what a player runs.
+# Published: that folder's size.
 # A benchmark, not a test: it fails only when it cannot measure.
 # BENCH_PARTS lists the parts to measure ("headless window publish" by default).
 # BENCH_DISPLAYS lists the Xvfb displays to try.
@@ -59,8 +60,11 @@ FERNLOFT_BENCH=1 FERNLOFT_BENCH_MINUTES="$minutes" FERNLOFT_BENCH_OUT="$work/hea
   || { cat "$work/headless.log" >&2; exit 1; }
 cat "$work/headless.txt"
 fi
-publish_size() { # the size in MB of the tree's published linux-x64 folder
+publish() { # publishes the tree's linux-x64 folder, which the window part plays
+  echo "# publishing linux-x64 ($(label "$1"))" >&2
   (cd "$1" && ./publish.sh linux-x64 >"$work/publish-$(label "$1").log" 2>&1) || { cat "$work/publish-$(label "$1").log" >&2; exit 1; }
+}
+publish_size() { # the size in MB of the tree's published linux-x64 folder
   echo "$(label "$1") publish_mb $(du -sm "$1/artifacts/publish/linux-x64" | cut -f1)" >>"$figures"
 }
 
@@ -122,7 +126,7 @@ pick() { # percentile $2 of column $1 over the frames of a run
 window_run() { # plays the tree's Release build in the window, from a fresh data folder, and notes its figures
   local tree="$1" name
   name="$(label "$tree")"
-  exe="$tree/src/Fernloft.Desktop/bin/Release/net10.0/Fernloft"
+  exe="$tree/artifacts/publish/linux-x64/Fernloft"
   export XDG_DATA_HOME="$work/data-$name"
   rm -rf "$XDG_DATA_HOME"
   log="$XDG_DATA_HOME/Fernloft/fernloft.log"
@@ -178,6 +182,9 @@ window_run() { # plays the tree's Release build in the window, from a fresh data
   echo "# window ($name): $(grep -o 'OpenGL: .*' "$log" | tail -1)"
 }
 
+if [[ "$parts" == *publish* || "$parts" == *window* ]]; then
+  for tree in "${trees[@]}"; do publish "$tree"; done
+fi
 for round in $(seq 1 "$rounds"); do
   for tree in "${trees[@]}"; do
     # The published size does not vary from round to round.

@@ -21,7 +21,7 @@ public sealed class MainScene : IBundleRecipe
     {
         GameTypes.Register(TypeRegistry.Shared);
         var kit = InterfaceKit.Load(context.ContentFolder);
-        SceneKit.AddKit(bundle, kit);
+        SceneKit.BorrowKit(bundle, kit);
         var core = Entity.CreateTemplate("Core");
         var slots = core.AddComponent<Core>();
         // Shadows are the game's own blobs: the platform's stay off for as long as the core lives.

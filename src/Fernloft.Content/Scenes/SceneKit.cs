@@ -12,18 +12,32 @@ public static class SceneKit
         return template.AddComponent<T>();
     }
 
+    /// <summary>
+    /// The name the splash's scene bundle lends its kit by. The start opens every scene bundle before it
+    /// loads a scene and keeps them open, so the other scene bundles borrow the splash's copy instead of
+    /// each carrying, decoding and holding one of their own.
+    /// </summary>
+    public const string KitLender = "Scenes/splash";
+
     /// <summary>Adds the kit's atlas, sprites and fonts, which the kit's pieces refer to, once per bundle.</summary>
     public static void AddKit(Engine.Assets.BundleWriter bundle, Windows.InterfaceKit kit)
+        => EachKitAsset(kit, (name, asset) => bundle.Add(name, asset));
+
+    /// <summary>Refers to the kit's atlas, sprites and fonts in the splash's scene bundle, under the names <see cref="AddKit"/> gives them.</summary>
+    public static void BorrowKit(Engine.Assets.BundleWriter bundle, Windows.InterfaceKit kit)
+        => EachKitAsset(kit, (name, asset) => bundle.Borrow(KitLender, name, asset));
+
+    private static void EachKitAsset(Windows.InterfaceKit kit, Action<string, EngineObject> take)
     {
-        bundle.Add("Kit atlas", kit.Atlas.Texture);
+        take("Kit atlas", kit.Atlas.Texture);
         foreach (var (name, sprite) in kit.Atlas.Sprites)
         {
-            bundle.Add("Kit sprite " + name, sprite);
+            take("Kit sprite " + name, sprite);
         }
         var fonts = new HashSet<Engine.UI.UiFont>(ReferenceEqualityComparer.Instance) { kit.Title.Font, kit.Body.Font, kit.Small.Font };
         foreach (var font in fonts)
         {
-            bundle.Add("Kit font " + font.Name, font);
+            take("Kit font " + font.Name, font);
         }
     }
 

@@ -19,6 +19,7 @@ public sealed class SplashScene : IBundleRecipe
     {
         GameTypes.Register(TypeRegistry.Shared);
         var kit = InterfaceKit.Load(context.ContentFolder);
+        bundle.LendAs(SceneKit.KitLender);
         SceneKit.AddKit(bundle, kit);
         var reset = ResetPopupArt.Build(kit);
         var splash = SplashArt.Build(kit);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using Fernloft.Engine;
 using Fernloft.Engine.UI;
 using Fernloft.Game.Run;
@@ -72,7 +73,7 @@ internal sealed partial class FrameRecorder
         if (_menuSeconds < 0 && PlayShown(runtime))
         {
             _menuSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
-            Log.Info(FormattableString.Invariant($"Menu ready {_menuSeconds:0.000} s after the start; collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} (gen 0/1/2), paused {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms"));
+            Log.Info(FormattableString.Invariant($"Menu ready {_menuSeconds:0.000} s after the start; collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} (gen 0/1/2), paused {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms; {JitInfo.GetCompiledMethodCount()} methods compiled in {JitInfo.GetCompilationTime().TotalMilliseconds:0} ms, {Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds:0} ms of processor time"));
         }
     }
 

@@ -1,5 +1,7 @@
+using Fernloft.Desktop.Boot;
 using Fernloft.Desktop.Tests.Shop;
 using Fernloft.Engine.Assets;
+using Fernloft.Engine.Platform;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
@@ -11,7 +13,8 @@ namespace Fernloft.Desktop.Tests.Boot;
 
 /// <summary>
 /// The shipped windows carry no interface kit of their own: the menu and the shop draw with the atlas and
-/// fonts of the one kit bundle, which stays open while windows come and go.
+/// fonts of the one kit bundle, which stays open while windows come and go. The scene bundles, which the
+/// start opens before any window, carry one copy between them: the splash's, which the main scene borrows.
 /// </summary>
 public sealed class SharedKitPlayTests
 {
@@ -38,6 +41,45 @@ public sealed class SharedKitPlayTests
         Assert.True(atlas.Exists());
         Assert.Empty(game.Problems);
         return "ok";
+    }
+
+    [Fact]
+    public void The_main_scene_draws_its_loading_overlay_with_the_kit_it_borrows_from_the_splash_scene()
+        => Assert.Equal("ok", FreshProcess.Run(typeof(SharedKitPlayTests), nameof(SceneScenario)));
+
+    private static string SceneScenario(string _)
+    {
+        var bundles = Path.Combine(FirstLaunchTests.ShippedContent(), "BundleCache_" + GameBoot.PlatformName);
+        using (new HeadlessHost())
+        {
+            var splash = Bundle.Open(Directory.GetFiles(bundles, GameBoot.PlatformName + "_scenes_splash*").Single())!;
+            var main = Bundle.Open(Directory.GetFiles(bundles, GameBoot.PlatformName + "_scenes_main*").Single())!;
+            Assert.Contains("Kit atlas", splash.AllAssetNames);
+            Assert.DoesNotContain("Kit atlas", main.AllAssetNames);
+            Assert.NotNull(splash.Name);
+            Assert.Equal(new[] { splash.Name! }, main.Dependencies);
+        }
+
+        using var game = ShopGame.AtMenu();
+        // The reset popup comes from the splash scene and stays; the loading overlay comes from the main scene.
+        var fromSplash = KitTextures(game.Host.Runtime.FindComponents<Fernloft.Game.UI.UI_Reset>(includeInactive: true).Single().Entity);
+        var fromMain = KitTextures(game.Host.Runtime.FindComponents<UI_GlobalWindow_Loading>(includeInactive: true).Single().Entity);
+        Assert.Same(Assert.Single(fromSplash), Assert.Single(fromMain));
+        Assert.Empty(game.Problems);
+        return "ok";
+    }
+
+    private static HashSet<Texture2D> KitTextures(Entity root)
+    {
+        var textures = new HashSet<Texture2D>();
+        foreach (var image in root.GetComponentsInChildren<UiImage>(includeInactive: true))
+        {
+            if (image.Sprite?.Texture is { } texture && texture.Width * texture.Height >= 1 << 20)
+            {
+                textures.Add(texture);
+            }
+        }
+        return textures;
     }
 
     /// <summary>Every kit-sized texture a window draws is the kit's atlas, and every font is one the kit bundle lends.</summary>
