@@ -1,3 +1,4 @@
+using Fernloft.Engine;
 using Fernloft.Game.Core;
 
 namespace Fernloft.Game.UI;
@@ -6,5 +7,10 @@ namespace Fernloft.Game.UI;
 public sealed class WindowManager : CoreWindowManager
 {
     [SetInstance]
-    public static WindowManager? instance;
+    private static readonly RuntimeSlot<WindowManager?> instanceSlot = new();
+    public static WindowManager? instance
+    {
+        get => instanceSlot.Value;
+        set => instanceSlot.Value = value;
+    }
 }

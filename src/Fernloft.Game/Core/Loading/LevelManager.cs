@@ -9,7 +9,12 @@ public sealed class LevelManager : CoreLevelManager
     public const string MainMenuSceneName = "Main_Menu";
 
     [SetInstance]
-    public static LevelManager? instance;
+    private static readonly RuntimeSlot<LevelManager?> instanceSlot = new();
+    public static LevelManager? instance
+    {
+        get => instanceSlot.Value;
+        set => instanceSlot.Value = value;
+    }
 
     public override bool WaitBeforeFadeOut()
         => CoreSharedUtils.CurrentZeltaSceneName == MainMenuSceneName && MenuTrackPending();

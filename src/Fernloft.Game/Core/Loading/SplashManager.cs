@@ -1,4 +1,5 @@
 using System.Collections;
+using Fernloft.Engine;
 using Fernloft.Engine.Routines;
 using Fernloft.Game.Services;
 
@@ -8,7 +9,12 @@ namespace Fernloft.Game.Core;
 public class SplashManager : CoreSplashManager
 {
     [SetInstance]
-    public static SplashManager? instance;
+    private static readonly RuntimeSlot<SplashManager?> instanceSlot = new();
+    public static SplashManager? instance
+    {
+        get => instanceSlot.Value;
+        set => instanceSlot.Value = value;
+    }
 
     public override IEnumerator MStartCoroutine()
     {

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using Fernloft.Engine;
 using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Game.Core;
@@ -10,7 +11,8 @@ namespace Fernloft.Game.Core;
 /// </summary>
 public abstract partial class ManagerBase : Behaviour
 {
-    private static readonly Dictionary<string, ManagerBase> _instanceDictionary = new(StringComparer.Ordinal);
+    private static readonly RuntimeSlot<Dictionary<string, ManagerBase>> _instanceDictionarySlot = RuntimeSlot.Each<Dictionary<string, ManagerBase>>(static () => new(StringComparer.Ordinal));
+    private static Dictionary<string, ManagerBase> _instanceDictionary => _instanceDictionarySlot.Value;
 
     public bool debugAlwaysVerboseOnDevice;
 

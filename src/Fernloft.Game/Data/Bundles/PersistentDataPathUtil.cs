@@ -9,7 +9,12 @@ namespace Fernloft.Game.Data;
 /// </summary>
 public static class PersistentDataPathUtil
 {
-    private static string[]? _persistentDataPaths;
+    private static readonly RuntimeSlot<string[]?> _persistentDataPathsSlot = new();
+    private static string[]? _persistentDataPaths
+    {
+        get => _persistentDataPathsSlot.Value;
+        set => _persistentDataPathsSlot.Value = value;
+    }
 
     public static string? PersistentDataPath
     {

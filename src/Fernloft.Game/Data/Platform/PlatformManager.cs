@@ -1,4 +1,5 @@
 using System.Collections;
+using Fernloft.Engine;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
 
@@ -13,7 +14,12 @@ public sealed class PlatformManager : CorePlatformManager
     public const string PowerSavingKey = "PowerSaving";
 
     [SetInstance]
-    public static PlatformManager? instance;
+    private static readonly RuntimeSlot<PlatformManager?> instanceSlot = new();
+    public static PlatformManager? instance
+    {
+        get => instanceSlot.Value;
+        set => instanceSlot.Value = value;
+    }
 
     private float _benchmarkScore;
 

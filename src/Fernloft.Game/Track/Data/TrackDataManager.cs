@@ -1,4 +1,5 @@
 using System.Collections;
+using Fernloft.Engine;
 using Fernloft.Game.Core;
 using Fernloft.Game.UI;
 
@@ -20,7 +21,12 @@ public sealed class TrackDataManager : SingletonManagerBase<TrackDataManager>
     private readonly List<ArtSetPrefabList?> _artSetPrefabLists = new();
 
     /// <summary>Where assets come from; the shipped bundles unless a test gives another.</summary>
-    public static ITrackDataSource? source;
+    private static readonly RuntimeSlot<ITrackDataSource?> sourceSlot = new();
+    public static ITrackDataSource? source
+    {
+        get => sourceSlot.Value;
+        set => sourceSlot.Value = value;
+    }
 
     public VelkData_GlobalScriptable? GlobalSettings => _globalSettings;
 
