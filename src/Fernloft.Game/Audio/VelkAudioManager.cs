@@ -13,8 +13,8 @@ namespace Fernloft.Game.Audio;
 /// </summary>
 public sealed partial class VelkAudioManager : CoreAudioManager
 {
-    [SetInstance]
     private static readonly RuntimeSlot<VelkAudioManager?> instanceSlot = new();
+    [SetInstance]
     public static VelkAudioManager? instance
     {
         get => instanceSlot.Value;

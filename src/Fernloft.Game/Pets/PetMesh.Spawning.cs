@@ -87,7 +87,7 @@ public sealed partial class PetMesh
         {
             model.Transform.Position = inPosition;
             model.Transform.Rotation = inRotation;
-            model._petDef = inDef;
+            model.PetDef = inDef;
             model.DisableSpringBones();
             Answer(inCallback, model);
             yield break;

@@ -6,8 +6,8 @@ namespace Fernloft.Game.UI;
 /// <summary>The game's window manager, fifth in the main core.</summary>
 public sealed class WindowManager : CoreWindowManager
 {
-    [SetInstance]
     private static readonly RuntimeSlot<WindowManager?> instanceSlot = new();
+    [SetInstance]
     public static WindowManager? instance
     {
         get => instanceSlot.Value;

@@ -4,8 +4,8 @@ namespace Fernloft.Game.Core;
 /// <summary>The game's message bus manager; adds only its own instance slot.</summary>
 public class MessageManager : CoreMessageManager
 {
-    [SetInstance]
     private static readonly RuntimeSlot<MessageManager?> instanceSlot = new();
+    [SetInstance]
     public static MessageManager? instance
     {
         get => instanceSlot.Value;

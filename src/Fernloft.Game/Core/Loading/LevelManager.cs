@@ -8,8 +8,8 @@ public sealed class LevelManager : CoreLevelManager
 {
     public const string MainMenuSceneName = "Main_Menu";
 
-    [SetInstance]
     private static readonly RuntimeSlot<LevelManager?> instanceSlot = new();
+    [SetInstance]
     public static LevelManager? instance
     {
         get => instanceSlot.Value;

@@ -4,8 +4,8 @@ namespace Fernloft.Game.Core;
 /// <summary>The main core's loading manager.</summary>
 public sealed class LoadingManager : CoreLoadingManager
 {
-    [SetInstance]
     private static readonly RuntimeSlot<LoadingManager?> instanceSlot = new();
+    [SetInstance]
     public static LoadingManager? instance
     {
         get => instanceSlot.Value;

@@ -8,8 +8,8 @@ namespace Fernloft.Game.Core;
 /// <summary>The game's splash manager: the framework's checks, then the age gate on a first start, then the hand-over.</summary>
 public class SplashManager : CoreSplashManager
 {
-    [SetInstance]
     private static readonly RuntimeSlot<SplashManager?> instanceSlot = new();
+    [SetInstance]
     public static SplashManager? instance
     {
         get => instanceSlot.Value;

@@ -7,8 +7,8 @@ namespace Fernloft.Game.Core;
 /// </summary>
 public class GlobalSettingsManager : CoreGlobalSettingsManager
 {
-    [SetInstance]
     private static readonly RuntimeSlot<GlobalSettingsManager?> instanceSlot = new();
+    [SetInstance]
     public static GlobalSettingsManager? instance
     {
         get => instanceSlot.Value;

@@ -119,6 +119,13 @@ public abstract partial class ManagerBase : Behaviour
                     field.SetValue(null, this);
                 }
             }
+            foreach (var property in type.GetProperties(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (property.CanWrite && property.IsDefined(typeof(SetInstanceAttribute), inherit: false) && property.PropertyType.IsInstanceOfType(this))
+                {
+                    property.SetValue(null, this);
+                }
+            }
         }
     }
 
@@ -141,6 +148,13 @@ public abstract partial class ManagerBase : Behaviour
             if (field.Name is "instance" or "coreInstance")
             {
                 field.SetValue(null, null);
+            }
+        }
+        foreach (var property in GetTypeCached().GetProperties(BindingFlags.Static | BindingFlags.Public | BindingFlags.DeclaredOnly))
+        {
+            if (property.Name is "instance" or "coreInstance" && property.GetSetMethod() is not null)
+            {
+                property.SetValue(null, null);
             }
         }
     }

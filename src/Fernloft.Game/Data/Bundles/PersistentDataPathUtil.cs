@@ -3,7 +3,7 @@ using Fernloft.Engine;
 namespace Fernloft.Game.Data;
 
 /// <summary>
-/// Chooses, once per process, the folder below which every file the game writes lives: the first
+/// Chooses, once per game, the folder below which every file the game writes lives: the first
 /// candidate that can really be written. Writes replace files atomically, so an old file survives a
 /// failed overwrite.
 /// </summary>

@@ -4,8 +4,8 @@ namespace Fernloft.Game.Data;
 /// <summary>The game's chart database manager: the framework's charts plus the game's own.</summary>
 public sealed class ChartDataManager : CoreChartDataManager
 {
-    [Fernloft.Game.Core.SetInstance]
     private static readonly RuntimeSlot<ChartDataManager?> instanceSlot = new();
+    [Fernloft.Game.Core.SetInstance]
     public static ChartDataManager? instance
     {
         get => instanceSlot.Value;

@@ -15,8 +15,8 @@ public abstract partial class ChartDataObject<T, TChart> : ChartDataObject
     where T : BaseDef, new()
     where TChart : ChartDataObject<T, TChart>
 {
-    [SetInstance]
     private static readonly RuntimeSlot<TChart?> _instanceSlot = new();
+    [SetInstance]
     private static TChart? _instance
     {
         get => _instanceSlot.Value;

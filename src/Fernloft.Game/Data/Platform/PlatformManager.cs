@@ -13,8 +13,8 @@ public sealed class PlatformManager : CorePlatformManager
 {
     public const string PowerSavingKey = "PowerSaving";
 
-    [SetInstance]
     private static readonly RuntimeSlot<PlatformManager?> instanceSlot = new();
+    [SetInstance]
     public static PlatformManager? instance
     {
         get => instanceSlot.Value;

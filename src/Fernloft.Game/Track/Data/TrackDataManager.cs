@@ -28,7 +28,11 @@ public sealed class TrackDataManager : SingletonManagerBase<TrackDataManager>
         set => sourceSlot.Value = value;
     }
 
-    public VelkData_GlobalScriptable? GlobalSettings => _globalSettings;
+    public VelkData_GlobalScriptable? GlobalSettings
+    {
+        get => _globalSettings;
+        internal set => _globalSettings = value;
+    }
 
     public VelkData_Scriptable? VelkData => _velkData;
 
@@ -46,7 +50,7 @@ public sealed class TrackDataManager : SingletonManagerBase<TrackDataManager>
         var path = from.BundlePath(GlobalSettingsRow);
         if (path is not null)
         {
-            yield return Run(from.Load<VelkData_GlobalScriptable>(path, a => _globalSettings = a));
+            yield return Run(from.Load<VelkData_GlobalScriptable>(path, a => GlobalSettings = a));
         }
         path = from.BundlePath(TrackContentRow);
         if (path is not null)
