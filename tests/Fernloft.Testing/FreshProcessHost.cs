@@ -29,7 +29,7 @@ public static class FreshProcessHost
             var result = Invoke(args[0], args[1], args[2], File.ReadAllText(args[3], Encoding.UTF8));
             if (PlayThroughFaults.Take() is { Length: > 0 } faults)
             {
-                throw new FreshProcessException(Faulted(faults));
+                throw new FreshProcessException(PlayThroughFaults.Describe(faults));
             }
             answer[ResultKey] = result;
         }
@@ -41,7 +41,7 @@ public static class FreshProcessHost
             // A scenario that failed for its own reason still names the faults noticed on the way.
             if (PlayThroughFaults.Take() is { Length: > 0 } also)
             {
-                answer[MessageKey] += "\n" + Faulted(also);
+                answer[MessageKey] += "\n" + PlayThroughFaults.Describe(also);
             }
         }
         var temporary = args[4] + ".tmp";
@@ -53,9 +53,6 @@ public static class FreshProcessHost
         Environment.Exit(0);
         return 0;
     }
-
-    private static string Faulted(string[] faults)
-        => $"The play-through noticed {faults.Length} fault{(faults.Length == 1 ? "" : "s")}:\n" + string.Join("\n", faults);
 
     private static string Invoke(string assemblyPath, string typeName, string method, string argument)
     {

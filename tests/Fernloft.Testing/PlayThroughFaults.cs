@@ -1,20 +1,32 @@
 namespace Fernloft.Testing;
 
 /// <summary>
-/// Faults noticed while a fresh run plays, aside from what its scenario checks itself: a fresh run that
-/// collected any fails, naming each, even when its scenario answered.
+/// Faults noticed while a play-through plays, aside from what its test checks itself: a test that
+/// collected any fails, naming each, even when its own checks passed. A test collects into its own
+/// list (see <see cref="Collect"/>), which the game's threads reach through the test's flow; a fresh
+/// process collects into the process's.
 /// </summary>
 public static class PlayThroughFaults
 {
-    private static readonly List<string> Faults = new();
+    private static readonly List<string> ProcessFaults = new();
+    private static readonly AsyncLocal<List<string>?> TestFaults = new();
+
+    private static List<string> Faults => TestFaults.Value ?? ProcessFaults;
+
+    /// <summary>Whether the calling flow collects into a list of its own.</summary>
+    public static bool CollectsOwn => TestFaults.Value is not null;
+
+    /// <summary>Starts a list of faults for the calling flow, the test that runs in it and the games it starts.</summary>
+    public static void Collect() => TestFaults.Value = new List<string>();
 
     public static void Add(string fault)
     {
-        lock (Faults)
+        var faults = Faults;
+        lock (faults)
         {
-            if (!Faults.Contains(fault))
+            if (!faults.Contains(fault))
             {
-                Faults.Add(fault);
+                faults.Add(fault);
             }
         }
     }
@@ -22,11 +34,16 @@ public static class PlayThroughFaults
     /// <summary>Takes the faults collected so far, each named once, in the order they were first noticed.</summary>
     public static string[] Take()
     {
-        lock (Faults)
+        var faults = Faults;
+        lock (faults)
         {
-            var all = Faults.ToArray();
-            Faults.Clear();
+            var all = faults.ToArray();
+            faults.Clear();
             return all;
         }
     }
+
+    /// <summary>The message of a test that noticed <paramref name="faults"/>.</summary>
+    public static string Describe(string[] faults)
+        => $"The play-through noticed {faults.Length} fault{(faults.Length == 1 ? "" : "s")}:\n" + string.Join("\n", faults);
 }

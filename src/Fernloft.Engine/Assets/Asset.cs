@@ -11,14 +11,20 @@ public abstract class Asset : Scenes.EngineObject
         AssetRegistry.Add(this);
     }
 
-    /// <summary>Raised once when the asset is destroyed or released, so renderers and mixers can free what they hold.</summary>
-    public static event Action<Asset>? Released;
+    private static readonly RuntimeSlot<Action<Asset>?> ReleasedSlot = new();
+
+    /// <summary>Raised once when an asset of the current game is destroyed or released, so renderers and mixers can free what they hold.</summary>
+    public static event Action<Asset>? Released
+    {
+        add => ReleasedSlot.Value += value;
+        remove => ReleasedSlot.Value -= value;
+    }
 
     internal override void PerformDestroy()
     {
         IsDestroyed = true;
         OnReleased();
-        Released?.Invoke(this);
+        ReleasedSlot.Value?.Invoke(this);
     }
 
     /// <summary>Frees what the asset itself holds; the base does nothing.</summary>

@@ -1,18 +1,38 @@
 namespace Fernloft.Engine.Assets;
 
 /// <summary>
-/// Every asset alive in the process, held weakly. Lets teardown find all assets of a kind and lets the
+/// Every asset alive in the game, held weakly (each runtime keeps its own list). Lets teardown find all assets of a kind and lets the
 /// unreferenced sweep free the renderer's copies of assets that the game no longer reaches.
 /// </summary>
 public static class AssetRegistry
 {
-    private static readonly List<WeakReference<Asset>> Entries = new();
-    private static readonly Dictionary<int, Action> ReleaseActions = new();
-    private static readonly object Gate = new();
-    private static readonly HashSet<int> Alive = new();
-    private static readonly List<int> Gone = new();
     private const int FirstPrune = 1024;
-    private static int _pruneAt = FirstPrune;
+    private static readonly RuntimeSlot<Listing> Listed = RuntimeSlot.Each(static () => new Listing());
+
+    private static List<WeakReference<Asset>> Entries => Listed.Value.Entries;
+
+    private static Dictionary<int, Action> ReleaseActions => Listed.Value.ReleaseActions;
+
+    private static object Gate => Listed.Value;
+
+    private static HashSet<int> Alive => Listed.Value.Alive;
+
+    private static List<int> Gone => Listed.Value.Gone;
+
+    private static int _pruneAt
+    {
+        get => Listed.Value.PruneAt;
+        set => Listed.Value.PruneAt = value;
+    }
+
+    private sealed class Listing
+    {
+        public readonly List<WeakReference<Asset>> Entries = new();
+        public readonly Dictionary<int, Action> ReleaseActions = new();
+        public readonly HashSet<int> Alive = new();
+        public readonly List<int> Gone = new();
+        public int PruneAt = FirstPrune;
+    }
 
     /// <summary>Entries listed now, the dead ones not yet dropped included.</summary>
     internal static int EntryCount

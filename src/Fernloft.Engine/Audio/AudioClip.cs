@@ -13,6 +13,9 @@ public sealed partial class AudioClip : Asset, IThreadPoolWorkItem
     private volatile AudioLoadState _state;
     private float[] _samples = Array.Empty<float>();
     private byte[]? _encoded;
+
+    // The game that asked for a background decode: the work item does not carry it on its own.
+    private Runtime? _decodingFor;
     private int _frames;
     private int _loopFrames;
     private readonly int _storedLoopFrames;
@@ -106,6 +109,7 @@ public sealed partial class AudioClip : Asset, IThreadPoolWorkItem
         if (background)
         {
             // The clip is its own work item, so queueing a decode allocates nothing on the game's thread.
+            _decodingFor = Runtime.CurrentOrNull;
             ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
             return true;
         }
@@ -126,7 +130,12 @@ public sealed partial class AudioClip : Asset, IThreadPoolWorkItem
         _loopFrames = 0;
     }
 
-    void IThreadPoolWorkItem.Execute() => Decode(_encoded!);
+    void IThreadPoolWorkItem.Execute()
+    {
+        using var entered = _decodingFor?.Enter() ?? default;
+        _decodingFor = null;
+        Decode(_encoded!);
+    }
 
     private void SetData(float[] interleaved, int channels, int sampleRate)
     {

@@ -1,28 +1,32 @@
 namespace Fernloft.Engine;
 
 /// <summary>
-/// The log. Every line goes to the attached sinks; swallowed exceptions are also kept, by the runtime
-/// that swallowed them, so that tests and play-throughs can fail on them.
+/// The log. A sink attached while a runtime is current hears that runtime's lines; one attached outside
+/// any runtime hears the lines of its own flow, the runtimes that flow starts included. Swallowed
+/// exceptions are also kept, by the runtime that swallowed them, so that tests and play-throughs can
+/// fail on them.
 /// </summary>
 public static class Log
 {
-    private static readonly List<Action<LogLevel, string>> Sinks = new();
-    private static readonly List<Exception> Swallowed = new();
+    private static readonly RuntimeSlot<List<Action<LogLevel, string>>> Sinks = RuntimeSlot.Each(static () => new List<Action<LogLevel, string>>());
+    private static readonly RuntimeSlot<List<Exception>> Swallowed = RuntimeSlot.Each(static () => new List<Exception>());
     private static readonly object Gate = new();
 
     public static void AddSink(Action<LogLevel, string> sink)
     {
+        var sinks = Sinks.Value;
         lock (Gate)
         {
-            Sinks.Add(sink);
+            sinks.Add(sink);
         }
     }
 
     public static void RemoveSink(Action<LogLevel, string> sink)
     {
+        var sinks = Sinks.Value;
         lock (Gate)
         {
-            Sinks.Remove(sink);
+            sinks.Remove(sink);
         }
     }
 
@@ -35,7 +39,7 @@ public static class Log
     /// <summary>Records an exception that the caller swallows, so it is never lost.</summary>
     public static void Exception(Exception exception, string? context = null)
     {
-        var list = Runtime.HasCurrent ? Runtime.Current.SwallowedExceptions : Swallowed;
+        var list = Runtime.CurrentOrNull?.SwallowedExceptions ?? Swallowed.Value;
         lock (Gate)
         {
             list.Add(exception);
@@ -46,7 +50,7 @@ public static class Log
     /// <summary>Takes the exceptions swallowed since the last call, by the current runtime or outside any.</summary>
     public static Exception[] TakeSwallowed()
     {
-        var list = Runtime.HasCurrent ? Runtime.Current.SwallowedExceptions : Swallowed;
+        var list = Runtime.CurrentOrNull?.SwallowedExceptions ?? Swallowed.Value;
         lock (Gate)
         {
             var all = list.ToArray();
@@ -59,7 +63,7 @@ public static class Log
     {
         get
         {
-            var list = Runtime.HasCurrent ? Runtime.Current.SwallowedExceptions : Swallowed;
+            var list = Runtime.CurrentOrNull?.SwallowedExceptions ?? Swallowed.Value;
             lock (Gate)
             {
                 return list.Count;
@@ -69,10 +73,13 @@ public static class Log
 
     private static void Write(LogLevel level, string text)
     {
+        var ofRuntime = Runtime.CurrentOrNull is { } runtime ? Sinks.ValueIn(runtime.Slots) : null;
+        var ofFlow = SlotTable.DetachedIfAny is { } flow ? Sinks.ValueIn(flow) : null;
         Action<LogLevel, string>[] sinks;
         lock (Gate)
         {
-            sinks = Sinks.ToArray();
+            // A game started by the flow begins with the flow's own list: its sinks hear each line once.
+            sinks = ReferenceEquals(ofRuntime, ofFlow) ? [.. ofFlow ?? []] : [.. ofRuntime ?? [], .. ofFlow ?? []];
         }
         foreach (var sink in sinks)
         {

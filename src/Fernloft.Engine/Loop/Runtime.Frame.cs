@@ -12,6 +12,7 @@ public sealed partial class Runtime
     /// </summary>
     public void Frame(double realSeconds)
     {
+        using var entered = Enter();
         if (realSeconds < 0)
         {
             realSeconds = 0;

@@ -12,6 +12,9 @@ namespace Fernloft.Engine;
 /// </summary>
 public sealed partial class Runtime : IDisposable
 {
+    // The runtime flows with the work it starts (tasks, thread-pool items, threads), and is mirrored into a
+    // thread static whenever a thread's flow changes, so that reading it costs no more than a field.
+    private static readonly AsyncLocal<Runtime?> _flowing = new(static change => _threadCurrent = change.CurrentValue);
     [ThreadStatic]
     private static Runtime? _threadCurrent;
     private static Runtime? _processCurrent;
@@ -26,6 +29,11 @@ public sealed partial class Runtime : IDisposable
 
     public Runtime(IHost host, bool processWide = false)
     {
+        // What the starting flow set up outside any game (a service, an address, a switch) is where this game starts.
+        if (SlotTable.DetachedIfAny is { } setUp)
+        {
+            Slots.TakeFrom(setUp);
+        }
         Host = host;
         Time = new FrameTime();
         Scenes = new SceneManager(this);
@@ -38,11 +46,12 @@ public sealed partial class Runtime : IDisposable
         Random = new RandomSource(host.RandomSeed);
         EffectsRandom = new RandomSource(unchecked(host.RandomSeed * 31 + 7));
         Preferences = new Preferences(Path.Combine(host.DataFolder, "preferences.json"));
-        _previousThreadCurrent = _threadCurrent;
-        _threadCurrent = this;
+        _previousThreadCurrent = _flowing.Value;
+        _flowing.Value = this;
         if (processWide)
         {
             _processCurrent = this;
+            SlotTable.ShareDetachedWithProcess();
         }
     }
 
@@ -51,6 +60,48 @@ public sealed partial class Runtime : IDisposable
         ?? throw new InvalidOperationException("No engine runtime is running on this thread.");
 
     public static bool HasCurrent => _threadCurrent is not null || _processCurrent is not null;
+
+    /// <summary>The runtime of this thread, or else of the process; null outside any.</summary>
+    public static Runtime? CurrentOrNull => _threadCurrent ?? _processCurrent;
+
+    /// <summary>The game state that code reaches through statics: one table per runtime.</summary>
+    internal SlotTable Slots { get; } = new();
+
+    /// <summary>
+    /// Makes this runtime current for the calling flow until the answer is disposed: a host that drives
+    /// several runtimes from one thread enters each before giving it time.
+    /// </summary>
+    public Entered Enter()
+    {
+        var previous = _flowing.Value;
+        if (previous == this && _threadCurrent == this)
+        {
+            return default;
+        }
+        _flowing.Value = this;
+        return new Entered(previous, true);
+    }
+
+    /// <summary>Restores the runtime that was current before <see cref="Enter"/>.</summary>
+    public readonly struct Entered : IDisposable
+    {
+        private readonly Runtime? _previous;
+        private readonly bool _changed;
+
+        internal Entered(Runtime? previous, bool changed)
+        {
+            _previous = previous;
+            _changed = changed;
+        }
+
+        public void Dispose()
+        {
+            if (_changed)
+            {
+                _flowing.Value = _previous;
+            }
+        }
+    }
 
     public IHost Host { get; }
 
@@ -150,9 +201,9 @@ public sealed partial class Runtime : IDisposable
                 Log.Exception(e, $"shutting down {system.GetType().Name}");
             }
         }
-        if (_threadCurrent == this)
+        if (_flowing.Value == this)
         {
-            _threadCurrent = _previousThreadCurrent;
+            _flowing.Value = _previousThreadCurrent;
         }
         if (_processCurrent == this)
         {

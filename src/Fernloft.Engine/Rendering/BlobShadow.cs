@@ -17,8 +17,20 @@ public sealed class BlobShadow : Behaviour
 
     public int SortingOrder;
 
-    private static Material? _defaultMaterial;
-    private static Mesh? _quad;
+    private static readonly RuntimeSlot<Material?> _defaultMaterialSlot = new();
+    private static readonly RuntimeSlot<Mesh?> _quadSlot = new();
+
+    private static Material? _defaultMaterial
+    {
+        get => _defaultMaterialSlot.Value;
+        set => _defaultMaterialSlot.Value = value;
+    }
+
+    private static Mesh? _quad
+    {
+        get => _quadSlot.Value;
+        set => _quadSlot.Value = value;
+    }
 
     public static Material DefaultMaterial => _defaultMaterial.Exists() ? _defaultMaterial : (_defaultMaterial = MakeMaterial());
 

@@ -67,10 +67,12 @@ public sealed class Texture2D : Assets.Asset
     }
 
     /// <summary>
-    /// A 1x1 white texture, shared, for untextured drawing. Made once by the type's initialiser, so threads
-    /// that ask first at the same moment still share it: batches compare textures by reference.
+    /// A 1x1 white texture, shared, for untextured drawing. Made once for each game, under the slot's lock,
+    /// so threads that ask first at the same moment still share it: batches compare textures by reference.
     /// </summary>
-    public static Texture2D White { get; } = MakeWhite();
+    public static Texture2D White => WhiteSlot.Value;
+
+    private static readonly RuntimeSlot<Texture2D> WhiteSlot = RuntimeSlot.Each(MakeWhite);
 
     private static Texture2D MakeWhite()
     {

@@ -1,3 +1,4 @@
+using Fernloft.Engine;
 using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Game.Audio;
@@ -7,7 +8,12 @@ namespace Fernloft.Game.Audio;
 /// </summary>
 public sealed class CoreAudioListener : Behaviour
 {
-    private static CoreAudioListener? _instance;
+    private static readonly RuntimeSlot<CoreAudioListener?> _instanceSlot = new();
+    private static CoreAudioListener? _instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
     public bool matchRotation;
 

@@ -1,3 +1,4 @@
+using Fernloft.Engine;
 using Fernloft.Engine.Animation;
 using Fernloft.Engine.Audio;
 using Fernloft.Engine.Scenes;
@@ -12,7 +13,12 @@ namespace Fernloft.Game.Audio;
 [ManagedBehaviourManager("CoreAudioManager")]
 public sealed partial class CoreSceneMusic : ManagedBehaviour
 {
-    private static CoreSceneMusic? _instance;
+    private static readonly RuntimeSlot<CoreSceneMusic?> _instanceSlot = new();
+    private static CoreSceneMusic? _instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
     [Saved] private float _crossFadeTime = 0.5f;
     [Saved] private Curve _crossfadeInCurve = Curve.Linear(0f, 0f, 1f, 1f);

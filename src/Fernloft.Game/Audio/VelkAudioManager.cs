@@ -1,3 +1,4 @@
+using Fernloft.Engine;
 using Fernloft.Engine.Animation;
 using Fernloft.Engine.Audio;
 using Fernloft.Engine.Scenes;
@@ -12,10 +13,20 @@ namespace Fernloft.Game.Audio;
 /// </summary>
 public sealed partial class VelkAudioManager : CoreAudioManager
 {
+    private static readonly RuntimeSlot<VelkAudioManager?> instanceSlot = new();
     [SetInstance]
-    public static VelkAudioManager? instance;
+    public static VelkAudioManager? instance
+    {
+        get => instanceSlot.Value;
+        set => instanceSlot.Value = value;
+    }
 
-    private static int _coinSequenceIndex;
+    private static readonly RuntimeSlot<int> _coinSequenceIndexSlot = new();
+    private static int _coinSequenceIndex
+    {
+        get => _coinSequenceIndexSlot.Value;
+        set => _coinSequenceIndexSlot.Value = value;
+    }
 
     public CoreAudioSource? _oneOffSource;
     public float _snapShotTransitionDuration = 0.25f;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Fernloft.Engine;
 using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
@@ -35,10 +36,20 @@ public sealed class PetAttachInfo : Behaviour
     private BusListeners? _listeners;
 
     /// <summary>Plays a death sound (the death type, whether over water); the audio layer sets it.</summary>
-    public static Action<DeathType, bool>? PlayDeathSfx;
+    private static readonly RuntimeSlot<Action<DeathType, bool>?> PlayDeathSfxSlot = new();
+    public static Action<DeathType, bool>? PlayDeathSfx
+    {
+        get => PlayDeathSfxSlot.Value;
+        set => PlayDeathSfxSlot.Value = value;
+    }
 
     /// <summary>Plays the startled sound; the audio layer sets it.</summary>
-    public static Action? PlayStartled;
+    private static readonly RuntimeSlot<Action?> PlayStartledSlot = new();
+    public static Action? PlayStartled
+    {
+        get => PlayStartledSlot.Value;
+        set => PlayStartledSlot.Value = value;
+    }
 
     public bool HasBeenAttached => _hasBeenAttached;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Fernloft.Engine;
 using Fernloft.Engine.Animation;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
@@ -13,10 +14,22 @@ public sealed partial class PetMesh
     public const string EyeMaterialPath = "Pets/Aaa_EyeMat";
     public const string AnimationsPathPrefix = "Pets/Aaa_Animations/AC_";
 
-    private static readonly Dictionary<string, int> _currentSpawnedPets = new(StringComparer.Ordinal);
-    private static readonly Dictionary<PetType, int> _petTypeCounts = new();
-    private static Material? _petEyeMat;
-    private static bool _typesRegistered;
+    private static readonly RuntimeSlot<Dictionary<string, int>> _currentSpawnedPetsSlot = RuntimeSlot.Each<Dictionary<string, int>>(static () => new(StringComparer.Ordinal));
+    private static Dictionary<string, int> _currentSpawnedPets => _currentSpawnedPetsSlot.Value;
+    private static readonly RuntimeSlot<Dictionary<PetType, int>> _petTypeCountsSlot = RuntimeSlot.Each<Dictionary<PetType, int>>(static () => new());
+    private static Dictionary<PetType, int> _petTypeCounts => _petTypeCountsSlot.Value;
+    private static readonly RuntimeSlot<Material?> _petEyeMatSlot = new();
+    private static Material? _petEyeMat
+    {
+        get => _petEyeMatSlot.Value;
+        set => _petEyeMatSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<bool> _typesRegisteredSlot = new();
+    private static bool _typesRegistered
+    {
+        get => _typesRegisteredSlot.Value;
+        set => _typesRegisteredSlot.Value = value;
+    }
 
     /// <summary>Live models of a pet row made by the spawn routines.</summary>
     public static int LiveCount(string inDefID) => _currentSpawnedPets.TryGetValue(inDefID, out var n) ? n : 0;
@@ -74,7 +87,7 @@ public sealed partial class PetMesh
         {
             model.Transform.Position = inPosition;
             model.Transform.Rotation = inRotation;
-            model._petDef = inDef;
+            model.PetDef = inDef;
             model.DisableSpringBones();
             Answer(inCallback, model);
             yield break;

@@ -48,7 +48,11 @@ public sealed partial class PetMesh : Behaviour
     private Material? _eyeMaterial;
     private Routine? _enterVehicle;
 
-    public PetDef? PetDef => _petDef;
+    public PetDef? PetDef
+    {
+        get => _petDef;
+        internal set => _petDef = value;
+    }
 
     /// <summary>The animator the facade drives now: the model's own, or a ridden vehicle's.</summary>
     public Animator? Animator => _animator.Exists() ? _animator : OwnAnimator;

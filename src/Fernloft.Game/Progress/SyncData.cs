@@ -13,7 +13,12 @@ namespace Fernloft.Game.Progress;
 public sealed partial class SyncData<T> : ISynchableData where T : BaseUserData, new()
 {
     internal const string LoginBackupSetting = "login_backup";
-    private static SyncData<T>? _instance;
+    private static readonly RuntimeSlot<SyncData<T>?> _instanceSlot = new();
+    private static SyncData<T>? _instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
     private readonly CloudSyncManager _client;
     private readonly CloudDataset _dataset;
     private readonly Action? userDataUpdatedCallback;

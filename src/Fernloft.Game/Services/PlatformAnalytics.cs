@@ -1,3 +1,4 @@
+using Fernloft.Engine;
 namespace Fernloft.Game.Services;
 
 /// <summary>
@@ -6,7 +7,12 @@ namespace Fernloft.Game.Services;
 /// </summary>
 public static class PlatformAnalytics
 {
-    public static IAnalyticsService? Service { get; set; }
+    private static readonly RuntimeSlot<IAnalyticsService?> ServiceSlot = new();
+    public static IAnalyticsService? Service
+    {
+        get => ServiceSlot.Value;
+        set => ServiceSlot.Value = value;
+    }
 
     /// <summary>Hands one event to the service, which copies what it keeps before this returns.</summary>
     public static void CustomEvent(string name, IReadOnlyDictionary<string, object?> parameters)

@@ -1,3 +1,4 @@
+using Fernloft.Engine;
 namespace Fernloft.Game.Services;
 
 /// <summary>
@@ -6,7 +7,17 @@ namespace Fernloft.Game.Services;
 /// </summary>
 public static class PlatformAttribution
 {
-    public static IAttributionService? Service { get; set; }
+    private static readonly RuntimeSlot<IAttributionService?> ServiceSlot = new();
+    public static IAttributionService? Service
+    {
+        get => ServiceSlot.Value;
+        set => ServiceSlot.Value = value;
+    }
 
-    public static string DeveloperKey { get; set; } = "";
+    private static readonly RuntimeSlot<string> DeveloperKeySlot = new("");
+    public static string DeveloperKey
+    {
+        get => DeveloperKeySlot.Value;
+        set => DeveloperKeySlot.Value = value;
+    }
 }

@@ -14,7 +14,12 @@ public sealed class BackButtonHandler : Behaviour
 {
     public const float BackButtonMinimumTime = 0.25f;
 
-    private static BackButtonHandler? _instance;
+    private static readonly RuntimeSlot<BackButtonHandler?> _instanceSlot = new();
+    private static BackButtonHandler? _instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
     private readonly List<Action> _stack = new();
     private float _lastBackButtonTime = float.MinValue;
 

@@ -1,3 +1,4 @@
+using Fernloft.Engine;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
 
@@ -11,7 +12,12 @@ namespace Fernloft.Game.UI;
 [Fernloft.Engine.Assets.RegisteredType("Camera_ZeltaUI")]
 public sealed class Camera_ZeltaUI : Behaviour
 {
-    private static Camera_ZeltaUI? _instance;
+    private static readonly RuntimeSlot<Camera_ZeltaUI?> _instanceSlot = new();
+    private static Camera_ZeltaUI? _instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
     [NotSaved] public Camera? cachedCamera;
 

@@ -18,13 +18,23 @@ public sealed class DebugManager : Behaviour
 {
     public const string ForceTutorialKey = "Force_Tutorial";
 
-    private static DebugManager? _instance;
+    private static readonly RuntimeSlot<DebugManager?> _instanceSlot = new();
+    private static DebugManager? _instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
     /// <summary>
     /// Whether this build offers the developer tools at all (the overlay, its menu and its grants). Off
     /// unless the host turns them on: a build for players has none, on any server tier.
     /// </summary>
-    public static bool DeveloperTools { get; set; }
+    private static readonly RuntimeSlot<bool> DeveloperToolsSlot = new();
+    public static bool DeveloperTools
+    {
+        get => DeveloperToolsSlot.Value;
+        set => DeveloperToolsSlot.Value = value;
+    }
 
     public bool inited;
     public Entity? debugUI;

@@ -1,3 +1,4 @@
+using Fernloft.Engine;
 using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Game.UI;
@@ -9,7 +10,12 @@ namespace Fernloft.Game.UI;
 [Fernloft.Engine.Assets.RegisteredType("UI_EventSystem")]
 public sealed class UI_EventSystem : Behaviour
 {
-    private static UI_EventSystem? _instance;
+    private static readonly RuntimeSlot<UI_EventSystem?> _instanceSlot = new();
+    private static UI_EventSystem? _instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
     public static UI_EventSystem? instance => _instance.OrNull();
 

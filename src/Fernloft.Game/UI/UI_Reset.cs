@@ -15,9 +15,19 @@ namespace Fernloft.Game.UI;
 [Fernloft.Engine.Assets.RegisteredType("UI_Reset")]
 public sealed partial class UI_Reset : Behaviour
 {
-    private static UI_Reset? _instance;
+    private static readonly RuntimeSlot<UI_Reset?> _instanceSlot = new();
+    private static UI_Reset? _instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
-    public static bool resetPopup;
+    private static readonly RuntimeSlot<bool> resetPopupSlot = new();
+    public static bool resetPopup
+    {
+        get => resetPopupSlot.Value;
+        set => resetPopupSlot.Value = value;
+    }
 
     public Entity? groupError;
     public Entity? groupButton;

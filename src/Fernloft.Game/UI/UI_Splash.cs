@@ -14,7 +14,12 @@ namespace Fernloft.Game.UI;
 [Fernloft.Engine.Assets.RegisteredType("UI_Splash")]
 public sealed class UI_Splash : Behaviour
 {
-    private static UI_Splash? _instance;
+    private static readonly RuntimeSlot<UI_Splash?> _instanceSlot = new();
+    private static UI_Splash? _instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
     public Entity? groupProgressBar;
     public UiSlider? progressBar;

@@ -31,7 +31,13 @@ public sealed class UI_TabStop : ManagedBehaviour
     [NotSaved] private UiSelectable? _selectable;
 
     // One press moves the selection one stop: the stop it lands on updates later in the same frame and must not move it on again.
-    [ThreadStatic] private static long _movedOnFrame;
+    private static readonly Engine.RuntimeSlot<long> _movedOnFrameSlot = new();
+
+    private static long _movedOnFrame
+    {
+        get => _movedOnFrameSlot.Value;
+        set => _movedOnFrameSlot.Value = value;
+    }
 
     public override void MOnEnable()
     {

@@ -13,7 +13,12 @@ public class VxButton : UiButton
 {
     public const float GLOBAL_BUTTON_COOLDOWN = 0.25f;
 
-    private static float _timeOfLastButtonPress;
+    private static readonly RuntimeSlot<float> _timeOfLastButtonPressSlot = new();
+    private static float _timeOfLastButtonPress
+    {
+        get => _timeOfLastButtonPressSlot.Value;
+        set => _timeOfLastButtonPressSlot.Value = value;
+    }
 
     public CoreAudioSource? _clickSound;
 

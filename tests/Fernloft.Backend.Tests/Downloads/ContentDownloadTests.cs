@@ -1,6 +1,5 @@
 using Fernloft.Engine.UI;
 using Fernloft.Game.Data;
-using Fernloft.Testing;
 using Microsoft.Data.Sqlite;
 
 namespace Fernloft.Backend.Tests.Downloads;
@@ -59,7 +58,7 @@ public class ContentDownloadTests : IClassFixture<ServedContent>
         File.WriteAllBytes(Path.Combine(served.Bundles, damaged), new byte[] { 1, 2, 3, 4 });
         await served.StartAsync();
 
-        Assert.Equal("coin:Sprite icon_coin;key:none", FreshProcess.Run(typeof(ContentDownloadTests), nameof(BundleLaunch), served.DataFolder + "|" + served.Root));
+        Assert.Equal("coin:Sprite icon_coin;key:none", BundleLaunch(served.DataFolder + "|" + served.Root));
         var cached = Directory.GetFiles(served.DataFolder, "*.zelta3d", SearchOption.AllDirectories);
         Assert.Contains(cached, f => Path.GetFileName(f).StartsWith("unknown_ui_icons_icon_coin.", StringComparison.Ordinal));
         Assert.DoesNotContain(cached, f => Path.GetFileName(f).Contains("icon_key", StringComparison.Ordinal));
@@ -67,7 +66,7 @@ public class ContentDownloadTests : IClassFixture<ServedContent>
 
     private static (string Resets, string Version, string Hash) Charts(ServedFolder served, bool allowOffline)
     {
-        var parts = FreshProcess.Run(typeof(ContentDownloadTests), nameof(ChartLaunch), served.DataFolder + "|" + served.Root + "|" + allowOffline).Split('|');
+        var parts = ChartLaunch(served.DataFolder + "|" + served.Root + "|" + allowOffline).Split('|');
         return (parts[0], parts[1], parts[2]);
     }
 

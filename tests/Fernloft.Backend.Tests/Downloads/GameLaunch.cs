@@ -10,7 +10,7 @@ namespace Fernloft.Backend.Tests.Downloads;
 
 /// <summary>
 /// One start of the game's main core on a device folder, on the stage tier (hashed names) against a real
-/// content server over HTTP; call it inside a fresh process. Only the server's own address is reachable:
+/// content server over HTTP. Only the server's own address is reachable:
 /// every other request fails as on a machine without a connection.
 /// </summary>
 internal sealed class GameLaunch : IDisposable

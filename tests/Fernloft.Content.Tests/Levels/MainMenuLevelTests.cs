@@ -19,7 +19,7 @@ public sealed class MainMenuLevelTests
 {
     [Fact]
     public void The_menu_level_loads_one_wired_run_with_the_runner_standing_on_the_start_stretch()
-        => Assert.Equal("ok", Fernloft.Testing.FreshProcess.Run(typeof(MainMenuLevelTests), nameof(Scenario)));
+        => Assert.Equal("ok", Scenario(""));
 
     private static string Scenario(string _)
     {

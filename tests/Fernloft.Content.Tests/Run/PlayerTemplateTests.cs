@@ -14,7 +14,7 @@ public sealed class PlayerTemplateTests
 {
     [Fact]
     public void The_player_comes_through_a_bundle_whole_and_its_intro_clip_alone_starts_the_run()
-        => Assert.Equal("ok", Fernloft.Testing.FreshProcess.Run(typeof(PlayerTemplateTests), nameof(Scenario)));
+        => Assert.Equal("ok", Scenario(""));
 
     private static string Scenario(string _)
     {

@@ -13,7 +13,7 @@ public sealed class SceneBundleTests
 {
     [Fact]
     public void Both_cores_ship_a_template_for_every_slot_and_the_same_offline_settings()
-        => Assert.Equal("ok", Fernloft.Testing.FreshProcess.Run(typeof(SceneBundleTests), nameof(Scenario)));
+        => Assert.Equal("ok", Scenario(""));
 
     private static string Scenario(string _)
     {

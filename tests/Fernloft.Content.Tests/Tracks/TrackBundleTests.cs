@@ -14,11 +14,11 @@ public sealed class TrackBundleTests
 {
     [Fact]
     public void The_shipped_lists_read_back_with_a_track_object_on_every_template_and_the_runners_limits_kept()
-        => Assert.Equal("ok", Fernloft.Testing.FreshProcess.Run(typeof(TrackBundleTests), nameof(Lists)));
+        => Assert.Equal("ok", Lists(""));
 
     [Fact]
     public void The_shipped_records_read_back_with_collisions_on_and_every_template_they_name()
-        => Assert.Equal("ok", Fernloft.Testing.FreshProcess.Run(typeof(TrackBundleTests), nameof(Records)));
+        => Assert.Equal("ok", Records(""));
 
     private static string Lists(string _)
     {

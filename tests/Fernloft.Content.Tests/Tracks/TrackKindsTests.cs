@@ -13,7 +13,7 @@ public sealed class TrackKindsTests
 {
     [Fact]
     public void Between_the_worlds_every_track_object_kind_is_laid_by_some_list()
-        => Assert.Equal("ok", Fernloft.Testing.FreshProcess.Run(typeof(TrackKindsTests), nameof(Kinds)));
+        => Assert.Equal("ok", Kinds(""));
 
     private static string Kinds(string _)
     {

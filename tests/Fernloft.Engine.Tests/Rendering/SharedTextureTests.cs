@@ -1,5 +1,4 @@
 using Fernloft.Engine.Rendering;
-using Fernloft.Testing;
 
 namespace Fernloft.Engine.Tests.Rendering;
 
@@ -7,12 +6,13 @@ public class SharedTextureTests
 {
     [Fact]
     public void Threads_that_first_ask_for_the_white_texture_together_get_one_texture()
-        => Assert.Equal("1", FreshProcess.Run(typeof(SharedTextureTests), nameof(FirstAskScenario)));
+        => Assert.Equal("1", FirstAskScenario(""));
 
-    // In a process of its own, so the texture is made here for the first time. Graphics that should share a
+    // In a game of its own, so the texture is made here for the first time. Graphics that should share a
     // batch compare textures by reference, so a second white texture splits a canvas's draws in two.
     private static string FirstAskScenario(string _)
     {
+        using var host = new HeadlessHost();
         const int threads = 16;
         var seen = new Texture2D[threads];
         using var start = new Barrier(threads);

@@ -9,7 +9,6 @@ namespace Fernloft.Game.Tests.Audio;
 /// <summary>
 /// Boots a main core with bundles, the object cache and the authored sound director, the global mixers
 /// shipped, and small synthetic clips shipped at the paths a test names. Captures the mix from the start.
-/// Call it inside a fresh process.
 /// </summary>
 internal sealed class AudioBoot : IDisposable
 {

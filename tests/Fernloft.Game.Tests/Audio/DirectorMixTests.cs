@@ -14,9 +14,6 @@ public class DirectorMixTests
 
     [Fact]
     public void Music_follows_the_saved_volume_and_fades_in_after_each_loading()
-        => Core.Boot.Fresh(typeof(DirectorMixTests), nameof(MusicScenario));
-
-    private static string MusicScenario(string _)
     {
         using var boot = new AudioBoot().Tone("Audio/Music/MainMenu", 220f, 0.25f, 1f, loops: true);
         boot.Start();
@@ -44,14 +41,10 @@ public class DirectorMixTests
         Assert.InRange(AudioListener.Volume, 0.4f, 0.6f);
         boot.Host.RunSeconds(0.6);
         Assert.Equal(1f, AudioListener.Volume);
-        return "ok";
     }
 
     [Fact]
     public void Pounce_music_and_effects_start_at_their_events_and_effects_obey_the_sound_volume()
-        => Core.Boot.Fresh(typeof(DirectorMixTests), nameof(EventScenario));
-
-    private static string EventScenario(string _)
     {
         using var boot = new AudioBoot()
             .Tone("Audio/Music/Pounce1", 330f, 0.2f, 2f).Tone("Audio/Music/Pounce2", 330f, 0.2f, 2f)
@@ -81,14 +74,10 @@ public class DirectorMixTests
         d.SoundVolume = 1f;
         CoreMessageManager.SendMessage(VelkEventID.OnShieldUsed);
         Near(0.2f * SoundGain, boot.PeakOver(0.2));
-        return "ok";
     }
 
     [Fact]
     public void Damage_the_capture_results_and_a_lure_at_the_start_sound_once_each_and_only_when_they_should()
-        => Core.Boot.Fresh(typeof(DirectorMixTests), nameof(OneOffScenario));
-
-    private static string OneOffScenario(string _)
     {
         const string R = "Audio/Sfx/Runner/";
         using var boot = new AudioBoot().Tone(R + "Damaged", 440f, 0.2f, 0.2f).Tone(R + "CaptureNew", 520f, 0.2f, 0.2f)
@@ -110,14 +99,10 @@ public class DirectorMixTests
             Assert.True((boot.PeakOver(0.3) > Silent) == heard, $"{id} {message}: expected heard {heard}");
             boot.Host.RunSeconds(0.2);
         }
-        return "ok";
     }
 
     [Fact]
     public void Pause_ducks_by_the_paused_snapshot_and_adverts_mute_without_touching_the_saved_volumes()
-        => Core.Boot.Fresh(typeof(DirectorMixTests), nameof(SnapshotScenario));
-
-    private static string SnapshotScenario(string _)
     {
         using var boot = new AudioBoot().Tone("Audio/Sfx/PowerUp/MagnetLoop", 440f, 0.2f, 0.5f, loops: true)
             .Tone("Audio/Sfx/PowerUp/MagnetOn", 660f, 0.2f, 0.1f);
@@ -150,14 +135,10 @@ public class DirectorMixTests
         VelkAudioManager.PlayMagnet(false);
         boot.Host.RunSeconds(0.2);
         Assert.False(d._magnetLoop!.IsPlaying);
-        return "ok";
     }
 
     [Fact]
     public void Music_made_current_again_during_its_fade_out_keeps_playing_and_tunnels_change_the_track()
-        => Core.Boot.Fresh(typeof(DirectorMixTests), nameof(RampScenario));
-
-    private static string RampScenario(string _)
     {
         using var boot = new AudioBoot().Tone("Audio/Music/Gameplay1", 220f, 0.2f, 1f, loops: true)
             .Tone("Audio/Music/Gameplay2", 330f, 0.2f, 1f, loops: true).Tone("Audio/Music/MainMenu", 110f, 0.2f, 1f, loops: true);
@@ -189,14 +170,10 @@ public class DirectorMixTests
         Assert.Equal(0, d.CurrentMusicTrackIndex);
         Assert.False(first.IsPlaying);
         Assert.True(d._musicMainMenu!.IsPlaying);
-        return "ok";
     }
 
     [Fact]
     public void A_busy_run_of_the_real_sounds_never_clips()
-        => Core.Boot.Fresh(typeof(DirectorMixTests), nameof(BusyScenario));
-
-    private static string BusyScenario(string _)
     {
         using var boot = new AudioBoot().Real("Audio/Ambience/Veldora").Real("Audio/Sfx/PowerUp/MagnetLoop")
             .Real("Audio/Sfx/PowerUp/MultiplierLoop").Real("Audio/Sfx/PowerUp/MagnetOn").Real("Audio/Sfx/PowerUp/MultiplierOn")
@@ -221,6 +198,5 @@ public class DirectorMixTests
             peak = Math.Max(peak, boot.PeakOver(0.1));
         }
         Assert.InRange(peak, 0.1f, 0.99f);
-        return "ok";
     }
 }

@@ -8,22 +8,6 @@ public class SourceVoiceTests
 {
     [Fact]
     public void Kill_rules_gap_and_finish_callbacks_decide_which_voice_sounds()
-        => Core.Boot.Fresh(typeof(SourceVoiceTests), nameof(VoiceScenario));
-
-    private static CoreAudioSource Source(string name, CoreAudioSource.KillRule rule, int voices)
-    {
-        var entity = new Entity(name);
-        entity.AddComponent<AudioSource>();
-        var source = entity.AddComponent<CoreAudioSource>();
-        source.bundledAssetsAudioClipPath = "Audio/Test/Tone";
-        source.audioMixerName = "Master";
-        source.outputAudioMixerGroupName = "UserSounds";
-        source.SimultaneousSoundsLimit = voices;
-        source.Rule = rule;
-        return source;
-    }
-
-    private static string VoiceScenario(string _)
     {
         using var boot = new AudioBoot().Tone("Audio/Test/Tone", 440f, 0.1f, 1f);
         boot.Start();
@@ -77,14 +61,23 @@ public class SourceVoiceTests
         gapped.Play(0f, "Audio/Test/Missing", "", "", 1f, () => finished++);
         Assert.True(boot.Host.RunUntil(() => finished == 3, 120));
         Assert.False(gapped.IsPlaying);
-        return "ok";
+    }
+
+    private static CoreAudioSource Source(string name, CoreAudioSource.KillRule rule, int voices)
+    {
+        var entity = new Entity(name);
+        entity.AddComponent<AudioSource>();
+        var source = entity.AddComponent<CoreAudioSource>();
+        source.bundledAssetsAudioClipPath = "Audio/Test/Tone";
+        source.audioMixerName = "Master";
+        source.outputAudioMixerGroupName = "UserSounds";
+        source.SimultaneousSoundsLimit = voices;
+        source.Rule = rule;
+        return source;
     }
 
     [Fact]
     public void A_random_list_never_repeats_its_recent_picks()
-        => Core.Boot.Fresh(typeof(SourceVoiceTests), nameof(RandomScenario));
-
-    private static string RandomScenario(string _)
     {
         using var boot = new AudioBoot().Tone("Audio/Test/A", 440f).Tone("Audio/Test/B", 550f).Tone("Audio/Test/C", 660f);
         boot.Start();
@@ -114,6 +107,5 @@ public class SourceVoiceTests
         {
             Assert.Equal(3, new HashSet<string> { picks[i], picks[i - 1], picks[i - 2] }.Count);
         }
-        return "ok";
     }
 }

@@ -14,7 +14,7 @@ public sealed class BootTests
     [InlineData("version-with-blank", SplashError.WRONG_VERSION)]
     [InlineData("updating", SplashError.UPDATING)]
     public void Each_refusal_reaches_the_reset_screen_with_its_code(string refusal, SplashError expected)
-        => Assert.Equal("ok", Testing.FreshProcess.Run(typeof(BootTests), nameof(RefusalScenario), refusal + "|" + (int)expected));
+        => Assert.Equal("ok", RefusalScenario(refusal + "|" + (int)expected));
 
     private static string RefusalScenario(string argument)
     {
@@ -47,9 +47,7 @@ public sealed class BootTests
     }
 
     [Fact]
-    public void The_age_gate_is_asked_once_and_its_answer_stored() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(BootTests), nameof(AgeGateScenario));
-
-    private static string AgeGateScenario(string _)
+    public void The_age_gate_is_asked_once_and_its_answer_stored()
     {
         using var host = SplashWorld.Start(SplashWorld.GoodRows);
         host.Run(90, 1f / 30);
@@ -67,13 +65,10 @@ public sealed class BootTests
         host.Run(30, 1f / 30);
         Assert.True(CoreBase<GameCore>.Loaded);
         Assert.False(AgeGateScreen.ShouldShowAgeGateWindow);
-        return "ok";
     }
 
     [Fact]
-    public void Two_reports_in_one_frame_show_the_first() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(BootTests), nameof(TwoReportsScenario));
-
-    private static string TwoReportsScenario(string _)
+    public void Two_reports_in_one_frame_show_the_first()
     {
         using var host = SplashWorld.Start(SplashWorld.GoodRows);
         host.Run(1);
@@ -83,13 +78,10 @@ public sealed class BootTests
         Assert.Equal(SplashError.OUT_OF_SPACE, UI_Reset.instance!.ResetError);
         Assert.Equal(UI_Reset.Localization_OutOfSpace, UI_Reset.instance.labelMessage!.Text);
         Assert.Equal(new[] { SplashError.OUT_OF_SPACE, SplashError.CHART_ERROR }, Data.ChartBoot.Resets);
-        return "ok";
     }
 
     [Fact]
-    public void The_soft_reset_boots_again_and_again_without_leaks() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(BootTests), nameof(SoftResetScenario));
-
-    private static string SoftResetScenario(string _)
+    public void The_soft_reset_boots_again_and_again_without_leaks()
     {
         using var host = SplashWorld.Start(SplashWorld.GoodRows);
         CoreLocalSaveManager.instance.SetBool(AgeGateScreen.VerifiedKey, true, false);
@@ -121,6 +113,5 @@ public sealed class BootTests
         // The count of managers to start neither grows nor drops to nothing across resets.
         Assert.True(total > 0);
         Assert.Equal(total, CoreSplashProgressManager.TotalItemNumber);
-        return "ok";
     }
 }

@@ -9,7 +9,7 @@ namespace Fernloft.Game.Tests.Boot;
 /// <summary>
 /// A first scene like the shipped one, built in code: the reset popup, the splash screen, the age gate
 /// and the splash core with its manager templates, over charts seeded in the cache. "Main" holds a bare
-/// main core. Call inside a fresh process.
+/// main core.
 /// </summary>
 internal sealed class SplashWorld : ISceneSource
 {

@@ -9,7 +9,6 @@ namespace Fernloft.Game.Tests.Bundles;
 /// <summary>
 /// Boots a main core with settings, platform, chart, bundle and object-cache managers, offline: charts
 /// seeded in the cache, bundles shipped or left for a scripted server ("http://cdn/", alternate "http://alt/").
-/// Call it inside a fresh process.
 /// </summary>
 internal sealed class BundleBoot : IDisposable
 {

@@ -8,9 +8,6 @@ public class BundleCutShortTests
 {
     [Fact]
     public void A_load_stopped_while_its_bundle_opens_leaves_the_bundle_closed()
-        => Core.Boot.Fresh(typeof(BundleCutShortTests), nameof(CutShortScenario));
-
-    private static string CutShortScenario(string _)
     {
         using var boot = new BundleBoot();
         boot.AddBundle("unknown_levels_daycare", "a1", "level", shipped: true);
@@ -34,6 +31,5 @@ public class BundleCutShortTests
             Assert.NotNull(again);
             again.Unload(false);
         }
-        return "ok";
     }
 }

@@ -8,9 +8,6 @@ public class BundleLoadTests
 {
     [Fact]
     public void A_shipped_bundle_loads_offline_and_closes_after_the_frame_unless_kept()
-        => Core.Boot.Fresh(typeof(BundleLoadTests), nameof(ShippedScenario));
-
-    private static string ShippedScenario(string _)
     {
         using var boot = new BundleBoot();
         boot.AddBundle("unknown_ui_icons_star", "a1", "star", shipped: true);
@@ -41,14 +38,10 @@ public class BundleLoadTests
         Assert.False(BundleBoot.IsOpen("unknown_ui_icons_moon_lq"));
         Assert.False(moon.Exists());
         Assert.False(File.Exists(ManifestChartData.BundleCacheFolderPath + "unknown_ui_icons_star.a1.zelta3d"));
-        return "ok";
     }
 
     [Fact]
     public void A_missing_bundle_is_fetched_with_retries_reaching_the_alternate_address()
-        => Core.Boot.Fresh(typeof(BundleLoadTests), nameof(DownloadScenario));
-
-    private static string DownloadScenario(string _)
     {
         using var boot = new BundleBoot();
         var bytes = boot.AddBundle("unknown_pets_dog_prefab", "c3", "dog", shipped: false);
@@ -87,14 +80,10 @@ public class BundleLoadTests
         Assert.Equal(new[] { "http://alt/", "http://cdn/", "http://alt/", "http://cdn/" }, asked.ConvertAll(static u => u[..11]));
         Assert.Contains("Download Failure: unknown_optional_hat", boot.Errors);
         Assert.Empty(boot.Resets);
-        return "ok";
     }
 
     [Fact]
     public void An_important_bundle_that_cannot_be_fetched_resets_with_slow_internet()
-        => Core.Boot.Fresh(typeof(BundleLoadTests), nameof(ImportantFailureScenario));
-
-    private static string ImportantFailureScenario(string _)
     {
         using var boot = new BundleBoot();
         boot.AddBundle("unknown_levels_main_menu", "e5", "level", shipped: false);
@@ -104,14 +93,10 @@ public class BundleLoadTests
         Assert.Null(level);
         Assert.Equal((SplashError.SLOW_INTERNET, "Incompatible"), Assert.Single(boot.Resets));
         Assert.Equal(4, boot.Host.Web.Sent.Count);
-        return "ok";
     }
 
     [Fact]
     public void A_busy_bundle_file_is_opened_again_each_frame_for_ten_attempts()
-        => Core.Boot.Fresh(typeof(BundleLoadTests), nameof(OpenRetryScenario));
-
-    private static string OpenRetryScenario(string _)
     {
         using var boot = new BundleBoot();
         boot.AddBundle("unknown_ui_icons_star", "a1", "star", shipped: true);
@@ -138,14 +123,10 @@ public class BundleLoadTests
         Assert.Contains("----------------------------- Failed Loading UI/Icons/Star", boot.Errors);
         Assert.Equal(SplashError.BUNDLE_INCOMPATIBLE, Assert.Single(boot.Resets).Code);
         holder.Unload(false);
-        return "ok";
     }
 
     [Fact]
     public void A_wrong_type_asset_answers_nothing_and_still_closes_its_bundle()
-        => Core.Boot.Fresh(typeof(BundleLoadTests), nameof(WrongTypeScenario));
-
-    private static string WrongTypeScenario(string _)
     {
         using var boot = new BundleBoot();
         boot.AddBundle("unknown_ui_icons_star", "a1", "star", shipped: true);
@@ -160,14 +141,10 @@ public class BundleLoadTests
         // With one place for open bundles, the place came back: the next load is not held up.
         var (_, star, _) = boot.Load<TextAsset>("UI/Icons/Star", maxFrames: 30);
         Assert.Equal("star", star!.Text);
-        return "ok";
     }
 
     [Fact]
     public void Every_kind_of_load_lands_in_its_table_and_the_full_close_empties_them()
-        => Core.Boot.Fresh(typeof(BundleLoadTests), nameof(KindsScenario));
-
-    private static string KindsScenario(string _)
     {
         using var boot = new BundleBoot();
         boot.AddBundle("unknown_audio_mixer", "a1", "mixer", shipped: true);
@@ -188,6 +165,5 @@ public class BundleLoadTests
             Assert.Empty(CoreBundleManager.GetAssetBundleListForType(type));
         }
         Assert.False(mixer.Exists());
-        return "ok";
     }
 }

@@ -6,9 +6,6 @@ public class DeviceQualityTests
 {
     [Fact]
     public void A_saved_power_saving_choice_gives_low_and_high_restores_the_full_size()
-        => Core.Boot.Fresh(typeof(DeviceQualityTests), nameof(PowerSavingScenario));
-
-    private static string PowerSavingScenario(string _)
     {
         using var boot = new BundleBoot(1080, 1920);
         CoreLocalSaveManager.instance.SetBool(PlatformManager.PowerSavingKey, true, false);
@@ -29,14 +26,13 @@ public class DeviceQualityTests
         Assert.Equal("High", boot.Host.Runtime.Quality.LevelName);
         manager.SetDeviceQuality(DeviceQualityLevel.Medium);
         Assert.Equal((720, 1280, 30, 2), (screen.RenderWidth, screen.RenderHeight, screen.TargetFrameRate, screen.VSyncCount));
-        return "ok";
     }
 
     [Theory]
     [InlineData("2426,0,1000,,0", "High")]
     [InlineData("2426,0,1000.5,,0", "Low")]
     public void Without_a_saved_choice_the_benchmark_meets_the_threshold(string row, string expected)
-        => Assert.Equal(expected, Fernloft.Testing.FreshProcess.Run(typeof(DeviceQualityTests), nameof(BenchmarkScenario), row));
+        => Assert.Equal(expected, BenchmarkScenario(row));
 
     private static string BenchmarkScenario(string row)
     {
@@ -48,9 +44,6 @@ public class DeviceQualityTests
 
     [Fact]
     public void The_frame_rate_is_smoothed_over_tenth_second_windows()
-        => Core.Boot.Fresh(typeof(DeviceQualityTests), nameof(FrameRateScenario));
-
-    private static string FrameRateScenario(string _)
     {
         for (var i = 0; i < 10; i++)
         {
@@ -62,6 +55,5 @@ public class DeviceQualityTests
             CorePlatformManager.MeasureFrameRate(0.01f, 1f);
         }
         Assert.Equal(75f, CorePlatformManager.CurrentFPS, 0.5f);
-        return "ok";
     }
 }

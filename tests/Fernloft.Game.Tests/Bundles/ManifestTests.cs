@@ -36,9 +36,6 @@ public class ManifestTests
 
     [Fact]
     public void Ids_hashes_and_shipped_paths_never_leave_their_folders()
-        => Core.Boot.Fresh(typeof(ManifestTests), nameof(UnsafeNamesScenario));
-
-    private static string UnsafeNamesScenario(string _)
     {
         using var boot = new BundleBoot();
         boot.AddBundle("unknown_ui_icons_star", "a1", "star", shipped: true);
@@ -67,14 +64,10 @@ public class ManifestTests
         Assert.False(moved.IsIncluded);
         Assert.True(moved.WriteToCache(new byte[] { 7 }));
         Assert.True(moved.IsCached);
-        return "ok";
     }
 
     [Fact]
     public void An_undecodable_shipped_list_is_logged_and_ships_nothing()
-        => Core.Boot.Fresh(typeof(ManifestTests), nameof(UndecodableScenario));
-
-    private static string UndecodableScenario(string _)
     {
         using var boot = new BundleBoot();
         boot.AddBundle("unknown_ui_icons_star", "a1", "star", shipped: true);
@@ -83,6 +76,5 @@ public class ManifestTests
         Assert.Empty(CoreBundleManager.streamingAssetsFileList);
         Assert.Contains(Log.TakeSwallowed(), static e => e is FormatException);
         Assert.NotNull(BundleBoot.Bundles);
-        return "ok";
     }
 }

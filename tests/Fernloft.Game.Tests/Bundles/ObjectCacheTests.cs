@@ -7,9 +7,6 @@ public class ObjectCacheTests
 {
     [Fact]
     public void A_shared_asset_stays_cached_while_a_user_lives()
-        => Core.Boot.Fresh(typeof(ObjectCacheTests), nameof(UsersScenario));
-
-    private static string UsersScenario(string _)
     {
         using var boot = new BundleBoot();
         boot.AddBundle("unknown_ui_icons_star", "a1", "star", shipped: true);
@@ -40,20 +37,15 @@ public class ObjectCacheTests
         EngineObject.Destroy(second);
         boot.Host.Run(2);
         Assert.Empty(cache.CachedObjects);
-        return "ok";
     }
 
     [Fact]
     public void A_particle_texture_path_registers_its_object_once_the_cache_exists()
-        => Core.Boot.Fresh(typeof(ObjectCacheTests), nameof(ParticleScenario));
-
-    private static string ParticleScenario(string _)
     {
         using var boot = new BundleBoot();
         boot.Start();
         var empty = new Entity("Empty").AddComponent<BundledParticleSystemTexture>();
         Assert.Null(GCR.instance!.StartRoutine(empty.LoadParticleTexture()));
         Assert.Empty(boot.Host.Web.Sent);
-        return "ok";
     }
 }

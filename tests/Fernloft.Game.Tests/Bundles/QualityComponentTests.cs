@@ -7,9 +7,6 @@ public class QualityComponentTests
 {
     [Fact]
     public void Objects_meant_for_better_devices_hide_on_weak_ones()
-        => Core.Boot.Fresh(typeof(QualityComponentTests), nameof(HidingScenario));
-
-    private static string HidingScenario(string _)
     {
         using var boot = new BundleBoot();
         boot.Start();
@@ -38,14 +35,10 @@ public class QualityComponentTests
         component._hasBeenChecked = true;
         marked.SetActive(true);
         Assert.True(marked.ActiveSelf);
-        return "ok";
     }
 
     [Fact]
     public void A_shadow_override_restores_what_it_found_and_wanted_qualities_follow_the_device_row()
-        => Core.Boot.Fresh(typeof(QualityComponentTests), nameof(OverrideScenario));
-
-    private static string OverrideScenario(string _)
     {
         using var boot = new BundleBoot();
         boot.Start();
@@ -73,6 +66,5 @@ public class QualityComponentTests
         Assert.Equal(AssetQualityLevel.Low, wanted.QualityLevel);
         wanted.Set(AssetQualityLevel.High, false);
         Assert.Equal(AssetQualityLevel.High, wanted.QualityLevel);
-        return "ok";
     }
 }

@@ -1,6 +1,7 @@
 using System.Reflection;
 using Fernloft.Content.Build;
 using Fernloft.Game.Data;
+using Fernloft.Game.Tests.Data;
 
 namespace Fernloft.Game.Tests.Charts;
 
@@ -9,11 +10,11 @@ public class AuthoredChartTests
 {
     [Fact]
     public void Every_game_row_parses_and_its_references_resolve()
-        => Assert.Equal("ok", Fernloft.Testing.FreshProcess.Run(typeof(AuthoredChartTests), nameof(RowsScenario), BuiltCharts.Folder));
+        => Assert.Equal("ok", RowsScenario(BuiltCharts.Folder));
 
     private static string RowsScenario(string folder)
     {
-        using var host = GameChartBoot.Built(folder);
+        using var host = ChartBoot.Built(folder);
         var pets = AllRows<PetDef, PetChartData>(100);
         var stats = AllRows<PetStatDef, PetStatChartData>(17);
         var lures = AllRows<LureDef, LureChartData>(10);
@@ -116,17 +117,17 @@ public class AuthoredChartTests
         {
             Readable(id);
         }
-        Assert.Empty(GameChartBoot.Errors);
+        Assert.Empty(ChartBoot.Errors);
         return "ok";
     }
 
     [Fact]
     public void Rewards_show_the_icons_and_texts_of_their_kind()
-        => Assert.Equal("ok", Fernloft.Testing.FreshProcess.Run(typeof(AuthoredChartTests), nameof(RewardScenario), BuiltCharts.Folder));
+        => Assert.Equal("ok", RewardScenario(BuiltCharts.Folder));
 
     private static string RewardScenario(string folder)
     {
-        using var host = GameChartBoot.Built(folder);
+        using var host = ChartBoot.Built(folder);
         var cases = new (string Id, string Icon, string Small, string MessageId)[]
         {
             (RewardDefDefines.M_LURE_APPLE_1, "790", "2096", "2105"),
@@ -151,17 +152,17 @@ public class AuthoredChartTests
         Assert.Equal(("", "", ""), (odd.IconDefID, odd.SmallIconDefID, odd.LocalizedMessage));
         var missingPet = new RewardDef(1, RewardType.Pet, "nope", "g");
         Assert.Equal(("", ""), (missingPet.IconDefID, missingPet.LocalizedMessage));
-        Assert.Empty(GameChartBoot.Errors);
+        Assert.Empty(ChartBoot.Errors);
         return "ok";
     }
 
     [Fact]
     public void A_calendar_sale_changes_price_and_label_while_it_runs()
-        => Assert.Equal("ok", Fernloft.Testing.FreshProcess.Run(typeof(AuthoredChartTests), nameof(SaleScenario), BuiltCharts.Folder));
+        => Assert.Equal("ok", SaleScenario(BuiltCharts.Folder));
 
     private static string SaleScenario(string folder)
     {
-        using var host = GameChartBoot.Built(folder, new DateTime(2026, 12, 14, 23, 0, 0, DateTimeKind.Utc));
+        using var host = ChartBoot.Built(folder, new DateTime(2026, 12, 14, 23, 0, 0, DateTimeKind.Utc));
         LureDef? onSale = null;
         foreach (var lure in LureChartData.instance!.defList)
         {
@@ -229,7 +230,7 @@ public class AuthoredChartTests
         var rows = ChartDataObject<T, TChart>.instance!.defList;
         Assert.Equal(count, rows.Count);
         Assert.Equal(count, ChartDataObject<T, TChart>.GetDefIDs().Count);
-        Assert.Empty(GameChartBoot.Errors);
+        Assert.Empty(ChartBoot.Errors);
         return rows;
     }
 

@@ -48,21 +48,18 @@ public class GoalRowTests
     }
 
     [Fact]
-    public void Pets_read_species_and_rarity_rows_and_missions_skip_unreadable_rows() => Core.Boot.Fresh(typeof(GoalRowTests), nameof(RowsScenario));
-
-    private static string RowsScenario(string _)
+    public void Pets_read_species_and_rarity_rows_and_missions_skip_unreadable_rows()
     {
         var types = Rows("PetTypeChart", "DefID,Type", "1,6");
         var rarities = Rows("PetRarityChart", "DefID,Rarity", "2,3");
         var pets = Rows("PetChart", "DefID,PetTypeRef,PetRarityRef", "10,1,2", "11,9,9");
         var missions = new Table("MissionChart", "DefID,ObjectiveARef,RewardRef", ("5", "5,a,r"), ("6", "6"), ("7", "7,c,r"));
-        using var host = GameChartBoot.With(new DateTime(2026, 6, 1), new[] { types, rarities, pets, missions });
+        using var host = ChartBoot.With(new DateTime(2026, 6, 1), new[] { types, rarities, pets, missions });
         Assert.Equal((PetType.Frog, PetRarity.SuperRare), (PetChartData.GetDefWithDefID("10")!.PetType, PetChartData.GetDefWithDefID("10")!.PetRarity));
         Assert.Equal((PetType.Dog, PetRarity.Standard), (PetChartData.GetDefWithDefID("11")!.PetType, PetChartData.GetDefWithDefID("11")!.PetRarity));
         var list = MissionChartData.MissionList;
         Assert.Equal(new[] { "a", "c" }, new[] { list[0].ObjectiveADefID, list[1].ObjectiveADefID });
         Assert.Same(list, MissionChartData.MissionList);
         Assert.Equal("Missing", list[0].ObjectiveCDefID);
-        return "ok";
     }
 }

@@ -48,9 +48,7 @@ public class PurchasableRowTests
     }
 
     [Fact]
-    public void Sales_names_and_descriptions_follow_their_rows() => Core.Boot.Fresh(typeof(PurchasableRowTests), nameof(ShopScenario));
-
-    private static string ShopScenario(string _)
+    public void Sales_names_and_descriptions_follow_their_rows()
     {
         var calendar = Rows("CalendarChart", "DefID,Date", "1,8");
         var lures = Rows(
@@ -61,7 +59,7 @@ public class PurchasableRowTests
             "3,10,-1,200,-1,0,12,10");
         var vehicles = Rows("VehicleChart", "DefID,LocalizedDescription,ExtraStartSpeed,Shield,BundleID", "5,13,3,2,Jet/Bike", "6,14,3,2,x");
         var texts = Rows("LocalizationChart", "DefID,String", "10,Ten", "11,Eleven", "12,Pack", "13,+{0} speed and {1} shield", "14,Fast {2}");
-        using var host = GameChartBoot.With(new DateTime(2026, 6, 1), new[] { calendar, lures, vehicles }, texts);
+        using var host = ChartBoot.With(new DateTime(2026, 6, 1), new[] { calendar, lures, vehicles }, texts);
 
         var sale = LureChartData.GetDefWithDefID("1")!;
         Assert.Equal((true, -1, PurchasableDefStatus.OnSale), (sale.IsOnSale, sale.GetCost(), sale.GetStoreStatus()));
@@ -78,6 +76,5 @@ public class PurchasableRowTests
         Assert.Equal(("+3 speed and 2 shield", "Vehicles/Jet/Bike", "/jet/bike/"), (vehicle.GetLocalizedDescription(), vehicle.PrefabPath, vehicle.fullBundleID));
         Assert.Equal("Fast {2}", VehicleChartData.GetDefWithDefID("6")!.GetLocalizedDescription());
         Assert.Single(Log.TakeSwallowed());
-        return "ok";
     }
 }

@@ -6,9 +6,7 @@ namespace Fernloft.Game.Tests.Core;
 public class AnimationEventRelayTests
 {
     [Fact]
-    public void A_clip_event_with_an_event_asset_reaches_bus_listeners_with_its_values() => Boot.Fresh(typeof(AnimationEventRelayTests), nameof(RelayScenario));
-
-    private static string RelayScenario(string _)
+    public void A_clip_event_with_an_event_asset_reaches_bus_listeners_with_its_values()
     {
         using var host = Boot.MainCore();
         var heard = new List<AnimationEventMessage>();
@@ -31,13 +29,10 @@ public class AnimationEventRelayTests
         Assert.Equal((1.5f, 3, "jump"), (message.FloatData, message.IntData, message.StringData));
         Assert.Same(pet, message.ObjectData);
         Assert.Equal("OnAnim_Startled", message.EventId);
-        return "ok";
     }
 
     [Fact]
-    public void Event_assets_survive_a_bundle_and_no_asset_sends_nothing() => Boot.Fresh(typeof(AnimationEventRelayTests), nameof(BundleScenario));
-
-    private static string BundleScenario(string _)
+    public void Event_assets_survive_a_bundle_and_no_asset_sends_nothing()
     {
         using var host = Boot.MainCore();
         TypeRegistry.Shared.RegisterAssembly(typeof(AnimationEventData).Assembly);
@@ -50,6 +45,5 @@ public class AnimationEventRelayTests
         CoreMessageManager.AddListener("OnAnim_CameraSplat", m => heard++);
         new Entity("Sender").AddComponent<AnimationEventSender>().SendEvent(null);
         Assert.Equal(0, heard);
-        return "ok";
     }
 }

@@ -1,8 +1,6 @@
-using Fernloft.Testing;
-
 namespace Fernloft.Game.Tests.Core;
 
-/// <summary>Starts a main core with a message manager in a fresh state, for tests of the framework.</summary>
+/// <summary>Starts a main core with a message manager for tests of the framework.</summary>
 internal static class Boot
 {
     public static HeadlessHost MainCore()
@@ -17,7 +15,4 @@ internal static class Boot
         host.Run();
         return host;
     }
-
-    /// <summary>Runs a scenario with fresh statics; the scenario asserts and answers "ok".</summary>
-    public static void Fresh(Type type, string method) => Assert.Equal("ok", FreshProcess.Run(type, method));
 }

@@ -5,9 +5,7 @@ namespace Fernloft.Game.Tests.Core;
 public class CoreStartupTests
 {
     [Fact]
-    public void The_core_clones_its_templates_registers_them_and_is_loaded_once() => Boot.Fresh(typeof(CoreStartupTests), nameof(StartupScenario));
-
-    private static string StartupScenario(string _)
+    public void The_core_clones_its_templates_registers_them_and_is_loaded_once()
     {
         using var host = Boot.MainCore();
         var core = CoreBase<GameCore>.instance!;
@@ -27,13 +25,10 @@ public class CoreStartupTests
         Assert.Null(ManagerBase.GetInstanceForManagerName("MessageManager"));
         Assert.Null(MessageManager.instance);
         Assert.Same(manager, CoreManagerBase<CoreMessageManager>.coreInstance);
-        return "ok";
     }
 
     [Fact]
-    public void Quitting_hides_the_core_and_kept_objects_go_with_the_reset_list() => Boot.Fresh(typeof(CoreStartupTests), nameof(QuitScenario));
-
-    private static string QuitScenario(string _)
+    public void Quitting_hides_the_core_and_kept_objects_go_with_the_reset_list()
     {
         using var host = Boot.MainCore();
         var kept = new Entity("Kept");
@@ -53,13 +48,10 @@ public class CoreStartupTests
         Assert.Null(CoreBase<GameCore>.instance);
         Assert.False(CoreBase<GameCore>.Loaded);
         Assert.Null(GCR.instance);
-        return "ok";
     }
 
     [Fact]
-    public void A_template_in_a_slot_of_another_class_still_gives_way_to_its_live_clone() => Boot.Fresh(typeof(CoreStartupTests), nameof(MismatchScenario));
-
-    private static string MismatchScenario(string _)
+    public void A_template_in_a_slot_of_another_class_still_gives_way_to_its_live_clone()
     {
         using var host = new HeadlessHost();
         var entity = new Entity("SplashCore");
@@ -81,13 +73,10 @@ public class CoreStartupTests
         Assert.False(live.loaded);
         Assert.Null(ManagerBase.GetInstanceForManagerName("CoreLoadingManager"));
         Assert.Null(LoadingManager.instance);
-        return "ok";
     }
 
     [Fact]
-    public void A_manager_that_no_slot_declares_joins_from_its_scene_only_when_it_belongs_to_no_core() => Boot.Fresh(typeof(CoreStartupTests), nameof(SlotlessScenario));
-
-    private static string SlotlessScenario(string _)
+    public void A_manager_that_no_slot_declares_joins_from_its_scene_only_when_it_belongs_to_no_core()
     {
         using var host = Boot.MainCore();
         var core = CoreBase<GameCore>.instance!;
@@ -112,6 +101,5 @@ public class CoreStartupTests
         Assert.Null(CoreBase<GameCore>.GetManagerInstance(typeof(CoreNotificationManager)));
         Assert.Null(ManagerBase.GetInstanceForManagerName("CoreNotificationManager"));
         Assert.Same(core.messageManager, Assert.Single(core.GetManagerList()));
-        return "ok";
     }
 }

@@ -24,9 +24,6 @@ public class DeviceAndFileTests
 
     [Fact]
     public void Orientation_requests_are_recorded_and_auto_rotation_follows_a_tenth_of_a_second_later()
-        => Boot.Fresh(typeof(DeviceAndFileTests), nameof(OrientationScenario));
-
-    private static string OrientationScenario(string _)
     {
         using var host = new HeadlessHost();
         OrientationState.orientation = ScreenOrientation.LandscapeLeft;
@@ -48,13 +45,10 @@ public class DeviceAndFileTests
         Assert.False(OrientationState.autorotateToLandscapeLeft || OrientationState.autorotateToLandscapeRight);
         SharedUtils.DisableAutoRotate(ScreenOrientation.Portrait);
         Assert.Equal(ScreenOrientation.Portrait, OrientationState.orientation);
-        return "ok";
     }
 
     [Fact]
-    public void Files_of_the_persistent_folder_are_saved_loaded_and_removed() => Boot.Fresh(typeof(DeviceAndFileTests), nameof(FilesScenario));
-
-    private static string FilesScenario(string _)
+    public void Files_of_the_persistent_folder_are_saved_loaded_and_removed()
     {
         using var host = new HeadlessHost();
         Assert.True(SharedUtils.Save("blob.bin", new byte[] { 1, 2, 3 }));
@@ -69,13 +63,10 @@ public class DeviceAndFileTests
         Assert.False(SharedUtils.Save("taken", new byte[] { 1 }));
         Assert.False(SharedUtils.Save("../outside.bin", new byte[] { 1 }));
         Assert.False(File.Exists(Path.Combine(Path.GetDirectoryName(host.DataFolder)!, "outside.bin")));
-        return "ok";
     }
 
     [Fact]
-    public void A_quit_request_quits_only_when_no_main_core_runs() => Boot.Fresh(typeof(DeviceAndFileTests), nameof(QuitScenario));
-
-    private static string QuitScenario(string _)
+    public void A_quit_request_quits_only_when_no_main_core_runs()
     {
         using (var bare = new HeadlessHost())
         {
@@ -86,6 +77,5 @@ public class DeviceAndFileTests
         SharedUtils.OnAndroidQuit(null);
         Assert.False(host.QuitRequested);
         Assert.True(SharedUtils._androidPromptOnScreen);
-        return "ok";
     }
 }

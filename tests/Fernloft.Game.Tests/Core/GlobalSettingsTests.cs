@@ -12,9 +12,7 @@ public class GlobalSettingsTests
     }
 
     [Fact]
-    public void Tiers_pick_their_addresses_and_the_alternate_flag_never_moves_dev() => Boot.Fresh(typeof(GlobalSettingsTests), nameof(TierScenario));
-
-    private static string TierScenario(string _)
+    public void Tiers_pick_their_addresses_and_the_alternate_flag_never_moves_dev()
     {
         using var host = new HeadlessHost();
         GlobalSettingsManager.Addresses = new ContentAddresses("https://dev.invalid/", "https://stage.invalid/", "https://stage-alt.invalid/", "https://prod.invalid/", "https://prod-alt.invalid/");
@@ -33,7 +31,6 @@ public class GlobalSettingsTests
         Assert.False(dev.ChartsAndBundlesHashed);
         Assert.True(dev.IsDevMode);
         Assert.False(Settings(ServerTier.DEV, "dev").IsDevMode);
-        return "ok";
     }
 
     [Fact]
@@ -58,7 +55,7 @@ public class GlobalSettingsTests
     [InlineData("fr", false, "English")]
     [InlineData("ja", true, "English")]
     public void The_language_is_the_devices_when_supported(string device, bool frenchSupported, string expected)
-        => Assert.Equal(expected, Fernloft.Testing.FreshProcess.Run(typeof(GlobalSettingsTests), nameof(LanguageScenario), device + (frenchSupported ? "+" : "")));
+        => Assert.Equal(expected, LanguageScenario(device + (frenchSupported ? "+" : "")));
 
     private static string LanguageScenario(string argument)
     {

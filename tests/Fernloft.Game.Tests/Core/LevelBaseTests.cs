@@ -4,9 +4,6 @@ public class LevelBaseTests
 {
     [Fact]
     public void The_enabled_level_is_the_instance_until_it_is_disabled()
-        => Boot.Fresh(typeof(LevelBaseTests), nameof(InstanceScenario));
-
-    private static string InstanceScenario(string _)
     {
         using var host = new HeadlessHost();
         var level = new Entity("Level").AddComponent<LevelBase>();
@@ -18,6 +15,5 @@ public class LevelBaseTests
         level.Entity.SetActive(true);
         Assert.Same(level, LevelBase.instance);
         Assert.Equal("Untitled", CoreSharedUtils.CurrentZeltaSceneName);
-        return "ok";
     }
 }

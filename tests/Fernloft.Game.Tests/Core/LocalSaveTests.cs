@@ -5,9 +5,7 @@ namespace Fernloft.Game.Tests.Core;
 public class LocalSaveTests
 {
     [Fact]
-    public void Typed_values_read_back_and_reach_the_disk_only_when_flushed() => Boot.Fresh(typeof(LocalSaveTests), nameof(ValuesScenario));
-
-    private static string ValuesScenario(string _)
+    public void Typed_values_read_back_and_reach_the_disk_only_when_flushed()
     {
         using var host = new HeadlessHost();
         var store = CoreLocalSaveManager.instance;
@@ -23,13 +21,10 @@ public class LocalSaveTests
         Assert.False(store.HasKey("V", false));
         store.DeleteAll();
         Assert.False(store.HasKey("PowerSaving", false));
-        return "ok";
     }
 
     [Fact]
-    public void Plain_files_hold_ascii_and_numbers_and_a_failed_write_is_logged() => Boot.Fresh(typeof(LocalSaveTests), nameof(FilesScenario));
-
-    private static string FilesScenario(string _)
+    public void Plain_files_hold_ascii_and_numbers_and_a_failed_write_is_logged()
     {
         using var host = new HeadlessHost();
         var store = CoreLocalSaveManager.instance;
@@ -56,6 +51,5 @@ public class LocalSaveTests
         store.SaveNonPrefs("blocked.txt", "x");
         Log.RemoveSink(Sink);
         Assert.Contains(errors, e => e.Contains("blocked.txt was not saved", StringComparison.Ordinal));
-        return "ok";
     }
 }

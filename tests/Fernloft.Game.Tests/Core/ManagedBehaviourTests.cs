@@ -5,7 +5,9 @@ public class ManagedBehaviourTests
     [ManagedBehaviourManager("MessageManager")]
     private sealed class Driven : ManagedBehaviour
     {
-        public static List<string> Log { get; } = new();
+        private static readonly RuntimeSlot<List<string>> LogSlot = RuntimeSlot.Each(static () => new List<string>());
+
+        public static List<string> Log => LogSlot.Value;
 
         public override void MAwake() => Log.Add("awake");
 
@@ -21,9 +23,7 @@ public class ManagedBehaviourTests
     }
 
     [Fact]
-    public void A_component_wakes_at_creation_and_its_manager_enables_starts_and_updates_it() => Boot.Fresh(typeof(ManagedBehaviourTests), nameof(DriveScenario));
-
-    private static string DriveScenario(string _)
+    public void A_component_wakes_at_creation_and_its_manager_enables_starts_and_updates_it()
     {
         using var host = Boot.MainCore();
         var driven = new Entity("Window").AddComponent<Driven>();
@@ -40,13 +40,10 @@ public class ManagedBehaviourTests
         driven.Enabled = true;
         host.Run();
         Assert.Equal(new[] { "enable", "update" }, Driven.Log);
-        return "ok";
     }
 
     [Fact]
-    public void Disabled_and_destroyed_in_one_frame_gets_its_disable_from_the_destruction() => Boot.Fresh(typeof(ManagedBehaviourTests), nameof(DestroyScenario));
-
-    private static string DestroyScenario(string _)
+    public void Disabled_and_destroyed_in_one_frame_gets_its_disable_from_the_destruction()
     {
         using var host = Boot.MainCore();
         var driven = new Entity("Window").AddComponent<Driven>();
@@ -56,13 +53,10 @@ public class ManagedBehaviourTests
         EngineObject.Destroy(driven.Entity);
         host.Run(2);
         Assert.Equal(new[] { "disable", "destroy" }, Driven.Log);
-        return "ok";
     }
 
     [Fact]
-    public void Before_any_core_is_loaded_registration_waits_and_a_disable_pairs_the_hooks_at_once() => Boot.Fresh(typeof(ManagedBehaviourTests), nameof(WaitingScenario));
-
-    private static string WaitingScenario(string _)
+    public void Before_any_core_is_loaded_registration_waits_and_a_disable_pairs_the_hooks_at_once()
     {
         using var host = new HeadlessHost();
         var driven = new Entity("Window").AddComponent<Driven>();
@@ -70,6 +64,5 @@ public class ManagedBehaviourTests
         driven.Enabled = false;
         Assert.Equal(new[] { "awake", "start", "enable", "disable" }, Driven.Log);
         Assert.False(driven.managedRegistered);
-        return "ok";
     }
 }

@@ -12,9 +12,7 @@ public class MessageBusTests
     }
 
     [Fact]
-    public void Identity_is_event_tag_and_target_so_a_second_handler_of_one_object_is_ignored() => Boot.Fresh(typeof(MessageBusTests), nameof(IdentityScenario));
-
-    private static string IdentityScenario(string _)
+    public void Identity_is_event_tag_and_target_so_a_second_handler_of_one_object_is_ignored()
     {
         using var host = Boot.MainCore();
         var listener = new Listener();
@@ -31,13 +29,10 @@ public class MessageBusTests
         CoreMessageManager.SendMessage("E");
         Assert.Single(listener.Heard);
         Assert.Equal(4, free.Count);
-        return "ok";
     }
 
     [Fact]
-    public void Tagged_listeners_hear_only_their_tag_and_untagged_listeners_hear_every_send() => Boot.Fresh(typeof(MessageBusTests), nameof(TagScenario));
-
-    private static string TagScenario(string _)
+    public void Tagged_listeners_hear_only_their_tag_and_untagged_listeners_hear_every_send()
     {
         using var host = Boot.MainCore();
         var plain = new Listener();
@@ -49,13 +44,10 @@ public class MessageBusTests
         CoreMessageManager.SendTaggedMessageOld("E", "U");
         Assert.Equal(3, plain.Heard.Count);
         Assert.Single(tagged.Heard);
-        return "ok";
     }
 
     [Fact]
-    public void Changes_during_a_dispatch_wait_for_the_outermost_send_to_finish() => Boot.Fresh(typeof(MessageBusTests), nameof(QueueScenario));
-
-    private static string QueueScenario(string _)
+    public void Changes_during_a_dispatch_wait_for_the_outermost_send_to_finish()
     {
         using var host = Boot.MainCore();
         var log = new List<string>();
@@ -83,13 +75,10 @@ public class MessageBusTests
         CoreMessageManager.SendMessage("E");
         Assert.Equal(new[] { "A:E" }, late.Heard);
         Assert.Single(removed.Heard);
-        return "ok";
     }
 
     [Fact]
-    public void A_one_shot_listener_hears_nested_sends_of_its_dispatch_then_goes() => Boot.Fresh(typeof(MessageBusTests), nameof(OneShotScenario));
-
-    private static string OneShotScenario(string _)
+    public void A_one_shot_listener_hears_nested_sends_of_its_dispatch_then_goes()
     {
         using var host = Boot.MainCore();
         var heard = 0;
@@ -112,13 +101,10 @@ public class MessageBusTests
         CoreMessageManager.SendMessage("Y");
         Assert.Equal(2, heard);
         Assert.Equal(new[] { "y" }, either);
-        return "ok";
     }
 
     [Fact]
-    public void Failing_and_wrongly_typed_listeners_are_skipped_kept_as_swallowed_and_the_rest_still_hear() => Boot.Fresh(typeof(MessageBusTests), nameof(FailureScenario));
-
-    private static string FailureScenario(string _)
+    public void Failing_and_wrongly_typed_listeners_are_skipped_kept_as_swallowed_and_the_rest_still_hear()
     {
         using var host = Boot.MainCore();
         var heard = new List<string>();
@@ -135,20 +121,16 @@ public class MessageBusTests
         Assert.Contains(swallowed, e => e is InvalidOperationException { Message: "boom" });
         Assert.Contains(swallowed, e => e is InvalidCastException);
         Assert.Equal("ResetGame", VelkEventID.OnResetGame);
-        return "ok";
     }
 
     [Fact]
-    public void With_no_bus_manager_every_call_does_nothing() => Boot.Fresh(typeof(MessageBusTests), nameof(NoBusScenario));
-
-    private static string NoBusScenario(string _)
+    public void With_no_bus_manager_every_call_does_nothing()
     {
         using var host = new HeadlessHost();
         var heard = 0;
         CoreMessageManager.AddListener("E", m => heard++);
         CoreMessageManager.SendMessage("E");
         Assert.Equal(0, heard);
-        return "ok";
     }
 
     [Fact]

@@ -1,5 +1,5 @@
 using Fernloft.Game.Data;
-using Fernloft.Game.Tests.Charts;
+using Fernloft.Game.Tests.Data;
 using static Fernloft.Game.Tests.Data.ChartDb;
 
 namespace Fernloft.Game.Tests.Core;
@@ -11,9 +11,6 @@ public class NotificationTests
 
     [Fact]
     public void Fire_dates_follow_the_calendar_and_the_allowed_hours()
-        => Boot.Fresh(typeof(NotificationTests), nameof(FireDateScenario));
-
-    private static string FireDateScenario(string _)
     {
         using var host = Start(
             "4001,1,17,1", // every day at 17
@@ -41,14 +38,10 @@ public class NotificationTests
 
         Assert.Equal(Local(2026, 6, 2, 9), manager.DelayNotification(Local(2026, 6, 1, 22, 30)));
         Assert.Equal(Local(2026, 6, 1, 9), manager.DelayNotification(Local(2026, 6, 1, 7, 15)));
-        return "ok";
     }
 
     [Fact]
     public void Going_to_the_background_or_resetting_schedules_one_reminder_a_day()
-        => Boot.Fresh(typeof(NotificationTests), nameof(SchedulingScenario));
-
-    private static string SchedulingScenario(string _)
     {
         var notices = new HostNotifications();
         LocalNotifications.Service = notices;
@@ -80,7 +73,6 @@ public class NotificationTests
         notices.CancelAll();
         CoreSharedUtils.CoreReset(SplashError.NONE, "test");
         Assert.Equal(2, notices.Pending.Count);
-        return "ok";
     }
 
     private static DateTime Local(int year, int month, int day, int hour, int minute = 0)
@@ -97,7 +89,7 @@ public class NotificationTests
             rows[i] = cells[0] + ",T" + cells[0] + "," + cells[1] + "," + cells[3] + "," + cells[2];
             texts[i] = "T" + cells[0] + ",Text " + cells[0];
         }
-        return GameChartBoot.With(
+        return ChartBoot.With(
             Monday,
             new[]
             {

@@ -11,9 +11,7 @@ public class PlatformAndLoggingTests
         => Assert.Equal(expected, CorePlatformUtils.DeviceTypeFor(width, height, dpi));
 
     [Fact]
-    public void The_verbose_switch_is_keyed_by_the_root_class_and_only_one_means_on() => Boot.Fresh(typeof(PlatformAndLoggingTests), nameof(VerboseScenario));
-
-    private static string VerboseScenario(string _)
+    public void The_verbose_switch_is_keyed_by_the_root_class_and_only_one_means_on()
     {
         using var host = new HeadlessHost();
         Assert.Equal(typeof(CoreMessageManager), Dbg.MParentType<MessageManager>());
@@ -36,7 +34,6 @@ public class PlatformAndLoggingTests
         Assert.Equal(("LogError", (object?)payload), events[0]);
         Assert.Contains("Error:http://x.invalid/", lines);
         Assert.Contains("Error:CoreMessageManager: x", lines);
-        return "ok";
     }
 
     private sealed class Recorder : Fernloft.Game.Services.IAnalyticsService

@@ -8,9 +8,6 @@ public class BundleLoadNowTests
 {
     [Fact]
     public void A_shipped_bundle_answers_at_once_and_nothing_is_downloaded_or_kept_open()
-        => Core.Boot.Fresh(typeof(BundleLoadNowTests), nameof(NowScenario));
-
-    private static string NowScenario(string _)
     {
         using var boot = new BundleBoot();
         boot.AddBundle("unknown_ui_icons_star", "a1", "star", shipped: true);
@@ -36,6 +33,5 @@ public class BundleLoadNowTests
         Assert.Null(bundles.LoadBundledAssetNow<TextAsset>("UI/Icons/Broken"));
         Assert.Contains("----------------------------- Failed Loading UI/Icons/Broken", boot.Errors);
         Assert.Contains(boot.Resets, r => r.Code == SplashError.BUNDLE_INCOMPATIBLE);
-        return "ok";
     }
 }

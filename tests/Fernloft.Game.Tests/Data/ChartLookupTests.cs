@@ -19,7 +19,7 @@ public class ChartLookupTests
     [InlineData(false)]
     [InlineData(true)]
     public void Rows_are_found_by_id_in_plain_and_scrambled_databases(bool encrypted)
-        => Core.Boot.Fresh(typeof(ChartLookupTests), encrypted ? nameof(ScrambledScenario) : nameof(PlainScenario));
+        => Assert.Equal("ok", encrypted ? ScrambledScenario("") : PlainScenario(""));
 
     private static string PlainScenario(string _) => LookupScenario(false);
 
@@ -53,9 +53,6 @@ public class ChartLookupTests
 
     [Fact]
     public void Debug_getters_answer_the_release_value_over_a_present_row()
-        => Core.Boot.Fresh(typeof(ChartLookupTests), nameof(DebugScenario));
-
-    private static string DebugScenario(string _)
     {
         var debug = Rows("DebugChart", "DefID,DefName,Int,Float,String,Bool", "3,Three,7,1.5,seven,1");
         using var host = ChartBoot.Offline(false, new[] { debug }, Rows("LocalizationChart", "DefID,String"));
@@ -65,13 +62,10 @@ public class ChartLookupTests
         Assert.Equal(0.25f, DebugChartData.GetFloatWithDefID("3", 0.25f));
         Assert.Equal("release", DebugChartData.GetStringWithDefID("3", "release"));
         Assert.False(DebugChartData.GetBoolWithDefID("3", false));
-        return "ok";
     }
 
     [Fact]
-    public void Misses_are_remembered_until_the_chart_reloads() => Core.Boot.Fresh(typeof(ChartLookupTests), nameof(MissScenario));
-
-    private static string MissScenario(string _)
+    public void Misses_are_remembered_until_the_chart_reloads()
     {
         using var host = ChartBoot.Offline(false, new[] { Sparse }, Rows("LocalizationChart", "DefID,String"));
         Assert.Null(BundleIDChartData.GetDefWithDefID("2"));
@@ -82,13 +76,10 @@ public class ChartLookupTests
         Assert.Null(BundleIDChartData.GetDefWithDefID("2"));
         BundleIDChartData.instance!.isReloaded = false;
         Assert.Equal("late", BundleIDChartData.GetDefWithDefID("2")!.path);
-        return "ok";
     }
 
     [Fact]
-    public void Bad_lines_are_skipped_and_mismatched_ids_are_not_found() => Core.Boot.Fresh(typeof(ChartLookupTests), nameof(BadLineScenario));
-
-    private static string BadLineScenario(string _)
+    public void Bad_lines_are_skipped_and_mismatched_ids_are_not_found()
     {
         var table = new Table(
             "BundleIDChart",
@@ -108,13 +99,10 @@ public class ChartLookupTests
         // A short line in the middle of the table costs that line only.
         var all = BundleIDChartData.instance!.defList;
         Assert.Equal(new[] { "one", "three", "eight" }, all.Select(r => r.path));
-        return "ok";
     }
 
     [Fact]
-    public void A_failed_full_read_is_tried_again() => Core.Boot.Fresh(typeof(ChartLookupTests), nameof(FailedReadScenario));
-
-    private static string FailedReadScenario(string _)
+    public void A_failed_full_read_is_tried_again()
     {
         using var host = ChartBoot.Offline(false, new[] { Sparse }, Rows("LocalizationChart", "DefID,String"));
         var chart = BundleIDChartData.instance!;
@@ -129,13 +117,10 @@ public class ChartLookupTests
             Execute(writer, "alter table Gone rename to BundleIDChart");
         }
         Assert.Equal(2, chart.defList.Count);
-        return "ok";
     }
 
     [Fact]
-    public void Charts_held_by_no_manager_find_nothing() => Core.Boot.Fresh(typeof(ChartLookupTests), nameof(UnheldScenario));
-
-    private static string UnheldScenario(string _)
+    public void Charts_held_by_no_manager_find_nothing()
     {
         using var host = ChartBoot.Offline(false, new[] { Sparse, Rows("ColorChart", "DefID,PrimaryRGB", "1,255,0,0") }, Rows("LocalizationChart", "DefID,String"));
         Assert.Null(ColorChartData.GetDefWithDefID("1"));
@@ -143,6 +128,5 @@ public class ChartLookupTests
         Assert.Null(ChartBoot.Manager.GenericGetDefWithDefID<BaseDef>("Color", "1"));
         Assert.Equal("a/b", ChartBoot.Manager.GenericGetDefWithDefID<BundleIDDef>("BundleID", "1")!.path);
         Assert.Null(ChartBoot.Manager.GenericGetDefWithDefID<GlobalDef>("BundleID", "1"));
-        return "ok";
     }
 }

@@ -17,7 +17,6 @@ public class ChartManagerTests
         public int HashFailures;
         public bool HoldSharedDatabase;
 
-
         public Server(string sharedHash = "h1", byte[]? shared = null)
         {
             foreach (var root in new[] { ChartBoot.Cdn, ChartBoot.Alt })
@@ -55,9 +54,7 @@ public class ChartManagerTests
     private static string Cache => CoreChartDataManager.ChartCacheFolderPath;
 
     [Fact]
-    public void A_first_start_downloads_and_a_second_fetches_only_hashes() => Core.Boot.Fresh(typeof(ChartManagerTests), nameof(FirstStartScenario));
-
-    private static string FirstStartScenario(string _)
+    public void A_first_start_downloads_and_a_second_fetches_only_hashes()
     {
         using var host = new HeadlessHost();
         var server = new Server();
@@ -84,13 +81,10 @@ public class ChartManagerTests
         manager.DeinitInternal();
         Assert.False(manager.DBEntries["charts_shared"].IsConnected);
         Assert.Null(GlobalChartData.instance);
-        return "ok";
     }
 
     [Fact]
-    public void The_third_hash_attempt_goes_to_the_alternate_address() => Core.Boot.Fresh(typeof(ChartManagerTests), nameof(RetryScenario));
-
-    private static string RetryScenario(string _)
+    public void The_third_hash_attempt_goes_to_the_alternate_address()
     {
         using var host = new HeadlessHost();
         var server = new Server { HashFailures = 2 };
@@ -100,14 +94,13 @@ public class ChartManagerTests
             new[] { "http://cdn/Dev/charts/charts_shared_hash.txt", "http://cdn/Dev/charts/charts_shared_hash.txt", "http://alt/Dev/charts/charts_shared_hash.txt", "http://cdn/Dev/charts/charts_shared.h1.db" },
             server.Asked.Take(4));
         Assert.Equal(7, GlobalChartData.GetIntWithDefID("4", 0));
-        return "ok";
     }
 
     [Theory]
     [InlineData("../evil")]
     [InlineData("a/b")]
     [InlineData("h1\n")]
-    public void A_hash_that_is_no_file_name_fails_every_attempt(string hash) => Assert.Equal("ok", Fernloft.Testing.FreshProcess.Run(typeof(ChartManagerTests), nameof(UnsafeHashScenario), hash));
+    public void A_hash_that_is_no_file_name_fails_every_attempt(string hash) => Assert.Equal("ok", UnsafeHashScenario(hash));
 
     private static string UnsafeHashScenario(string hash)
     {
@@ -123,9 +116,7 @@ public class ChartManagerTests
     }
 
     [Fact]
-    public void A_stalled_download_resets_and_keeps_the_old_hash_usable() => Core.Boot.Fresh(typeof(ChartManagerTests), nameof(StallScenario));
-
-    private static string StallScenario(string _)
+    public void A_stalled_download_resets_and_keeps_the_old_hash_usable()
     {
         using var host = new HeadlessHost();
         File.WriteAllBytes(Cache + "charts_shared.old.db", Shared);
@@ -137,13 +128,10 @@ public class ChartManagerTests
         Assert.False(CoreChartDataManager.IsDownloading);
         Assert.Equal("old", host.Runtime.Preferences.GetString("Hash_charts_shared"));
         Assert.False(File.Exists(Cache + "charts_shared.new.db"));
-        return "ok";
     }
 
     [Fact]
-    public void A_damaged_download_is_never_kept_as_good() => Core.Boot.Fresh(typeof(ChartManagerTests), nameof(DamagedScenario));
-
-    private static string DamagedScenario(string _)
+    public void A_damaged_download_is_never_kept_as_good()
     {
         using var host = new HeadlessHost();
         var damaged = Shared[..(Shared.Length / 3)];
@@ -152,13 +140,10 @@ public class ChartManagerTests
         Assert.Contains(ChartBoot.Resets, r => r == SplashError.CHART_ERROR);
         Assert.False(File.Exists(Cache + "charts_shared.h2.db"));
         Assert.Equal("-1", host.Runtime.Preferences.GetString("Hash_charts_shared", "-1"));
-        return "ok";
     }
 
     [Fact]
-    public void A_failed_cache_write_reports_a_chart_error() => Core.Boot.Fresh(typeof(ChartManagerTests), nameof(WriteFailureScenario));
-
-    private static string WriteFailureScenario(string _)
+    public void A_failed_cache_write_reports_a_chart_error()
     {
         using var host = new HeadlessHost();
         Directory.CreateDirectory(Cache + "charts_shared.h1.db.part");
@@ -167,13 +152,10 @@ public class ChartManagerTests
         Assert.Equal(SplashError.CHART_ERROR, ChartBoot.Resets[0]);
         Assert.False(File.Exists(Cache + "charts_shared.h1.db"));
         Assert.Equal("-1", host.Runtime.Preferences.GetString("Hash_charts_shared", "-1"));
-        return "ok";
     }
 
     [Fact]
-    public void Offline_without_a_stored_hash_stops_before_the_charts() => Core.Boot.Fresh(typeof(ChartManagerTests), nameof(OfflineScenario));
-
-    private static string OfflineScenario(string _)
+    public void Offline_without_a_stored_hash_stops_before_the_charts()
     {
         using var host = new HeadlessHost();
         host.IsNetworkReachable = false;
@@ -182,13 +164,10 @@ public class ChartManagerTests
         Assert.Equal(SplashError.NO_INTERNET, ChartBoot.Resets[0]);
         Assert.Empty(server.Asked);
         Assert.Null(GlobalChartData.instance);
-        return "ok";
     }
 
     [Fact]
-    public void Zip_entries_that_leave_the_target_write_nothing() => Core.Boot.Fresh(typeof(ChartManagerTests), nameof(ZipScenario));
-
-    private static string ZipScenario(string _)
+    public void Zip_entries_that_leave_the_target_write_nothing()
     {
         using var host = new HeadlessHost();
         var folder = Path.Combine(host.DataFolder, "zip");
@@ -213,6 +192,5 @@ public class ChartManagerTests
         Assert.False(File.Exists(Path.Combine(folder, "escaped.txt")));
         Assert.False(File.Exists(Path.Combine(target, "first.txt")));
         Assert.False(manager.ExtractZipFile(Path.Combine(folder, "none.zip"), "", target));
-        return "ok";
     }
 }

@@ -67,9 +67,7 @@ public class ConfigurationTextTests
         => Assert.Throws<FormatException>(() => CSVReader<BaseDef>.LoadCSV("Test", text, false));
 
     [Fact]
-    public void A_plain_text_where_encryption_is_required_resets() => Core.Boot.Fresh(typeof(ConfigurationTextTests), nameof(PlainTextScenario));
-
-    private static string PlainTextScenario(string _)
+    public void A_plain_text_where_encryption_is_required_resets()
     {
         using var host = new HeadlessHost();
         ChartBoot.RecordResets();
@@ -88,6 +86,5 @@ public class ConfigurationTextTests
         var item = new CSVReaderItemBase();
         item.Init(new Dictionary<string, int> { ["Count"] = 1, ["Auto"] = 0 }, new[] { "manual", "12" });
         Assert.Equal((12, -1), (item.LoadInt("Count"), item.LoadInt("Auto")));
-        return "ok";
     }
 }

@@ -6,9 +6,7 @@ namespace Fernloft.Game.Tests.Data;
 public class FrameworkChartTests
 {
     [Fact]
-    public void Texts_fall_back_to_the_system_chart_and_format() => Core.Boot.Fresh(typeof(FrameworkChartTests), nameof(TextScenario));
-
-    private static string TextScenario(string _)
+    public void Texts_fall_back_to_the_system_chart_and_format()
     {
         var system = Rows("SystemLocalizationChart", "DefID,DefName,String", "2540,UI_SPLASH_NOCHARTS,No charts", "2541,Blank,");
         var texts = Rows("LocalizationChart", "DefID,String", "320,{0} of {1}", "AbC,Mixed", "21,");
@@ -23,13 +21,10 @@ public class FrameworkChartTests
         Assert.Equal("3 of 10", LocalizationChartData.Format("320", 3, 10));
         Assert.Throws<FormatException>(() => LocalizationChartData.Format("320", 3));
         Assert.Equal("abc", LocalizationChartData.GetDefWithDefID("AbC")!.defID);
-        return "ok";
     }
 
     [Fact]
-    public void The_language_picks_the_database_and_the_column() => Core.Boot.Fresh(typeof(FrameworkChartTests), nameof(LanguageScenario));
-
-    private static string LanguageScenario(string _)
+    public void The_language_picks_the_database_and_the_column()
     {
         var system = Rows("SystemLocalizationChart", "DefID,en,fr", "1,Hello,Bonjour");
         using var host = ChartBoot.Offline(false, new[] { system }, Rows("LocalizationChart", "DefID,String"));
@@ -43,13 +38,10 @@ public class FrameworkChartTests
         settings.language = "Japanese";
         Assert.Equal("en", LocalizationChartData.GetCurrentLanguageAbbreviation());
         Assert.Equal("English", LocalizationChartData.GetSystemLanguageByAbbreviation("jp"));
-        return "ok";
     }
 
     [Fact]
-    public void Desktop_overrides_need_their_column_and_cycles_keep_the_own_text() => Core.Boot.Fresh(typeof(FrameworkChartTests), nameof(OverrideScenario));
-
-    private static string OverrideScenario(string _)
+    public void Desktop_overrides_need_their_column_and_cycles_keep_the_own_text()
     {
         var system = Rows("SystemLocalizationChart", "DefID,String", "1,Plain");
         var texts = Rows(
@@ -75,13 +67,10 @@ public class FrameworkChartTests
         Assert.Equal("Desktop text", Overridden("11"));
         Assert.Equal("Twenty-one", Overridden("20"));
         Assert.Equal("Thirty", Overridden("30"));
-        return "ok";
     }
 
     [Fact]
-    public void Levels_take_the_first_available_override() => Core.Boot.Fresh(typeof(FrameworkChartTests), nameof(LevelScenario));
-
-    private static string LevelScenario(string _)
+    public void Levels_take_the_first_available_override()
     {
         var levels = Rows(
             "LevelChart",
@@ -115,13 +104,10 @@ public class FrameworkChartTests
         Assert.Equal("60", LevelChartData.GetLevelDefWithZeltaLevelName("Winter_Town")!.defID);
         Assert.Equal("70", LevelChartData.GetLevelDefWithZeltaLevelName("Park")!.defID);
         Assert.Null(LevelChartData.GetLevelDefWithZeltaLevelName("park"));
-        return "ok";
     }
 
     [Fact]
-    public void Links_lists_and_images_read_their_rows() => Core.Boot.Fresh(typeof(FrameworkChartTests), nameof(LinkScenario));
-
-    private static string LinkScenario(string _)
+    public void Links_lists_and_images_read_their_rows()
     {
         var urls = Rows("URLChart", "DefID,Dev,Stage,Prod", "42,d,s,p");
         var lists = Rows("ListChart", "DefID,Refs", "1,Localization&10&11&12", "2,BundleID&1&9&1");
@@ -158,6 +144,5 @@ public class FrameworkChartTests
         Assert.Equal("/icons/coin/", ImageChartData.GetDefWithDefID("2")!.fullBundleID);
         host.Calendar.UtcNow = new DateTime(2017, 12, 5, 0, 0, 0, DateTimeKind.Utc);
         Assert.True(ImageChartData.GetDefWithDefID("1")!.isAvailable);
-        return "ok";
     }
 }

@@ -5,9 +5,7 @@ namespace Fernloft.Game.Tests.Data;
 public class PersistentStorageTests
 {
     [Fact]
-    public void The_data_folder_is_the_root_and_a_failed_overwrite_keeps_the_old_file() => Core.Boot.Fresh(typeof(PersistentStorageTests), nameof(RootScenario));
-
-    private static string RootScenario(string _)
+    public void The_data_folder_is_the_root_and_a_failed_overwrite_keeps_the_old_file()
     {
         using var host = new HeadlessHost();
         Assert.Equal(host.DataFolder, PersistentDataPathUtil.PersistentDataPath);
@@ -21,6 +19,5 @@ public class PersistentStorageTests
         Assert.Equal(new byte[] { 1, 2 }, File.ReadAllBytes(path));
         Assert.Null(PersistentDataPathUtil.GetPersistentFile(""));
         Assert.True(DiskSpace.FreeSpace > 0);
-        return "ok";
     }
 }

@@ -5,9 +5,7 @@ namespace Fernloft.Game.Tests.Data;
 public class TimeTextTests
 {
     [Fact]
-    public void Durations_read_in_the_largest_unit_rounded_up() => Core.Boot.Fresh(typeof(TimeTextTests), nameof(TimeScenario));
-
-    private static string TimeScenario(string _)
+    public void Durations_read_in_the_largest_unit_rounded_up()
     {
         var texts = Rows(
             "LocalizationChart",
@@ -19,6 +17,5 @@ public class TimeTextTests
         {
             Assert.Equal(text, SharedUtils.LocalizeTimeSimple(seconds));
         }
-        return "ok";
     }
 }

@@ -9,9 +9,7 @@ namespace Fernloft.Game.Tests.Daycare;
 public class DaycareControllerTests
 {
     [Fact]
-    public void The_arrows_walk_between_the_three_stations_and_stop_at_either_end() => Core.Boot.Fresh(typeof(DaycareControllerTests), nameof(WalkScenario));
-
-    private static string WalkScenario(string _)
+    public void The_arrows_walk_between_the_three_stations_and_stop_at_either_end()
     {
         using var rig = Start();
         var c = rig.Controller;
@@ -53,13 +51,10 @@ public class DaycareControllerTests
         // Leaving closes every window at once.
         c.ReturnToMainMenu();
         Assert.False(m.IsOpenOrOpening);
-        return "ok";
     }
 
     [Fact]
-    public void A_station_window_takes_the_camera_to_its_open_pose_and_holds_navigation_until_it_starts_closing() => Core.Boot.Fresh(typeof(DaycareControllerTests), nameof(StationScenario));
-
-    private static string StationScenario(string _)
+    public void A_station_window_takes_the_camera_to_its_open_pose_and_holds_navigation_until_it_starts_closing()
     {
         using var rig = Start();
         var c = rig.Controller;
@@ -105,13 +100,10 @@ public class DaycareControllerTests
         Assert.False(rig.Window<UI_Window_PetSelection>(UIWindowId.PetSelectionWindow).IsOpenOrOpening);
         Assert.True(c.DragCooldown <= 0f);
         Assert.False(c.NavigationDisabled);
-        return "ok";
     }
 
     [Fact]
-    public void Camera_moves_last_a_quarter_second_and_the_companion_window_looks_at_the_stroller_for_stroller_rows() => Core.Boot.Fresh(typeof(DaycareControllerTests), nameof(CameraScenario));
-
-    private static string CameraScenario(string _)
+    public void Camera_moves_last_a_quarter_second_and_the_companion_window_looks_at_the_stroller_for_stroller_rows()
     {
         using var rig = Start();
         var c = rig.Controller;
@@ -130,6 +122,5 @@ public class DaycareControllerTests
         c.AnimateTozzleWindowCamera(TozzleItemType.Outfit);
         rig.Settle();
         Assert.Equal(TozzleOpen, rig.CameraAt);
-        return "ok";
     }
 }

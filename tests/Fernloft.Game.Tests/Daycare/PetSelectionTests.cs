@@ -5,6 +5,7 @@ using Fernloft.Game.Data;
 using Fernloft.Game.Pets.Daycare;
 using Fernloft.Game.Progress;
 using Fernloft.Game.Tests.Charts;
+using Fernloft.Game.Tests.Data;
 using Fernloft.Game.UI.Daycare;
 using static Fernloft.Game.UI.Daycare.UI_PetSorter;
 using static Fernloft.Game.UI.Daycare.UI_PetSorter.SortMode;
@@ -18,11 +19,9 @@ public class PetSelectionTests
     private const string Zoe = "341";
 
     [Fact]
-    public void The_grid_lists_every_pet_with_the_uncaught_ones_as_nameless_silhouettes() => Core.Boot.Fresh(typeof(PetSelectionTests), nameof(GridScenario));
-
-    private static string GridScenario(string _)
+    public void The_grid_lists_every_pet_with_the_uncaught_ones_as_nameless_silhouettes()
     {
-        using var host = GameChartBoot.Built(BuiltCharts.Folder);
+        using var host = ChartBoot.Built(BuiltCharts.Folder);
         var user = Record(host);
         var window = Open(host);
 
@@ -66,15 +65,12 @@ public class PetSelectionTests
         // A tap on the room closes the window.
         CoreMessageManager.SendMessage(VelkEventID.OnDaycareBackgroundClicked, new DaycareBackgroundClickedMessage());
         Assert.False(window.IsOpenOrOpening);
-        return "ok";
     }
 
     [Fact]
-    public void Sort_buttons_alternate_their_pair_and_the_upgrade_orders_put_caught_pets_first() => Core.Boot.Fresh(typeof(PetSelectionTests), nameof(SortScenario));
-
-    private static string SortScenario(string _)
+    public void Sort_buttons_alternate_their_pair_and_the_upgrade_orders_put_caught_pets_first()
     {
-        using var host = GameChartBoot.Built(BuiltCharts.Folder);
+        using var host = ChartBoot.Built(BuiltCharts.Folder);
         var user = Record(host);
         user.AddPetToInventory(Zoe, AcquisitionType.Soft, TransactionContext.None, "");
         var window = Open(host);
@@ -109,15 +105,12 @@ public class PetSelectionTests
         Assert.Equal([Zoe, UserInfoManager.DefaultPetId], Ids(window, 2));
         sorter.SortPetInventory(MostUpgradedLast);
         Assert.Equal([UserInfoManager.DefaultPetId, Zoe], Ids(window, 2));
-        return "ok";
     }
 
     [Fact]
-    public void A_choice_while_the_preview_still_loads_is_refused_but_the_new_badge_goes_all_the_same() => Core.Boot.Fresh(typeof(PetSelectionTests), nameof(RefusalScenario));
-
-    private static string RefusalScenario(string _)
+    public void A_choice_while_the_preview_still_loads_is_refused_but_the_new_badge_goes_all_the_same()
     {
-        using var host = GameChartBoot.Built(BuiltCharts.Folder);
+        using var host = ChartBoot.Built(BuiltCharts.Folder);
         var user = Record(host);
         user.AddPetToInventory(Zoe, AcquisitionType.Soft, TransactionContext.None, "");
         var window = Open(host);
@@ -140,7 +133,6 @@ public class PetSelectionTests
         zoe.BtnClicked_SelectPet();
         Assert.Equal(Zoe, user.SelectedPet);
         Assert.False(user.PetIsNew(Zoe));
-        return "ok";
     }
 
     private static UserInfoManager Record(HeadlessHost host)

@@ -7,9 +7,6 @@ public class IntroPetTests
 {
     [Fact]
     public void The_clip_plays_after_whole_seconds_repeats_and_stops_once_the_intro_starts()
-        => Core.Boot.Fresh(typeof(IntroPetTests), nameof(IntroScenario));
-
-    private static string IntroScenario(string _)
     {
         using var host = Core.Boot.MainCore();
         var clip = new AnimationClip("Intro", WrapMode.Once);
@@ -67,6 +64,5 @@ public class IntroPetTests
         }
         Assert.True(playedAgain);
         Log.TakeSwallowed();
-        return "ok";
     }
 }

@@ -8,7 +8,7 @@ public class IntroTozzleTests
 {
     [Fact]
     public void The_rig_holds_Tozzle_until_its_clip_ends_then_hands_it_to_the_run_and_takes_it_back_on_reset()
-        => Core.Boot.Fresh(typeof(IntroTozzleTests), nameof(IntroScenario));
+        => Assert.Equal("ok", IntroScenario(""));
 
     private static string IntroScenario(string _)
     {

@@ -109,9 +109,7 @@ public class PetFacadeTests
     }
 
     [Fact]
-    public void Spring_bones_run_only_while_riding_at_high_quality() => Core.Boot.Fresh(typeof(PetFacadeTests), nameof(SpringScenario));
-
-    private static string SpringScenario(string _)
+    public void Spring_bones_run_only_while_riding_at_high_quality()
     {
         using var host = Core.Boot.MainCore();
         var settings = new Entity("Settings").AddComponent<Fernloft.Game.Core.GlobalSettingsManager>();
@@ -145,7 +143,6 @@ public class PetFacadeTests
         pet.EnterVehicle(vehicleAnimator);
         host.Run(2);
         Assert.All(pet._headSpringBones, b => Assert.False(b.Enabled));
-        return "ok";
     }
 
     private static Entity RideAnimator(out Animator animator)

@@ -11,9 +11,6 @@ public class PetFollowerTests
 
     [Fact]
     public void The_companion_trails_one_step_behind_and_stands_still_while_the_player_does_not_run_or_pounces()
-        => Core.Boot.Fresh(typeof(PetFollowerTests), nameof(FollowScenario));
-
-    private static string FollowScenario(string _)
     {
         using var rig = new CompanionRig().Start(Outfits, Strollers);
         rig.Dress(CompanionRig.Outfit("2463", "Fuzz"), CompanionRig.Stroller("2462", "Umbrella"));
@@ -69,14 +66,10 @@ public class PetFollowerTests
             rig.Step();
         }));
         Assert.Empty(rig.Boot.Errors);
-        return "ok";
     }
 
     [Fact]
     public void Hits_deaths_respawns_and_resets_move_the_companion_and_drive_both_animators()
-        => Core.Boot.Fresh(typeof(PetFollowerTests), nameof(DistanceScenario));
-
-    private static string DistanceScenario(string _)
     {
         using var rig = new CompanionRig().Start(Outfits, Strollers);
         rig.Dress(CompanionRig.Outfit("2463", "Fuzz"), CompanionRig.Stroller("2462", "Umbrella"));
@@ -132,14 +125,10 @@ public class PetFollowerTests
         Assert.Equal(0f, outfit.GetFloat("SpeedX"));
         Assert.False(cart.GetBool("InAir"));
         Assert.Empty(rig.Boot.Errors);
-        return "ok";
     }
 
     [Fact]
     public void A_pounce_pulls_the_pet_into_the_hand_and_reports_the_catch_once_after_four_and_a_half_seconds()
-        => Core.Boot.Fresh(typeof(PetFollowerTests), nameof(PounceScenario));
-
-    private static string PounceScenario(string _)
     {
         using var rig = new CompanionRig().Start(Outfits, Strollers);
         rig.Dress(CompanionRig.Outfit("2463", "Fuzz"), CompanionRig.Stroller("2462", "Umbrella"));
@@ -165,14 +154,10 @@ public class PetFollowerTests
         Assert.Equal(4.5, caught.At - start, 1);
         Assert.Equal(-15f, follower.Transform.Position.Z);
         Assert.Empty(rig.Boot.Errors);
-        return "ok";
     }
 
     [Fact]
     public void New_outfits_and_strollers_replace_the_shown_ones_once_loaded_and_a_failed_load_keeps_them()
-        => Core.Boot.Fresh(typeof(PetFollowerTests), nameof(SpawnScenario));
-
-    private static string SpawnScenario(string _)
     {
         using var rig = new CompanionRig().Start(Outfits, Strollers);
         var follower = rig.Follower;
@@ -202,6 +187,5 @@ public class PetFollowerTests
         Assert.Same(worn, follower.PetMesh);
         follower.ShowCart(true);
         Assert.True(follower.CartAnimator!.Entity.ActiveSelf);
-        return "ok";
     }
 }

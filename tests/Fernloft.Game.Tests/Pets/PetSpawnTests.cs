@@ -12,9 +12,7 @@ namespace Fernloft.Game.Tests.Pets;
 public class PetSpawnTests
 {
     [Fact]
-    public void Spawned_models_hold_their_bundles_until_the_last_goes() => Core.Boot.Fresh(typeof(PetSpawnTests), nameof(SpawnScenario));
-
-    private static string SpawnScenario(string _)
+    public void Spawned_models_hold_their_bundles_until_the_last_goes()
     {
         TypeRegistry.Shared.RegisterAssembly(typeof(PetMesh).Assembly);
         using var boot = new BundleBoot();
@@ -69,7 +67,6 @@ public class PetSpawnTests
         Assert.Equal(0, PetMesh.LiveCount(PetType.Dog));
         Assert.Equal(meshesBefore, AssetRegistry.FindAll<Mesh>().Count);
         Assert.Empty(boot.Errors);
-        return "ok";
     }
 
     private static Entity ModelTemplate(string name)

@@ -1,6 +1,6 @@
 using Fernloft.Game.Pets;
 using Fernloft.Game.Progress;
-using Fernloft.Game.Tests.Charts;
+using Fernloft.Game.Tests.Data;
 using static Fernloft.Game.Tests.Data.ChartDb;
 
 namespace Fernloft.Game.Tests.Pets;
@@ -8,9 +8,7 @@ namespace Fernloft.Game.Tests.Pets;
 public class PetStatRowTests
 {
     [Fact]
-    public void A_stat_names_itself_and_shows_its_lure_power_up_or_coin_icon() => Core.Boot.Fresh(typeof(PetStatRowTests), nameof(IconScenario));
-
-    private static string IconScenario(string _)
+    public void A_stat_names_itself_and_shows_its_lure_power_up_or_coin_icon()
     {
         var stats = Rows(
             "PetStatChart",
@@ -23,7 +21,7 @@ public class PetStatRowTests
         var lures = Rows("LureChart", "DefID,ImageRef", "7,845");
         var powerups = Rows("PowerupChart", "DefID,Duration,IconImageRef", "8,10,900");
         var texts = Rows("LocalizationChart", "DefID,String", "50,Apple lure chance", "51,Boost time");
-        using var host = GameChartBoot.With(new DateTime(2026, 6, 1), new[] { stats, lures, powerups }, texts);
+        using var host = ChartBoot.With(new DateTime(2026, 6, 1), new[] { stats, lures, powerups }, texts);
         var catalog = new ChartProgressCatalog();
 
         string[] Describe(string statId)
@@ -38,6 +36,5 @@ public class PetStatRowTests
         // A lure or power-up row that does not exist leaves the stat without an icon.
         Assert.Equal("", Describe("4")[0]);
         Assert.Equal("", Describe("5")[0]);
-        return "ok";
     }
 }

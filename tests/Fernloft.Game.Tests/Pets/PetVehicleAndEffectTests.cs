@@ -56,9 +56,7 @@ public class PetVehicleAndEffectTests
     }
 
     [Fact]
-    public void Effects_attach_once_and_detach_without_an_unplaced_splat() => Core.Boot.Fresh(typeof(PetVehicleAndEffectTests), nameof(EffectScenario));
-
-    private static string EffectScenario(string _)
+    public void Effects_attach_once_and_detach_without_an_unplaced_splat()
     {
         using var host = Core.Boot.MainCore();
         var sounds = new List<(DeathType, bool)>();
@@ -100,7 +98,6 @@ public class PetVehicleAndEffectTests
         copy.SetValuesFromInfoString(info.ToInfoString());
         Assert.Equal((info._cameraSplatParentName, info._cameraSplatOffset, info._waterOffset), (copy._cameraSplatParentName, copy._cameraSplatOffset, copy._waterOffset));
         PetAttachInfo.PlayDeathSfx = null;
-        return "ok";
     }
 
     [Fact]

@@ -7,42 +7,7 @@ namespace Fernloft.Game.Tests.Progress;
 public class UserInfoManagerTests
 {
     [Fact]
-    public void A_new_device_starts_with_the_starting_pet_outfit_and_stroller() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(UserInfoManagerTests), nameof(NewDevice));
-
-    [Fact]
-    public void A_malformed_or_unknown_item_is_skipped_alone_and_the_rest_loads() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(UserInfoManagerTests), nameof(MalformedItems));
-
-    [Fact]
-    public void Syncs_follow_the_two_timers_immediate_requests_and_pause() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(UserInfoManagerTests), nameof(Pacing));
-
-    [Fact]
-    public void Balances_clamp_at_zero_saturate_at_the_top_and_report_the_requested_change() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(UserInfoManagerTests), nameof(Currencies));
-
-    [Fact]
-    public void Balances_saved_below_zero_load_as_zero_and_are_saved_so() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(UserInfoManagerTests), nameof(NegativeBalances));
-
-    [Fact]
-    public void A_caught_pet_joins_as_new_or_levels_a_stat_of_the_owned_one() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(UserInfoManagerTests), nameof(CaughtPets));
-
-    [Fact]
-    public void The_stat_cache_follows_a_reloaded_record() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(UserInfoManagerTests), nameof(StatCacheAfterReload));
-
-    [Fact]
-    public void The_developer_switch_skips_the_tutorial_without_touching_the_stored_flag() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(UserInfoManagerTests), nameof(TutorialSwitch));
-
-    [Fact]
-    public void Shop_items_and_rewards_enter_the_inventories_once_with_their_sources() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(UserInfoManagerTests), nameof(ShopAndRewards));
-
-    [Theory]
-    [InlineData(31, 5, 17, 16)]
-    [InlineData(62, 5, 17, 16)]
-    [InlineData(62, 6, 17, 33)]
-    [InlineData(10, 6, 17, 6)] // fewer than 31 rows: day - 1 mod n
-    [InlineData(0, 6, 17, -1)] // no rows, no mission
-    public void The_daily_mission_index_follows_the_date(int rows, int month, int day, int index)
-        => Assert.Equal(index, UserInfoManager.DailyMissionIndex(rows, new DateTime(2026, month, day)));
-
-    internal static string NewDevice(string _)
+    public void A_new_device_starts_with_the_starting_pet_outfit_and_stroller()
     {
         using var game = new RecordGame();
         var user = game.User;
@@ -54,10 +19,10 @@ public class UserInfoManagerTests
         var pet = Assert.Single(user.PetInventory);
         Assert.Equal(("334", 1, false), (pet.DefId, pet.AmountOwned, pet.IsNew));
         Assert.False(user.HasCaughtAPet());
-        return "ok";
     }
 
-    internal static string MalformedItems(string _)
+    [Fact]
+    public void A_malformed_or_unknown_item_is_skipped_alone_and_the_rest_loads()
     {
         using var game = new RecordGame(saved =>
         {
@@ -74,22 +39,10 @@ public class UserInfoManagerTests
         Assert.Equal(new[] { "2464", "2463" }, user.TozzleOutfitInventory);
         Assert.Equal("12:301:3", Assert.Single(user.GetStatsForPet("12"), s => s.StatDefID == "301").ToSaveString());
         Assert.Equal((null, null), (user.SelectedVehicle, user.SelectedLure));
-        return "ok";
     }
 
-    internal static string NegativeBalances(string _)
-    {
-        using var game = new RecordGame(saved => (saved.coins, saved.emeralds, saved.keys, saved.chests) = (-5, -1, int.MinValue, -2));
-        var user = game.User;
-        Assert.Equal((0, 0, 0, 0), (user.Coins, user.Emeralds, user.Keys, user.Chests));
-        user.GiveCoins(3, AcquisitionType.Soft, TransactionContext.None, "", false);
-        Assert.Equal(3, user.Coins);
-        Assert.True(user.KeepPurchaseGrant(null));
-        Assert.Equal(("3", "0"), (game.Store.Dataset.Get("coins"), game.Store.Dataset.Get("keys")));
-        return "ok";
-    }
-
-    internal static string Pacing(string _)
+    [Fact]
+    public void Syncs_follow_the_two_timers_immediate_requests_and_pause()
     {
         using var game = new RecordGame();
         var user = game.User;
@@ -119,10 +72,10 @@ public class UserInfoManagerTests
         game.Seconds(1);
         Assert.Equal(2, game.SyncsTried);
         Assert.Equal(0f, user.LowPriorityTimer);
-        return "ok";
     }
 
-    internal static string Currencies(string _)
+    [Fact]
+    public void Balances_clamp_at_zero_saturate_at_the_top_and_report_the_requested_change()
     {
         using var game = new RecordGame();
         var user = game.User;
@@ -145,10 +98,22 @@ public class UserInfoManagerTests
         var acquired = (ItemAcquiredMessage)game.Heard.Single(h => h.Id == VelkEventID.OnItemAcquired).Message;
         Assert.Equal(("Purchase", "Coin", "pack", 10f), (acquired.TransactionContext, acquired.ItemType, acquired.SrcID, acquired.Amount));
         Assert.Equal(120f, user.HighPriorityTimer);
-        return "ok";
     }
 
-    internal static string CaughtPets(string _)
+    [Fact]
+    public void Balances_saved_below_zero_load_as_zero_and_are_saved_so()
+    {
+        using var game = new RecordGame(saved => (saved.coins, saved.emeralds, saved.keys, saved.chests) = (-5, -1, int.MinValue, -2));
+        var user = game.User;
+        Assert.Equal((0, 0, 0, 0), (user.Coins, user.Emeralds, user.Keys, user.Chests));
+        user.GiveCoins(3, AcquisitionType.Soft, TransactionContext.None, "", false);
+        Assert.Equal(3, user.Coins);
+        Assert.True(user.KeepPurchaseGrant(null));
+        Assert.Equal(("3", "0"), (game.Store.Dataset.Get("coins"), game.Store.Dataset.Get("keys")));
+    }
+
+    [Fact]
+    public void A_caught_pet_joins_as_new_or_levels_a_stat_of_the_owned_one()
     {
         using var game = new RecordGame();
         var user = game.User;
@@ -170,10 +135,10 @@ public class UserInfoManagerTests
         var news = game.Heard.Where(h => h.Id == VelkEventID.OnNewPetUpdated).Select(h => ((NewPetUpdatedMessage)h.Message).HasNewPet);
         Assert.Equal(new[] { false }, news);
         Assert.Equal(VelkEventID.OnPetSelected, game.Heard.Last(h => h.Id != VelkEventID.OnNewPetUpdated).Id);
-        return "ok";
     }
 
-    internal static string StatCacheAfterReload(string _)
+    [Fact]
+    public void The_stat_cache_follows_a_reloaded_record()
     {
         using var game = new RecordGame(saved =>
         {
@@ -191,10 +156,10 @@ public class UserInfoManagerTests
 
         var weights = game.Stats.GetAdjustedLureSpawnChances(new[] { "1", "700", "3", "4" });
         Assert.Equal(new[] { 21.667f, 35f, 21.667f, 21.667f }, weights.Select(w => MathF.Round(w, 3)));
-        return "ok";
     }
 
-    internal static string TutorialSwitch(string _)
+    [Fact]
+    public void The_developer_switch_skips_the_tutorial_without_touching_the_stored_flag()
     {
         using var game = new RecordGame(saved => saved.tutorialCompleted = true);
         var user = game.User;
@@ -206,10 +171,10 @@ public class UserInfoManagerTests
         debug.skipTutorial = true;
         Assert.True(user.GameplayTutorialCompleted);
         Assert.False(user.Info.tutorialCompleted);
-        return "ok";
     }
 
-    internal static string ShopAndRewards(string _)
+    [Fact]
+    public void Shop_items_and_rewards_enter_the_inventories_once_with_their_sources()
     {
         using var game = new RecordGame();
         var user = game.User;
@@ -234,8 +199,16 @@ public class UserInfoManagerTests
 
         user.HasDoubleCoins = true;
         Assert.True(CoreLocalSaveManager.instance.GetBool("IAP_DoubleCoins", false));
-        return "ok";
     }
+
+    [Theory]
+    [InlineData(31, 5, 17, 16)]
+    [InlineData(62, 5, 17, 16)]
+    [InlineData(62, 6, 17, 33)]
+    [InlineData(10, 6, 17, 6)] // fewer than 31 rows: day - 1 mod n
+    [InlineData(0, 6, 17, -1)] // no rows, no mission
+    public void The_daily_mission_index_follows_the_date(int rows, int month, int day, int index)
+        => Assert.Equal(index, UserInfoManager.DailyMissionIndex(rows, new DateTime(2026, month, day)));
 
     private sealed record Reward(string Id, RewardType Type, string ItemId, int Quantity) : IRewardRow;
 

@@ -10,9 +10,7 @@ namespace Fernloft.Game.Tests.Run;
 public class CarrierTests
 {
     [Fact]
-    public void The_carrier_follows_the_player_turns_to_a_new_pet_beams_it_and_ends_the_beam_when_it_is_gone() => Core.Boot.Fresh(typeof(CarrierTests), nameof(CarrierScenario));
-
-    private static string CarrierScenario(string _)
+    public void The_carrier_follows_the_player_turns_to_a_new_pet_beams_it_and_ends_the_beam_when_it_is_gone()
     {
         using var rig = new RunRig();
         var spawner = new Entity("Spawner").AddComponent<AISpawner>();
@@ -51,6 +49,5 @@ public class CarrierTests
         Assert.False(rig.PowerUps.VerifyPowerup(Kind.TRACTOR_BEAM));
         rig.Host.Run(12, 0.1);
         Assert.False(model.ActiveSelf);
-        return "ok";
     }
 }

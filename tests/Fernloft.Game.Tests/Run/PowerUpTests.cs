@@ -1,4 +1,3 @@
-using System.Reflection;
 using Fernloft.Game.Data;
 using Fernloft.Game.Pets;
 using Fernloft.Game.Run;
@@ -11,15 +10,13 @@ public class PowerUpTests
     internal static PowerupDef Row(string id, float seconds, float var1 = 0f)
     {
         var row = RunRig.Def<PowerupDef>(id);
-        typeof(PowerupDef).GetField("_duration", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(row, seconds);
-        typeof(PowerupDef).GetField("_var1", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(row, var1);
+        row.Duration = seconds;
+        row.Var1 = var1;
         return row;
     }
 
     [Fact]
-    public void The_same_row_refreshes_to_full_time_silently_and_a_pounce_halts_every_timer() => Core.Boot.Fresh(typeof(PowerUpTests), nameof(RefreshScenario));
-
-    private static string RefreshScenario(string _)
+    public void The_same_row_refreshes_to_full_time_silently_and_a_pounce_halts_every_timer()
     {
         using var rig = new RunRig();
         rig.Record(VelkEventID.OnPowerupUsed, VelkEventID.OnSpeedBoostStarted);
@@ -46,13 +43,10 @@ public class PowerUpTests
 
         rig.PowerUps.ApplyPowerUp(Kind.SPEED_BOOST, Row(PowerupDefDefines.SPEEDBOOST, 5f, 25f));
         Assert.Equal(25f, Assert.Single(rig.SentOf<SpeedBoostStartedMessage>()).BoostAmount);
-        return "ok";
     }
 
     [Fact]
-    public void An_expiring_row_ends_alone_and_rows_that_run_out_together_end_in_one_frame_in_order() => Core.Boot.Fresh(typeof(PowerUpTests), nameof(ExpiryScenario));
-
-    private static string ExpiryScenario(string _)
+    public void An_expiring_row_ends_alone_and_rows_that_run_out_together_end_in_one_frame_in_order()
     {
         using var rig = new RunRig();
         rig.Record(VelkEventID.OnSpringShoesDisabled, VelkEventID.OnMultiplierDisabled, VelkEventID.OnTractorBeamDisabled);
@@ -72,13 +66,10 @@ public class PowerUpTests
         rig.Host.Run(11, 0.1);
         Assert.Equal(new[] { VelkEventID.OnMultiplierDisabled, VelkEventID.OnTractorBeamDisabled }, rig.Sent.ConvertAll(m => m.EventId));
         Assert.Same(longShoes, Assert.Single(rig.PowerUps.ActivePowerups).PowerupDef);
-        return "ok";
     }
 
     [Fact]
-    public void The_end_of_the_armour_ends_invulnerability_and_a_shield_use_ends_the_armour() => Core.Boot.Fresh(typeof(PowerUpTests), nameof(ArmourScenario));
-
-    private static string ArmourScenario(string _)
+    public void The_end_of_the_armour_ends_invulnerability_and_a_shield_use_ends_the_armour()
     {
         using var rig = new RunRig();
         rig.PowerUps.ApplyPowerUp(Kind.ARMOR, Row(PowerupDefDefines.SHIELD, 10f));
@@ -90,6 +81,5 @@ public class PowerUpTests
         rig.PowerUps.ApplyPowerUp(Kind.MAGNET, Row(PowerupDefDefines.MAGNET, 10f));
         rig.PowerUps.RemoveAllPowerUps();
         Assert.Empty(rig.PowerUps.ActivePowerups);
-        return "ok";
     }
 }

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Fernloft.Game.Data;
 using Fernloft.Game.Pets;
 using Fernloft.Game.Progress;
@@ -23,9 +22,7 @@ public class RunControllerTests
     }
 
     [Fact]
-    public void A_run_begins_once_and_each_run_reports_as_the_pet_it_is_played_as() => Core.Boot.Fresh(typeof(RunControllerTests), nameof(BeginScenario));
-
-    private static string BeginScenario(string _)
+    public void A_run_begins_once_and_each_run_reports_as_the_pet_it_is_played_as()
     {
         using var rig = new RunRig();
         rig.Record(VelkEventID.OnRunStarted, VelkEventID.OnCurrentScoreDistanceUpdated);
@@ -54,13 +51,10 @@ public class RunControllerTests
         var second = rig.SentOf<CurrentScoreDistanceMessage>()[^1];
         Assert.Equal("cat_b", second.PetPlayedAs.defID);
         Assert.Equal(second.Distance, second.DeltaDistance);
-        return "ok";
     }
 
     [Fact]
-    public void Run_tallies_count_gains_while_running_and_a_reset_clears_them() => Core.Boot.Fresh(typeof(RunControllerTests), nameof(TallyScenario));
-
-    private static string TallyScenario(string _)
+    public void Run_tallies_count_gains_while_running_and_a_reset_clears_them()
     {
         using var rig = new RunRig();
         rig.Ready();
@@ -91,13 +85,10 @@ public class RunControllerTests
         Assert.Empty(g.StatsIncreasedDuringRun);
         // A hit just before the reset no longer ends a damaged state in the next run.
         Assert.Equal(0f, g.DamageTimer);
-        return "ok";
     }
 
     [Fact]
-    public void The_damaged_state_ends_once_three_seconds_after_the_last_hit_and_never_after_a_death() => Core.Boot.Fresh(typeof(RunControllerTests), nameof(DamageScenario));
-
-    private static string DamageScenario(string _)
+    public void The_damaged_state_ends_once_three_seconds_after_the_last_hit_and_never_after_a_death()
     {
         using var rig = new RunRig();
         rig.Ready();
@@ -118,14 +109,13 @@ public class RunControllerTests
         CoreMessageManager.SendMessage(VelkEventID.OnPlayerDied, new PlayerDeathMessage(DeathType.Splat, 0, false));
         rig.Host.Run(40, 0.1);
         Assert.Single(rig.Sent);
-        return "ok";
     }
 
     [Theory]
     [InlineData(DeathType.Fall, 3.0)]
     [InlineData(DeathType.Splat, 2.0)]
     public void A_death_stops_the_track_and_offers_the_continue_after_its_delay(DeathType death, double delay) =>
-        Assert.Equal("ok", Fernloft.Testing.FreshProcess.Run(typeof(RunControllerTests), nameof(DeathScenario), death + ";" + delay.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.Equal("ok", DeathScenario(death + ";" + delay.ToString(System.Globalization.CultureInfo.InvariantCulture)));
 
     private static string DeathScenario(string argument)
     {
@@ -146,9 +136,7 @@ public class RunControllerTests
     }
 
     [Fact]
-    public void A_continue_saves_twice_counts_once_and_holds_invulnerability_for_its_time() => Core.Boot.Fresh(typeof(RunControllerTests), nameof(ContinueScenario));
-
-    private static string ContinueScenario(string _)
+    public void A_continue_saves_twice_counts_once_and_holds_invulnerability_for_its_time()
     {
         using var rig = new RunRig(g =>
         {
@@ -176,13 +164,10 @@ public class RunControllerTests
         Assert.True(rig.Player.godMode);
         rig.Host.Run(10, 0.1);
         Assert.False(rig.Player.godMode);
-        return "ok";
     }
 
     [Fact]
-    public void The_countdown_resumes_in_real_time_and_a_pause_stops_the_ramp_where_it_is() => Core.Boot.Fresh(typeof(RunControllerTests), nameof(CountdownScenario));
-
-    private static string CountdownScenario(string _)
+    public void The_countdown_resumes_in_real_time_and_a_pause_stops_the_ramp_where_it_is()
     {
         using var rig = new RunRig();
         rig.Ready();
@@ -205,13 +190,10 @@ public class RunControllerTests
         rig.Game.RampUpTimeScale(2f);
         rig.Host.Run(21, 0.1);
         Assert.Equal((1f, VelkGameManager.NormalStep), (Time.TimeScale, Time.StepDelta));
-        return "ok";
     }
 
     [Fact]
-    public void A_pounce_that_starts_while_the_tutorial_waits_disarms_it_and_time_runs() => Core.Boot.Fresh(typeof(RunControllerTests), nameof(PounceScenario));
-
-    private static string PounceScenario(string _)
+    public void A_pounce_that_starts_while_the_tutorial_waits_disarms_it_and_time_runs()
     {
         using var rig = new RunRig();
         rig.Ready();
@@ -232,13 +214,10 @@ public class RunControllerTests
         rig.Host.Run(3, 0.1);
         Assert.True(rig.Mover.Moving);
         Assert.Equal(1, rig.Game.PetsCaughtDuringRun[pet.PetDef]);
-        return "ok";
     }
 
     [Fact]
-    public void Run_settings_are_copied_by_name_and_missing_camera_offsets_take_their_defaults() => Core.Boot.Fresh(typeof(RunControllerTests), nameof(SettingsScenario));
-
-    private static string SettingsScenario(string _)
+    public void Run_settings_are_copied_by_name_and_missing_camera_offsets_take_their_defaults()
     {
         var table = new VelkData_GlobalScriptable();
         table.settings.Add(new VelkData.cSetting("Obstacle Collision", true));
@@ -248,7 +227,7 @@ public class RunControllerTests
         table.settings.Add(new VelkData.cSetting("Camera Left Clamp", -3f));
         using var rig = new RunRig();
         var tracks = new Entity("Tracks").AddComponent<TrackDataManager>();
-        typeof(TrackDataManager).GetField("_globalSettings", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(tracks, table);
+        tracks.GlobalSettings = table;
         TrackDataManager.instance = tracks;
         var camera = new Entity("Camera").AddComponent<VelkCamera>();
         rig.Game.gameCamera = camera;
@@ -263,6 +242,5 @@ public class RunControllerTests
         rig.Player.laneChangeDistance = 1f;
         rig.Game.UpdateVelkDataSetting(false, false);
         Assert.Equal(1f, rig.Player.laneChangeDistance);
-        return "ok";
     }
 }

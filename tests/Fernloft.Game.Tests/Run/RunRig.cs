@@ -1,4 +1,3 @@
-using System.Reflection;
 using Fernloft.Game.Data;
 using Fernloft.Game.Pets;
 using Fernloft.Game.Run;
@@ -54,8 +53,8 @@ internal sealed class RunRig : IDisposable
     public PetMesh WearPet(string id)
     {
         var pet = Pets.TestPet.Make(id);
-        typeof(PetMesh).GetField("_petDef", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(pet, Def<PetDef>(id));
-        typeof(Fernloft.Game.Run.Runner).GetField("_petMesh", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(Player, pet);
+        pet.PetDef = Def<PetDef>(id);
+        Player.PetMesh = pet;
         return pet;
     }
 

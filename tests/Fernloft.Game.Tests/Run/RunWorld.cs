@@ -30,10 +30,6 @@ internal sealed class RunWorld : IDisposable
 
     public Body Body => Player.Body!;
 
-    /// <summary>Runs a scenario with fresh statics; the scenario asserts and answers "ok".</summary>
-    public static void Fresh(Type type, string method, string argument = "")
-        => Assert.Equal("ok", Fernloft.Testing.FreshProcess.Run(type, method, argument));
-
     /// <summary>Boots the world; the runner runs unless asked not to.</summary>
     public static RunWorld Make(bool running = true, Action<Runner_Player>? configure = null)
     {
@@ -146,8 +142,7 @@ internal sealed class RunWorld : IDisposable
     /// <summary>Starts a power-up of that kind lasting long enough for any test.</summary>
     public void Give(TovikObject_Powerup.PowerupType type)
     {
-        var def = new Fernloft.Game.Data.PowerupDef();
-        typeof(Fernloft.Game.Data.PowerupDef).GetField("_duration", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.SetValue(def, 100f);
+        var def = new Fernloft.Game.Data.PowerupDef { Duration = 100f };
         PowerUps.ApplyPowerUp(type, def);
     }
 

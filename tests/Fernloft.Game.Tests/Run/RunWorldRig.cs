@@ -4,6 +4,7 @@ using Fernloft.Engine.Assets;
 using Fernloft.Game.Data;
 using Fernloft.Game.Run;
 using Fernloft.Game.Tests.Charts;
+using Fernloft.Game.Tests.Data;
 using Fernloft.Game.Track;
 
 namespace Fernloft.Game.Tests.Run;
@@ -11,13 +12,13 @@ namespace Fernloft.Game.Tests.Run;
 /// <summary>
 /// A run controller over the shipped charts with a track mover, power-ups, the wild-pet spawner (its pet
 /// built by the content recipe) and a coin field on the track; the player's runner stands still at the
-/// origin. Call it inside a fresh process: the controller and the charts are statics.
+/// origin.
 /// </summary>
 internal sealed class RunWorldRig : IDisposable
 {
     public RunWorldRig()
     {
-        Host = GameChartBoot.Built(BuiltCharts.Folder);
+        Host = ChartBoot.Built(BuiltCharts.Folder);
         var root = new Entity("Game");
         root.SetActive(false);
         Game = root.AddComponent<VelkGameManager>();

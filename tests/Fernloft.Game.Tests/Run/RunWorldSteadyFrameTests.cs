@@ -11,9 +11,6 @@ public class RunWorldSteadyFrameTests
 {
     [Fact]
     public void Frames_with_hundreds_of_coins_a_running_pet_and_the_following_camera_allocate_nothing()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(RunWorldSteadyFrameTests), nameof(Steady));
-
-    private static string Steady(string arg)
     {
         using var rig = new RunWorldRig();
         var parts = CameraRig.Build(new BundleWriter(), rig.Game.Transform);
@@ -35,6 +32,5 @@ public class RunWorldSteadyFrameTests
         Assert.True(pet.Running);
         Assert.Equal(0, Allocations.Steady(() => rig.Host.Run(30)));
         Assert.Equal(600, rig.Coins.ActiveCoins.Count);
-        return "ok";
     }
 }

@@ -10,42 +10,6 @@ public class RunWorldTemplateTests
 {
     [Fact]
     public void The_rig_pet_coins_and_light_come_back_from_a_bundle_and_the_light_publishes_its_ramps()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(RunWorldTemplateTests), nameof(RoundTrip));
-
-    [Fact]
-    public void The_run_scene_with_the_run_world_parts_goes_into_a_bundle_and_comes_back_connected()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(RunWorldTemplateTests), nameof(SceneParts));
-
-    private static string SceneParts(string arg)
-    {
-        using var host = new HeadlessHost();
-        GameTypes.Register(TypeRegistry.Shared);
-        var writer = new BundleWriter();
-        var assets = new SceneAssets(writer);
-        var roots = new List<Entity>(RunScene.Build(writer, assets));
-        var game = roots.Find(static r => r.GetComponent<VelkGameManager>() is not null)!;
-        var controller = game.GetComponent<VelkGameManager>()!;
-        var carrier = roots.Find(static r => r.GetComponent<UFO>() is not null);
-        // The rig is the scene's only camera.
-        Assert.DoesNotContain(roots, static r => r.GetComponent<VelkCamera>() is not null);
-        writer.AddScene("Main_Menu", roots.ToArray());
-        var path = Path.Combine(host.DataFolder, "main_menu");
-        writer.Save(path);
-
-        var bundle = Bundle.Open(path)!;
-        Assert.Contains("Main_Menu", bundle.SceneNames);
-        Assert.True(controller.gameCamera.Exists() && controller.gameCamera.Transform.Parent == game.Transform);
-        Assert.NotNull(controller.levelGenerator!._coinController);
-        Assert.NotNull(controller.AISpawner!._aiRunnerPrefab);
-        Assert.NotNull(carrier!.GetComponentInChildren<Actor_FakeLight>());
-        Assert.Equal(Fernloft.Content.Run.Player.PlayerTemplate.AvatarScale, controller.AISpawner._aiRunnerPrefab.AvatarScale);
-        Assert.NotNull(controller.AISpawner._aiRunnerPrefab.ShadowProjector);
-        Assert.NotNull(controller.levelGenerator._deadlyGroundPrefab);
-        Assert.NotNull(game.GetComponentInChildren<Fernloft.Game.Pets.IntroTozzle>(includeInactive: true));
-        return "ok";
-    }
-
-    private static string RoundTrip(string arg)
     {
         using var host = new HeadlessHost();
         GameTypes.Register(TypeRegistry.Shared);
@@ -88,6 +52,34 @@ public class RunWorldTemplateTests
         Assert.NotNull(globals.GetTexture(Actor_Global_Light.EyeBrdfGlobal));
         Assert.Equal(light.defaultLightColor, globals.GetColor(Actor_Global_Light.LightColorGlobal));
         Assert.NotNull(Actor_Global_ShadowLight.instance);
-        return "ok";
+    }
+
+    [Fact]
+    public void The_run_scene_with_the_run_world_parts_goes_into_a_bundle_and_comes_back_connected()
+    {
+        using var host = new HeadlessHost();
+        GameTypes.Register(TypeRegistry.Shared);
+        var writer = new BundleWriter();
+        var assets = new SceneAssets(writer);
+        var roots = new List<Entity>(RunScene.Build(writer, assets));
+        var game = roots.Find(static r => r.GetComponent<VelkGameManager>() is not null)!;
+        var controller = game.GetComponent<VelkGameManager>()!;
+        var carrier = roots.Find(static r => r.GetComponent<UFO>() is not null);
+        // The rig is the scene's only camera.
+        Assert.DoesNotContain(roots, static r => r.GetComponent<VelkCamera>() is not null);
+        writer.AddScene("Main_Menu", roots.ToArray());
+        var path = Path.Combine(host.DataFolder, "main_menu");
+        writer.Save(path);
+
+        var bundle = Bundle.Open(path)!;
+        Assert.Contains("Main_Menu", bundle.SceneNames);
+        Assert.True(controller.gameCamera.Exists() && controller.gameCamera.Transform.Parent == game.Transform);
+        Assert.NotNull(controller.levelGenerator!._coinController);
+        Assert.NotNull(controller.AISpawner!._aiRunnerPrefab);
+        Assert.NotNull(carrier!.GetComponentInChildren<Actor_FakeLight>());
+        Assert.Equal(Fernloft.Content.Run.Player.PlayerTemplate.AvatarScale, controller.AISpawner._aiRunnerPrefab.AvatarScale);
+        Assert.NotNull(controller.AISpawner._aiRunnerPrefab.ShadowProjector);
+        Assert.NotNull(controller.levelGenerator._deadlyGroundPrefab);
+        Assert.NotNull(game.GetComponentInChildren<Fernloft.Game.Pets.IntroTozzle>(includeInactive: true));
     }
 }

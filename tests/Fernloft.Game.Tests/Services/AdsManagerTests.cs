@@ -10,79 +10,6 @@ public class AdsManagerTests
 {
     [Fact]
     public void Videos_are_asked_for_after_qualifying_deaths_paced_held_fresh_and_played_once()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(AdsManagerTests), nameof(Pacing));
-
-    [Fact]
-    public void Only_a_video_watched_to_the_end_rewards_and_each_window_hears_once()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(AdsManagerTests), nameof(Endings));
-
-    [Fact]
-    public void Without_the_age_check_or_a_network_nothing_is_offered_and_the_window_is_answered_at_once()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(AdsManagerTests), nameof(NothingOffered));
-
-    [Fact]
-    public void The_continue_offer_shows_its_video_button_only_with_a_video_and_continues_only_when_it_was_watched()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(AdsManagerTests), nameof(ContinueOffer));
-
-    private static string ContinueOffer(string _)
-    {
-        using var game = new StoreGame();
-        var offered = 0;
-        CoreMessageManager.AddListener<AdOfferedMessage>(VelkEventID.OnAdOffered, m => offered += m.OfferSource == AdOfferSource.SaveMe ? 1 : 100);
-        UI_Window_SaveMe Offer()
-        {
-            var entity = new Entity("UI_Window_SaveMe");
-            entity.SetActive(false);
-            var window = entity.AddComponent<UI_Window_SaveMe>();
-            window._saveAdButton = new Entity("Video").AddComponent<Fernloft.Engine.UI.UiButton>();
-            entity.SetActive(true);
-            window.OnOpen();
-            return window;
-        }
-
-        var none = Offer();
-        Assert.False(none._saveAdButton!.Entity.ActiveSelf);
-        Assert.Equal(0, offered);
-
-        At(game, 13);
-        StartRun();
-        Die(600);
-        game.Videos.Fill();
-        var skip = Offer();
-        Assert.True(skip._saveAdButton!.Entity.ActiveSelf);
-        Assert.Equal(1, offered);
-        skip.BtnPressed_SaveAd();
-        Assert.False(skip.TimerRunning);
-        Assert.Single(game.Videos.Shown);
-        game.Videos.Finish("CLOSE_ABORTED");
-        Assert.True(skip.TimerRunning);
-        Assert.False(skip._saveAdButton.Entity.ActiveSelf);
-        Assert.Equal(Fernloft.Game.Run.SaveType.None, skip.Decision);
-
-        At(game, 30);
-        Die(600);
-        game.Videos.Fill();
-        var watch = Offer();
-        watch.BtnPressed_SaveAd();
-        game.Videos.Finish(VideoAdResult.ClosedFinished);
-        Assert.Equal(Fernloft.Game.Run.SaveType.VideoAd, watch.Decision);
-        return "ok";
-    }
-
-    private static void Die(int distance) => CoreMessageManager.SendMessage(VelkEventID.OnPlayerDied, new PlayerDeathMessage(DeathType.Splat, distance, false));
-
-    private static void StartRun() => CoreMessageManager.SendMessage(VelkEventID.OnRunStarted, new RunStartedMessage(new PetDef(), null));
-
-    /// <summary>Moves game time on to the given second since the start.</summary>
-    private static void At(StoreGame game, double seconds)
-    {
-        while (Time.NowPrecise < seconds)
-        {
-            game.Host.Run(1, Math.Min(0.25, seconds - Time.NowPrecise + 1e-6));
-        }
-    }
-
-    private static string Pacing(string _)
     {
         using var game = new StoreGame();
         var ads = game.Ads;
@@ -131,10 +58,10 @@ public class AdsManagerTests
         Die(600);
         Assert.Equal(2, game.Videos.Requests);
         Assert.True(ads.IsTooSoonToRequest);
-        return "ok";
     }
 
-    private static string Endings(string _)
+    [Fact]
+    public void Only_a_video_watched_to_the_end_rewards_and_each_window_hears_once()
     {
         using var game = new StoreGame();
         var ads = game.Ads;
@@ -168,10 +95,10 @@ public class AdsManagerTests
         game.Videos.Finish("CLOSE_ABORTED");
         Assert.Equal("third False", answers[^1]);
         Assert.Equal(1, game.Count(VelkEventID.OnAdSkipped));
-        return "ok";
     }
 
-    private static string NothingOffered(string _)
+    [Fact]
+    public void Without_the_age_check_or_a_network_nothing_is_offered_and_the_window_is_answered_at_once()
     {
         using var game = new StoreGame(agePassed: false);
         At(game, 13);
@@ -189,6 +116,63 @@ public class AdsManagerTests
         game.Ads.ShowVideoAd(answers.Add);
         Assert.Equal(new[] { false }, answers);
         Assert.Empty(game.Videos.Listeners);
-        return "ok";
+    }
+
+    [Fact]
+    public void The_continue_offer_shows_its_video_button_only_with_a_video_and_continues_only_when_it_was_watched()
+    {
+        using var game = new StoreGame();
+        var offered = 0;
+        CoreMessageManager.AddListener<AdOfferedMessage>(VelkEventID.OnAdOffered, m => offered += m.OfferSource == AdOfferSource.SaveMe ? 1 : 100);
+        UI_Window_SaveMe Offer()
+        {
+            var entity = new Entity("UI_Window_SaveMe");
+            entity.SetActive(false);
+            var window = entity.AddComponent<UI_Window_SaveMe>();
+            window._saveAdButton = new Entity("Video").AddComponent<Fernloft.Engine.UI.UiButton>();
+            entity.SetActive(true);
+            window.OnOpen();
+            return window;
+        }
+
+        var none = Offer();
+        Assert.False(none._saveAdButton!.Entity.ActiveSelf);
+        Assert.Equal(0, offered);
+
+        At(game, 13);
+        StartRun();
+        Die(600);
+        game.Videos.Fill();
+        var skip = Offer();
+        Assert.True(skip._saveAdButton!.Entity.ActiveSelf);
+        Assert.Equal(1, offered);
+        skip.BtnPressed_SaveAd();
+        Assert.False(skip.TimerRunning);
+        Assert.Single(game.Videos.Shown);
+        game.Videos.Finish("CLOSE_ABORTED");
+        Assert.True(skip.TimerRunning);
+        Assert.False(skip._saveAdButton.Entity.ActiveSelf);
+        Assert.Equal(Fernloft.Game.Run.SaveType.None, skip.Decision);
+
+        At(game, 30);
+        Die(600);
+        game.Videos.Fill();
+        var watch = Offer();
+        watch.BtnPressed_SaveAd();
+        game.Videos.Finish(VideoAdResult.ClosedFinished);
+        Assert.Equal(Fernloft.Game.Run.SaveType.VideoAd, watch.Decision);
+    }
+
+    private static void Die(int distance) => CoreMessageManager.SendMessage(VelkEventID.OnPlayerDied, new PlayerDeathMessage(DeathType.Splat, distance, false));
+
+    private static void StartRun() => CoreMessageManager.SendMessage(VelkEventID.OnRunStarted, new RunStartedMessage(new PetDef(), null));
+
+    /// <summary>Moves game time on to the given second since the start.</summary>
+    private static void At(StoreGame game, double seconds)
+    {
+        while (Time.NowPrecise < seconds)
+        {
+            game.Host.Run(1, Math.Min(0.25, seconds - Time.NowPrecise + 1e-6));
+        }
     }
 }

@@ -58,66 +58,6 @@ public class IAPManagerTests
 
     [Fact]
     public void A_purchase_is_granted_once_written_to_disk_and_only_then_confirmed_also_when_delivered_again()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(IAPManagerTests), nameof(GrantedOnce));
-
-    [Fact]
-    public void Refusals_and_malformed_answers_send_what_the_windows_wait_for_and_grant_nothing()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(IAPManagerTests), nameof(Refusals));
-
-    [Fact]
-    public void A_store_that_never_answers_offers_nothing_and_ignores_purchases_and_restores()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(IAPManagerTests), nameof(NoAnswer));
-
-    [Fact]
-    public void Offers_follow_the_store_the_upgrades_owned_and_the_pets_left_to_own()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(IAPManagerTests), nameof(Offers));
-
-    [Fact]
-    public void A_purchase_whose_attribution_report_fails_is_still_granted_once_and_confirmed()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(IAPManagerTests), nameof(FailingReport));
-
-    private static string FailingReport(string _)
-    {
-        PlatformAttribution.Service = new RefusingAttribution();
-        PlatformAttribution.DeveloperKey = "k";
-        using var game = new StoreGame();
-        new Entity("Attribution").AddComponent<AttributionManager>();
-        game.Store.Answer();
-        game.Host.Run(2);
-        var before = game.User.Emeralds;
-
-        game.Store.Deliver(Pile, "t1");
-        game.Host.Run();
-        game.Store.Deliver(Pile, "t2");
-        game.Host.Run();
-        Assert.Equal(before + 100, game.User.Emeralds);
-        Assert.Equal(new[] { "t1", "t2" }, game.Store.Confirmed);
-        return "ok";
-    }
-
-    /// <summary>An attribution service that starts but throws on every event it is asked to track.</summary>
-    private sealed class RefusingAttribution : IAttributionService
-    {
-        public void SetIsDebug(bool debug)
-        {
-        }
-
-        public void Init(string developerKey, string callbackObjectName)
-        {
-        }
-
-        public void SetAppId(string appId)
-        {
-        }
-
-        public void SetCurrencyCode(string currencyCode)
-        {
-        }
-
-        public void TrackEvent(string eventName, IReadOnlyDictionary<string, string> values) => throw new IOException("the attribution service is unreachable");
-    }
-
-    private static string GrantedOnce(string _)
     {
         using var game = new StoreGame();
         Assert.Equal(13, game.Store.Registered.Count);
@@ -162,10 +102,10 @@ public class IAPManagerTests
         Assert.True(game.User.HasDoubleCoins);
         Assert.Equal(2, game.Heard.FindAll(h => h.Message is Fernloft.Game.Progress.ItemAcquiredMessage { ItemType: "PERSISTANT_IAP" }).Count);
         Assert.Equal(new[] { "t1", "t1", "t2", "t3", "t3" }, game.Store.Confirmed);
-        return "ok";
     }
 
-    private static string Refusals(string _)
+    [Fact]
+    public void Refusals_and_malformed_answers_send_what_the_windows_wait_for_and_grant_nothing()
     {
         using var game = new StoreGame();
         game.Store.Answer();
@@ -205,10 +145,10 @@ public class IAPManagerTests
         game.Store.Restores[0](false);
         game.Store.Restores[1](true);
         Assert.Equal(new[] { false }, restored);
-        return "ok";
     }
 
-    private static string NoAnswer(string _)
+    [Fact]
+    public void A_store_that_never_answers_offers_nothing_and_ignores_purchases_and_restores()
     {
         using var game = new StoreGame();
         game.Host.Run(30);
@@ -229,10 +169,10 @@ public class IAPManagerTests
         using var bare = new StoreGame(withStore: false);
         Assert.False(bare.Iap.IsInitialized);
         Assert.Empty(bare.Iap.GetAvailableToBuyNowIAPDefs(true));
-        return "ok";
     }
 
-    private static string Offers(string _)
+    [Fact]
+    public void Offers_follow_the_store_the_upgrades_owned_and_the_pets_left_to_own()
     {
         using var game = new StoreGame();
         game.Store.Answer(SmallRing);
@@ -258,6 +198,46 @@ public class IAPManagerTests
         Assert.Equal("1761", Assert.Single(petPacks).defID);
         game.User.AddPetToInventory(pets[0], Fernloft.Game.Progress.AcquisitionType.Soft, Fernloft.Game.Progress.TransactionContext.None, "");
         Assert.DoesNotContain(game.Iap.GetAvailableToBuyNowIAPDefs(false), d => d.pets > 0);
-        return "ok";
+    }
+
+    [Fact]
+    public void A_purchase_whose_attribution_report_fails_is_still_granted_once_and_confirmed()
+    {
+        PlatformAttribution.Service = new RefusingAttribution();
+        PlatformAttribution.DeveloperKey = "k";
+        using var game = new StoreGame();
+        new Entity("Attribution").AddComponent<AttributionManager>();
+        game.Store.Answer();
+        game.Host.Run(2);
+        var before = game.User.Emeralds;
+
+        game.Store.Deliver(Pile, "t1");
+        game.Host.Run();
+        game.Store.Deliver(Pile, "t2");
+        game.Host.Run();
+        Assert.Equal(before + 100, game.User.Emeralds);
+        Assert.Equal(new[] { "t1", "t2" }, game.Store.Confirmed);
+    }
+
+    /// <summary>An attribution service that starts but throws on every event it is asked to track.</summary>
+    private sealed class RefusingAttribution : IAttributionService
+    {
+        public void SetIsDebug(bool debug)
+        {
+        }
+
+        public void Init(string developerKey, string callbackObjectName)
+        {
+        }
+
+        public void SetAppId(string appId)
+        {
+        }
+
+        public void SetCurrencyCode(string currencyCode)
+        {
+        }
+
+        public void TrackEvent(string eventName, IReadOnlyDictionary<string, string> values) => throw new IOException("the attribution service is unreachable");
     }
 }

@@ -12,17 +12,6 @@ public class KeptPurchaseTests
 
     [Fact]
     public void A_purchase_during_an_undecided_first_log_in_stays_open_and_is_granted_once_the_player_keeps_the_local_record()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(KeptPurchaseTests), nameof(UndecidedLogIn));
-
-    [Fact]
-    public void Any_transaction_id_is_remembered_once_granted_and_ids_saved_before_stay_readable()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(KeptPurchaseTests), nameof(AnyId));
-
-    [Fact]
-    public void Many_purchases_delivered_together_are_granted_once_in_one_write_also_when_all_come_again()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(KeptPurchaseTests), nameof(ManyAtOnce));
-
-    private static string UndecidedLogIn(string _)
     {
         using var game = new StoreGame();
         game.Store.Answer();
@@ -47,10 +36,10 @@ public class KeptPurchaseTests
         game.Host.Run();
         Assert.Equal(before + 50, game.User.Emeralds);
         Assert.Equal(new[] { "t1" }, game.Store.Confirmed);
-        return "ok";
     }
 
-    private static string AnyId(string _)
+    [Fact]
+    public void Any_transaction_id_is_remembered_once_granted_and_ids_saved_before_stay_readable()
     {
         using var game = new StoreGame();
         game.Store.Answer();
@@ -76,10 +65,10 @@ public class KeptPurchaseTests
             Assert.True(game.User.HasGrantedPurchase(id), id);
         }
         Assert.False(game.User.HasGrantedPurchase("t"));
-        return "ok";
     }
 
-    private static string ManyAtOnce(string _)
+    [Fact]
+    public void Many_purchases_delivered_together_are_granted_once_in_one_write_also_when_all_come_again()
     {
         using var game = new StoreGame();
         game.Store.Answer();
@@ -108,6 +97,5 @@ public class KeptPurchaseTests
         game.Host.Run();
         Assert.Equal(before + 50 * Count, game.User.Emeralds);
         Assert.Equal(2 * Count, game.Store.Confirmed.Count);
-        return "ok";
     }
 }

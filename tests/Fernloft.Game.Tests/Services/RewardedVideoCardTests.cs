@@ -9,25 +9,6 @@ public class RewardedVideoCardTests
 {
     [Fact]
     public void The_card_plays_while_the_game_is_frozen_and_answers_true_once_after_closing()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(RewardedVideoCardTests), nameof(Watched));
-
-    [Fact]
-    public void Skip_back_or_a_destroyed_card_answer_false_once()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(RewardedVideoCardTests), nameof(Skipped));
-
-    private static UI_Window_RewardedVideo Card()
-    {
-        var card = WindowRig.Attach<UI_Window_RewardedVideo>(WindowRig.WindowObject("UI_Window_RewardedVideo", "Video_Open", 0.2f), w =>
-        {
-            w._openTweenID = "Video_Open";
-            w._countdownText = new Entity("Count").AddComponent<UiLabel>();
-            w._countdownText.Transform.SetParent(w.Transform, keepWorldPose: false);
-        });
-        card.Open(false);
-        return card;
-    }
-
-    private static string Watched(string _)
     {
         using var host = WindowRig.Start();
         var card = Card();
@@ -43,10 +24,10 @@ public class RewardedVideoCardTests
         host.Run(40, 0.05);
         Assert.Equal(new[] { true }, answers);
         Assert.False(card.Exists());
-        return "ok";
     }
 
-    private static string Skipped(string _)
+    [Fact]
+    public void Skip_back_or_a_destroyed_card_answer_false_once()
     {
         using var host = WindowRig.Start();
         var answers = new List<bool>();
@@ -69,6 +50,17 @@ public class RewardedVideoCardTests
         EngineObject.Destroy(destroyed.Entity);
         host.Run(3);
         Assert.Equal(new[] { false, false, false }, answers);
-        return "ok";
+    }
+
+    private static UI_Window_RewardedVideo Card()
+    {
+        var card = WindowRig.Attach<UI_Window_RewardedVideo>(WindowRig.WindowObject("UI_Window_RewardedVideo", "Video_Open", 0.2f), w =>
+        {
+            w._openTweenID = "Video_Open";
+            w._countdownText = new Entity("Count").AddComponent<UiLabel>();
+            w._countdownText.Transform.SetParent(w.Transform, keepWorldPose: false);
+        });
+        card.Open(false);
+        return card;
     }
 }

@@ -2,12 +2,13 @@ using Fernloft.Game.Pets;
 using Fernloft.Game.Progress;
 using Fernloft.Game.Services;
 using Fernloft.Game.Tests.Charts;
+using Fernloft.Game.Tests.Data;
 
 namespace Fernloft.Game.Tests.Services;
 
 /// <summary>
 /// A main core over the authored charts with the player record, the reward manager and the store and ads
-/// managers, on a fake store and video network, and the messages they sent. Use inside a fresh process.
+/// managers, on a fake store and video network, and the messages they sent.
 /// </summary>
 internal sealed class StoreGame : IDisposable
 {
@@ -19,7 +20,7 @@ internal sealed class StoreGame : IDisposable
 
     public StoreGame(bool withStore = true, bool agePassed = true)
     {
-        Host = GameChartBoot.Built(BuiltCharts.Folder);
+        Host = ChartBoot.Built(BuiltCharts.Folder);
         var services = Host.Runtime.System<StoreServices>();
         services.Store = withStore ? Store : null;
         services.VideoAds = Videos;

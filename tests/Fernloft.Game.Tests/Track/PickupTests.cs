@@ -45,11 +45,8 @@ public class PickupTests
 
     [Fact]
     public void Weights_that_leave_only_an_unavailable_category_leave_the_slot_empty_and_the_schedule_waiting()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(PickupTests), nameof(OnlyCollectibles));
-
-    private static string OnlyCollectibles(string _)
     {
-        using var host = Fernloft.Game.Tests.Charts.GameChartBoot.With(
+        using var host = Fernloft.Game.Tests.Data.ChartBoot.With(
             new DateTime(2026, 6, 1),
             [Fernloft.Game.Tests.Data.ChartDb.Rows("GlobalChart", "DefID,Int,Float,String,Bool", "2461,0,0,\"0,0,0,0,0,1\",0")]);
         var game = new Entity("Game").AddComponent<VelkGameManager>();
@@ -59,7 +56,6 @@ public class PickupTests
         // With no player record there is no daily collectible, so the only category with weight is never available.
         Assert.Equal(SpecialPickupCategory.NONE, spawner.RequestSpecialPickupSpawn(150f / game.ScoreDistanceMultiplier));
         Assert.Equal(100, spawner._nextSpawnDistance);
-        return "ok";
     }
 
     [Fact]

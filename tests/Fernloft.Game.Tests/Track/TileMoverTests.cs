@@ -67,9 +67,6 @@ public class TileMoverTests
 
     [Fact]
     public void A_game_reset_mid_boost_ends_the_boost_for_good()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(TileMoverTests), nameof(ResetMidBoost));
-
-    private static string ResetMidBoost(string _)
     {
         using var host = Fernloft.Game.Tests.Core.Boot.MainCore();
         var mover = new Entity("Track").AddComponent<VelkTileMover>();
@@ -83,14 +80,10 @@ public class TileMoverTests
         mover.StartMoving();
         host.Run(100, 0.02);
         Assert.Equal(1f, mover.SpeedBoostMultiplier);
-        return "ok";
     }
 
     [Fact]
     public void A_fall_or_camera_splat_cancels_a_running_boost_and_other_deaths_leave_it()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(TileMoverTests), nameof(DeathDuringBoost));
-
-    private static string DeathDuringBoost(string _)
     {
         using var host = Fernloft.Game.Tests.Core.Boot.MainCore();
         var mover = new Entity("Track").AddComponent<VelkTileMover>();
@@ -109,6 +102,5 @@ public class TileMoverTests
         Fernloft.Game.Core.CoreMessageManager.SendMessage(Fernloft.Game.Core.VelkEventID.OnPlayerDied, new Fernloft.Game.Run.PlayerDeathMessage(Fernloft.Game.Run.DeathType.Fall, 0, false));
         host.Run(60, 0.02);
         Assert.Equal(1f, mover.SpeedBoostMultiplier, 3);
-        return "ok";
     }
 }

@@ -25,9 +25,6 @@ public class TrackDataTests
 
     [Fact]
     public void A_template_list_that_never_loads_keeps_the_later_lists_at_their_art_sets()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(TrackDataTests), nameof(MissingList));
-
-    private static string MissingList(string _)
     {
         using var host = new HeadlessHost();
         var source = new Source();
@@ -43,6 +40,5 @@ public class TrackDataTests
         Assert.Same(source.Settings, tracks.GlobalSettings);
         Assert.Equal("Global", tracks.GlobalPrefabList!.ArtSetName);
         Assert.Equal(new[] { "Veldora", null, "Frostane" }, tracks.ArtSetPrefabLists.ConvertAll(l => l?.ArtSetName));
-        return "ok";
     }
 }

@@ -142,9 +142,7 @@ public class TrackObjectTests
     }
 
     [Fact]
-    public void Before_the_tutorial_is_done_every_head_on_hit_rewinds() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(TrackObjectTests), nameof(TutorialScenario));
-
-    private static string TutorialScenario(string _)
+    public void Before_the_tutorial_is_done_every_head_on_hit_rewinds()
     {
         using var rig = new Rig();
         // A player record that has not finished the tutorial.
@@ -152,7 +150,6 @@ public class TrackObjectTests
         var obstacle = rig.Place<TovikObject_Obstacle>(new Vector3(0f, 0f, 3f));
         obstacle.DoCollision(CollisionDirection.FRONT, true, rig.Runner);
         Assert.Equal(Outcome.Rewound, rig.After(obstacle));
-        return "ok";
     }
 
     [Theory]

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 using Fernloft.Engine.Physics;
 using Fernloft.Game.Data;
 using Fernloft.Game.Pets;
@@ -44,11 +43,11 @@ internal static class TrackRunner
     public static PetVehicle Ride(Runner_Player player)
     {
         var vehicle = Entity.Create("Vehicle", player.Transform).AddComponent<PetVehicle>();
-        typeof(Runner_Player).GetField("_vehicle", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(player, vehicle);
+        player.Vehicle = vehicle;
         return vehicle;
     }
 
     /// <summary>Gives a power-up pickup its chart row, as its lookup at creation would.</summary>
     public static void SetRow(TovikObject_Powerup pickup, PowerupDef def)
-        => typeof(TovikObject_Powerup).GetField("_powerupDef", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(pickup, def);
+        => pickup.PowerupDef = def;
 }

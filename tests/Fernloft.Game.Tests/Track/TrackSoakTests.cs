@@ -18,7 +18,7 @@ public class TrackSoakTests
 {
     [Fact]
     public void Generated_shipped_track_keeps_coming_wakes_objects_in_the_fog_and_stays_level()
-        => Assert.Equal("ok", Fernloft.Testing.FreshProcess.Run(typeof(TrackSoakTests), nameof(Soak), Environment.GetEnvironmentVariable("FERNLOFT_SOAK_UNITS") ?? "40000"));
+        => Assert.Equal("ok", Soak(Environment.GetEnvironmentVariable("FERNLOFT_SOAK_UNITS") ?? "40000"));
 
     private const float Step = 2.5f;
     private const float RewindEvery = 4000f;

@@ -109,9 +109,6 @@ public class ControlTests
 
     [Fact]
     public void Press_feedback_and_tab_stops_work_under_the_window_manager()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(ControlTests), nameof(ManagedScenario));
-
-    private static string ManagedScenario(string _)
     {
         using var host = WindowRig.Start();
         var button = new Entity("Button");
@@ -157,6 +154,5 @@ public class ControlTests
         Assert.Same(next.Entity, ui.Selected);
         host.Press(Key.Tab).Run();
         Assert.Same(third.Entity, ui.Selected);
-        return "ok";
     }
 }

@@ -15,9 +15,6 @@ public class IconTests
 
     [Fact]
     public void Image_paths_take_the_first_active_calendar_then_the_language_and_quality()
-        => Core.Boot.Fresh(typeof(IconTests), nameof(PathScenario));
-
-    private static string PathScenario(string _)
     {
         using var boot = new BundleBoot();
         // 1 June 2026 (the host's date) is a Monday: calendar 1 is on, 2 (Tuesdays) and 3 (a past range) off.
@@ -32,14 +29,10 @@ public class IconTests
         Assert.Equal("UI/Icons/plain", PathOf("14,UI/Icons/plain,0,0,UI/Icons/past,3&9", Quality.HQ));
         Assert.Equal("", PathOf("15,,0,0,UI/Icons/tuesday,2", Quality.HQ));
         Assert.Equal("", CoreSharedUtils.GetImagePath(null, Quality.HQ));
-        return "ok";
     }
 
     [Fact]
     public void A_bundled_image_fetches_its_icon_and_tells_its_template()
-        => Core.Boot.Fresh(typeof(IconTests), nameof(BundledScenario));
-
-    private static string BundledScenario(string _)
     {
         using var boot = new BundleBoot();
         var texture = new Texture2D(4, 4, "Coin texture");
@@ -76,14 +69,10 @@ public class IconTests
         Assert.Equal((false, true), (cell._image.Enabled, cell._loadingGroup.ActiveSelf));
         Until(boot, () => cell._image.Enabled);
         Assert.Equal((false, "Coin"), (cell._loadingGroup.ActiveSelf, cell._image.sprite?.Name));
-        return "ok";
     }
 
     [Fact]
     public void The_loader_keeps_the_image_when_asked_and_calls_back_even_when_the_image_is_gone()
-        => Core.Boot.Fresh(typeof(IconTests), nameof(LoaderScenario));
-
-    private static string LoaderScenario(string _)
     {
         using var boot = new BundleBoot();
         var texture = new Texture2D(4, 4);
@@ -117,7 +106,6 @@ public class IconTests
         Assert.Equal(new[] { "Key", "none", "Lock" }, answers);
         Assert.False(alive);
         Assert.Null(doomed.sprite);
-        return "ok";
     }
 
     [Fact]

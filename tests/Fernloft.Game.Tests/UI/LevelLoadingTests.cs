@@ -7,12 +7,12 @@ namespace Fernloft.Game.Tests.UI;
 
 public class LevelLoadingTests
 {
-    private static readonly List<string> Steps = new();
+    private static readonly RuntimeSlot<List<string>> StepsSlot = RuntimeSlot.Each(static () => new List<string>());
+
+    private static List<string> Steps => StepsSlot.Value;
 
     [Fact]
-    public void Levels_load_behind_the_overlay_in_order_and_faulty_loads_end_safely() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(LevelLoadingTests), nameof(LevelScenario));
-
-    private static string LevelScenario(string _)
+    public void Levels_load_behind_the_overlay_in_order_and_faulty_loads_end_safely()
     {
         using var boot = new Bundles.BundleBoot();
         var host = Start(boot);
@@ -44,7 +44,6 @@ public class LevelLoadingTests
         Assert.Equal(SplashError.BUNDLE_INCOMPATIBLE, Assert.Single(boot.Resets).Code);
         Assert.False(levels.IsLevelFinishedLoading);
         Log.TakeSwallowed();
-        return "ok";
     }
 
     /// <summary>Boots with level rows "54" (the menu, whose bundle opens) and "330" (whose shipped file is damaged).</summary>

@@ -7,16 +7,6 @@ public class LocalizedLabelTests
 {
     [Fact]
     public void Labels_without_text_ids_are_marked_once_the_core_is_up_unless_they_show_numbers()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(LocalizedLabelTests), nameof(Scenario));
-
-    private static VxText Label(string text)
-    {
-        var e = new Entity(text);
-        e.AddComponent<UiLabel>().Text = text;
-        return e.AddComponent<VxText>();
-    }
-
-    private static string Scenario(string _)
     {
         using var host = new HeadlessHost();
         var number = Label("1500");
@@ -45,6 +35,12 @@ public class LocalizedLabelTests
         Assert.Equal(VxLocalizedLabel.UnlocalizedText, word.Label.Text);
         Assert.Equal("Shop", hidden.Label!.Text);
         Assert.Equal("Back", unmarked.Label!.Text);
-        return "ok";
+    }
+
+    private static VxText Label(string text)
+    {
+        var e = new Entity(text);
+        e.AddComponent<UiLabel>().Text = text;
+        return e.AddComponent<VxText>();
     }
 }

@@ -6,9 +6,7 @@ namespace Fernloft.Game.Tests.UI;
 public class PopupQueueTests
 {
     [Fact]
-    public void Popups_show_one_at_a_time_in_order_and_a_reopened_popup_stays_open() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(PopupQueueTests), nameof(QueueScenario));
-
-    private static string QueueScenario(string _)
+    public void Popups_show_one_at_a_time_in_order_and_a_reopened_popup_stays_open()
     {
         using var host = WindowRig.Start();
         var popup = WindowRig.Attach<UI_Window_OkPopup>(WindowRig.WindowObject(UIWindowId.OkPopup), p =>
@@ -34,13 +32,10 @@ public class PopupQueueTests
         host.Run();
         Assert.Equal(new[] { "first", "second" }, answers);
         Assert.Null(WindowManager.instance.CurrentQueuedWindow);
-        return "ok";
     }
 
     [Fact]
-    public void A_queued_popup_that_cannot_load_is_dropped_and_the_next_one_shows() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(PopupQueueTests), nameof(DropScenario));
-
-    private static string DropScenario(string _)
+    public void A_queued_popup_that_cannot_load_is_dropped_and_the_next_one_shows()
     {
         // The ok popup has no bundle, so its load answers nothing.
         using var boot = new Bundles.BundleBoot();
@@ -57,13 +52,10 @@ public class PopupQueueTests
         yes.BtnClicked_Response(false);
         Assert.False(answer);
         Log.TakeSwallowed();
-        return "ok";
     }
 
     [Fact]
-    public void Opening_by_id_creates_a_template_once_and_binds_its_events_to_the_copy() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(PopupQueueTests), nameof(TemplateScenario));
-
-    private static string TemplateScenario(string _)
+    public void Opening_by_id_creates_a_template_once_and_binds_its_events_to_the_copy()
     {
         using var boot = new Bundles.BundleBoot();
         var host = boot.Host;
@@ -102,13 +94,10 @@ public class PopupQueueTests
         Assert.Equal(1, said);
         Assert.Equal(WindowState.Closed, live.CurrentState);
         Assert.True(popup.CanOpen);
-        return "ok";
     }
 
     [Fact]
-    public void Every_button_shares_one_real_time_click_cooldown() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(PopupQueueTests), nameof(CooldownScenario));
-
-    private static string CooldownScenario(string _)
+    public void Every_button_shares_one_real_time_click_cooldown()
     {
         using var host = WindowRig.Start();
         Time.TimeScale = 0f;
@@ -125,7 +114,6 @@ public class PopupQueueTests
         host.Run(1, 0.16);
         b.OnClick(new UiPointerEvent());
         Assert.Equal(new[] { "A", "B" }, clicks);
-        return "ok";
     }
 
     private static VxButton Button(string name, List<string> clicks)

@@ -11,9 +11,6 @@ public class PopupTemplateTests
 {
     [Fact]
     public void A_bundled_popup_opens_from_the_queue_and_its_bound_buttons_answer_on_the_copy()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(PopupTemplateTests), nameof(BundledScenario));
-
-    private static string BundledScenario(string _)
     {
         using var boot = new Bundles.BundleBoot();
         var context = new RecipeContext(ContentFolder.Find(), Platform.Unknown);
@@ -42,7 +39,6 @@ public class PopupTemplateTests
 
         Assert.Equal(new[] { "no", "ok" }, answers);
         Assert.False(ok.IsOpenOrOpening);
-        return "ok";
     }
 
     /// <summary>Runs until a popup of the kind is open; its bundle loads off the main thread, in real time.</summary>

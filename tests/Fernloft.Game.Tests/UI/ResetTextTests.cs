@@ -1,6 +1,5 @@
 using System.Globalization;
 using Fernloft.Game.UI;
-using Fernloft.Testing;
 
 namespace Fernloft.Game.Tests.UI;
 
@@ -12,7 +11,7 @@ public class ResetTextTests
     [InlineData("de-DE", "Ungültige Daten. Bitte Pondera - Fernloft neu starten!", "Erneut versuchen")]
     [InlineData("ro-RO", "Invalid data. Please restart Pondera - Fernloft!", "Retry")]
     public void Damaged_data_is_told_in_the_device_language_before_the_charts_load(string culture, string message, string button)
-        => Assert.Equal(message + "|" + button, FreshProcess.Run(typeof(ResetTextTests), nameof(Scenario), culture));
+        => Assert.Equal(message + "|" + button, Scenario(culture));
 
     private static string Scenario(string culture)
     {

@@ -6,9 +6,7 @@ namespace Fernloft.Game.Tests.UI;
 public class WindowTests
 {
     [Fact]
-    public void A_window_without_tweens_opens_and_closes_at_once_and_is_destroyed() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(WindowTests), nameof(InstantScenario));
-
-    private static string InstantScenario(string _)
+    public void A_window_without_tweens_opens_and_closes_at_once_and_is_destroyed()
     {
         using var host = WindowRig.Start();
         var w = WindowRig.Attach<TestWindow>(WindowRig.WindowObject("UI_Window_Plain"));
@@ -27,13 +25,10 @@ public class WindowTests
         Assert.False(w.Exists());
         Assert.Null(CoreWindowManager.GetWindow("UI_Window_Plain"));
         Assert.Empty(BackButtonHandler.instance!.Stack);
-        return "ok";
     }
 
     [Fact]
-    public void Tween_groups_play_in_real_time_and_a_lone_close_group_still_animates() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(WindowTests), nameof(TweenScenario));
-
-    private static string TweenScenario(string _)
+    public void Tween_groups_play_in_real_time_and_a_lone_close_group_still_animates()
     {
         using var host = WindowRig.Start();
         Time.TimeScale = 0f;
@@ -65,13 +60,10 @@ public class WindowTests
         Assert.True(closeOnly.IsClosing);
         host.RunSeconds(0.5);
         Assert.Equal(WindowState.Closed, closeOnly.CurrentState);
-        return "ok";
     }
 
     [Fact]
-    public void Escape_runs_the_top_window_once_per_quarter_second() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(WindowTests), nameof(BackScenario));
-
-    private static string BackScenario(string _)
+    public void Escape_runs_the_top_window_once_per_quarter_second()
     {
         using var host = WindowRig.Start();
         var lower = WindowRig.Attach<TestWindow>(WindowRig.WindowObject("Lower"), w => w._destroyOnClose = false);
@@ -99,13 +91,10 @@ public class WindowTests
         host.Run(1, 0.25).Press(Key.Escape).Run();
         Assert.Equal(WindowState.Closed, lower.CurrentState);
         host.Press(Key.Escape).Run();
-        return "ok";
     }
 
     [Fact]
-    public void A_window_opening_again_behind_a_popup_leaves_back_to_the_popup() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(WindowTests), nameof(LayerScenario));
-
-    private static string LayerScenario(string _)
+    public void A_window_opening_again_behind_a_popup_leaves_back_to_the_popup()
     {
         using var host = WindowRig.Start();
         var station = WindowRig.Attach<TestWindow>(WindowRig.WindowObject("Station"), w => w._destroyOnClose = false);
@@ -134,13 +123,10 @@ public class WindowTests
         host.Run();
         station.Open(false);
         Assert.True(ReferenceEquals(BackButtonHandler.instance!.Stack[^1].Target, station));
-        return "ok";
     }
 
     [Fact]
-    public void A_window_destroyed_while_closing_leaves_no_back_action() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(WindowTests), nameof(DestroyScenario));
-
-    private static string DestroyScenario(string _)
+    public void A_window_destroyed_while_closing_leaves_no_back_action()
     {
         using var host = WindowRig.Start();
         var w = WindowRig.Attach<TestWindow>(WindowRig.WindowObject("Slow", "slow", 1f), x =>
@@ -156,6 +142,5 @@ public class WindowTests
         host.Run();
         Assert.Empty(BackButtonHandler.instance!.Stack);
         Assert.Null(CoreWindowManager.GetWindow("Slow"));
-        return "ok";
     }
 }

@@ -9,10 +9,20 @@ namespace Fernloft.Game.Core;
 public static partial class Dbg
 {
     /// <summary>Whether log prefixes use the "#Name# " form.</summary>
-    public static bool TagMode { get; set; }
+    private static readonly RuntimeSlot<bool> TagModeSlot = new();
+    public static bool TagMode
+    {
+        get => TagModeSlot.Value;
+        set => TagModeSlot.Value = value;
+    }
 
     /// <summary>True in builds that print the plain log calls.</summary>
-    public static bool IsDevelopmentBuild { get; set; }
+    private static readonly RuntimeSlot<bool> IsDevelopmentBuildSlot = new();
+    public static bool IsDevelopmentBuild
+    {
+        get => IsDevelopmentBuildSlot.Value;
+        set => IsDevelopmentBuildSlot.Value = value;
+    }
 
     public static bool IsVerbose(Type managerType)
     {

@@ -15,8 +15,18 @@ public partial class CoreLoadingManager : CoreManagerBase<CoreLoadingManager>
 {
     public const string LoadingSceneName = "Loading";
 
-    private static Action? _onAnimCompleteCallback;
-    private static bool _isFading;
+    private static readonly RuntimeSlot<Action?> _onAnimCompleteCallbackSlot = new();
+    private static Action? _onAnimCompleteCallback
+    {
+        get => _onAnimCompleteCallbackSlot.Value;
+        set => _onAnimCompleteCallbackSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<bool> _isFadingSlot = new();
+    private static bool _isFading
+    {
+        get => _isFadingSlot.Value;
+        set => _isFadingSlot.Value = value;
+    }
 
     [NotSaved]
     private float _loadingTimer;

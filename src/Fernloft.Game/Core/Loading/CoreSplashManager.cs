@@ -1,4 +1,5 @@
 using System.Collections;
+using Fernloft.Engine;
 using Fernloft.Engine.Routines;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Data;
@@ -16,7 +17,8 @@ public partial class CoreSplashManager : CoreManagerBase<CoreSplashManager>
 {
     public const string MainSceneName = "Main";
 
-    private static readonly List<Entity> _doNotDestroyOnLoadList = new();
+    private static readonly RuntimeSlot<List<Entity>> _doNotDestroyOnLoadListSlot = RuntimeSlot.Each<List<Entity>>(static () => new());
+    private static List<Entity> _doNotDestroyOnLoadList => _doNotDestroyOnLoadListSlot.Value;
 
     private string _currentVersion = "";
     private string _storeVersion = "";

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Fernloft.Engine;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.UI;
 
@@ -10,9 +11,20 @@ namespace Fernloft.Game.Core;
 /// </summary>
 public class CoreSplashProgressManager : CoreManagerBase<CoreSplashProgressManager>
 {
-    private static float _currentItemNumber = 1f;
-    private static float _totalItemNumber;
-    private static readonly List<string> _initManagerNames = new();
+    private static readonly RuntimeSlot<float> _currentItemNumberSlot = new(1f);
+    private static float _currentItemNumber
+    {
+        get => _currentItemNumberSlot.Value;
+        set => _currentItemNumberSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<float> _totalItemNumberSlot = new();
+    private static float _totalItemNumber
+    {
+        get => _totalItemNumberSlot.Value;
+        set => _totalItemNumberSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<List<string>> _initManagerNamesSlot = RuntimeSlot.Each<List<string>>(static () => new());
+    private static List<string> _initManagerNames => _initManagerNamesSlot.Value;
 
     public static float CurrentItemNumber => _currentItemNumber;
 

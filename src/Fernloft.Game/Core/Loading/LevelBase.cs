@@ -1,4 +1,5 @@
 using System.Collections;
+using Fernloft.Engine;
 using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Game.Core;
@@ -10,7 +11,12 @@ namespace Fernloft.Game.Core;
 /// </summary>
 public sealed class LevelBase : Behaviour
 {
-    public static LevelBase? instance;
+    private static readonly RuntimeSlot<LevelBase?> instanceSlot = new();
+    public static LevelBase? instance
+    {
+        get => instanceSlot.Value;
+        set => instanceSlot.Value = value;
+    }
 
     public Transform? defaultSpawnPoint;
 

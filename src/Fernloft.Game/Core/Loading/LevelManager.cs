@@ -8,8 +8,13 @@ public sealed class LevelManager : CoreLevelManager
 {
     public const string MainMenuSceneName = "Main_Menu";
 
+    private static readonly RuntimeSlot<LevelManager?> instanceSlot = new();
     [SetInstance]
-    public static LevelManager? instance;
+    public static LevelManager? instance
+    {
+        get => instanceSlot.Value;
+        set => instanceSlot.Value = value;
+    }
 
     public override bool WaitBeforeFadeOut()
         => CoreSharedUtils.CurrentZeltaSceneName == MainMenuSceneName && MenuTrackPending();

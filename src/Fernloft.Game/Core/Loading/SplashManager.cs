@@ -1,4 +1,5 @@
 using System.Collections;
+using Fernloft.Engine;
 using Fernloft.Engine.Routines;
 using Fernloft.Game.Services;
 
@@ -7,8 +8,13 @@ namespace Fernloft.Game.Core;
 /// <summary>The game's splash manager: the framework's checks, then the age gate on a first start, then the hand-over.</summary>
 public class SplashManager : CoreSplashManager
 {
+    private static readonly RuntimeSlot<SplashManager?> instanceSlot = new();
     [SetInstance]
-    public static SplashManager? instance;
+    public static SplashManager? instance
+    {
+        get => instanceSlot.Value;
+        set => instanceSlot.Value = value;
+    }
 
     private BusListener? _ageGateListener;
 

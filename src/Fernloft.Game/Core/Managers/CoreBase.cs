@@ -1,3 +1,4 @@
+using Fernloft.Engine;
 using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Game.Core;
@@ -11,15 +12,42 @@ public abstract partial class CoreBase<T> : Behaviour where T : CoreBase<T>
     [NotSaved]
     public string debugDateString = "";
 
-    public static bool IsResetting;
+    private static readonly RuntimeSlot<bool> IsResettingSlot = new();
+    public static bool IsResetting
+    {
+        get => IsResettingSlot.Value;
+        set => IsResettingSlot.Value = value;
+    }
 
-    private static bool _quitting;
-    private static T? _instance;
-    private static bool _loaded;
-    private static long _missedFrame = -1;
-    private static readonly WeakReference<Engine.Runtime?> MissedIn = new(null);
+    private static readonly RuntimeSlot<bool> _quittingSlot = new();
+    private static bool _quitting
+    {
+        get => _quittingSlot.Value;
+        set => _quittingSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<T?> _instanceSlot = new();
+    private static T? _instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<bool> _loadedSlot = new();
+    private static bool _loaded
+    {
+        get => _loadedSlot.Value;
+        set => _loadedSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<long> _missedFrameSlot = new(-1);
+    private static long _missedFrame
+    {
+        get => _missedFrameSlot.Value;
+        set => _missedFrameSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<WeakReference<Engine.Runtime?>> MissedInSlot = RuntimeSlot.Each<WeakReference<Engine.Runtime?>>(static () => new(null));
+    private static WeakReference<Engine.Runtime?> MissedIn => MissedInSlot.Value;
     private static IReadOnlyList<ManagerSlot>? _managerFields;
-    private static readonly List<Entity> _doNotDestroyOnLoadList = new();
+    private static readonly RuntimeSlot<List<Entity>> _doNotDestroyOnLoadListSlot = RuntimeSlot.Each<List<Entity>>(static () => new());
+    private static List<Entity> _doNotDestroyOnLoadList => _doNotDestroyOnLoadListSlot.Value;
 
     // Managers that joined from a scene with no slot of their class; they follow the slots in the list.
     private readonly List<ManagerBase> _sceneManagers = new();

@@ -1,3 +1,4 @@
+using Fernloft.Engine;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Data;
 using Fernloft.Game.UI;
@@ -21,7 +22,12 @@ public partial class CoreGlobalSettingsManager : CoreManagerBase<CoreGlobalSetti
     public bool useEditorTestPlatform;
     public EEditorPlatform editorTestPlatform = EEditorPlatform.MOBILE;
     public string editorLanguage = "English";
-    private static string? _language;
+    private static readonly RuntimeSlot<string?> _languageSlot = new();
+    private static string? _language
+    {
+        get => _languageSlot.Value;
+        set => _languageSlot.Value = value;
+    }
     public bool showUnlocalizedLabels;
     public List<string> supportedLanguages = new() { "English" };
     public bool forceKeepAlive;
@@ -35,12 +41,22 @@ public partial class CoreGlobalSettingsManager : CoreManagerBase<CoreGlobalSetti
     public bool bundleUseDownloaderInEditor;
     public bool airplaneMode;
     public ServerTier serverTier = ServerTier.DEV;
-    public static ServerTier ServerTier = ServerTier.DEV;
+    private static readonly RuntimeSlot<ServerTier> ServerTierSlot = new(ServerTier.DEV);
+    public static ServerTier ServerTier
+    {
+        get => ServerTierSlot.Value;
+        set => ServerTierSlot.Value = value;
+    }
     [MayBeEmpty("chosen by name at run time, and nothing in the game asks for one")]
     public ServerEnvironment? currentServerEnvironment;
     [MayBeEmpty("the game talks to no game server, so it knows no environments and a lookup finds none")]
     public ServerEnvironment[] serverEnvironments = Array.Empty<ServerEnvironment>();
-    private static bool _useAlternateCDNURL;
+    private static readonly RuntimeSlot<bool> _useAlternateCDNURLSlot = new();
+    private static bool _useAlternateCDNURL
+    {
+        get => _useAlternateCDNURLSlot.Value;
+        set => _useAlternateCDNURLSlot.Value = value;
+    }
     private string? _networkChartURL;
     private string? _networkAssetBundleURL;
 

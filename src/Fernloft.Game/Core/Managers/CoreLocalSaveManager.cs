@@ -12,7 +12,12 @@ namespace Fernloft.Game.Core;
 /// </summary>
 public class CoreLocalSaveManager
 {
-    private static CoreLocalSaveManager? _instance;
+    private static readonly RuntimeSlot<CoreLocalSaveManager?> _instanceSlot = new();
+    private static CoreLocalSaveManager? _instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
     protected CoreLocalSaveManager()
     {

@@ -15,7 +15,12 @@ public class CoreReset : Behaviour
 {
     public const string KeptCameraName = "Camera_Background (DO NOT DELETE)";
 
-    private static CoreReset? _instance;
+    private static readonly RuntimeSlot<CoreReset?> _instanceSlot = new();
+    private static CoreReset? _instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
     /// <summary>The reset that is running; a destroyed one counts as none.</summary>
     public static CoreReset? instance

@@ -1,3 +1,4 @@
+using Fernloft.Engine;
 using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Game.Core;
@@ -6,7 +7,12 @@ namespace Fernloft.Game.Core;
 [NothingPlaces("made at run time on first use, on an object kept across scenes")]
 public sealed class GCR : Behaviour
 {
-    private static GCR? _instance;
+    private static readonly RuntimeSlot<GCR?> _instanceSlot = new();
+    private static GCR? _instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
     private bool _quitting;
 
     public static GCR? instance

@@ -1,3 +1,4 @@
+using Fernloft.Engine;
 namespace Fernloft.Game.Core;
 
 /// <summary>
@@ -6,11 +7,21 @@ namespace Fernloft.Game.Core;
 /// </summary>
 public class GlobalSettingsManager : CoreGlobalSettingsManager
 {
+    private static readonly RuntimeSlot<GlobalSettingsManager?> instanceSlot = new();
     [SetInstance]
-    public static GlobalSettingsManager? instance;
+    public static GlobalSettingsManager? instance
+    {
+        get => instanceSlot.Value;
+        set => instanceSlot.Value = value;
+    }
 
     /// <summary>Where the content server lives per tier; set by the host before the cores start.</summary>
-    public static ContentAddresses Addresses { get; set; } = ContentAddresses.None;
+    private static readonly RuntimeSlot<ContentAddresses> AddressesSlot = new(ContentAddresses.None);
+    public static ContentAddresses Addresses
+    {
+        get => AddressesSlot.Value;
+        set => AddressesSlot.Value = value;
+    }
 
     public override string DevBaseURL => Addresses.Dev;
 

@@ -1,3 +1,4 @@
+using Fernloft.Engine;
 using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Game.Core;
@@ -5,8 +6,18 @@ namespace Fernloft.Game.Core;
 /// <summary>A scene-local routine host, made on first use and gone with its scene.</summary>
 public static class LCR
 {
-    public static bool quitting;
-    private static RoutineHost? _instance;
+    private static readonly RuntimeSlot<bool> quittingSlot = new();
+    public static bool quitting
+    {
+        get => quittingSlot.Value;
+        set => quittingSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<RoutineHost?> _instanceSlot = new();
+    private static RoutineHost? _instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
     public static Behaviour? instance
     {

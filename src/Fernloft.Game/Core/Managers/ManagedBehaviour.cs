@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using Fernloft.Engine;
 using Fernloft.Engine.Routines;
 using Fernloft.Engine.Scenes;
 
@@ -12,7 +13,8 @@ namespace Fernloft.Game.Core;
 /// </summary>
 public abstract partial class ManagedBehaviour : Behaviour
 {
-    private static readonly Dictionary<string, string> _managerNameDict = new(StringComparer.Ordinal);
+    private static readonly RuntimeSlot<Dictionary<string, string>> _managerNameDictSlot = RuntimeSlot.Each<Dictionary<string, string>>(static () => new(StringComparer.Ordinal));
+    private static Dictionary<string, string> _managerNameDict => _managerNameDictSlot.Value;
 
     private ManagedBehaviourManagerAttribute? _managerAttribute;
     private string _managerName = "";

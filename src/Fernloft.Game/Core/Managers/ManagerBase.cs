@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using Fernloft.Engine;
 using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Game.Core;
@@ -10,7 +11,8 @@ namespace Fernloft.Game.Core;
 /// </summary>
 public abstract partial class ManagerBase : Behaviour
 {
-    private static readonly Dictionary<string, ManagerBase> _instanceDictionary = new(StringComparer.Ordinal);
+    private static readonly RuntimeSlot<Dictionary<string, ManagerBase>> _instanceDictionarySlot = RuntimeSlot.Each<Dictionary<string, ManagerBase>>(static () => new(StringComparer.Ordinal));
+    private static Dictionary<string, ManagerBase> _instanceDictionary => _instanceDictionarySlot.Value;
 
     public bool debugAlwaysVerboseOnDevice;
 
@@ -121,6 +123,13 @@ public abstract partial class ManagerBase : Behaviour
                     field.SetValue(null, this);
                 }
             }
+            foreach (var property in type.GetProperties(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (property.CanWrite && property.IsDefined(typeof(SetInstanceAttribute), inherit: false) && property.PropertyType.IsInstanceOfType(this))
+                {
+                    property.SetValue(null, this);
+                }
+            }
         }
     }
 
@@ -143,6 +152,13 @@ public abstract partial class ManagerBase : Behaviour
             if (field.Name is "instance" or "coreInstance")
             {
                 field.SetValue(null, null);
+            }
+        }
+        foreach (var property in GetTypeCached().GetProperties(BindingFlags.Static | BindingFlags.Public | BindingFlags.DeclaredOnly))
+        {
+            if (property.Name is "instance" or "coreInstance" && property.GetSetMethod() is not null)
+            {
+                property.SetValue(null, null);
             }
         }
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Fernloft.Engine;
 using Fernloft.Game.Data;
 
 namespace Fernloft.Game.Core;
@@ -12,13 +13,28 @@ public partial class CoreNotificationManager : CoreManagerBase<CoreNotificationM
 {
     public const string Title = "Pondera - Fernloft!";
 
-    public static byte[] notificationColor = new byte[4];
+    private static readonly RuntimeSlot<byte[]> notificationColorSlot = RuntimeSlot.Each<byte[]>(static () => new byte[4]);
+    public static byte[] notificationColor
+    {
+        get => notificationColorSlot.Value;
+        set => notificationColorSlot.Value = value;
+    }
 
     /// <summary>The platform's notice service by name, as the build sets it.</summary>
-    public static string fullClassName = "Fernloft.LocalNotifications";
+    private static readonly RuntimeSlot<string> fullClassNameSlot = new("Fernloft.LocalNotifications");
+    public static string fullClassName
+    {
+        get => fullClassNameSlot.Value;
+        set => fullClassNameSlot.Value = value;
+    }
 
     /// <summary>The game's own activity by name, handed to the notice service.</summary>
-    public static string zeltaClass = "Fernloft.Game";
+    private static readonly RuntimeSlot<string> zeltaClassSlot = new("Fernloft.Game");
+    public static string zeltaClass
+    {
+        get => zeltaClassSlot.Value;
+        set => zeltaClassSlot.Value = value;
+    }
 
     public int START_HOUR;
 

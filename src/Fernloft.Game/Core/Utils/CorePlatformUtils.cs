@@ -8,10 +8,30 @@ namespace Fernloft.Game.Core;
 /// </summary>
 public static class CorePlatformUtils
 {
-    private static string _deviceType = "";
-    private static string _modelName = "";
-    private static bool? _motionControlSupported;
-    private static bool? _rotationSupported;
+    private static readonly RuntimeSlot<string> _deviceTypeSlot = new("");
+    private static string _deviceType
+    {
+        get => _deviceTypeSlot.Value;
+        set => _deviceTypeSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<string> _modelNameSlot = new("");
+    private static string _modelName
+    {
+        get => _modelNameSlot.Value;
+        set => _modelNameSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<bool?> _motionControlSupportedSlot = new();
+    private static bool? _motionControlSupported
+    {
+        get => _motionControlSupportedSlot.Value;
+        set => _motionControlSupportedSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<bool?> _rotationSupportedSlot = new();
+    private static bool? _rotationSupported
+    {
+        get => _rotationSupportedSlot.Value;
+        set => _rotationSupportedSlot.Value = value;
+    }
 
     public static bool IsStandalone => false;
 

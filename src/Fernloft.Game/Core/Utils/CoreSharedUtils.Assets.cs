@@ -1,4 +1,5 @@
 using System.Collections;
+using Fernloft.Engine;
 using Fernloft.Engine.Assets;
 using Fernloft.Engine.Routines;
 
@@ -6,9 +7,24 @@ namespace Fernloft.Game.Core;
 
 public static partial class CoreSharedUtils
 {
-    private static bool _clearAssets;
-    private static bool _garbageCollect;
-    private static Routine? _clearAssetsCoroutine;
+    private static readonly RuntimeSlot<bool> _clearAssetsSlot = new();
+    private static bool _clearAssets
+    {
+        get => _clearAssetsSlot.Value;
+        set => _clearAssetsSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<bool> _garbageCollectSlot = new();
+    private static bool _garbageCollect
+    {
+        get => _garbageCollectSlot.Value;
+        set => _garbageCollectSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<Routine?> _clearAssetsCoroutineSlot = new();
+    private static Routine? _clearAssetsCoroutine
+    {
+        get => _clearAssetsCoroutineSlot.Value;
+        set => _clearAssetsCoroutineSlot.Value = value;
+    }
 
     /// <summary>A release of unreferenced assets is waiting for the servicing routine.</summary>
     public static bool ClearAssetsPending => _clearAssets;

@@ -1,11 +1,13 @@
 using System.Globalization;
+using Fernloft.Engine;
 
 namespace Fernloft.Game.Core;
 
 /// <summary>The framework's shared helpers, in files by subject.</summary>
 public static partial class CoreSharedUtils
 {
-    private static readonly Dictionary<string, string> _toLowerDict = new(StringComparer.Ordinal);
+    private static readonly RuntimeSlot<Dictionary<string, string>> _toLowerDictSlot = RuntimeSlot.Each<Dictionary<string, string>>(static () => new(StringComparer.Ordinal));
+    private static Dictionary<string, string> _toLowerDict => _toLowerDictSlot.Value;
 
     public static string FormatBytesToMegaBytes(long bytes) => FormatBytesToMegaBytes((float)bytes);
 

@@ -7,7 +7,12 @@ namespace Fernloft.Game.Core;
 
 public static partial class CoreSharedUtils
 {
-    private static int _rootResolution = -1;
+    private static readonly RuntimeSlot<int> _rootResolutionSlot = new(-1);
+    private static int _rootResolution
+    {
+        get => _rootResolutionSlot.Value;
+        set => _rootResolutionSlot.Value = value;
+    }
 
     /// <summary>
     /// The reference height of the interface root in pixels, worked out once per run: the global row named

@@ -1,3 +1,4 @@
+using Fernloft.Engine;
 namespace Fernloft.Game.Core;
 
 /// <summary>
@@ -6,13 +7,38 @@ namespace Fernloft.Game.Core;
 /// </summary>
 public static class OrientationState
 {
-    public static ScreenOrientation orientation = ScreenOrientation.Portrait;
+    private static readonly RuntimeSlot<ScreenOrientation> orientationSlot = new(ScreenOrientation.Portrait);
+    public static ScreenOrientation orientation
+    {
+        get => orientationSlot.Value;
+        set => orientationSlot.Value = value;
+    }
 
-    public static bool autorotateToPortrait = true;
+    private static readonly RuntimeSlot<bool> autorotateToPortraitSlot = new(true);
+    public static bool autorotateToPortrait
+    {
+        get => autorotateToPortraitSlot.Value;
+        set => autorotateToPortraitSlot.Value = value;
+    }
 
-    public static bool autorotateToPortraitUpsideDown = true;
+    private static readonly RuntimeSlot<bool> autorotateToPortraitUpsideDownSlot = new(true);
+    public static bool autorotateToPortraitUpsideDown
+    {
+        get => autorotateToPortraitUpsideDownSlot.Value;
+        set => autorotateToPortraitUpsideDownSlot.Value = value;
+    }
 
-    public static bool autorotateToLandscapeLeft;
+    private static readonly RuntimeSlot<bool> autorotateToLandscapeLeftSlot = new();
+    public static bool autorotateToLandscapeLeft
+    {
+        get => autorotateToLandscapeLeftSlot.Value;
+        set => autorotateToLandscapeLeftSlot.Value = value;
+    }
 
-    public static bool autorotateToLandscapeRight;
+    private static readonly RuntimeSlot<bool> autorotateToLandscapeRightSlot = new();
+    public static bool autorotateToLandscapeRight
+    {
+        get => autorotateToLandscapeRightSlot.Value;
+        set => autorotateToLandscapeRightSlot.Value = value;
+    }
 }

@@ -10,7 +10,12 @@ namespace Fernloft.Game.Core;
 public static partial class SharedUtils
 {
     /// <summary>Set when a quit request arrived while the main core was running.</summary>
-    internal static bool _androidPromptOnScreen;
+    private static readonly RuntimeSlot<bool> _androidPromptOnScreenSlot = new();
+    internal static bool _androidPromptOnScreen
+    {
+        get => _androidPromptOnScreenSlot.Value;
+        set => _androidPromptOnScreenSlot.Value = value;
+    }
 
     /// <summary>The screen's density in dots per inch; never 0, since swipe distances are scaled by it.</summary>
     public static float GetDPI()

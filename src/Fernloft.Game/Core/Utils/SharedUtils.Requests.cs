@@ -1,3 +1,4 @@
+using Fernloft.Engine;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Data;
 
@@ -5,7 +6,12 @@ namespace Fernloft.Game.Core;
 
 public static partial class SharedUtils
 {
-    private static int _rootResolution = -1;
+    private static readonly RuntimeSlot<int> _rootResolutionSlot = new(-1);
+    private static int _rootResolution
+    {
+        get => _rootResolutionSlot.Value;
+        set => _rootResolutionSlot.Value = value;
+    }
 
     /// <summary>The interface root height, worked out once per run; the phone row whenever phones are emulated.</summary>
     public static int rootResolution

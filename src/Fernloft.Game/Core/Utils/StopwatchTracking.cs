@@ -1,3 +1,4 @@
+using Fernloft.Engine;
 namespace Fernloft.Game.Core;
 
 /// <summary>Timing probes, switched off in this game: starting and finishing do nothing.</summary>
@@ -5,8 +6,18 @@ public static class StopwatchTracking
 {
     public const bool ENABLED = false;
 
-    private static List<StopwatchEntry>? _stopwatchTrackingList;
-    private static Dictionary<string, System.Diagnostics.Stopwatch>? _currentStopwatches;
+    private static readonly RuntimeSlot<List<StopwatchEntry>?> _stopwatchTrackingListSlot = new();
+    private static List<StopwatchEntry>? _stopwatchTrackingList
+    {
+        get => _stopwatchTrackingListSlot.Value;
+        set => _stopwatchTrackingListSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<Dictionary<string, System.Diagnostics.Stopwatch>?> _currentStopwatchesSlot = new();
+    private static Dictionary<string, System.Diagnostics.Stopwatch>? _currentStopwatches
+    {
+        get => _currentStopwatchesSlot.Value;
+        set => _currentStopwatchesSlot.Value = value;
+    }
 
     public static List<StopwatchEntry> StopwatchTrackingList => _stopwatchTrackingList ??= new List<StopwatchEntry>();
 

@@ -1,3 +1,4 @@
+using Fernloft.Engine;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
 
@@ -9,7 +10,8 @@ namespace Fernloft.Game.Core;
 /// </summary>
 public static partial class TransformExtensions
 {
-    private static readonly Dictionary<string, string> _toLowerDict = new(StringComparer.Ordinal);
+    private static readonly RuntimeSlot<Dictionary<string, string>> _toLowerDictSlot = RuntimeSlot.Each<Dictionary<string, string>>(static () => new(StringComparer.Ordinal));
+    private static Dictionary<string, string> _toLowerDict => _toLowerDictSlot.Value;
 
     /// <summary>The invariant lower case of a name, computed once per distinct text.</summary>
     public static string FastToLower(string inName)

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Fernloft.Engine;
 using Fernloft.Engine.Assets;
 using Fernloft.Engine.Routines;
 using Fernloft.Engine.Scenes;
@@ -11,9 +12,12 @@ public partial class CoreBundleManager
 {
     private const int OpenAttempts = 10;
 
-    private static readonly Dictionary<string, Bundle> _loadedGlobalAssetBundles = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, Bundle> _loadedStandardAssetBundles = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, Bundle> _loadedLevelAssetBundles = new(StringComparer.Ordinal);
+    private static readonly RuntimeSlot<Dictionary<string, Bundle>> _loadedGlobalAssetBundlesSlot = RuntimeSlot.Each<Dictionary<string, Bundle>>(static () => new(StringComparer.Ordinal));
+    private static Dictionary<string, Bundle> _loadedGlobalAssetBundles => _loadedGlobalAssetBundlesSlot.Value;
+    private static readonly RuntimeSlot<Dictionary<string, Bundle>> _loadedStandardAssetBundlesSlot = RuntimeSlot.Each<Dictionary<string, Bundle>>(static () => new(StringComparer.Ordinal));
+    private static Dictionary<string, Bundle> _loadedStandardAssetBundles => _loadedStandardAssetBundlesSlot.Value;
+    private static readonly RuntimeSlot<Dictionary<string, Bundle>> _loadedLevelAssetBundlesSlot = RuntimeSlot.Each<Dictionary<string, Bundle>>(static () => new(StringComparer.Ordinal));
+    private static Dictionary<string, Bundle> _loadedLevelAssetBundles => _loadedLevelAssetBundlesSlot.Value;
 
     private readonly HashSet<string> _currentAsyncAssetsLoading = new(StringComparer.Ordinal);
 

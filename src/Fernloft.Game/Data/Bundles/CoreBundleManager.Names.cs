@@ -1,18 +1,30 @@
 using System.Collections;
+using Fernloft.Engine;
 
 namespace Fernloft.Game.Data;
 
 public partial class CoreBundleManager
 {
     /// <summary>Shipped bundles: hashed file name to its path relative to the shipped-bundle folder.</summary>
-    public static Dictionary<string, string> streamingAssetsFileList = new(StringComparer.Ordinal);
+    private static readonly RuntimeSlot<Dictionary<string, string>> streamingAssetsFileListSlot = RuntimeSlot.Each<Dictionary<string, string>>(static () => new(StringComparer.Ordinal));
+    public static Dictionary<string, string> streamingAssetsFileList
+    {
+        get => streamingAssetsFileListSlot.Value;
+        set => streamingAssetsFileListSlot.Value = value;
+    }
 
     private static readonly string[] _nonePostfixes = { "", "_LQ", "_MQ", "_HQ" };
     private static readonly string[] _lqPostfixes = { "_LQ", "", "_MQ", "_HQ" };
     private static readonly string[] _mqPostfixes = { "_MQ", "", "_LQ", "_HQ" };
     private static readonly string[] _hqPostfixes = { "_HQ", "", "_MQ", "_LQ" };
-    private static string[]? _platformNames;
-    private static readonly Dictionary<string, string> _getBundleFileNameCache = new(StringComparer.Ordinal);
+    private static readonly RuntimeSlot<string[]?> _platformNamesSlot = new();
+    private static string[]? _platformNames
+    {
+        get => _platformNamesSlot.Value;
+        set => _platformNamesSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<Dictionary<string, string>> _getBundleFileNameCacheSlot = RuntimeSlot.Each<Dictionary<string, string>>(static () => new(StringComparer.Ordinal));
+    private static Dictionary<string, string> _getBundleFileNameCache => _getBundleFileNameCacheSlot.Value;
 
     /// <summary>The marker before an enciphered shipped list.</summary>
     public const string StreamingManifestTag = "%%Xk9MH3JKPqD0%%";

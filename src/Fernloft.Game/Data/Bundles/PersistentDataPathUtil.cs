@@ -3,13 +3,18 @@ using Fernloft.Engine;
 namespace Fernloft.Game.Data;
 
 /// <summary>
-/// Chooses, once per process, the folder below which every file the game writes lives: the first
+/// Chooses, once per game, the folder below which every file the game writes lives: the first
 /// candidate that can really be written. Writes replace files atomically, so an old file survives a
 /// failed overwrite.
 /// </summary>
 public static class PersistentDataPathUtil
 {
-    private static string[]? _persistentDataPaths;
+    private static readonly RuntimeSlot<string[]?> _persistentDataPathsSlot = new();
+    private static string[]? _persistentDataPaths
+    {
+        get => _persistentDataPathsSlot.Value;
+        set => _persistentDataPathsSlot.Value = value;
+    }
 
     public static string? PersistentDataPath
     {

@@ -1,3 +1,4 @@
+using Fernloft.Engine;
 namespace Fernloft.Game.Data;
 
 /// <summary>A row that names an asset bundle, relative to its chart's bundle root.</summary>
@@ -7,7 +8,8 @@ public class BundledDef : BaseDef
     public string? fullBundleID;
 
     /// <summary>The bundle root of each chart whose rows name bundles, filled by the charts.</summary>
-    public static readonly Dictionary<string, string> bundleRootDict = new(StringComparer.Ordinal);
+    private static readonly RuntimeSlot<Dictionary<string, string>> bundleRootDictSlot = RuntimeSlot.Each<Dictionary<string, string>>(static () => new(StringComparer.Ordinal));
+    public static Dictionary<string, string> bundleRootDict => bundleRootDictSlot.Value;
 
     public override void LoadEntry()
     {

@@ -1,10 +1,21 @@
+using Fernloft.Engine;
 namespace Fernloft.Game.Data;
 
 /// <summary>Checks that the columns declared unique within a sheet hold no value twice.</summary>
 public static class CSVUniques
 {
-    public static Dictionary<string, List<string>>? uniques;
-    public static Dictionary<string, List<string>>? uniqueKeys;
+    private static readonly RuntimeSlot<Dictionary<string, List<string>>?> uniquesSlot = new();
+    public static Dictionary<string, List<string>>? uniques
+    {
+        get => uniquesSlot.Value;
+        set => uniquesSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<Dictionary<string, List<string>>?> uniqueKeysSlot = new();
+    public static Dictionary<string, List<string>>? uniqueKeys
+    {
+        get => uniqueKeysSlot.Value;
+        set => uniqueKeysSlot.Value = value;
+    }
 
     public static void addUnique(string sheetKey, string uniqueKey)
     {

@@ -1,10 +1,16 @@
+using Fernloft.Engine;
 namespace Fernloft.Game.Data;
 
 /// <summary>The game's chart database manager: the framework's charts plus the game's own.</summary>
 public sealed class ChartDataManager : CoreChartDataManager
 {
+    private static readonly RuntimeSlot<ChartDataManager?> instanceSlot = new();
     [Fernloft.Game.Core.SetInstance]
-    public static ChartDataManager? instance;
+    public static ChartDataManager? instance
+    {
+        get => instanceSlot.Value;
+        set => instanceSlot.Value = value;
+    }
 
     public PetChartData? petChartData;
     public PrefabsChartData? prefabsChartData;

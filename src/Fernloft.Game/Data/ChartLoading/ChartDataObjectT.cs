@@ -15,10 +15,20 @@ public abstract partial class ChartDataObject<T, TChart> : ChartDataObject
     where T : BaseDef, new()
     where TChart : ChartDataObject<T, TChart>
 {
+    private static readonly RuntimeSlot<TChart?> _instanceSlot = new();
     [SetInstance]
-    private static TChart? _instance;
+    private static TChart? _instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
-    private static string? _thisChartName;
+    private static readonly RuntimeSlot<string?> _thisChartNameSlot = new();
+    private static string? _thisChartName
+    {
+        get => _thisChartNameSlot.Value;
+        set => _thisChartNameSlot.Value = value;
+    }
 
     private List<string>? _defHeaderNames;
     private readonly Dictionary<string, T> _parsedDefsByID = new(StringComparer.Ordinal);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Fernloft.Engine;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
 
@@ -6,7 +7,12 @@ namespace Fernloft.Game.Data;
 
 public partial class CoreChartDataManager
 {
-    private static string? _chartCacheFolderPath;
+    private static readonly RuntimeSlot<string?> _chartCacheFolderPathSlot = new();
+    private static string? _chartCacheFolderPath
+    {
+        get => _chartCacheFolderPathSlot.Value;
+        set => _chartCacheFolderPathSlot.Value = value;
+    }
 
     /// <summary>The "ChartCache" folder under the persistent root, with a trailing separator; made when missing.</summary>
     public static string ChartCacheFolderPath

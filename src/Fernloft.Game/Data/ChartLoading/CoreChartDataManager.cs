@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using Fernloft.Engine;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
 
@@ -25,7 +26,12 @@ public partial class CoreChartDataManager : CoreManagerBase<CoreChartDataManager
     public LevelChartData? levelChartData;
     public ImageChartData? imageChartData;
 
-    private static bool _isDownloading;
+    private static readonly RuntimeSlot<bool> _isDownloadingSlot = new();
+    private static bool _isDownloading
+    {
+        get => _isDownloadingSlot.Value;
+        set => _isDownloadingSlot.Value = value;
+    }
     private List<FieldInfo>? _fields;
     private Dictionary<string, DBEntry>? _dbEntries;
 

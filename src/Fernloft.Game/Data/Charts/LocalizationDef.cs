@@ -1,3 +1,4 @@
+using Fernloft.Engine;
 using Fernloft.Game.Core;
 
 namespace Fernloft.Game.Data;
@@ -8,8 +9,12 @@ namespace Fernloft.Game.Data;
 /// </summary>
 public sealed class LocalizationDef : BaseDef
 {
-    [ThreadStatic]
-    private static HashSet<string>? _resolving;
+    private static readonly RuntimeSlot<HashSet<string>?> _resolvingSlot = new();
+    private static HashSet<string>? _resolving
+    {
+        get => _resolvingSlot.Value;
+        set => _resolvingSlot.Value = value;
+    }
 
     public string? localizedString;
 

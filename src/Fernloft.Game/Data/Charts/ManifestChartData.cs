@@ -8,8 +8,18 @@ namespace Fernloft.Game.Data;
 /// </summary>
 public sealed class ManifestChartData : ChartDataObject<ManifestDef, ManifestChartData>
 {
-    private static string? _bundleCacheFolderPath;
-    private static string? _bundleIncludedFolderPath;
+    private static readonly RuntimeSlot<string?> _bundleCacheFolderPathSlot = new();
+    private static string? _bundleCacheFolderPath
+    {
+        get => _bundleCacheFolderPathSlot.Value;
+        set => _bundleCacheFolderPathSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<string?> _bundleIncludedFolderPathSlot = new();
+    private static string? _bundleIncludedFolderPath
+    {
+        get => _bundleIncludedFolderPathSlot.Value;
+        set => _bundleIncludedFolderPathSlot.Value = value;
+    }
     private string? _platformPrefix;
 
     public override string DatabaseName => "charts_bundles";

@@ -16,9 +16,17 @@ public sealed class PowerupDef : BaseDef
     public string TrackObjectPrefabName => _trackObjectPrefabName;
 
     /// <summary>Seconds before pet stat bonuses.</summary>
-    public float Duration => _duration;
+    public float Duration
+    {
+        get => _duration;
+        internal set => _duration = value;
+    }
 
-    public float Var1 => _var1;
+    public float Var1
+    {
+        get => _var1;
+        internal set => _var1 = value;
+    }
 
     public float Var2 => _var2;
 
@@ -30,8 +38,8 @@ public sealed class PowerupDef : BaseDef
     {
         base.LoadEntry();
         _trackObjectPrefabName = LoadString("TrackObjectPrefabName", "Missing");
-        _duration = LoadFloat("Duration");
-        _var1 = LoadFloat("Var1");
+        Duration = LoadFloat("Duration");
+        Var1 = LoadFloat("Var1");
         _var2 = LoadFloat("Var2");
         _spawnChance = LoadFloat("SpawnChance");
         _iconDefID = LoadString("IconImageRef", "Missing");

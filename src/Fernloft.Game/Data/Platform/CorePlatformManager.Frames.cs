@@ -10,11 +10,36 @@ public partial class CorePlatformManager
     private const float FrameRateControlDelay = 3f;
 
     public static readonly float fpsUpdateInterval = 0.1f;
-    private static float _currentFPS;
-    private static float fpsAccumulator;
-    private static int fpsFrames;
-    private static float fpsTimeleft;
-    private static PerformanceLevel _currentPerformance;
+    private static readonly RuntimeSlot<float> _currentFPSSlot = new();
+    private static float _currentFPS
+    {
+        get => _currentFPSSlot.Value;
+        set => _currentFPSSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<float> fpsAccumulatorSlot = new();
+    private static float fpsAccumulator
+    {
+        get => fpsAccumulatorSlot.Value;
+        set => fpsAccumulatorSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<int> fpsFramesSlot = new();
+    private static int fpsFrames
+    {
+        get => fpsFramesSlot.Value;
+        set => fpsFramesSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<float> fpsTimeleftSlot = new();
+    private static float fpsTimeleft
+    {
+        get => fpsTimeleftSlot.Value;
+        set => fpsTimeleftSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<PerformanceLevel> _currentPerformanceSlot = new();
+    private static PerformanceLevel _currentPerformance
+    {
+        get => _currentPerformanceSlot.Value;
+        set => _currentPerformanceSlot.Value = value;
+    }
     private bool _lowPowerMode;
     private bool _frameRateControlMode;
     private float _frameRateControlModeTimer;

@@ -14,8 +14,18 @@ namespace Fernloft.Game.Data;
 [NothingPlaces("a framework base: the cores hold the game's PlatformManager")]
 public partial class CorePlatformManager : CoreManagerBase<CorePlatformManager>
 {
-    private static Vector2? _deviceResolution;
-    private static bool _resolutionCapped;
+    private static readonly RuntimeSlot<Vector2?> _deviceResolutionSlot = new();
+    private static Vector2? _deviceResolution
+    {
+        get => _deviceResolutionSlot.Value;
+        set => _deviceResolutionSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<bool> _resolutionCappedSlot = new();
+    private static bool _resolutionCapped
+    {
+        get => _resolutionCappedSlot.Value;
+        set => _resolutionCappedSlot.Value = value;
+    }
     private bool? _frameRateControlEnabled;
     private bool? _allowZeltaLiveTune;
     private CoreDeviceQualitySettingsEntry? _currentDeviceQualitySettings;

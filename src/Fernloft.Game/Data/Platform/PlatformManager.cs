@@ -1,4 +1,5 @@
 using System.Collections;
+using Fernloft.Engine;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
 
@@ -12,8 +13,13 @@ public sealed class PlatformManager : CorePlatformManager
 {
     public const string PowerSavingKey = "PowerSaving";
 
+    private static readonly RuntimeSlot<PlatformManager?> instanceSlot = new();
     [SetInstance]
-    public static PlatformManager? instance;
+    public static PlatformManager? instance
+    {
+        get => instanceSlot.Value;
+        set => instanceSlot.Value = value;
+    }
 
     private float _benchmarkScore;
 

@@ -1,3 +1,4 @@
+using Fernloft.Engine;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
 
@@ -10,7 +11,8 @@ namespace Fernloft.Game.Data;
 /// </summary>
 public sealed class DynamicAssetQualityLevel
 {
-    private static readonly DynamicAssetQualityLevel _tempDynamic = new();
+    private static readonly RuntimeSlot<DynamicAssetQualityLevel> _tempDynamicSlot = RuntimeSlot.Each<DynamicAssetQualityLevel>(static () => new());
+    private static DynamicAssetQualityLevel _tempDynamic => _tempDynamicSlot.Value;
 
     private AssetQualityLevel _targetQualityLevel = AssetQualityLevel.High;
     private bool _forced;

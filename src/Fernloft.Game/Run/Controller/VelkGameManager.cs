@@ -1,3 +1,4 @@
+using Fernloft.Engine;
 using Fernloft.Engine.Assets;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Data;
@@ -21,8 +22,12 @@ public sealed partial class VelkGameManager : Behaviour
     [NotSaved]
     private bool _paused;
 
-    [ThreadStatic]
-    private static VelkGameManager? _instance;
+    private static readonly RuntimeSlot<VelkGameManager?> _instanceSlot = new();
+    private static VelkGameManager? _instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
     public VelkTileMover? tileMover;
 

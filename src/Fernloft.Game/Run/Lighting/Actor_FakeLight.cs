@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Fernloft.Engine;
 using Fernloft.Engine.Platform;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Routines;
@@ -16,7 +17,8 @@ namespace Fernloft.Game.Run;
 /// </summary>
 public sealed class Actor_FakeLight : ManagedBehaviour
 {
-    public static readonly List<Actor_FakeLight> activeInScene = new();
+    private static readonly RuntimeSlot<List<Actor_FakeLight>> activeInSceneSlot = RuntimeSlot.Each<List<Actor_FakeLight>>(static () => new());
+    public static List<Actor_FakeLight> activeInScene => activeInSceneSlot.Value;
 
     public float falloff = 0.5f;
     public Color color = Color.White;

@@ -21,7 +21,8 @@ public sealed partial class Actor_Global_Light : Behaviour
     // Below this every vector and colour channel counts as unchanged.
     private const float Tolerance = 0.00001f;
 
-    private static readonly List<Actor_Local_Light> _localLightList = new();
+    private static readonly RuntimeSlot<List<Actor_Local_Light>> _localLightListSlot = RuntimeSlot.Each<List<Actor_Local_Light>>(static () => new());
+    private static List<Actor_Local_Light> _localLightList => _localLightListSlot.Value;
 
     public Texture2D? brdfTexture;
     [NotSaved]
@@ -42,7 +43,12 @@ public sealed partial class Actor_Global_Light : Behaviour
     [NotSaved]
     private Color _lastShadowLightColor = Color.Clear;
 
-    public static Actor_Global_Light? instance { get; private set; }
+    private static readonly RuntimeSlot<Actor_Global_Light?> instanceSlot = new();
+    public static Actor_Global_Light? instance
+    {
+        get => instanceSlot.Value;
+        private set => instanceSlot.Value = value;
+    }
 
     public Vector3 position => Last(static l => l.overrideDefaultLightPosition) is { } l ? l.lightPosition : defaultLightPosition;
 

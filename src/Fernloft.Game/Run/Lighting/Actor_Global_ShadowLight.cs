@@ -1,3 +1,4 @@
+using Fernloft.Engine;
 using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Game.Run;
@@ -5,7 +6,12 @@ namespace Fernloft.Game.Run;
 /// <summary>Marks the shadow-casting light that the global character light turns.</summary>
 public sealed class Actor_Global_ShadowLight : Behaviour
 {
-    public static Actor_Global_ShadowLight? instance { get; private set; }
+    private static readonly RuntimeSlot<Actor_Global_ShadowLight?> instanceSlot = new();
+    public static Actor_Global_ShadowLight? instance
+    {
+        get => instanceSlot.Value;
+        private set => instanceSlot.Value = value;
+    }
 
     protected override void OnEnabled() => instance = this;
 

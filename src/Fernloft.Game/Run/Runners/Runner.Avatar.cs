@@ -13,7 +13,7 @@ public abstract partial class Runner
     {
         if (!_petMesh.Exists() && !string.IsNullOrEmpty(inPetDefID) && GCR.instance is { } host)
         {
-            var spawn = host.StartRoutine(PetMesh.SpawnPetMesh(inPetDefID, Transform.Position, Transform.Rotation, m => _petMesh = m));
+            var spawn = host.StartRoutine(PetMesh.SpawnPetMesh(inPetDefID, Transform.Position, Transform.Rotation, m => PetMesh = m));
             if (spawn is not null)
             {
                 yield return spawn;

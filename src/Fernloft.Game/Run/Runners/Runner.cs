@@ -127,7 +127,11 @@ public abstract partial class Runner : Behaviour
 
     public bool Running => _running;
 
-    public PetMesh? PetMesh => _petMesh;
+    public PetMesh? PetMesh
+    {
+        get => _petMesh;
+        internal set => _petMesh = value;
+    }
 
     public int CurrentLaneIndex => _currentLaneIndex;
 

@@ -48,7 +48,7 @@ public sealed partial class Runner_Player
         RemoveVehicle();
         var made = Entity.Clone(vehicleTemplate.Entity, Transform, keepWorldPose: false);
         made.Transform.LocalScale = Vector3.One * _avatarScale;
-        _vehicle = made.GetComponent<PetVehicle>();
+        Vehicle = made.GetComponent<PetVehicle>();
         _vehicle.OrNull()?.Setup(inVehicleDef, _petMesh, inVehicleDef.Shield);
     }
 

@@ -94,7 +94,11 @@ public sealed partial class Runner_Player : Runner, IContactHandler, ITriggerHan
 
     public bool Pouncing => _pouncing;
 
-    public PetVehicle? Vehicle => _vehicle.Exists() ? _vehicle : null;
+    public PetVehicle? Vehicle
+    {
+        get => _vehicle.Exists() ? _vehicle : null;
+        internal set => _vehicle = value;
+    }
 
     public float ShieldCooldownTimer => _shieldCooldownTimer;
 

@@ -1,3 +1,4 @@
+using Fernloft.Engine;
 namespace Fernloft.Game.Services;
 
 /// <summary>
@@ -7,7 +8,8 @@ namespace Fernloft.Game.Services;
 /// </summary>
 public sealed class AnalyticsEvent
 {
-    private static readonly AnalyticsEvent Shared = new();
+    private static readonly RuntimeSlot<AnalyticsEvent> SharedSlot = RuntimeSlot.Each<AnalyticsEvent>(static () => new());
+    private static AnalyticsEvent Shared => SharedSlot.Value;
 
     private readonly Dictionary<string, object?> _parameters = new(StringComparer.Ordinal);
     private string _name = "";

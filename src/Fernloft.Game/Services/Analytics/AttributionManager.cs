@@ -14,7 +14,12 @@ public sealed class AttributionManager : Behaviour
 {
     public const string PurchaseEvent = "af_purchase";
 
-    public static AttributionManager? instance;
+    private static readonly RuntimeSlot<AttributionManager?> instanceSlot = new();
+    public static AttributionManager? instance
+    {
+        get => instanceSlot.Value;
+        set => instanceSlot.Value = value;
+    }
 
     protected override void OnStarted()
     {

@@ -1,12 +1,38 @@
+using Fernloft.Engine;
 namespace Fernloft.Game.Services.DevTools;
 
 public static partial class KTDataServer
 {
-    private static OrderedDictionary<int, OrderedDictionary<string, List<KTPROP>>>? _changePropQueue;
-    private static delegateNetworkData? _callbackQueue;
-    private static int _queueProcessingProjectId;
-    private static string _queueProcessingSheet = "";
-    private static string _queueProcessingComments = "";
+    private static readonly RuntimeSlot<OrderedDictionary<int, OrderedDictionary<string, List<KTPROP>>>?> _changePropQueueSlot = new();
+    private static OrderedDictionary<int, OrderedDictionary<string, List<KTPROP>>>? _changePropQueue
+    {
+        get => _changePropQueueSlot.Value;
+        set => _changePropQueueSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<delegateNetworkData?> _callbackQueueSlot = new();
+    private static delegateNetworkData? _callbackQueue
+    {
+        get => _callbackQueueSlot.Value;
+        set => _callbackQueueSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<int> _queueProcessingProjectIdSlot = new();
+    private static int _queueProcessingProjectId
+    {
+        get => _queueProcessingProjectIdSlot.Value;
+        set => _queueProcessingProjectIdSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<string> _queueProcessingSheetSlot = new("");
+    private static string _queueProcessingSheet
+    {
+        get => _queueProcessingSheetSlot.Value;
+        set => _queueProcessingSheetSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<string> _queueProcessingCommentsSlot = new("");
+    private static string _queueProcessingComments
+    {
+        get => _queueProcessingCommentsSlot.Value;
+        set => _queueProcessingCommentsSlot.Value = value;
+    }
 
     /// <summary>The changes waiting for <see cref="WriteQueue"/>, by project and sheet in the order they were queued.</summary>
     public static IReadOnlyDictionary<int, OrderedDictionary<string, List<KTPROP>>> Queue

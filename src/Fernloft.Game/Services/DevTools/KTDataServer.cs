@@ -20,12 +20,37 @@ public static partial class KTDataServer
     /// <summary>The tool id the property editor logs in with.</summary>
     public const string ToolId = "4543";
 
-    public static WebRequest? www;
-    public static bool busy;
+    private static readonly RuntimeSlot<WebRequest?> wwwSlot = new();
+    public static WebRequest? www
+    {
+        get => wwwSlot.Value;
+        set => wwwSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<bool> busySlot = new();
+    public static bool busy
+    {
+        get => busySlot.Value;
+        set => busySlot.Value = value;
+    }
 
-    private static string _command = "";
-    private static string _json = "";
-    private static delegateNetworkData? _callback;
+    private static readonly RuntimeSlot<string> _commandSlot = new("");
+    private static string _command
+    {
+        get => _commandSlot.Value;
+        set => _commandSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<string> _jsonSlot = new("");
+    private static string _json
+    {
+        get => _jsonSlot.Value;
+        set => _jsonSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<delegateNetworkData?> _callbackSlot = new();
+    private static delegateNetworkData? _callback
+    {
+        get => _callbackSlot.Value;
+        set => _callbackSlot.Value = value;
+    }
 
     /// <summary>The data server's command names.</summary>
     public static class SDBCommands

@@ -17,14 +17,49 @@ public static class Vantry
 {
     public const string ClientVersion = "1.2.2";
 
-    public static bool isLoading;
-    public static WebRequest? www;
+    private static readonly RuntimeSlot<bool> isLoadingSlot = new();
+    public static bool isLoading
+    {
+        get => isLoadingSlot.Value;
+        set => isLoadingSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<WebRequest?> wwwSlot = new();
+    public static WebRequest? www
+    {
+        get => wwwSlot.Value;
+        set => wwwSlot.Value = value;
+    }
 
-    private static string _authToken = "";
-    private static string _userId = "";
-    private static string _userName = "";
-    private static delegateNetworkVantrySuccess? _loginPromptCallback;
-    private static string _toolId = "";
+    private static readonly RuntimeSlot<string> _authTokenSlot = new("");
+    private static string _authToken
+    {
+        get => _authTokenSlot.Value;
+        set => _authTokenSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<string> _userIdSlot = new("");
+    private static string _userId
+    {
+        get => _userIdSlot.Value;
+        set => _userIdSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<string> _userNameSlot = new("");
+    private static string _userName
+    {
+        get => _userNameSlot.Value;
+        set => _userNameSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<delegateNetworkVantrySuccess?> _loginPromptCallbackSlot = new();
+    private static delegateNetworkVantrySuccess? _loginPromptCallback
+    {
+        get => _loginPromptCallbackSlot.Value;
+        set => _loginPromptCallbackSlot.Value = value;
+    }
+    private static readonly RuntimeSlot<string> _toolIdSlot = new("");
+    private static string _toolId
+    {
+        get => _toolIdSlot.Value;
+        set => _toolIdSlot.Value = value;
+    }
 
     public static string authToken => _authToken;
 

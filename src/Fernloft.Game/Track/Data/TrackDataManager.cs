@@ -1,4 +1,5 @@
 using System.Collections;
+using Fernloft.Engine;
 using Fernloft.Game.Core;
 using Fernloft.Game.UI;
 
@@ -20,9 +21,18 @@ public sealed class TrackDataManager : SingletonManagerBase<TrackDataManager>
     private readonly List<ArtSetPrefabList?> _artSetPrefabLists = new();
 
     /// <summary>Where assets come from; the shipped bundles unless a test gives another.</summary>
-    public static ITrackDataSource? source;
+    private static readonly RuntimeSlot<ITrackDataSource?> sourceSlot = new();
+    public static ITrackDataSource? source
+    {
+        get => sourceSlot.Value;
+        set => sourceSlot.Value = value;
+    }
 
-    public VelkData_GlobalScriptable? GlobalSettings => _globalSettings;
+    public VelkData_GlobalScriptable? GlobalSettings
+    {
+        get => _globalSettings;
+        internal set => _globalSettings = value;
+    }
 
     public VelkData_Scriptable? VelkData => _velkData;
 
@@ -40,7 +50,7 @@ public sealed class TrackDataManager : SingletonManagerBase<TrackDataManager>
         var path = from.BundlePath(GlobalSettingsRow);
         if (path is not null)
         {
-            yield return Run(from.Load<VelkData_GlobalScriptable>(path, a => _globalSettings = a));
+            yield return Run(from.Load<VelkData_GlobalScriptable>(path, a => GlobalSettings = a));
         }
         path = from.BundlePath(TrackContentRow);
         if (path is not null)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fernloft.Engine;
 using Fernloft.Engine.Platform;
 
 namespace Fernloft.Game.Track;
@@ -10,7 +11,12 @@ public static partial class VelkData
     public sealed partial class cSlot
     {
         // Shared by every SEQUENTIAL slot with the same key, in every art set, for the life of the process.
-        private static Dictionary<string, int>? groupSquenceCounts;
+        private static readonly RuntimeSlot<Dictionary<string, int>?> groupSquenceCountsSlot = new();
+        private static Dictionary<string, int>? groupSquenceCounts
+        {
+            get => groupSquenceCountsSlot.Value;
+            set => groupSquenceCountsSlot.Value = value;
+        }
 
         public string globalPrefabName = Empty;
         public string prevGlobalPrefabName = Empty;

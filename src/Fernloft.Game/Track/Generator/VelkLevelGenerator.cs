@@ -1,3 +1,4 @@
+using Fernloft.Engine;
 using Fernloft.Engine.Routines;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
@@ -142,8 +143,12 @@ public sealed partial class VelkLevelGenerator : Behaviour
 
     public int RemoveObjectsCount => removeObjects.Count;
 
-    [ThreadStatic]
-    private static VelkLevelGenerator? current;
+    private static readonly RuntimeSlot<VelkLevelGenerator?> currentSlot = new();
+    private static VelkLevelGenerator? current
+    {
+        get => currentSlot.Value;
+        set => currentSlot.Value = value;
+    }
 
     /// <summary>The run this generator builds for: the loaded level's run controller.</summary>
     private static VelkGameManager? Game => VelkGameManager.instance;

@@ -44,7 +44,7 @@ public sealed partial class VelkTileMover
     private void OnSpeedBoostEnded(Message message) => BoostTo(1f, 1f);
 
     private void BoostTo(float factor, float seconds)
-        => Tweens.To(() => _speedBoostMultiplier, v => _speedBoostMultiplier = v, factor, seconds).SetId(this);
+        => Tweens.To(() => SpeedBoostMultiplier, v => SpeedBoostMultiplier = v, factor, seconds).SetId(this);
 
     private void OnPlayerDamaged(Message message) => _damaged = true;
 

@@ -42,7 +42,11 @@ public sealed partial class VelkTileMover : Behaviour
 
     public float TargetSpeed => _targetSpeed;
 
-    public float SpeedBoostMultiplier => _speedBoostMultiplier;
+    public float SpeedBoostMultiplier
+    {
+        get => _speedBoostMultiplier;
+        internal set => _speedBoostMultiplier = value;
+    }
 
     public bool Damaged => _damaged;
 

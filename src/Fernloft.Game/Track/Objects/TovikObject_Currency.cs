@@ -16,8 +16,12 @@ namespace Fernloft.Game.Track;
 [RegisteredType("TovikObject_Currency")]
 public sealed class TovikObject_Currency : TovikObject_Pickup
 {
-    [ThreadStatic]
-    private static CurrencyCollectedMessage? _singleCurrencyMessage;
+    private static readonly RuntimeSlot<CurrencyCollectedMessage?> _singleCurrencyMessageSlot = new();
+    private static CurrencyCollectedMessage? _singleCurrencyMessage
+    {
+        get => _singleCurrencyMessageSlot.Value;
+        set => _singleCurrencyMessageSlot.Value = value;
+    }
 
     public CurrencyType _currencyType;
     public float _magnetPullRange;

@@ -18,9 +18,13 @@ public sealed partial class TovikObject_Powerup : TovikObject_Pickup
 
     public PowerupType PowerUpType => _powerUpType;
 
-    public PowerupDef? PowerupDef => _powerupDef;
+    public PowerupDef? PowerupDef
+    {
+        get => _powerupDef;
+        internal set => _powerupDef = value;
+    }
 
-    protected override void OnCreated() => _powerupDef = PowerupChartData.GetDefWithDefID(_powerupDefID, true);
+    protected override void OnCreated() => PowerupDef = PowerupChartData.GetDefWithDefID(_powerupDefID, true);
 
     protected override void Collect()
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Fernloft.Engine;
 using Fernloft.Engine.Platform;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
@@ -20,8 +21,12 @@ public sealed partial class SpecialPickupSpawner : Behaviour
     private const int MaxDraws = 64;
     private static readonly float[] FallbackThresholds = { 0.15f, 0.5f, 0.55f, 0.65f, 0.75f };
 
-    [ThreadStatic]
-    private static SpecialPickupSpawner? current;
+    private static readonly RuntimeSlot<SpecialPickupSpawner?> currentSlot = new();
+    private static SpecialPickupSpawner? current
+    {
+        get => currentSlot.Value;
+        set => currentSlot.Value = value;
+    }
 
     public int _minSpawnInterval = 2000;
     public int _maxSpawnInterval = 3000;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Fernloft.Engine;
 using Fernloft.Engine.Routines;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
@@ -15,7 +16,12 @@ public static class StoreScrim
 {
     public const float AnswerSeconds = 30f;
 
-    private static int _ticket;
+    private static readonly RuntimeSlot<int> _ticketSlot = new();
+    private static int _ticket
+    {
+        get => _ticketSlot.Value;
+        set => _ticketSlot.Value = value;
+    }
 
     /// <summary>Whether the store can start buying the product now; when it cannot, no answer will ever come.</summary>
     public static bool CanPurchase(string? productId)

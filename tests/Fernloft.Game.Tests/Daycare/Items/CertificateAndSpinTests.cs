@@ -2,7 +2,7 @@ using System.Numerics;
 using Fernloft.Engine.UI;
 using Fernloft.Game.Data;
 using Fernloft.Game.Progress;
-using Fernloft.Game.Tests.Charts;
+using Fernloft.Game.Tests.Data;
 using Fernloft.Game.Tests.Progress;
 using Fernloft.Game.UI.Daycare.Items;
 using static Fernloft.Game.Tests.Data.ChartDb;
@@ -13,16 +13,13 @@ public class CertificateAndSpinTests
 {
     [Fact]
     public void The_certificate_shows_the_selected_pet_and_TODO_for_a_missing_text()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(CertificateAndSpinTests), nameof(Certificate));
-
-    private static string Certificate(string _)
     {
         var pets = Rows(
             "PetChart",
             "DefID,BundleID,LocalizedNameRef,InfoALocalizationRef,InfoBLocalizationRef,BioLocalizationRef,PetTypeRef,PetRarityRef,SpawnWeight,DateAdd,DateRemove,StatARef,StatBRef,StatCRef",
             "12,Dog_Sparky,50,51,-1,59,-1,-1,10,,,-1,-1,-1");
         var texts = Rows("LocalizationChart", "DefID,String", "50,Sparky", "51,Squeaky ball");
-        using var host = GameChartBoot.With(new DateTime(2026, 6, 1), new[] { pets }, texts);
+        using var host = ChartBoot.With(new DateTime(2026, 6, 1), new[] { pets }, texts);
         var managers = new Entity("Managers");
         managers.SetActive(false);
         var user = managers.AddComponent<UserInfoManager>();
@@ -48,7 +45,6 @@ public class CertificateAndSpinTests
             new[] { window._nameText.Text, window._toyText.Text, window._foodText.Text, window._bioText.Text });
         Assert.Equal(new[] { "2094", "2093", "", "" }, Array.ConvertAll(
             new[] { PetRarity.SuperRare, PetRarity.Rare, PetRarity.Special, PetRarity.Standard }, UI_Window_PetCertificate.RarityBadgeImageDefID));
-        return "ok";
     }
 
     [Fact]

@@ -9,9 +9,6 @@ public class PetStatItemTests
 {
     [Fact]
     public void A_forced_level_shows_the_old_value_and_replaying_the_rise_animates_to_the_stat()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(PetStatItemTests), nameof(ForcedLevel));
-
-    private static string ForcedLevel(string _)
     {
         using var rig = new ItemsRig();
         var stat = rig.StatsOf("12")[0];
@@ -33,14 +30,10 @@ public class PetStatItemTests
         Assert.Equal(stat.GetValueTextAtLevel(4), row._valueText.Text);
         Assert.False(row.IsAnimating);
         Assert.Equal(Vector3.One, row.Transform.LocalScale);
-        return "ok";
     }
 
     [Fact]
     public void Buying_with_the_exact_price_levels_once_and_a_coin_short_opens_the_not_enough_window()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(PetStatItemTests), nameof(Buying));
-
-    private static string Buying(string _)
     {
         using var rig = new ItemsRig();
         var stats = rig.StatsOf("12");
@@ -78,14 +71,10 @@ public class PetStatItemTests
         Assert.Equal((3, 299), (stats[0].StatLevel, rig.User.Coins));
         Assert.True(rig.CantAfford.IsOpenOrOpening);
         Assert.Equal((CurrencyType.Coins, 300), (rig.CantAfford.CurrencyType, rig.CantAfford.AmountNeeded));
-        return "ok";
     }
 
     [Fact]
     public void A_top_level_stat_has_no_button_and_a_press_charges_nothing()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(PetStatItemTests), nameof(TopLevel));
-
-    private static string TopLevel(string _)
     {
         using var rig = new ItemsRig();
         var stat = rig.StatsOf("12")[1];
@@ -99,14 +88,10 @@ public class PetStatItemTests
         Assert.False(row._upgradeButton!.Entity.ActiveSelf);
         row.BtnClicked_Upgrade();
         Assert.Equal((5, 1000), (stat.StatLevel, rig.User.Coins));
-        return "ok";
     }
 
     [Fact]
     public void A_pet_with_fewer_stats_hides_the_rows_it_does_not_fill_and_they_sell_nothing()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(PetStatItemTests), nameof(FewerStats));
-
-    private static string FewerStats(string _)
     {
         using var rig = new ItemsRig();
         var rows = new[] { rig.Row("A"), rig.Row("B"), rig.Row("C") };
@@ -120,6 +105,5 @@ public class PetStatItemTests
         rows[0].BtnClicked_Upgrade();
         Assert.Equal(1, rig.StatsOf("12")[0].StatLevel);
         Assert.Equal(1000, rig.User.Coins);
-        return "ok";
     }
 }

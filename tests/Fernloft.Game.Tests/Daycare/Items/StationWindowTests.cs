@@ -13,9 +13,6 @@ public class StationWindowTests
 {
     [Fact]
     public void A_background_tap_closes_an_open_station_window_and_its_currency_panel()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(StationWindowTests), nameof(BackgroundTap));
-
-    private static string BackgroundTap(string _)
     {
         using var rig = new ItemsRig();
         var panel = WindowRig.Attach<TestWindow>(WindowRig.WindowObject(UIWindowId.CurrencyPanel), static w => w._destroyOnClose = false);
@@ -34,14 +31,10 @@ public class StationWindowTests
         panel.Open(false);
         CoreMessageManager.SendMessage(VelkEventID.OnDaycareBackgroundClicked, new DaycareBackgroundClickedMessage());
         Assert.True(panel.IsOpenOrOpening);
-        return "ok";
     }
 
     [Fact]
     public void Scrolling_from_outfits_to_strollers_turns_the_camera_once_and_back()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(StationWindowTests), nameof(Focus));
-
-    private static string Focus(string _)
     {
         using var rig = new ItemsRig();
         var camera = new Entity("Camera").AddComponent<Fernloft.Engine.Rendering.Camera>();
@@ -93,6 +86,5 @@ public class StationWindowTests
         Assert.Equal(2, window.ClosestItem);
         // The check runs every frame while the wardrobe is open.
         Assert.Equal(0, Fernloft.Testing.Allocations.Steady(() => window.CheckFocus(rows)));
-        return "ok";
     }
 }

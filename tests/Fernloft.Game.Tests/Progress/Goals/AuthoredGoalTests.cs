@@ -1,6 +1,7 @@
 using Fernloft.Game.Data;
 using Fernloft.Game.Progress;
 using Fernloft.Game.Tests.Charts;
+using Fernloft.Game.Tests.Data;
 
 namespace Fernloft.Game.Tests.Progress.Goals;
 
@@ -8,11 +9,11 @@ public class AuthoredGoalTests
 {
     [Fact]
     public void Every_authored_goal_has_its_objectives_rewards_and_prices()
-        => Assert.Equal("ok", Fernloft.Testing.FreshProcess.Run(typeof(AuthoredGoalTests), nameof(GoalsScenario), BuiltCharts.Folder));
+        => Assert.Equal("ok", GoalsScenario(BuiltCharts.Folder));
 
     private static string GoalsScenario(string folder)
     {
-        using var host = GameChartBoot.Built(folder);
+        using var host = ChartBoot.Built(folder);
         var missions = MissionChartData.GetDefIDs();
         Assert.True(missions.Count >= 31, $"{missions.Count} missions cannot cover every day of a month");
         foreach (var id in missions)
@@ -38,7 +39,7 @@ public class AuthoredGoalTests
         Assert.NotNull(ChestDraw.SelectReward(ChestDraw.PremiumListId));
         Assert.Equal(new[] { 60f, 30f, 10f }, RewardManager.PetPackWeights());
         Assert.Equal(6, new Objective((ObjectiveDef?)null, 0, false).GetCompletionCost());
-        Assert.Empty(GameChartBoot.Errors);
+        Assert.Empty(ChartBoot.Errors);
         return "ok";
     }
 }

@@ -11,9 +11,7 @@ namespace Fernloft.Game.Tests.Progress.Goals;
 public class GiftAndNoticeQueueTests
 {
     [Fact]
-    public void Gifts_show_one_at_a_time_each_a_frame_after_the_last_closed() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(GiftAndNoticeQueueTests), nameof(GiftScenario));
-
-    private static string GiftScenario(string _)
+    public void Gifts_show_one_at_a_time_each_a_frame_after_the_last_closed()
     {
         using var host = WindowRig.Start();
         var amount = Label("Amount");
@@ -46,13 +44,10 @@ public class GiftAndNoticeQueueTests
         Assert.False(rewards.ShowingReward);
         rewards.GiveReward(new RewardDef(4, Fernloft.Game.Data.RewardType.Coins, "", "r4"), AcquisitionType.Soft, TransactionContext.Reward);
         Assert.Equal(("x 4", 0), (amount.Text, rewards.QueuedRewards));
-        return "ok";
     }
 
     [Fact]
-    public void Notices_show_in_completion_order_one_window_at_a_time() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(GiftAndNoticeQueueTests), nameof(NoticeScenario));
-
-    private static string NoticeScenario(string _)
+    public void Notices_show_in_completion_order_one_window_at_a_time()
     {
         using var host = WindowRig.Start();
         var (header, description) = (Label("Header"), Label("Description"));
@@ -74,7 +69,6 @@ public class GiftAndNoticeQueueTests
         Assert.Equal(("Achievement", "Missing"), (header.Text, description.Text));
         notice.Close(true, false);
         Assert.False(controller.ShowingNotification);
-        return "ok";
     }
 
     private static UiLabel Label(string name) => new Entity(name).AddComponent<UiLabel>();

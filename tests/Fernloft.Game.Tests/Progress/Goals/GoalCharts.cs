@@ -1,6 +1,6 @@
 using Fernloft.Game.Data;
 using Fernloft.Game.Run;
-using Fernloft.Game.Tests.Charts;
+using Fernloft.Game.Tests.Data;
 using static Fernloft.Game.Tests.Data.ChartDb;
 
 namespace Fernloft.Game.Tests.Progress.Goals;
@@ -11,7 +11,10 @@ namespace Fernloft.Game.Tests.Progress.Goals;
 /// </summary>
 internal static class GoalCharts
 {
-    public static readonly List<(string Id, Message Message)> Heard = new();
+    private static readonly RuntimeSlot<List<(string Id, Message Message)>> HeardSlot = RuntimeSlot.Each(static () => new List<(string Id, Message Message)>());
+
+    /// <summary>What this game's bus carried of the goal messages, in order.</summary>
+    public static List<(string Id, Message Message)> Heard => HeardSlot.Value;
 
     public static HeadlessHost Start(DateTime utcNow, string petPackWeights = "\"60,30,10\"")
     {
@@ -54,7 +57,7 @@ internal static class GoalCharts
             Rows("GlobalChart", "DefID,Int,Float,String,Bool", "2114,6,6,,0", "2536,0,0," + petPackWeights + ",0"),
         };
         var texts = Rows("LocalizationChart", "DefID,String", "900,Jump exactly 10", "920,Run 1000", "922,Run 10000", "950,Marathon");
-        var host = GameChartBoot.With(utcNow, shared, texts);
+        var host = ChartBoot.With(utcNow, shared, texts);
         Heard.Clear();
         foreach (var id in new[] { VelkEventID.OnObjectiveCompleted, VelkEventID.OnMissionObjectiveCompleted, VelkEventID.OnMissionCompleted, VelkEventID.OnAchievementCompleted, VelkEventID.OnRewardGiven })
         {

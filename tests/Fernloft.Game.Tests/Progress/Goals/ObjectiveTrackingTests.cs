@@ -10,9 +10,7 @@ public class ObjectiveTrackingTests
     private static readonly DateTime Day = new(2026, 5, 17, 12, 0, 0, DateTimeKind.Utc);
 
     [Fact]
-    public void Run_goals_are_judged_by_the_results_and_cleared_after_them() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(ObjectiveTrackingTests), nameof(RunGoalsScenario));
-
-    private static string RunGoalsScenario(string _)
+    public void Run_goals_are_judged_by_the_results_and_cleared_after_them()
     {
         using var host = Start(Day);
         var mission = new Mission("200");
@@ -55,13 +53,10 @@ public class ObjectiveTrackingTests
         Distance(500);
         Results(jumps: 10);
         Assert.Empty(Heard);
-        return "ok";
     }
 
     [Fact]
-    public void Filters_count_only_the_named_vehicle_power_up_or_pet_kind() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(ObjectiveTrackingTests), nameof(FiltersScenario));
-
-    private static string FiltersScenario(string _)
+    public void Filters_count_only_the_named_vehicle_power_up_or_pet_kind()
     {
         using var host = Start(Day);
         var mission = new Mission("201");
@@ -100,13 +95,10 @@ public class ObjectiveTrackingTests
         Assert.Equal((2, true), (playAs.ObjectiveA!.Progress, playAs.ObjectiveA.IsComplete));
         Assert.Equal((0, 0), (playAs.ObjectiveB!.Progress, playAs.ObjectiveC!.Progress));
         playAs.Dispose();
-        return "ok";
     }
 
     [Fact]
-    public void Counting_the_per_frame_distance_allocates_nothing() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(ObjectiveTrackingTests), nameof(SteadyScenario));
-
-    private static string SteadyScenario(string _)
+    public void Counting_the_per_frame_distance_allocates_nothing()
     {
         using var host = Start(Day);
         var mission = new Mission("201");
@@ -123,13 +115,10 @@ public class ObjectiveTrackingTests
         Assert.Equal(0, Fernloft.Testing.Allocations.Steady(Frames));
         Assert.True(mission.ObjectiveA!.Progress >= 100 && mission.ObjectiveB!.Progress >= 100);
         mission.Dispose();
-        return "ok";
     }
 
     [Fact]
-    public void Achievement_tiers_fill_together_or_in_turn() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(ObjectiveTrackingTests), nameof(TiersScenario));
-
-    private static string TiersScenario(string _)
+    public void Achievement_tiers_fill_together_or_in_turn()
     {
         using var host = Start(Day);
         var marathon = new Achievement("250");
@@ -152,13 +141,10 @@ public class ObjectiveTrackingTests
         Assert.Equal("302", collector.GetActiveTierReward()?.defID);
         marathon.Dispose();
         collector.Dispose();
-        return "ok";
     }
 
     [Fact]
-    public void Saved_progress_restores_claims_and_reward_flags() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(ObjectiveTrackingTests), nameof(RestoreScenario));
-
-    private static string RestoreScenario(string _)
+    public void Saved_progress_restores_claims_and_reward_flags()
     {
         using var host = Start(Day);
         foreach (var (progress, flag, claimed) in new (int, bool?, bool)[] { (2, true, true), (2, null, true), (1, true, false), (2, false, false), (1, null, false) })
@@ -179,7 +165,6 @@ public class ObjectiveTrackingTests
         Assert.Empty(Heard);
         withFlags.Dispose();
         withoutFlags.Dispose();
-        return "ok";
     }
 
     private static void Catch(string pet)

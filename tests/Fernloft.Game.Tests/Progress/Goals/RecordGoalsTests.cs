@@ -6,9 +6,7 @@ namespace Fernloft.Game.Tests.Progress.Goals;
 public class RecordGoalsTests
 {
     [Fact]
-    public void The_record_keeps_goals_across_days_claims_and_reloads() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(RecordGoalsTests), nameof(RecordScenario));
-
-    private static string RecordScenario(string _)
+    public void The_record_keeps_goals_across_days_claims_and_reloads()
     {
         using var host = Start(new DateTime(2026, 5, 18, 23, 0, 0, DateTimeKind.Utc));
         var (user, rewards) = Managers(host);
@@ -70,13 +68,10 @@ public class RecordGoalsTests
         Assert.Single(Heard.FindAll(h => h.Id == VelkEventID.OnAchievementCompleted));
         // Both claims are granted at once; the second gift waits behind the first one's window.
         Assert.Equal(1, rewards.QueuedRewards);
-        return "ok";
     }
 
     [Fact]
-    public void Pet_packs_and_chests_draw_only_what_can_be_granted() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(RecordGoalsTests), nameof(DrawScenario));
-
-    private static string DrawScenario(string _)
+    public void Pet_packs_and_chests_draw_only_what_can_be_granted()
     {
         using var host = Start(new DateTime(2026, 5, 17));
         var (user, rewards) = Managers(host);
@@ -97,13 +92,10 @@ public class RecordGoalsTests
         }
         Assert.Null(ChestDraw.SelectReward(ChestDraw.PremiumListId));
         Assert.Null(ChestDraw.SelectReward("404"));
-        return "ok";
     }
 
     [Fact]
-    public void Chests_spend_their_price_only_with_a_prize() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(RecordGoalsTests), nameof(ChestScenario));
-
-    private static string ChestScenario(string _)
+    public void Chests_spend_their_price_only_with_a_prize()
     {
         using var host = Start(new DateTime(2026, 5, 17));
         var (user, _) = Managers(host);
@@ -130,20 +122,16 @@ public class RecordGoalsTests
         Assert.True(TreasureChests.CanAfford(true, false));
         Assert.Null(TreasureChests.DrawPrize(true));
         Assert.Equal(6, user.Keys);
-        return "ok";
     }
 
     [Fact]
-    public void Pack_weights_that_are_not_three_numbers_weigh_every_rarity_alike() => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(RecordGoalsTests), nameof(WeightsScenario));
-
-    private static string WeightsScenario(string _)
+    public void Pack_weights_that_are_not_three_numbers_weigh_every_rarity_alike()
     {
         using var host = Start(new DateTime(2026, 5, 17), "\"5,1\"");
         var (user, rewards) = Managers(host);
         Assert.Equal(new[] { 1f, 1f, 1f }, RewardManager.PetPackWeights());
         rewards.GiveIAPPetRewards(4, "pack");
         Assert.Equal(0, user.NumUnownedPets());
-        return "ok";
     }
 
     private static (UserInfoManager User, RewardManager Rewards) Managers(HeadlessHost host)

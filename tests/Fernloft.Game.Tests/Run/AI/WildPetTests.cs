@@ -32,21 +32,6 @@ public class WildPetTests
 
     [Fact]
     public void A_pet_waits_runs_falls_back_into_range_and_once_caught_never_runs_again()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(WildPetTests), nameof(Chase));
-
-    [Fact]
-    public void Paths_lose_near_steps_snap_an_idle_pet_and_bridge_lanes_for_a_busy_one()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(WildPetTests), nameof(Paths));
-
-    [Fact]
-    public void Hold_distances_renumber_on_a_catch_and_a_pet_that_removed_itself_stops_counting()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(WildPetTests), nameof(HoldAndPrune));
-
-    [Fact]
-    public void The_pet_running_at_a_death_comes_back_where_it_was_after_a_continue()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(WildPetTests), nameof(Remembered));
-
-    private static string Chase(string arg)
     {
         using var rig = new RunWorldRig();
         var entered = 0;
@@ -81,10 +66,10 @@ public class WildPetTests
         }
         Assert.False(ranAgain);
         Assert.False(pet.Exists());
-        return "ok";
     }
 
-    private static string Paths(string arg)
+    [Fact]
+    public void Paths_lose_near_steps_snap_an_idle_pet_and_bridge_lanes_for_a_busy_one()
     {
         using var rig = new RunWorldRig();
         rig.Spawner.ForceSpawnPet(false);
@@ -106,10 +91,10 @@ public class WildPetTests
         // A path whose steps all lie too near adds nothing.
         pet.AddNextPath(new List<AIInstruction> { new("late", z + 1, 0, 1, AIAction.JUMP) });
         Assert.Equal(5, pet.QueuedSteps.Count);
-        return "ok";
     }
 
-    private static string HoldAndPrune(string arg)
+    [Fact]
+    public void Hold_distances_renumber_on_a_catch_and_a_pet_that_removed_itself_stops_counting()
     {
         using var rig = new RunWorldRig();
         rig.Spawner.ForceSpawnPet(false);
@@ -131,10 +116,10 @@ public class WildPetTests
         Assert.Null(rig.Spawner.NextPet);
         rig.Spawner.ForceSpawnPet(false);
         Assert.Single(rig.Spawner.AIPets);
-        return "ok";
     }
 
-    private static string Remembered(string arg)
+    [Fact]
+    public void The_pet_running_at_a_death_comes_back_where_it_was_after_a_continue()
     {
         using var rig = new RunWorldRig();
         var spawned = 0;
@@ -162,7 +147,6 @@ public class WildPetTests
         Assert.Equal(1, spawned);
         rig.Spawner.RequestSpawnAIPet(z - 60f, 60f);
         Assert.Single(rig.Spawner.AIPets);
-        return "ok";
     }
 
     private static (int, AIAction, int) Step(AIInstruction s) => (s.instructionLane, s.instructionAction, s.instructionDistance);

@@ -12,39 +12,15 @@ public class AutopilotTests
 
     [Fact]
     public void The_autopilot_runs_5000_units_of_20_seeded_courses_with_keys_alone()
-        => RunWorld.Fresh(typeof(AutopilotTests), nameof(PilotScenario));
-
-    [Fact]
-    public void Without_input_the_runner_dies_and_random_keys_meet_no_exception_and_no_stuck_state()
-        => RunWorld.Fresh(typeof(AutopilotTests), nameof(IdleAndRandomScenario));
-
-    private static string PilotScenario(string _)
     {
         for (var seed = 1; seed <= Seeds; seed++)
         {
             Pilot(seed);
         }
-        return "ok";
     }
 
-    private static void Pilot(int seed)
-    {
-        using var world = RunWorld.Make().Listen(OnPlayerDied);
-        world.Host.FrameSeconds = 1.0 / 60.0;
-        var course = new Course(world, seed);
-        var pilot = new Autopilot(world, course);
-        world.Mover.StartMoving();
-        while (course.Travelled < Goal)
-        {
-            course.Update();
-            pilot.Step();
-            world.Run();
-            Assert.True(world.Heard(OnPlayerDied).Count == 0, FormattableString.Invariant($"seed {seed}: died at {course.Travelled:0}"));
-        }
-        Assert.Empty(Log.TakeSwallowed());
-    }
-
-    private static string IdleAndRandomScenario(string _)
+    [Fact]
+    public void Without_input_the_runner_dies_and_random_keys_meet_no_exception_and_no_stuck_state()
     {
         using (var world = RunWorld.Make().Listen(OnPlayerDied))
         {
@@ -86,6 +62,22 @@ public class AutopilotTests
             Assert.True(world.Player.Running);
             Assert.False(world.Player.Died);
         }
-        return "ok";
+    }
+
+    private static void Pilot(int seed)
+    {
+        using var world = RunWorld.Make().Listen(OnPlayerDied);
+        world.Host.FrameSeconds = 1.0 / 60.0;
+        var course = new Course(world, seed);
+        var pilot = new Autopilot(world, course);
+        world.Mover.StartMoving();
+        while (course.Travelled < Goal)
+        {
+            course.Update();
+            pilot.Step();
+            world.Run();
+            Assert.True(world.Heard(OnPlayerDied).Count == 0, FormattableString.Invariant($"seed {seed}: died at {course.Travelled:0}"));
+        }
+        Assert.Empty(Log.TakeSwallowed());
     }
 }

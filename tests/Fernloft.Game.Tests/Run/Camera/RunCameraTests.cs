@@ -10,45 +10,6 @@ public class RunCameraTests
 {
     [Fact]
     public void The_swing_hands_over_to_following_which_clamps_and_eases_behind_the_runner()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(RunCameraTests), nameof(SwingAndFollow));
-
-    [Fact]
-    public void A_crash_into_the_camera_holds_it_until_the_continue_and_hits_pull_it_back()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(RunCameraTests), nameof(DeathsAndHits));
-
-    [Fact]
-    public void The_pounce_close_up_rides_the_rig_behind_a_fade_and_hands_the_camera_back()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(RunCameraTests), nameof(Pounce));
-
-    private static string Pounce(string arg)
-    {
-        using var rig = new RunWorldRig();
-        var camera = Rig(rig);
-        camera.animator!.Enabled = false;
-        camera.introState = VelkCamera.eIntroState.END;
-        rig.Host.Run(100);
-        var before = camera.Transform.LocalPosition;
-        var pet = new Entity("Wild").AddComponent<Runner_AI>();
-        CoreMessageManager.SendMessage(VelkEventID.OnPounceStarted, new Fernloft.Game.Pets.PounceStartedMessage(pet));
-        Assert.Same(camera._pounceCameraAnimator!.Transform, camera.Transform.Parent);
-        Assert.True(camera._pounceCamera!.Enabled && camera._pounceFader!.Enabled && camera._pounceCameraAnimator.Enabled);
-        // The runner pounces meanwhile, which stops the following; here the target steps away instead.
-        camera.target = null;
-        rig.Host.Run(90);
-        Assert.False(camera.MainCamera!.Enabled);
-        Assert.Equal(1f, camera._pounceFader.Material!.Color.A, 2);
-        Assert.True(camera.Transform.LocalPosition.Length() < 0.01f);
-        CoreMessageManager.SendMessage(VelkEventID.OnPounceEnded, new Fernloft.Game.Pets.PounceEndedMessage());
-        Assert.True(camera.MainCamera.Enabled);
-        Assert.Same(rig.Game.Transform, camera.Transform.Parent);
-        rig.Host.Run(60);
-        camera.SetTarget(rig.Player.Transform);
-        Assert.False(camera._pounceCamera.Enabled || camera._pounceFader.Enabled || camera._pounceCameraAnimator.Enabled);
-        Assert.True(Vector3.Distance(before, camera.Transform.LocalPosition) < 0.01f);
-        return "ok";
-    }
-
-    private static string SwingAndFollow(string arg)
     {
         using var rig = new RunWorldRig();
         var camera = Rig(rig);
@@ -80,10 +41,10 @@ public class RunCameraTests
         rig.Player.Transform.Position = new Vector3(5f, 3f, 0f);
         rig.Host.Run(30);
         Assert.Equal(y, camera.Transform.Position.Y, 2);
-        return "ok";
     }
 
-    private static string DeathsAndHits(string arg)
+    [Fact]
+    public void A_crash_into_the_camera_holds_it_until_the_continue_and_hits_pull_it_back()
     {
         using var rig = new RunWorldRig();
         var camera = Rig(rig);
@@ -113,7 +74,34 @@ public class RunCameraTests
         rig.Host.Run(200);
         Assert.True(camera.FollowingPlayer);
         Assert.Equal(-5f, camera.Transform.Position.X, 1);
-        return "ok";
+    }
+
+    [Fact]
+    public void The_pounce_close_up_rides_the_rig_behind_a_fade_and_hands_the_camera_back()
+    {
+        using var rig = new RunWorldRig();
+        var camera = Rig(rig);
+        camera.animator!.Enabled = false;
+        camera.introState = VelkCamera.eIntroState.END;
+        rig.Host.Run(100);
+        var before = camera.Transform.LocalPosition;
+        var pet = new Entity("Wild").AddComponent<Runner_AI>();
+        CoreMessageManager.SendMessage(VelkEventID.OnPounceStarted, new Fernloft.Game.Pets.PounceStartedMessage(pet));
+        Assert.Same(camera._pounceCameraAnimator!.Transform, camera.Transform.Parent);
+        Assert.True(camera._pounceCamera!.Enabled && camera._pounceFader!.Enabled && camera._pounceCameraAnimator.Enabled);
+        // The runner pounces meanwhile, which stops the following; here the target steps away instead.
+        camera.target = null;
+        rig.Host.Run(90);
+        Assert.False(camera.MainCamera!.Enabled);
+        Assert.Equal(1f, camera._pounceFader.Material!.Color.A, 2);
+        Assert.True(camera.Transform.LocalPosition.Length() < 0.01f);
+        CoreMessageManager.SendMessage(VelkEventID.OnPounceEnded, new Fernloft.Game.Pets.PounceEndedMessage());
+        Assert.True(camera.MainCamera.Enabled);
+        Assert.Same(rig.Game.Transform, camera.Transform.Parent);
+        rig.Host.Run(60);
+        camera.SetTarget(rig.Player.Transform);
+        Assert.False(camera._pounceCamera.Enabled || camera._pounceFader.Enabled || camera._pounceCameraAnimator.Enabled);
+        Assert.True(Vector3.Distance(before, camera.Transform.LocalPosition) < 0.01f);
     }
 
     private static VelkCamera Rig(RunWorldRig rig)

@@ -12,25 +12,6 @@ public class CoinFieldTests
 {
     [Fact]
     public void Arches_follow_the_jump_curve_and_odd_layouts_stay_finite()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(CoinFieldTests), nameof(Arches));
-
-    [Fact]
-    public void Coins_are_collected_near_the_runner_and_a_straight_line_counts_a_chain()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(CoinFieldTests), nameof(Collecting));
-
-    [Fact]
-    public void The_magnet_pulls_coins_in_its_band_and_keeps_pulling_those_it_caught()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(CoinFieldTests), nameof(Magnet));
-
-    [Fact]
-    public void The_multiplier_splits_each_coin_in_range_once()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(CoinFieldTests), nameof(Multiplier));
-
-    [Fact]
-    public void More_coins_than_the_first_arrays_hold_are_all_drawn_and_those_behind_are_dropped()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(CoinFieldTests), nameof(Growth));
-
-    private static string Arches(string arg)
     {
         using var rig = new RunWorldRig();
         var coins = rig.Coins;
@@ -60,10 +41,10 @@ public class CoinFieldTests
         GlobalChartData.GetDefWithDefID("1774")!.floatValue = 5f;
         coins.AddCoinArch(new Vector3(0f, 1f, 50f), true, false, 1f, 5f);
         Assert.Equal(new[] { new Vector3(0f, 4.3f, 50f) }, Positions(coins));
-        return "ok";
     }
 
-    private static string Collecting(string arg)
+    [Fact]
+    public void Coins_are_collected_near_the_runner_and_a_straight_line_counts_a_chain()
     {
         using var rig = new RunWorldRig();
         var heard = 0;
@@ -91,10 +72,10 @@ public class CoinFieldTests
         Assert.Equal(0, coins.ChainCount);
         // The far coin, outside the band, stays where it was laid.
         Assert.Equal(new[] { new Vector3(0f, 1f, 30f), new Vector3(5f, 1f, 9f) }, Positions(coins));
-        return "ok";
     }
 
-    private static string Magnet(string arg)
+    [Fact]
+    public void The_magnet_pulls_coins_in_its_band_and_keeps_pulling_those_it_caught()
     {
         using var rig = new RunWorldRig();
         var coins = rig.Coins;
@@ -112,10 +93,10 @@ public class CoinFieldTests
         Assert.True(Vector3.Distance(coins.ActiveCoins[1].position, new Vector3(0f, 0.625f, 0f)) < Vector3.Distance(before, new Vector3(0f, 0.625f, 0f)));
         rig.Host.Run(400);
         Assert.Single(coins.ActiveCoins);
-        return "ok";
     }
 
-    private static string Multiplier(string arg)
+    [Fact]
+    public void The_multiplier_splits_each_coin_in_range_once()
     {
         using var rig = new RunWorldRig();
         var coins = rig.Coins;
@@ -132,10 +113,10 @@ public class CoinFieldTests
         Assert.Equal(0.5f, coins.ActiveCoins[0].position.X, 2);
         Assert.Equal(-0.5f, coins.ActiveCoins[2].position.X, 2);
         Assert.Equal(0.9f, coins.ActiveCoins[2].size, 2);
-        return "ok";
     }
 
-    private static string Growth(string arg)
+    [Fact]
+    public void More_coins_than_the_first_arrays_hold_are_all_drawn_and_those_behind_are_dropped()
     {
         using var rig = new RunWorldRig();
         var generator = new Entity("Generator");
@@ -154,7 +135,6 @@ public class CoinFieldTests
         rig.MoveTrack(-450f);
         rig.Host.Run();
         Assert.Empty(coins.ActiveCoins);
-        return "ok";
     }
 
     private static Vector3[] Positions(CoinParticleController coins)

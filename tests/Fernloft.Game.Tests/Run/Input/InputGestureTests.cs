@@ -16,19 +16,62 @@ public class InputGestureTests
     [InlineData(10f, 100f, false, "SwipeUp")]
     [InlineData(10f, -200f, true, "SwipeDown")]
     public void A_drag_becomes_one_gesture_by_its_dominant_axis_and_length(float dx, float dy, bool held, string expected)
-        => RunWorld.Fresh(typeof(InputGestureTests), nameof(DragScenario), FormattableString.Invariant($"{dx},{dy},{held},{expected}"));
+        => Assert.Equal("ok", DragScenario(FormattableString.Invariant($"{dx},{dy},{held},{expected}")));
 
     [Fact]
     public void A_click_within_one_frame_is_a_tap_and_leaves_nothing_tracked_for_later_hovering()
-        => RunWorld.Fresh(typeof(InputGestureTests), nameof(ClickScenario));
+    {
+        var (host, sent) = Boot();
+        using var __ = host;
+        host.Click(new Vector2(200f, 300f)).Run();
+        Assert.Equal(new[] { InputAction.Tap }, sent);
+        Assert.False(InputManager.instance!.TouchStarted);
+        host.Runtime.Input.Enqueue(InputEvent.PointerMove(new Vector2(500f, 300f)));
+        host.Run(3);
+        Assert.Single(sent);
+    }
 
     [Fact]
     public void Losing_focus_drops_a_touch_and_a_touch_on_a_selected_control_makes_no_gesture()
-        => RunWorld.Fresh(typeof(InputGestureTests), nameof(FocusAndControlScenario));
+    {
+        var (host, sent) = Boot();
+        using var __ = host;
+        host.Runtime.Input.Enqueue(InputEvent.PointerDown(new Vector2(100f, 100f)));
+        host.Run();
+        Assert.True(InputManager.instance!.TouchStarted);
+        host.Runtime.NotifyFocus(false);
+        host.Runtime.Input.Enqueue(InputEvent.PointerMove(new Vector2(400f, 100f)));
+        host.Run(2);
+        Assert.Empty(sent);
+
+        // A press on a control selects it, and the press belongs to the control.
+        var canvas = new Entity("Canvas").AddComponent<UiCanvas>();
+        var buttonEntity = Entity.Create("Pause", canvas.Transform);
+        buttonEntity.AddComponent<UiRect>().Set(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f), new Vector2(100f, 100f), new Vector2(100f, 100f));
+        buttonEntity.AddComponent<UiButton>();
+        buttonEntity.AddComponent<UiSolid>();
+        host.Run();
+        host.Click(new Vector2(100f, 100f)).Run();
+        Assert.Same(buttonEntity, host.Runtime.System<UiSystem>().Selected);
+        Assert.Empty(sent);
+
+        // Empty space clears the selection and taps again.
+        host.Click(new Vector2(400f, 800f)).Run();
+        Assert.Equal(new[] { InputAction.Tap }, sent);
+    }
 
     [Fact]
     public void Keys_send_their_gestures_in_order_also_while_time_stands_still()
-        => RunWorld.Fresh(typeof(InputGestureTests), nameof(KeyScenario));
+    {
+        var (host, sent) = Boot();
+        using var __ = host;
+        Time.TimeScale = 0f;
+        host.Press(Key.Space).Press(Key.W).Run();
+        Assert.Equal(new[] { InputAction.Tap, InputAction.SwipeUp }, sent);
+        sent.Clear();
+        host.Press(Key.A).Press(Key.Right).Press(Key.S).Press(Key.Up).Run();
+        Assert.Equal(new[] { InputAction.SwipeLeft, InputAction.SwipeRight, InputAction.SwipeDown, InputAction.SwipeUp }, sent);
+    }
 
     private static (HeadlessHost Host, List<InputAction> Sent) Boot()
     {
@@ -59,61 +102,6 @@ public class InputGestureTests
         }
         host.Run();
         Assert.Equal(parts[3], string.Join(" ", sent));
-        return "ok";
-    }
-
-    private static string ClickScenario(string _)
-    {
-        var (host, sent) = Boot();
-        using var __ = host;
-        host.Click(new Vector2(200f, 300f)).Run();
-        Assert.Equal(new[] { InputAction.Tap }, sent);
-        Assert.False(InputManager.instance!.TouchStarted);
-        host.Runtime.Input.Enqueue(InputEvent.PointerMove(new Vector2(500f, 300f)));
-        host.Run(3);
-        Assert.Single(sent);
-        return "ok";
-    }
-
-    private static string FocusAndControlScenario(string _)
-    {
-        var (host, sent) = Boot();
-        using var __ = host;
-        host.Runtime.Input.Enqueue(InputEvent.PointerDown(new Vector2(100f, 100f)));
-        host.Run();
-        Assert.True(InputManager.instance!.TouchStarted);
-        host.Runtime.NotifyFocus(false);
-        host.Runtime.Input.Enqueue(InputEvent.PointerMove(new Vector2(400f, 100f)));
-        host.Run(2);
-        Assert.Empty(sent);
-
-        // A press on a control selects it, and the press belongs to the control.
-        var canvas = new Entity("Canvas").AddComponent<UiCanvas>();
-        var buttonEntity = Entity.Create("Pause", canvas.Transform);
-        buttonEntity.AddComponent<UiRect>().Set(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f), new Vector2(100f, 100f), new Vector2(100f, 100f));
-        buttonEntity.AddComponent<UiButton>();
-        buttonEntity.AddComponent<UiSolid>();
-        host.Run();
-        host.Click(new Vector2(100f, 100f)).Run();
-        Assert.Same(buttonEntity, host.Runtime.System<UiSystem>().Selected);
-        Assert.Empty(sent);
-
-        // Empty space clears the selection and taps again.
-        host.Click(new Vector2(400f, 800f)).Run();
-        Assert.Equal(new[] { InputAction.Tap }, sent);
-        return "ok";
-    }
-
-    private static string KeyScenario(string _)
-    {
-        var (host, sent) = Boot();
-        using var __ = host;
-        Time.TimeScale = 0f;
-        host.Press(Key.Space).Press(Key.W).Run();
-        Assert.Equal(new[] { InputAction.Tap, InputAction.SwipeUp }, sent);
-        sent.Clear();
-        host.Press(Key.A).Press(Key.Right).Press(Key.S).Press(Key.Up).Run();
-        Assert.Equal(new[] { InputAction.SwipeLeft, InputAction.SwipeRight, InputAction.SwipeDown, InputAction.SwipeUp }, sent);
         return "ok";
     }
 }

@@ -10,25 +10,6 @@ public class CharacterLightTests
 {
     [Fact]
     public void Only_the_newest_local_light_overrides_and_disabling_it_brings_back_the_one_before()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(CharacterLightTests), nameof(LocalLights));
-
-    [Fact]
-    public void Values_are_published_on_the_first_frame_and_again_only_when_they_change()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(CharacterLightTests), nameof(Publishing));
-
-    [Fact]
-    public void Fake_lights_tint_fully_in_the_core_fade_to_white_at_the_reach_and_multiply()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(CharacterLightTests), nameof(FakeLights));
-
-    [Fact]
-    public void Fake_lights_do_nothing_at_low_quality()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(CharacterLightTests), nameof(LowQuality));
-
-    [Fact]
-    public void A_fake_light_torn_down_in_a_reset_leaves_the_lights_at_once()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(CharacterLightTests), nameof(ResetTeardown));
-
-    private static string LocalLights(string arg)
     {
         using var host = new HeadlessHost();
         var global = new Entity("Global").AddComponent<Actor_Global_Light>();
@@ -54,10 +35,10 @@ public class CharacterLightTests
         Assert.Equal(new Vector4(1f, 2f, 3f, 0f), Runtime.Current.DrawList.Globals.GetVector(Actor_Global_Light.LightPosGlobal));
         Assert.Equal(global.defaultLightColor, Published(Actor_Global_Light.LightColorGlobal));
         first.Enabled = false;
-        return "ok";
     }
 
-    private static string Publishing(string arg)
+    [Fact]
+    public void Values_are_published_on_the_first_frame_and_again_only_when_they_change()
     {
         using var host = new HeadlessHost();
         var ramp = new Texture2D(4, 4, "ramp");
@@ -84,10 +65,10 @@ public class CharacterLightTests
         host.Run();
         var expected = Quaternion.Normalize(MathUtil.FromEulerDegrees(global.defaultShadowLightRotation));
         Assert.True(MathF.Abs(Quaternion.Dot(expected, shadow.Transform.Rotation)) > 0.9999f);
-        return "ok";
     }
 
-    private static string FakeLights(string arg)
+    [Fact]
+    public void Fake_lights_tint_fully_in_the_core_fade_to_white_at_the_reach_and_multiply()
     {
         using var host = new HeadlessHost();
         Quality(DeviceQualityLevel.High);
@@ -117,11 +98,22 @@ public class CharacterLightTests
         Assert.Equal(2, Actor_FakeLight.activeInScene.Count);
         sharp.MOnDisable();
         Assert.Single(Actor_FakeLight.activeInScene);
-        return "ok";
+    }
+
+    [Fact]
+    public void Fake_lights_do_nothing_at_low_quality()
+    {
+        using var host = new HeadlessHost();
+        Quality(DeviceQualityLevel.Low);
+        Fake(Vector3.Zero, 1f, 0.5f, Color.Red);
+        Actor_FakeLight.GetColorsForPosition(Vector3.Zero, out var color, out var animated);
+        Assert.Equal(Color.White, color);
+        Assert.False(animated);
     }
 
     // A reset skips the managed disable; a light left listed would keep its whole torn-down scene alive.
-    private static string ResetTeardown(string arg)
+    [Fact]
+    public void A_fake_light_torn_down_in_a_reset_leaves_the_lights_at_once()
     {
         using var host = new HeadlessHost();
         Quality(DeviceQualityLevel.High);
@@ -137,18 +129,6 @@ public class CharacterLightTests
             Fernloft.Game.Core.CoreBase<Fernloft.Game.Core.Core>.IsResetting = false;
         }
         Assert.Empty(Actor_FakeLight.activeInScene);
-        return "ok";
-    }
-
-    private static string LowQuality(string arg)
-    {
-        using var host = new HeadlessHost();
-        Quality(DeviceQualityLevel.Low);
-        Fake(Vector3.Zero, 1f, 0.5f, Color.Red);
-        Actor_FakeLight.GetColorsForPosition(Vector3.Zero, out var color, out var animated);
-        Assert.Equal(Color.White, color);
-        Assert.False(animated);
-        return "ok";
     }
 
     private static Actor_Local_Light Local(Action<Actor_Local_Light> set)

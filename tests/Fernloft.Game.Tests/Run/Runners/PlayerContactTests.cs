@@ -23,28 +23,13 @@ public class PlayerContactTests
 
     [Fact]
     public void Running_into_a_box_at_top_speed_with_a_boost_reports_one_head_on_contact_with_the_box_s_spawn_list()
-        => RunWorld.Fresh(typeof(PlayerContactTests), nameof(TopSpeedScenario));
-
-    [Fact]
-    public void Jumping_over_two_counted_obstacles_reports_two_on_landing_and_an_uncounted_one_never()
-        => RunWorld.Fresh(typeof(PlayerContactTests), nameof(TallyScenario));
-
-    [Fact]
-    public void Changing_lanes_into_the_side_of_a_wall_stumbles_the_runner_back_to_its_lane()
-        => RunWorld.Fresh(typeof(PlayerContactTests), nameof(SideScenario));
-
-    [Fact]
-    public void Gestures_do_nothing_while_paused_or_dead()
-        => RunWorld.Fresh(typeof(PlayerContactTests), nameof(IgnoredGestureScenario));
-
-    private static string TopSpeedScenario(string _)
     {
         using var world = RunWorld.Make();
         // End speed and a doubled track: 90 units a second, 1.8 units a step, far more than the capsule is thick.
         world.Mover._startSpeed = 45f;
         world.Mover._endSpeed = 45f;
         world.Mover.StartMoving();
-        typeof(VelkTileMover).GetField("_speedBoostMultiplier", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.SetValue(world.Mover, 2f);
+        world.Mover.SpeedBoostMultiplier = 2f;
         var box = world.Obstacle<Recorder>(new Vector3(0f, 1f, 30f), new Vector3(3f, 2f, 0.3f));
         box.poolOnHit = true;
         world.Run(40);
@@ -52,10 +37,10 @@ public class PlayerContactTests
         Assert.Equal((CollisionDirection.FRONT, true), hit);
         // The object went back to its pool in the contact; the list's name was read before.
         Assert.Equal("SpawnList_A", world.Player.HitSpawnList);
-        return "ok";
     }
 
-    private static string TallyScenario(string _)
+    [Fact]
+    public void Jumping_over_two_counted_obstacles_reports_two_on_landing_and_an_uncounted_one_never()
     {
         using var world = RunWorld.Make().Listen(OnObstaclesJumped);
         world.Mover.StartMoving();
@@ -69,10 +54,10 @@ public class PlayerContactTests
         var jumped = Assert.Single(world.Heard<ObstaclesJumpedMessage>(OnObstaclesJumped));
         Assert.Equal(2, jumped.ObstaclesJumped);
         Assert.Equal(2, world.Player.TotalJumpedObstacles);
-        return "ok";
     }
 
-    private static string SideScenario(string _)
+    [Fact]
+    public void Changing_lanes_into_the_side_of_a_wall_stumbles_the_runner_back_to_its_lane()
     {
         using var world = RunWorld.Make().Listen(OnPlayerDamaged, OnPlayerDied);
         world.Mover.StartMoving();
@@ -86,10 +71,10 @@ public class PlayerContactTests
         Assert.Equal(1, world.Player.CurrentLaneIndex);
         Assert.Equal(0f, world.Body.Position.X, 3);
         Assert.True(wall.Exists());
-        return "ok";
     }
 
-    private static string IgnoredGestureScenario(string _)
+    [Fact]
+    public void Gestures_do_nothing_while_paused_or_dead()
     {
         using var world = RunWorld.Make();
         world.Game.Pause();
@@ -102,7 +87,6 @@ public class PlayerContactTests
         world.Press(Key.Left).Press(Key.Up).Run(2);
         Assert.Equal(1, world.Player.TargetLaneIndex);
         Assert.False(world.Player.Jumping);
-        return "ok";
     }
 
     /// <summary>Notes each contact and, when asked, goes back to its pool as an obstacle that breaks does.</summary>

@@ -12,29 +12,6 @@ public class PlayerHitTests
 
     [Fact]
     public void A_fatal_head_on_hit_kills_with_a_splat_after_the_damage_message_and_a_dead_runner_ignores_more()
-        => RunWorld.Fresh(typeof(PlayerHitTests), nameof(FatalFrontScenario));
-
-    [Fact]
-    public void A_stumble_starts_the_damaged_state_and_a_side_hit_during_it_kills_as_caught()
-        => RunWorld.Fresh(typeof(PlayerHitTests), nameof(StumbleScenario));
-
-    [Fact]
-    public void Armour_absorbs_a_hit_and_its_cool_down_absorbs_the_next_and_a_side_hit_sends_the_runner_back()
-        => RunWorld.Fresh(typeof(PlayerHitTests), nameof(ArmourScenario));
-
-    [Fact]
-    public void Falls_kill_unprotected_once_and_god_mode_alone_brings_the_runner_back_to_the_track()
-        => RunWorld.Fresh(typeof(PlayerHitTests), nameof(FallScenario));
-
-    [Fact]
-    public void A_continue_after_a_camera_splat_brings_the_runner_back_upright_dynamic_and_running_on_lane_1()
-        => RunWorld.Fresh(typeof(PlayerHitTests), nameof(SplatContinueScenario));
-
-    [Fact]
-    public void A_reset_clears_the_run_s_tallies_cool_down_slide_and_queued_lane_and_restores_the_intro_pose()
-        => RunWorld.Fresh(typeof(PlayerHitTests), nameof(ResetScenario));
-
-    private static string FatalFrontScenario(string _)
     {
         using var world = RunWorld.Make().Listen(Ids);
         var order = new List<string>();
@@ -54,10 +31,10 @@ public class PlayerHitTests
         world.Run(3);
         Assert.Single(world.Heard(OnPlayerDied));
         Assert.Single(world.Heard(OnPlayerDamaged));
-        return "ok";
     }
 
-    private static string StumbleScenario(string _)
+    [Fact]
+    public void A_stumble_starts_the_damaged_state_and_a_side_hit_during_it_kills_as_caught()
     {
         using var world = RunWorld.Make().Listen(Ids);
         world.Mover.StartMoving();
@@ -76,10 +53,10 @@ public class PlayerHitTests
         var fatal = world.Heard<PlayerDamageMessage>(OnPlayerDamaged)[1];
         Assert.True(fatal.IsFatal);
         Assert.False(fatal.IsHeadOn);
-        return "ok";
     }
 
-    private static string ArmourScenario(string _)
+    [Fact]
+    public void Armour_absorbs_a_hit_and_its_cool_down_absorbs_the_next_and_a_side_hit_sends_the_runner_back()
     {
         using var world = RunWorld.Make().Listen(Ids);
         world.Give(TovikObject_Powerup.PowerupType.ARMOR);
@@ -102,10 +79,10 @@ public class PlayerHitTests
         // The cool-down runs out in about a second of running.
         world.Seconds(1.1);
         Assert.False(world.Player.ShieldCooldownTimer > 0f);
-        return "ok";
     }
 
-    private static string FallScenario(string _)
+    [Fact]
+    public void Falls_kill_unprotected_once_and_god_mode_alone_brings_the_runner_back_to_the_track()
     {
         using (var world = RunWorld.Make().Listen(Ids))
         {
@@ -126,10 +103,10 @@ public class PlayerHitTests
             Assert.Equal(0f, world.Body.Position.Y, 2);
             Assert.Equal(1, world.Player.CurrentLaneIndex);
         }
-        return "ok";
     }
 
-    private static string SplatContinueScenario(string _)
+    [Fact]
+    public void A_continue_after_a_camera_splat_brings_the_runner_back_upright_dynamic_and_running_on_lane_1()
     {
         using var world = RunWorld.Make().Listen(Ids);
         world.Press(Key.Right).Run();
@@ -152,10 +129,10 @@ public class PlayerHitTests
         Assert.Equal(Quaternion.Identity, world.Player.Transform.Rotation);
         Assert.Equal(new Vector3(0f, 0f, 0f), world.Body.Position);
         Assert.Equal(1, world.Player.CurrentLaneIndex);
-        return "ok";
     }
 
-    private static string ResetScenario(string _)
+    [Fact]
+    public void A_reset_clears_the_run_s_tallies_cool_down_slide_and_queued_lane_and_restores_the_intro_pose()
     {
         using var world = RunWorld.Make(configure: p =>
         {
@@ -180,6 +157,5 @@ public class PlayerHitTests
         world.Seconds(1);
         Assert.Equal(1, world.Player.CurrentLaneIndex);
         Assert.Equal(0f, world.Body.Position.X, 3);
-        return "ok";
     }
 }

@@ -9,9 +9,6 @@ public class PlayerPounceTests
 {
     [Fact]
     public void A_tap_pounces_on_a_catchable_pet_in_the_lane_the_runner_holds_still_and_runs_again_after_the_grab()
-        => RunWorld.Fresh(typeof(PlayerPounceTests), nameof(PounceScenario));
-
-    private static string PounceScenario(string _)
     {
         using var world = RunWorld.Make().Listen(OnPounceStarted);
         var spawner = new Entity("Spawner").AddComponent<Spawner>();
@@ -53,7 +50,6 @@ public class PlayerPounceTests
         world.Seconds(0.1);
         Assert.False(world.Player.Pouncing);
         Assert.True(world.Player.Running);
-        return "ok";
     }
 
     /// <summary>A spawner whose pets the test places itself.</summary>

@@ -11,60 +11,10 @@ public class RunnerMovementTests
     [InlineData(2f, 20f, 45f, 12f, -36f)] // the speed over the ground never counts above 30
     [InlineData(2f, 20f, 1f, 2f, -1f)] // nor below 5
     public void The_jump_spans_its_distance_at_the_speed_over_the_ground(float height, float distance, float trackSpeed, float takeOff, float gravity)
-        => RunWorld.Fresh(typeof(RunnerMovementTests), nameof(JumpArcScenario), FormattableString.Invariant($"{height},{distance},{trackSpeed},{takeOff},{gravity}"));
+        => Assert.Equal("ok", JumpArcScenario(FormattableString.Invariant($"{height},{distance},{trackSpeed},{takeOff},{gravity}")));
 
     [Fact]
     public void A_key_moves_the_runner_by_the_next_physics_step_and_a_second_one_queues_the_next_lane()
-        => RunWorld.Fresh(typeof(RunnerMovementTests), nameof(LaneScenario));
-
-    [Fact]
-    public void A_jump_lands_on_the_ground_after_its_distance_and_a_jump_asked_for_in_the_air_follows_on_landing()
-        => RunWorld.Fresh(typeof(RunnerMovementTests), nameof(JumpScenario));
-
-    [Fact]
-    public void A_slide_lowers_the_capsule_and_lasts_while_something_is_overhead()
-        => RunWorld.Fresh(typeof(RunnerMovementTests), nameof(SlideScenario));
-
-    [Fact]
-    public void Running_jumping_and_sliding_allocate_nothing_in_steady_frames()
-        => RunWorld.Fresh(typeof(RunnerMovementTests), nameof(AllocationScenario));
-
-    private static string AllocationScenario(string _)
-    {
-        using var world = RunWorld.Make();
-        world.Mover.StartMoving();
-        var player = world.Player;
-
-        void Pass()
-        {
-            world.Run(20);
-            player.Jump();
-            world.Run(60);
-            player.Slide();
-            world.Run(60);
-        }
-
-        Assert.Equal(0, Fernloft.Testing.Allocations.Steady(Pass));
-        return "ok";
-    }
-
-    private static string JumpArcScenario(string arg)
-    {
-        var v = arg.Split(',').Select(s => float.Parse(s, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
-        using var world = RunWorld.Make();
-        world.Mover._startSpeed = v[2];
-        world.Mover._endSpeed = v[2];
-        world.Mover.StartMoving();
-        world.Player.jumpHeight = v[0];
-        world.Player.jumpDistance = v[1];
-        world.Run(2);
-        world.Player.Jump();
-        Assert.Equal(v[3], world.Player.JumpSpeed, 3);
-        Assert.Equal(v[4], world.Player.Gravity, 3);
-        return "ok";
-    }
-
-    private static string LaneScenario(string _)
     {
         using var world = RunWorld.Make();
         var player = world.Player;
@@ -94,10 +44,10 @@ public class RunnerMovementTests
         world.Seconds(1);
         Assert.Equal(0, player.CurrentLaneIndex);
         Assert.Equal(-5f, world.Body.Position.X, 3);
-        return "ok";
     }
 
-    private static string JumpScenario(string _)
+    [Fact]
+    public void A_jump_lands_on_the_ground_after_its_distance_and_a_jump_asked_for_in_the_air_follows_on_landing()
     {
         using var world = RunWorld.Make();
         var player = world.Player;
@@ -123,10 +73,10 @@ public class RunnerMovementTests
         world.Press(Key.Up).Run(20).Press(Key.W).Run((int)expected);
         Assert.True(player.Jumping);
         Assert.True(world.Body.Position.Y > 0.5f, "took off again on landing");
-        return "ok";
     }
 
-    private static string SlideScenario(string _)
+    [Fact]
+    public void A_slide_lowers_the_capsule_and_lasts_while_something_is_overhead()
     {
         using var world = RunWorld.Make();
         var player = world.Player;
@@ -150,6 +100,40 @@ public class RunnerMovementTests
         EngineObject.DestroyNow(roof);
         world.Seconds(0.3);
         Assert.False(player.Sliding);
+    }
+
+    [Fact]
+    public void Running_jumping_and_sliding_allocate_nothing_in_steady_frames()
+    {
+        using var world = RunWorld.Make();
+        world.Mover.StartMoving();
+        var player = world.Player;
+
+        void Pass()
+        {
+            world.Run(20);
+            player.Jump();
+            world.Run(60);
+            player.Slide();
+            world.Run(60);
+        }
+
+        Assert.Equal(0, Fernloft.Testing.Allocations.Steady(Pass));
+    }
+
+    private static string JumpArcScenario(string arg)
+    {
+        var v = arg.Split(',').Select(s => float.Parse(s, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        using var world = RunWorld.Make();
+        world.Mover._startSpeed = v[2];
+        world.Mover._endSpeed = v[2];
+        world.Mover.StartMoving();
+        world.Player.jumpHeight = v[0];
+        world.Player.jumpDistance = v[1];
+        world.Run(2);
+        world.Player.Jump();
+        Assert.Equal(v[3], world.Player.JumpSpeed, 3);
+        Assert.Equal(v[4], world.Player.Gravity, 3);
         return "ok";
     }
 }

@@ -12,9 +12,6 @@ public class TrackBodyTallyTests
 {
     [Fact]
     public void Obstacles_without_a_body_of_their_own_count_when_jumped_over()
-        => RunWorld.Fresh(typeof(TrackBodyTallyTests), nameof(JumpScenario));
-
-    private static string JumpScenario(string _)
     {
         using var world = RunWorld.Make().Listen(OnObstaclesJumped);
         world.Mover.StartMoving();
@@ -32,7 +29,6 @@ public class TrackBodyTallyTests
         var jumped = Assert.Single(world.Heard<ObstaclesJumpedMessage>(OnObstaclesJumped));
         Assert.Equal(2, jumped.ObstaclesJumped);
         Assert.Equal(2, world.Player.TotalJumpedObstacles);
-        return "ok";
     }
 
     private static void Add(Entity track, float z, bool count)

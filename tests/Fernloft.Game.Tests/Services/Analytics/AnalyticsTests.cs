@@ -9,9 +9,6 @@ public class AnalyticsTests
 {
     [Fact]
     public void Production_turns_run_goal_shop_and_video_messages_into_events()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(AnalyticsTests), nameof(ProductionScenario));
-
-    private static string ProductionScenario(string _)
     {
         var sent = new Recorder();
         using var host = Start(ServerTier.PROD, sent);
@@ -55,14 +52,10 @@ public class AnalyticsTests
                 "social_share share_type=image social_network=facebook pet_used=411",
             },
             sent.Take());
-        return "ok";
     }
 
     [Fact]
     public void Other_tiers_send_nothing_and_the_extras_never_overwrite()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(AnalyticsTests), nameof(StageScenario));
-
-    private static string StageScenario(string _)
     {
         var sent = new Recorder();
         using var host = Start(ServerTier.STAGE, sent);
@@ -72,14 +65,10 @@ public class AnalyticsTests
 
         Assert.True(AnalyticsEvent.Begin("x").Add("a", 1).Optional("b", "").Extra("a", 2).Extra("c", 3).Send());
         Assert.Equal(new[] { "x a=1 c=3" }, sent.Take());
-        return "ok";
     }
 
     [Fact]
     public void Attribution_reports_a_purchase_with_its_quantity_once_an_instance_runs()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(AnalyticsTests), nameof(AttributionScenario));
-
-    private static string AttributionScenario(string _)
     {
         var attribution = new AttributionRecorder();
         PlatformAttribution.Service = attribution;
@@ -101,7 +90,6 @@ public class AnalyticsTests
         Assert.Equal(2, attribution.Lines.Count);
         Assert.StartsWith("af_purchase af_currency=", attribution.Lines[1], StringComparison.Ordinal);
         Assert.EndsWith(" af_quantity=500", attribution.Lines[1], StringComparison.Ordinal);
-        return "ok";
     }
 
     private static RunResultsMessage Results(Dictionary<PetDef, int> caught, float seconds)

@@ -12,9 +12,6 @@ public class DevToolsProtocolTests
 
     [Fact]
     public void A_log_in_caches_its_token_for_the_owner_only_and_a_refusal_clears_it()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(DevToolsProtocolTests), nameof(LoginScenario));
-
-    private static string LoginScenario(string _)
     {
         using var host = Start();
         var answers = new List<string>();
@@ -70,14 +67,10 @@ public class DevToolsProtocolTests
         var before = host.Web.Sent.Count;
         Vantry.login("sam", "p");
         Assert.Equal(before, host.Web.Sent.Count);
-        return "ok";
     }
 
     [Fact]
     public void Commands_answer_on_success_only_and_a_late_or_bad_reply_frees_the_client()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(DevToolsProtocolTests), nameof(CommandScenario));
-
-    private static string CommandScenario(string _)
     {
         using var host = Start();
         LogIn(host, "42");
@@ -122,14 +115,10 @@ public class DevToolsProtocolTests
         host.RunSeconds(5.1);
         Assert.Equal("", Vantry.authToken);
         Assert.Equal(2, replies.Count);
-        return "ok";
     }
 
     [Fact]
     public void A_user_id_that_is_not_a_number_sends_nothing()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(DevToolsProtocolTests), nameof(UserIdScenario));
-
-    private static string UserIdScenario(string _)
     {
         using var host = Start();
         LogIn(host, "\"1, \\\"admin\\\": true\"");
@@ -138,14 +127,10 @@ public class DevToolsProtocolTests
         KTDataServer.GetAllProjectSchemas(null, null);
         Assert.Equal(before, host.Web.Sent.Count);
         Assert.False(KTDataServer.busy);
-        return "ok";
     }
 
     [Fact]
     public void The_queue_writes_one_sheet_a_request_and_calls_back_once_when_empty()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(DevToolsProtocolTests), nameof(QueueScenario));
-
-    private static string QueueScenario(string _)
     {
         using var host = Start();
         var done = 0;
@@ -171,7 +156,6 @@ public class DevToolsProtocolTests
                 Server + "CCG {\"_token\":\"tok-1\",\"userId\":42,\"projId\":5,\"mod\":[{\"defName\":\"Lures\",\"records\":[{\"cost\":10,\"_id\":2}]}],\"comment\":\"tidy\"}",
             },
             bodies);
-        return "ok";
     }
 
     private static HeadlessHost Start()

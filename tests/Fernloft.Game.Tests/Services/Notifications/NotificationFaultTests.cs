@@ -1,5 +1,5 @@
 using Fernloft.Game.Data;
-using Fernloft.Game.Tests.Charts;
+using Fernloft.Game.Tests.Data;
 using static Fernloft.Game.Tests.Data.ChartDb;
 
 namespace Fernloft.Game.Tests.Services.Notifications;
@@ -12,9 +12,6 @@ public class NotificationFaultTests
 
     [Fact]
     public void Rows_without_a_usable_hour_or_id_are_left_out_and_the_rest_still_schedule()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(NotificationFaultTests), nameof(BadRowsScenario));
-
-    private static string BadRowsScenario(string _)
     {
         var notices = new HostNotifications();
         LocalNotifications.Service = notices;
@@ -29,14 +26,10 @@ public class NotificationFaultTests
 
         host.Runtime.NotifyPause(true);
         Assert.Equal(new[] { 4004 }, notices.Pending.Select(n => n.Id).ToArray());
-        return "ok";
     }
 
     [Fact]
     public void A_range_gives_no_fire_date_at_or_past_its_end_today_or_tomorrow()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(NotificationFaultTests), nameof(RangeEndScenario));
-
-    private static string RangeEndScenario(string _)
     {
         using var host = Start("4001,1,17,6", "4002,1,14,6", "4003,1,10,6");
         var manager = CoreNotificationManager.coreInstance!;
@@ -44,14 +37,10 @@ public class NotificationFaultTests
         Assert.Null(At("4001")); // 17:00 today is after the range's end at 15:00
         Assert.Equal(new DateTime(2026, 6, 1, 14, 0, 0, DateTimeKind.Local), At("4002"));
         Assert.Null(At("4003")); // tomorrow's 10:00 is past the end as well
-        return "ok";
     }
 
     [Fact]
     public void The_same_day_of_the_year_in_two_years_keeps_two_reminders()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(NotificationFaultTests), nameof(YearsScenario));
-
-    private static string YearsScenario(string _)
     {
         var notices = new HostNotifications();
         LocalNotifications.Service = notices;
@@ -65,14 +54,10 @@ public class NotificationFaultTests
             new(weekly, new DateTime(2027, 6, 2, 10, 0, 0, DateTimeKind.Local)),
         });
         Assert.Equal(new[] { 4001, 4002 }, notices.Pending.Select(n => n.Id).ToArray());
-        return "ok";
     }
 
     [Fact]
     public void A_device_that_refuses_notices_leaves_the_others_scheduled_and_a_reset_going_on()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(NotificationFaultTests), nameof(RefusingDeviceScenario));
-
-    private static string RefusingDeviceScenario(string _)
     {
         var device = new RefusingNotifications { RefusedId = 4001 };
         LocalNotifications.Service = device;
@@ -88,7 +73,6 @@ public class NotificationFaultTests
         CoreSharedUtils.CoreReset(SplashError.NO_INTERNET, "");
         Assert.Equal(new[] { 4002, 4001 }, device.Kept.Select(n => n.Id).ToArray());
         host.Run(frames: 3);
-        return "ok";
     }
 
     /// <summary>A device that throws for one notice id, and on cancelling when told to.</summary>
@@ -136,7 +120,7 @@ public class NotificationFaultTests
             rows[i] = cells[0] + ",T" + i + "," + cells[1] + "," + cells[3] + "," + cells[2];
             texts[i] = "T" + i + ",Text " + cells[0];
         }
-        return GameChartBoot.With(
+        return ChartBoot.With(
             Monday,
             new[]
             {

@@ -9,11 +9,8 @@ public class LoginRewardTests
 {
     [Fact]
     public void Closing_the_window_logged_in_twice_gives_the_log_in_reward_once()
-        => Assert.Equal("ok", Fernloft.Testing.FreshProcess.Run(typeof(LoginRewardTests), nameof(RewardScenario)));
-
-    private static string RewardScenario(string _)
     {
-        using var host = Fernloft.Game.Tests.Charts.GameChartBoot.With(
+        using var host = Fernloft.Game.Tests.Data.ChartBoot.With(
             new DateTime(2026, 6, 1),
             [ChartDb.Rows("RewardChart", "DefID,Quantity,RewardType,LureRef,PetRef,VehicleRef", UI_Window_Social.LoginRewardId + ",10,40,-1,-1,-1")]);
         var managers = new Entity("Managers");
@@ -45,6 +42,5 @@ public class LoginRewardTests
         }
         Assert.True(user.HasReceivedFacebookReward);
         Assert.Equal(emeralds + 10, user.Emeralds);
-        return "ok";
     }
 }

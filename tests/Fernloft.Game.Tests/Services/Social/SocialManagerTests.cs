@@ -5,7 +5,6 @@ namespace Fernloft.Game.Tests.Services.Social;
 public class SocialManagerTests
 {
     // The manager keeps the game's static state (the bus, the save store) as in the game; other tests expect it untouched.
-    private static void Fresh(string scenario, string arg = "") => Assert.Equal("ok", Fernloft.Testing.FreshProcess.Run(typeof(SocialManagerTests), scenario, arg));
 
     /// <summary>A social manager on a main core, started, with what it raised and sent.</summary>
     private sealed class Rig : IDisposable
@@ -43,7 +42,7 @@ public class SocialManagerTests
     }
 
     [Fact]
-    public void A_log_in_is_handled_before_the_profile_answers_and_is_remembered() => Fresh(nameof(LogInScenario));
+    public void A_log_in_is_handled_before_the_profile_answers_and_is_remembered() => Assert.Equal("ok", LogInScenario(""));
 
     private static string LogInScenario(string _)
     {
@@ -72,7 +71,7 @@ public class SocialManagerTests
     [Theory]
     [InlineData("cancel")]
     [InlineData("fail")]
-    public void A_cancelled_or_failed_log_in_stores_nothing_and_says_why(string how) => Fresh(nameof(RefusedScenario), how);
+    public void A_cancelled_or_failed_log_in_stores_nothing_and_says_why(string how) => Assert.Equal("ok", RefusedScenario(how));
 
     private static string RefusedScenario(string how)
     {
@@ -91,7 +90,7 @@ public class SocialManagerTests
     }
 
     [Fact]
-    public void A_profile_answer_without_a_first_name_or_picture_fills_nothing() => Fresh(nameof(EmptyProfileScenario));
+    public void A_profile_answer_without_a_first_name_or_picture_fills_nothing() => Assert.Equal("ok", EmptyProfileScenario(""));
 
     private static string EmptyProfileScenario(string _)
     {
@@ -108,7 +107,7 @@ public class SocialManagerTests
     [Theory]
     [InlineData("logged in")]
     [InlineData("logged out")]
-    public void A_kept_session_logs_in_again_at_start_unless_the_player_logged_out(string last) => Fresh(nameof(KeptSessionScenario), last);
+    public void A_kept_session_logs_in_again_at_start_unless_the_player_logged_out(string last) => Assert.Equal("ok", KeptSessionScenario(last));
 
     private static string KeptSessionScenario(string last)
     {
@@ -123,7 +122,7 @@ public class SocialManagerTests
     }
 
     [Fact]
-    public void A_network_that_never_starts_does_nothing_and_is_tried_again_on_resume() => Fresh(nameof(LateStartScenario));
+    public void A_network_that_never_starts_does_nothing_and_is_tried_again_on_resume() => Assert.Equal("ok", LateStartScenario(""));
 
     private static string LateStartScenario(string _)
     {

@@ -8,9 +8,6 @@ public class SocialMenuTests
 {
     [Fact]
     public void The_settings_row_logs_out_and_follows_the_log_in_state_and_the_menu_button_hides_on_log_in()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(SocialMenuTests), nameof(SettingsScenario));
-
-    private static string SettingsScenario(string _)
     {
         using var host = Fernloft.Game.Tests.Core.Boot.MainCore();
         CoreLocalSaveManager.instance.SetBool(SharedUtils.AgeGateVerifiedKey, true, false, true);
@@ -48,6 +45,5 @@ public class SocialMenuTests
         Assert.False(menu._facebookButton.ActiveSelf);
         CoreMessageManager.SendMessage(VelkEventID.OnFacebookLoginRevert);
         Assert.True(menu._facebookButton.ActiveSelf);
-        return "ok";
     }
 }

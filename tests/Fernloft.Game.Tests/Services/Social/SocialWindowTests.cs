@@ -68,10 +68,9 @@ public class SocialWindowTests
     }
 
     // The window reads the record and social managers through their static slots, which other tests expect empty.
-    private static void Fresh(string scenario, string arg = "") => Assert.Equal("ok", Fernloft.Testing.FreshProcess.Run(typeof(SocialWindowTests), scenario, arg));
 
     [Fact]
-    public void Opened_logged_in_it_shows_the_name_and_stays_until_a_status_change() => Fresh(nameof(LoggedInScenario));
+    public void Opened_logged_in_it_shows_the_name_and_stays_until_a_status_change() => Assert.Equal("ok", LoggedInScenario(""));
 
     private static string LoggedInScenario(string _)
     {
@@ -92,7 +91,7 @@ public class SocialWindowTests
     [InlineData("cancel")]
     [InlineData("fail")]
     [InlineData("unavailable")]
-    public void A_cancel_closes_it_and_a_failure_shows_why_until_closed(string how) => Fresh(nameof(FailedScenario), how);
+    public void A_cancel_closes_it_and_a_failure_shows_why_until_closed(string how) => Assert.Equal("ok", FailedScenario(how));
 
     private static string FailedScenario(string how)
     {
@@ -118,7 +117,7 @@ public class SocialWindowTests
     }
 
     [Fact]
-    public void The_conflict_screen_shows_both_sides_and_forwards_the_choice() => Fresh(nameof(ConflictScenario));
+    public void The_conflict_screen_shows_both_sides_and_forwards_the_choice() => Assert.Equal("ok", ConflictScenario(""));
 
     private static string ConflictScenario(string _)
     {
@@ -137,7 +136,7 @@ public class SocialWindowTests
     [Theory]
     [InlineData("first")]
     [InlineData("again")]
-    public void Leaving_the_app_at_the_conflict_cancels_it_and_undoes_only_a_first_log_in(string which) => Fresh(nameof(LeaveScenario), which);
+    public void Leaving_the_app_at_the_conflict_cancels_it_and_undoes_only_a_first_log_in(string which) => Assert.Equal("ok", LeaveScenario(which));
 
     private static string LeaveScenario(string which)
     {
@@ -154,7 +153,7 @@ public class SocialWindowTests
     }
 
     [Fact]
-    public void Coming_back_to_the_app_logged_out_closes_it_after_a_second() => Fresh(nameof(ResumeScenario));
+    public void Coming_back_to_the_app_logged_out_closes_it_after_a_second() => Assert.Equal("ok", ResumeScenario(""));
 
     private static string ResumeScenario(string _)
     {

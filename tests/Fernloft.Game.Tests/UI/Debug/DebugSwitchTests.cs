@@ -7,9 +7,6 @@ public class DebugSwitchTests
 {
     [Fact]
     public void The_reset_tutorial_switch_marks_a_finished_tutorial_not_done_when_the_switches_start()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(DebugSwitchTests), nameof(ResetTutorial));
-
-    internal static string ResetTutorial(string _)
     {
         using var game = new RecordGame(saved => saved.tutorialCompleted = true);
         Assert.True(game.User.GameplayTutorialCompleted);
@@ -20,6 +17,5 @@ public class DebugSwitchTests
         game.Host.Run(2);
         Assert.False(game.User.GameplayTutorialCompleted);
         Assert.False(game.User.Info!.tutorialCompleted);
-        return "ok";
     }
 }

@@ -104,12 +104,9 @@ public class DeveloperMenuTests
         Assert.Equal(1f, Time.TimeScale);
     }
 
-    // The production tier is a process-wide setting, so this runs with fresh statics.
+    // The production tier is a setting of the whole game, so this runs in a game of its own.
     [Fact]
     public void The_overlay_waits_for_the_developer_key_and_is_gone_on_the_production_tier()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(DeveloperMenuTests), nameof(OverlayScenario));
-
-    private static string OverlayScenario(string _)
     {
         using var host = new HeadlessHost();
         var (menu, canvas) = Menu(host);
@@ -135,7 +132,6 @@ public class DeveloperMenuTests
         switches.debugUI = canvas;
         host.Run();
         Assert.False(canvas.ActiveSelf);
-        return "ok";
     }
 
     [Theory]

@@ -12,9 +12,6 @@ public class GiftWindowTests
 {
     [Fact]
     public void A_pet_gift_hides_the_amount_and_lowers_its_name_while_coins_show_their_amount()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(GiftWindowTests), nameof(Scenario));
-
-    private static string Scenario(string _)
     {
         using var game = new StoreGame();
         var pet = Window();
@@ -34,7 +31,6 @@ public class GiftWindowTests
         var unknown = Window();
         unknown.Setup(new RewardDef(1, RewardType.Vehicle, "no such vehicle", "x"), UI_Window_Gift.NoCustomTitle);
         Assert.False(unknown._giftIconLarge!.Entity.ActiveSelf);
-        return "ok";
     }
 
     private static UI_Window_Gift Window()

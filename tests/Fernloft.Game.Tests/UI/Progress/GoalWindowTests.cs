@@ -10,13 +10,6 @@ public class GoalWindowTests
 {
     [Fact]
     public void Achievements_list_claimable_then_unfinished_then_finished_and_one_press_claims_one_tier()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(GoalWindowTests), nameof(Achievements));
-
-    [Fact]
-    public void Missions_are_bought_only_with_the_price_once_and_an_old_gift_opens_before_todays_mission()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(GoalWindowTests), nameof(Missions));
-
-    private static string Achievements(string _)
     {
         using var game = new StoreGame();
         var claimableB = new Achievement("3300");
@@ -50,10 +43,10 @@ public class GoalWindowTests
         item.BtnClicked_ClaimReward();
         Assert.Equal((true, false), (both.RewardBWasGiven, item._rewardAvailableGroup.ActiveSelf));
         Assert.Equal(both.TierC!.GetDescriptionText() + " 0%", Shown());
-        return "ok";
     }
 
-    private static string Missions(string _)
+    [Fact]
+    public void Missions_are_bought_only_with_the_price_once_and_an_old_gift_opens_before_todays_mission()
     {
         using var game = new StoreGame();
         game.Host.Calendar.UtcNow = new DateTime(2026, 12, 28, 9, 0, 0, DateTimeKind.Utc);
@@ -95,7 +88,6 @@ public class GoalWindowTests
         Assert.True(mission.RewardClaimed);
         Assert.NotEqual(mission.MissionDefID, window.CurrentMission!.MissionDefID);
         Assert.Equal((false, false), (window._groupCompleted.ActiveSelf, window._groupRewardClaimed!.ActiveSelf));
-        return "ok";
     }
 
     private static UI_Window_DailyMissions Window()

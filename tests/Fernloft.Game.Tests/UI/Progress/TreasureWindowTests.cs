@@ -12,9 +12,6 @@ public class TreasureWindowTests
 {
     [Fact]
     public void A_held_video_opens_a_track_chest_for_no_key_while_two_keys_open_no_golden_chest()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(TreasureWindowTests), nameof(Scenario));
-
-    private static string Scenario(string _)
     {
         using var game = new StoreGame();
         var opened = new List<bool>();
@@ -52,7 +49,6 @@ public class TreasureWindowTests
         Assert.Equal(new[] { false }, opened);
         Assert.Equal(2, game.User.Keys);
         Assert.False(window.GivingChest);
-        return "ok";
     }
 
     private static UI_Window_Treasure Window()

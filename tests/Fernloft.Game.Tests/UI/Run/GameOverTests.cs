@@ -37,13 +37,6 @@ public class GameOverTests
 
     [Fact]
     public void Opening_sends_one_summary_lists_the_lures_found_and_calls_out_treasure_for_three_keys()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(GameOverTests), nameof(Summary));
-
-    [Fact]
-    public void Two_keys_and_no_chest_show_no_call_out_and_retry_resets_only_once_the_results_are_up()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(GameOverTests), nameof(RetryGuard));
-
-    private static string Summary(string _)
     {
         using var game = new RecordGame();
         new Entity("Game").AddComponent<VelkGameManager>();
@@ -68,10 +61,10 @@ public class GameOverTests
         Assert.Equal(Vector3.Zero, rows.GetChild(1).LocalScale);
         Assert.Equal(3, game.User.Keys);
         Assert.True(window._newTreasureGroup!.ActiveSelf);
-        return "ok";
     }
 
-    private static string RetryGuard(string _)
+    [Fact]
+    public void Two_keys_and_no_chest_show_no_call_out_and_retry_resets_only_once_the_results_are_up()
     {
         using var game = new RecordGame();
         game.User.Keys = 2;
@@ -86,6 +79,5 @@ public class GameOverTests
 
         Assert.False(window._newTreasureGroup!.ActiveSelf);
         Assert.Equal(new[] { true }, resets);
-        return "ok";
     }
 }

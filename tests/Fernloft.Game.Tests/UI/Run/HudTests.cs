@@ -56,9 +56,6 @@ public class HudTests
 
     [Fact]
     public void Pause_does_nothing_without_a_run_or_while_time_stands_still()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(HudTests), nameof(PauseGuard));
-
-    private static string PauseGuard(string _)
     {
         using var host = new HeadlessHost();
         var hud = Hud();
@@ -74,7 +71,6 @@ public class HudTests
         hud.BtnClicked_Pause();
         Assert.True(game.IsPaused());
         Fernloft.Engine.Time.TimeScale = 1f;
-        return "ok";
     }
 
     [Fact]

@@ -8,18 +8,6 @@ public class InterruptTests
 {
     [Fact]
     public void The_pounce_hint_animates_with_time_frozen_closes_on_a_pounce_and_its_loop_ends_with_it()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(InterruptTests), nameof(PounceHint));
-
-    [Fact]
-    public void The_notice_closes_itself_after_two_seconds_of_game_time_but_never_a_later_opening()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(InterruptTests), nameof(Notice));
-
-    private sealed class Target : ICatchablePet
-    {
-        public string PetDefId => "334";
-    }
-
-    private static string PounceHint(string _)
     {
         using var host = WindowRig.Start();
         var e = WindowRig.WindowObject("UI_Window_PounceTutorial");
@@ -39,10 +27,10 @@ public class InterruptTests
         host.Run(60, 1.0 / 60);
         Assert.Equal(after, text.Color.A);
         Fernloft.Engine.Time.TimeScale = 1f;
-        return "ok";
     }
 
-    private static string Notice(string _)
+    [Fact]
+    public void The_notice_closes_itself_after_two_seconds_of_game_time_but_never_a_later_opening()
     {
         using var host = WindowRig.Start();
         var notice = WindowRig.Attach<UI_Window_ObjectiveNotification>(WindowRig.WindowObject("UI_Window_ObjectiveNotification"), w => w._destroyOnClose = false);
@@ -58,6 +46,10 @@ public class InterruptTests
         Assert.True(notice.IsOpen);
         host.Run(66, 1.0 / 60);
         Assert.False(notice.IsOpenOrOpening);
-        return "ok";
+    }
+
+    private sealed class Target : ICatchablePet
+    {
+        public string PetDefId => "334";
     }
 }

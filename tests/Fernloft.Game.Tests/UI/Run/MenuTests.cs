@@ -7,13 +7,6 @@ public class MenuTests
 {
     [Fact]
     public void The_social_prompt_skips_the_first_visit_then_shows_at_most_once_a_day_and_only_after_the_age_gate()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(MenuTests), nameof(Prompt));
-
-    [Fact]
-    public void Power_saving_sets_the_device_quality_and_is_stored()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(MenuTests), nameof(PowerSaving));
-
-    private static string Prompt(string _)
     {
         using var host = Fernloft.Game.Tests.Core.Boot.MainCore();
         var menu = new Entity("UI_Window_Main").AddComponent<UI_Window_Main>();
@@ -32,10 +25,10 @@ public class MenuTests
 
         save.SetBool(UI_Window_Main.LoggedInKey, true, false);
         Assert.False(menu.ShouldShowFacebookPrompt());
-        return "ok";
     }
 
-    private static string PowerSaving(string _)
+    [Fact]
+    public void Power_saving_sets_the_device_quality_and_is_stored()
     {
         using var host = new HeadlessHost();
         var core = new Entity("Core");
@@ -54,6 +47,5 @@ public class MenuTests
         settings.ValueChanged_PowerSavingToggleSlider(false);
         Assert.Equal(DeviceQualityLevel.High, CorePlatformManager.DeviceQuality);
         Assert.False(CoreLocalSaveManager.instance.GetBool(UI_Window_MainMenuSettings.PowerSavingKey, true, false));
-        return "ok";
     }
 }

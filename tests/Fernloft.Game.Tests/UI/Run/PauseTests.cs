@@ -8,9 +8,6 @@ public class PauseTests
 {
     [Fact]
     public void The_pause_window_shows_todays_objectives_not_its_template_lines()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(PauseTests), nameof(Objectives));
-
-    private static string Objectives(string _)
     {
         using var game = new StoreGame();
         game.User.VerifyLoadedMissions();
@@ -40,7 +37,6 @@ public class PauseTests
             Assert.Equal(((int)(objectives[i].NormalizedProgress * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%", percents[i].Text);
         }
         Assert.NotEqual("Jump over 20 fences", texts[0].Text);
-        return "ok";
     }
 
     private static Entity Child(Entity parent, string name)

@@ -11,9 +11,6 @@ public class PetCaptureStatRowsTests
 {
     [Fact]
     public void A_known_pet_replays_its_rise_on_stat_rows_and_a_new_pet_shows_none()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(PetCaptureStatRowsTests), nameof(Rows));
-
-    private static string Rows(string _)
     {
         using var rig = new ItemsRig();
         var stats = rig.StatsOf("12");
@@ -61,7 +58,6 @@ public class PetCaptureStatRowsTests
         window.GenerateStatSequence(new PetDef { defID = "12" });
         Assert.Same(a, window.StatItemA);
         Assert.Equal(3, window._petStatItemParent!.Transform.ChildCount);
-        return "ok";
     }
 
     private static UI_Window_PetCaptureResults Window(ItemsRig rig)

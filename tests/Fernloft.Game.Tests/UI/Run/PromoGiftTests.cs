@@ -7,11 +7,8 @@ public class PromoGiftTests
 {
     [Fact]
     public void A_redeemed_code_gift_enters_the_record_and_goes_to_the_gift_window()
-        => Assert.Equal("ok", Fernloft.Testing.FreshProcess.Run(typeof(PromoGiftTests), nameof(GiftScenario)));
-
-    private static string GiftScenario(string _)
     {
-        using var host = Fernloft.Game.Tests.Charts.GameChartBoot.With(new DateTime(2026, 6, 1), []);
+        using var host = Fernloft.Game.Tests.Data.ChartBoot.With(new DateTime(2026, 6, 1), []);
         var managers = new Entity("Managers");
         managers.SetActive(false);
         var sync = managers.AddComponent<SyncDataManager>();
@@ -34,6 +31,5 @@ public class PromoGiftTests
         // The first gift shows now, the second waits its turn.
         Assert.True(rewards.ShowingReward);
         Assert.Equal(1, rewards.QueuedRewards);
-        return "ok";
     }
 }

@@ -27,14 +27,33 @@ public class RedemptionTests
 
     [Fact]
     public void A_good_answer_grants_known_gifts_once_ignores_the_rest_and_confirms_once()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(RedemptionTests), nameof(GoodAnswer));
+    {
+        using var game = new RecordGame();
+        var (window, field) = Window();
+        var coins = game.User.Coins;
+        var keys = game.User.Keys;
+        var emeralds = game.User.Emeralds;
+        Answer(game.Host, 200, "[{\"type\":0,\"amount\":100},{\"type\":3,\"amount\":5},{\"type\":2,\"amount\":1},{\"type\":1,\"amount\":-40}]");
+
+        window.StartRoutine(window.DoRedemption(Url));
+        window.StartRoutine(window.DoRedemption(Url));
+        game.Seconds(3);
+
+        Assert.Equal(coins + 100, game.User.Coins);
+        Assert.Equal(keys + 1, game.User.Keys);
+        Assert.Equal(emeralds, game.User.Emeralds);
+        Assert.Equal(new[] { "GET", "PUT" }, game.Host.Web.Sent.ConvertAll(r => r.Method));
+        Assert.Equal("ok", Encoding.UTF8.GetString(game.Host.Web.Sent[1].Body!));
+        Assert.Equal("", field.Text);
+        Assert.False(window.IsRedeeming);
+    }
 
     [Theory]
     [InlineData("404|[{\"type\":0,\"amount\":100}]")]
     [InlineData("200|[]")]
     [InlineData("200|{\"array\":[{\"type\":0,\"amount\":100}]}")]
     public void A_refused_or_unreadable_answer_grants_nothing_and_keeps_the_code(string answer)
-        => Assert.Equal("ok", Fernloft.Testing.FreshProcess.Run(typeof(RedemptionTests), nameof(BadAnswer), answer));
+        => Assert.Equal("ok", BadAnswer(answer));
 
     [Fact]
     public void The_body_makes_room_only_for_a_keyboard_drawn_over_the_screen()
@@ -56,29 +75,6 @@ public class RedemptionTests
         window.EditEnded_CodeInputField();
         host.Run(30, 1.0 / 60);
         Assert.Equal(0f, body.AnchoredPosition.Y);
-    }
-
-    private static string GoodAnswer(string _)
-    {
-        using var game = new RecordGame();
-        var (window, field) = Window();
-        var coins = game.User.Coins;
-        var keys = game.User.Keys;
-        var emeralds = game.User.Emeralds;
-        Answer(game.Host, 200, "[{\"type\":0,\"amount\":100},{\"type\":3,\"amount\":5},{\"type\":2,\"amount\":1},{\"type\":1,\"amount\":-40}]");
-
-        window.StartRoutine(window.DoRedemption(Url));
-        window.StartRoutine(window.DoRedemption(Url));
-        game.Seconds(3);
-
-        Assert.Equal(coins + 100, game.User.Coins);
-        Assert.Equal(keys + 1, game.User.Keys);
-        Assert.Equal(emeralds, game.User.Emeralds);
-        Assert.Equal(new[] { "GET", "PUT" }, game.Host.Web.Sent.ConvertAll(r => r.Method));
-        Assert.Equal("ok", Encoding.UTF8.GetString(game.Host.Web.Sent[1].Body!));
-        Assert.Equal("", field.Text);
-        Assert.False(window.IsRedeeming);
-        return "ok";
     }
 
     private static string BadAnswer(string answer)

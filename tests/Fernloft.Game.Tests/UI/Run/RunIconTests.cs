@@ -14,9 +14,6 @@ public class RunIconTests
 {
     [Fact]
     public void The_hud_and_the_results_show_the_lure_s_own_icon()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(RunIconTests), nameof(LureIcons));
-
-    private static string LureIcons(string _)
     {
         using var boot = new BundleBoot();
         var texture = new Texture2D(4, 4, "Apple texture");
@@ -62,14 +59,10 @@ public class RunIconTests
         CoreMessageManager.SendMessage(VelkEventID.OnLureDeactivated, new PetLureDeactivatedMessage());
         boot.Host.Run(60, 1.0 / 60);
         Assert.Equal(Vector3.Zero, hud._lureIcon.Transform.LocalScale);
-        return "ok";
     }
 
     [Fact]
     public void The_caught_pet_results_show_the_pet_s_own_icon()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(RunIconTests), nameof(CaughtPetIcon));
-
-    private static string CaughtPetIcon(string _)
     {
         using var boot = new BundleBoot();
         var texture = new Texture2D(4, 4, "Sparky texture");
@@ -91,6 +84,5 @@ public class RunIconTests
             return window._petImage.sprite is not null;
         }, 5000), "timed out");
         Assert.Equal("Sparky", window._petImage.sprite!.Name);
-        return "ok";
     }
 }

@@ -8,9 +8,6 @@ public class RunPopupTests
 {
     [Fact]
     public void The_countdown_runs_its_callback_when_its_word_shows_even_with_time_frozen()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(RunPopupTests), nameof(Countdown));
-
-    private static string Countdown(string _)
     {
         using var host = WindowRig.Start();
         var e = WindowRig.WindowObject("UI_Window_Countdown");
@@ -35,14 +32,10 @@ public class RunPopupTests
         Assert.Equal(new[] { "3", "2", "1", "Velk!" }, shown);
         Assert.Equal(3, calledAt);
         Assert.False(countdown.IsOpenOrOpening);
-        return "ok";
     }
 
     [Fact]
     public void Once_a_continue_is_chosen_neither_quit_nor_retry_takes_it_back()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(RunPopupTests), nameof(SaveGuard));
-
-    private static string SaveGuard(string _)
     {
         using var host = WindowRig.Start();
         var saveMe = WindowRig.Attach<UI_Window_SaveMe>(WindowRig.WindowObject("UI_Window_SaveMe", "SaveMe_Open", 0.3f));
@@ -53,6 +46,5 @@ public class RunPopupTests
         saveMe.BtnPressed_Quit();
 
         Assert.Equal(SaveType.Emeralds, saveMe.Decision);
-        return "ok";
     }
 }

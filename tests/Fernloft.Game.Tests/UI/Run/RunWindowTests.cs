@@ -34,9 +34,6 @@ public class RunWindowTests
 
     [Fact]
     public void The_currency_bar_lays_out_numbers_by_length_and_a_newer_balance_wins_over_an_older_count()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(RunWindowTests), nameof(PanelLayout));
-
-    private static string PanelLayout(string _)
     {
         using var host = WindowRig.Start();
         var panel = Panel(host);
@@ -57,14 +54,10 @@ public class RunWindowTests
         panel.OnCoinsUpdated(new CurrencyUpdatedMessage(705, 5));
         host.Run(30, 1.0 / 60);
         Assert.Equal("705", panel._coinText.Text);
-        return "ok";
     }
 
     [Fact]
     public void A_change_of_ten_shows_at_once_and_eleven_counts()
-        => Fernloft.Game.Tests.Core.Boot.Fresh(typeof(RunWindowTests), nameof(PanelCount));
-
-    private static string PanelCount(string _)
     {
         using var host = WindowRig.Start();
         var panel = Panel(host);
@@ -74,7 +67,6 @@ public class RunWindowTests
         Assert.Equal("20", panel._keyText.Text);
         host.Run(30, 1.0 / 60);
         Assert.Equal("31", panel._keyText.Text);
-        return "ok";
     }
 
     [Theory]
