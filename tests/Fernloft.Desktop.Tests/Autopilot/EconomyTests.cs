@@ -65,7 +65,9 @@ public sealed class EconomyTests
     private static string PlayScenario(string argument)
     {
         var seed = int.Parse(argument, CultureInfo.InvariantCulture);
+        using var trace = GameTrace.Start(seed);
         using var game = RealGame.AtMenu(seed);
+        trace.Follow(game);
         var record = UserInfoManager.instance ?? throw new InvalidOperationException("no player record");
         game.Host.Calendar.UtcNow = new DateTime(2026, 6, MissionDay(), 12, 0, 0, DateTimeKind.Utc);
         record.VerifyLoadedMissions();

@@ -172,7 +172,33 @@ internal sealed class RealGame : IDisposable
     {
         var windows = Host.Runtime.FindComponents<Fernloft.Game.UI.UI_Window>().Where(static w => w.IsOpenOrOpening).Select(static w => w.Entity.Name + (w.IsOpen ? "" : " (opening)"));
         var buttons = Host.Runtime.FindComponents<UiButton>().Where(static b => b.IsActiveAndEnabled && b.IsInteractable).SelectMany(static b => b.Clicked.Bindings).Select(static b => b.Method);
-        return FormattableString.Invariant($"windows: {string.Join(", ", windows)}; buttons: {string.Join(", ", buttons)}; time scale {Time.TimeScale}; paused {HasRun && Game.IsPaused()}; swallowed: {string.Join(" | ", Log.TakeSwallowed())}");
+        return FormattableString.Invariant($"windows: {string.Join(", ", windows)}; buttons: {string.Join(", ", buttons)}; time scale {Time.TimeScale}; paused {HasRun && Game.IsPaused()}; {Loads()}; swallowed: {string.Join(" | ", Log.TakeSwallowed())}");
+    }
+
+    /// <summary>What the window and bundle managers have under way, and the state of every registered window.</summary>
+    private static string Loads()
+    {
+        var windows = Fernloft.Game.UI.CoreWindowManager.coreInstance.OrNull();
+        var registered = windows is null
+            ? "no window manager"
+            : string.Join(", ", windows.Windows.Select(static p => p.Key + "=" + (p.Value.Exists() ? p.Value.CurrentState + (p.Value.Entity.ActiveInHierarchy ? "" : " hidden") : "gone")));
+        var loading = PrivateField(windows, "_loadingWindows") is IEnumerable<string> ids ? string.Join(", ", ids) : "?";
+        var assets = PrivateField(Fernloft.Game.Data.BundleManager.instance.OrNull(), "_currentAsyncAssetsLoading") is IEnumerable<string> paths ? string.Join(", ", paths) : "?";
+        var open = Fernloft.Game.Data.CoreBundleManager.GetAssetBundleListForType(Fernloft.Game.Data.BundleLoadType.LoadAsset).Count;
+        return FormattableString.Invariant($"frame {Time.FrameCount}; level loading {Fernloft.Game.Core.CoreLoadingManager.IsLoading}; windows loading: {loading}; assets loading: {assets}; standard bundles open {open}; registered: {registered}");
+    }
+
+    // The managers keep what they are loading to themselves; a failed wait reads it all the same.
+    private static object? PrivateField(object? owner, string name)
+    {
+        for (var type = owner?.GetType(); type is not null; type = type.BaseType)
+        {
+            if (type.GetField(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly) is { } field)
+            {
+                return field.GetValue(owner);
+            }
+        }
+        return null;
     }
 
     public static Vector2 CentreOf(Component control)

@@ -159,6 +159,9 @@ public sealed class TrackPlayTests
         for (var frame = 0; frame < 100_000 && skylines.Count < 4; frame++)
         {
             pilot.Step();
+            // The stingers and veils sound once their clips have decoded on a worker: a busy machine must
+            // not let the frames run past a decode (a voice gives up on a clip after ten seconds of game time).
+            AudioDecodes.Settle();
             host.Run();
             // On the first stage's flat ground only an arch over a barrier lifts a coin higher than a jump over it.
             for (var i = 0; game.Game.CurrentDistance < FirstStage && i < coins.ActiveCoins.Count; i++)
@@ -190,6 +193,7 @@ public sealed class TrackPlayTests
         for (var frame = 0; frame < 120 && Veils(host) < 3; frame++)
         {
             pilot.Step();
+            AudioDecodes.Settle();
             host.Run();
         }
         var veils = Veils(host);
