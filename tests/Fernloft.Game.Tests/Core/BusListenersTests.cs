@@ -47,9 +47,7 @@ public class BusListenersTests
     }
 
     [Fact]
-    public void Listeners_made_when_enabled_go_at_each_disable_and_all_go_at_destruction() => Boot.Fresh(typeof(BusListenersTests), nameof(LifetimeScenario));
-
-    private static string LifetimeScenario(string _)
+    public void Listeners_made_when_enabled_go_at_each_disable_and_all_go_at_destruction()
     {
         using var host = Boot.MainCore();
         var before = Count;
@@ -75,13 +73,10 @@ public class BusListenersTests
         host.Run(2);
         Assert.Empty(Hear(ear));
         Assert.Equal(before, Count);
-        return "ok";
     }
 
     [Fact]
-    public void A_destroyed_component_that_no_manager_drives_hears_nothing_more() => Boot.Fresh(typeof(BusListenersTests), nameof(UnmanagedScenario));
-
-    private static string UnmanagedScenario(string _)
+    public void A_destroyed_component_that_no_manager_drives_hears_nothing_more()
     {
         using var host = Boot.MainCore();
         var before = Count;
@@ -95,13 +90,10 @@ public class BusListenersTests
         CoreMessageManager.SendMessage("Always");
         Assert.Equal(1, ear.Heard);
         Assert.Equal(before, Count);
-        return "ok";
     }
 
     [Fact]
-    public void A_listener_dropped_by_its_handle_goes_at_once_even_from_its_own_message() => Boot.Fresh(typeof(BusListenersTests), nameof(HandleScenario));
-
-    private static string HandleScenario(string _)
+    public void A_listener_dropped_by_its_handle_goes_at_once_even_from_its_own_message()
     {
         using var host = Boot.MainCore();
         var before = Count;
@@ -133,13 +125,10 @@ public class BusListenersTests
         Assert.Equal(1, always);
         Assert.Equal(0, listeners.Count);
         Assert.Equal(before, Count);
-        return "ok";
     }
 
     [Fact]
-    public void A_window_hears_what_it_listens_to_on_opening_only_while_open() => Boot.Fresh(typeof(BusListenersTests), nameof(WindowScenario));
-
-    private static string WindowScenario(string _)
+    public void A_window_hears_what_it_listens_to_on_opening_only_while_open()
     {
         using var host = WindowRig.Start();
         var before = Count;
@@ -166,6 +155,5 @@ public class BusListenersTests
         CoreMessageManager.SendMessage("Shown");
         Assert.Equal(0, gone.Heard);
         Assert.Equal(before, Count);
-        return "ok";
     }
 }
