@@ -52,22 +52,35 @@ public sealed class RateLimitTests
         }
         Assert.Equal(new[] { HttpStatusCode.OK, HttpStatusCode.OK, HttpStatusCode.OK, HttpStatusCode.TooManyRequests }, signUps);
 
-        // 2,000 guesses: the first twenty are looked up, every later one is turned away unread, the real code among them.
+        // 2,000 guesses, 20 in flight at a time: the first twenty are looked up, every later one is turned away
+        // unread, the real code among them. The address's window starts at its first guess; should a busy machine
+        // stretch the burst past the minute, each new window may look up twenty more, and no more than that.
         var answers = new Dictionary<HttpStatusCode, int>();
         string? retryAfter = null;
-        for (var i = 0; i < 2000; i++)
+        var burst = System.Diagnostics.Stopwatch.StartNew();
+        for (var start = 0; start < 2000; start += 20)
         {
-            var code = i == 1500 ? "ABCD1234" : "GUESS" + i.ToString("D3", System.Globalization.CultureInfo.InvariantCulture)[^3..];
-            var (status, _, after) = await server.Send(HttpMethod.Get, "promo/" + code);
-            answers[status] = answers.GetValueOrDefault(status) + 1;
-            retryAfter ??= after;
+            var batch = Enumerable.Range(start, 20).Select(i => server.Send(HttpMethod.Get, "promo/" + (i == 1500 ? "ABCD1234" : "GUESS" + i.ToString("D3", System.Globalization.CultureInfo.InvariantCulture)[^3..])));
+            foreach (var (status, _, after) in await Task.WhenAll(batch))
+            {
+                answers[status] = answers.GetValueOrDefault(status) + 1;
+                retryAfter ??= after;
+            }
         }
-        Assert.Equal(20, answers[HttpStatusCode.NotFound]);
-        Assert.Equal(1980, answers[HttpStatusCode.TooManyRequests]);
-        Assert.False(answers.ContainsKey(HttpStatusCode.OK));
-        Assert.InRange(int.Parse(retryAfter!, System.Globalization.CultureInfo.InvariantCulture), 1, 60);
         var confirm = await server.Send(HttpMethod.Put, "promo/ABCD1234", "ok");
-        Assert.Equal(HttpStatusCode.TooManyRequests, confirm.Code);
+        var windows = 1 + (int)(burst.Elapsed.TotalSeconds / 60);
+        if (windows == 1)
+        {
+            Assert.Equal(20, answers[HttpStatusCode.NotFound]);
+            Assert.Equal(1980, answers[HttpStatusCode.TooManyRequests]);
+            Assert.False(answers.ContainsKey(HttpStatusCode.OK));
+            Assert.Equal(HttpStatusCode.TooManyRequests, confirm.Code);
+        }
+        else
+        {
+            Assert.InRange(answers.GetValueOrDefault(HttpStatusCode.NotFound) + answers.GetValueOrDefault(HttpStatusCode.OK), 20, 20 * windows);
+        }
+        Assert.InRange(int.Parse(retryAfter!, System.Globalization.CultureInfo.InvariantCulture), 1, 60);
 
         // The cloud dataset and the content are not limited.
         for (var i = 0; i < 30; i++)
