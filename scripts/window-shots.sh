@@ -437,8 +437,9 @@ worlds() {
     shot "world-$(printf %03d $n)"
     if state | grep -q 'died=1'; then
       stop_pilot
-      # A continue: by video, which plays out to its end, or by emeralds while they last.
-      if ! press BtnPressed_SaveAd 8 && ! press BtnClicked_SaveCurrency 3; then
+      # A continue: by emeralds while they last (the developer tools grant plenty), else by video, which
+      # plays out to its end. The offer runs out, so the first choice is not waited on for long.
+      if ! press BtnClicked_SaveCurrency 4 && ! press BtnPressed_SaveAd 4; then
         runs=$((runs + 1))
         press BtnPressed_Quit 10 || true
         press BtnClicked_Skip 5 || true
