@@ -39,9 +39,7 @@ public class WindowMarkTests
     }
 
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(360, 640)]
-    [InlineData(1080, 1920)]
+    [MemberData(nameof(WindowCheckTests.Screens), MemberType = typeof(WindowCheckTests))]
     public void The_gifts_small_icon_lies_inside_its_amount_pill(int width, int height)
     {
         using var host = new HeadlessHost();
@@ -59,9 +57,7 @@ public class WindowMarkTests
     }
 
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(360, 640)]
-    [InlineData(1080, 1920)]
+    [MemberData(nameof(WindowCheckTests.Screens), MemberType = typeof(WindowCheckTests))]
     public void The_goal_notice_stays_below_the_results_panel_even_at_the_top_of_its_pop(int width, int height)
     {
         using var host = new HeadlessHost();
