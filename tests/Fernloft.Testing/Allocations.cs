@@ -7,7 +7,8 @@ public static class Allocations
     /// Runs the work once to warm it, then measures it up to <paramref name="attempts"/> times and answers the
     /// smallest figure. Allocation that happens on every run shows in every figure; a one-off allocation by the
     /// runtime (a type loaded late, a cache of the test host filled by a test on another thread) does not fail
-    /// the check.
+    /// the check. Each measure starts after a full collection, as one made by a test on another thread may:
+    /// what the work builds again after a collection (a weakly held cache) shows in every figure.
     /// </summary>
     public static long Steady(Action work, int attempts = 3)
     {
@@ -15,6 +16,8 @@ public static class Allocations
         var least = long.MaxValue;
         for (var i = 0; i < attempts && least > 0; i++)
         {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
             var before = GC.GetAllocatedBytesForCurrentThread();
             work();
             least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);

@@ -55,14 +55,19 @@ public abstract partial class ManagedBehaviour : Behaviour
             {
                 return _manager;
             }
-            var className = GetType().Name;
-            if (!_managerNameDict.TryGetValue(className, out var name))
+            if (_managerName.Length == 0)
             {
-                _managerAttribute = GetType().GetCustomAttribute<ManagedBehaviourManagerAttribute>(inherit: true);
-                name = _managerAttribute?.managerName ?? "PlatformManager";
-                _managerNameDict[className] = name;
+                // Read once per component: a component waiting for its manager asks every frame, and a
+                // type's name is rebuilt by the runtime after each collection.
+                var className = GetType().Name;
+                if (!_managerNameDict.TryGetValue(className, out var name))
+                {
+                    _managerAttribute = GetType().GetCustomAttribute<ManagedBehaviourManagerAttribute>(inherit: true);
+                    name = _managerAttribute?.managerName ?? "PlatformManager";
+                    _managerNameDict[className] = name;
+                }
+                _managerName = name;
             }
-            _managerName = name;
             _manager = ManagerBase.GetInstanceForManagerName(_managerName);
             return _manager;
         }
