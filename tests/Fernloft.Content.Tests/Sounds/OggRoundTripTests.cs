@@ -52,7 +52,12 @@ public class OggRoundTripTests
     private static float[] Decoded(AudioClip clip)
     {
         // Read back through the engine's own sample access, as a mixer would.
-        var samples = (float[])typeof(AudioClip).GetProperty("Samples", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(clip)!;
+        var sampleAt = typeof(AudioClip).GetMethod("SampleAt", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!;
+        var samples = new float[clip.Frames * clip.Channels];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] = (float)sampleAt.Invoke(clip, [i])!;
+        }
         return samples;
     }
 
