@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Fernloft.Desktop.Audio;
 using Fernloft.Desktop.Boot;
@@ -18,6 +19,7 @@ public static class Program
         using var log = new FileLog(dataFolder, Console.Error);
         Log.Info($"Fernloft starting; data in {dataFolder}");
         AppDomain.CurrentDomain.UnhandledException += static (_, e) => Log.Error($"Unhandled exception: {e.ExceptionObject}");
+        WarmUpCulture();
         try
         {
             return Run(dataFolder);
@@ -70,6 +72,17 @@ public static class Program
         GameBoot.Start(runtime);
         return loop.Run();
     }
+
+    /// <summary>
+    /// The first date read in the player's culture builds that culture's parsing tables, tens of
+    /// milliseconds that the main menu's first frame would spend; a worker builds them while the window opens.
+    /// </summary>
+    private static void WarmUpCulture()
+        => ThreadPool.UnsafeQueueUserWorkItem(static state =>
+        {
+            var culture = CultureInfo.CurrentCulture;
+            DateTime.TryParse(DateTime.UnixEpoch.ToString("G", culture), culture, DateTimeStyles.None, out _);
+        }, null);
 
     private static void RequestClose(PosixSignalContext context, DesktopHost host)
     {
