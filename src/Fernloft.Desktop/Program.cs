@@ -20,6 +20,8 @@ public static class Program
         Log.Info($"Fernloft starting; data in {dataFolder}");
         AppDomain.CurrentDomain.UnhandledException += static (_, e) => Log.Error($"Unhandled exception: {e.ExceptionObject}");
         WarmUpCulture();
+        // The splash and the menu would otherwise make their glyphs on the game's thread as they first show them.
+        Fernloft.Engine.UI.UiFont.RasteriseAhead = true;
         try
         {
             return Run(dataFolder);
