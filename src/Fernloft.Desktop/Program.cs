@@ -19,9 +19,6 @@ public static class Program
         using var log = new FileLog(dataFolder, Console.Error);
         Log.Info($"Fernloft starting; data in {dataFolder}");
         AppDomain.CurrentDomain.UnhandledException += static (_, e) => Log.Error($"Unhandled exception: {e.ExceptionObject}");
-        WarmUpCulture();
-        // The splash and the menu would otherwise make their glyphs on the game's thread as they first show them.
-        Fernloft.Engine.UI.UiFont.RasteriseAhead = true;
         try
         {
             return Run(dataFolder);
@@ -44,6 +41,11 @@ public static class Program
 
     private static int Run(string dataFolder)
     {
+        WarmUpCulture();
+        // Read while the window and the drawing context open, which take a good part of a second.
+        GameBoot.ReadAhead(DesktopHost.ShippedFolderOfThisInstall);
+        // The splash and the menu would otherwise make their glyphs on the game's thread as they first show them.
+        Fernloft.Engine.UI.UiFont.RasteriseAhead = true;
         if (!SdlWindow.TryStartVideo(out var videoError))
         {
             Log.Warning($"No display: {videoError}");
