@@ -190,6 +190,12 @@ public sealed partial class Runtime : IDisposable
             return;
         }
         _disposed = true;
+        // A game closed without quitting first (a host torn down, a test's game restarted on its save) still
+        // finishes the files it queued: the next start on the same folder reads what this one last wrote.
+        if (!Background.Drain(TimeSpan.FromSeconds(30)))
+        {
+            Log.Warning("Background work was still running when the game closed.");
+        }
         foreach (var system in _systems)
         {
             try

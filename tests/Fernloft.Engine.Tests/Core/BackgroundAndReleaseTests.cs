@@ -28,6 +28,20 @@ public class BackgroundAndReleaseTests
     }
 
     [Fact]
+    public void A_runtime_closed_without_quitting_first_finishes_the_writes_it_queued()
+    {
+        var host = new HeadlessHost();
+        var written = false;
+        host.Runtime.Background.Enqueue(() =>
+        {
+            Thread.Sleep(100);
+            written = true;
+        });
+        host.Dispose();
+        Assert.True(Volatile.Read(ref written));
+    }
+
+    [Fact]
     public void Unused_assets_are_released_once_at_the_end_of_the_frame()
     {
         using var host = new HeadlessHost();
