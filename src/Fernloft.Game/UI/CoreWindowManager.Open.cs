@@ -16,7 +16,11 @@ public partial class CoreWindowManager
     /// <summary>Opens a registered window at once, or loads it from its template after any level load.</summary>
     public static void OpenWindow<T>(string inWindowID, Action<T>? inOnWindowOpenedCallback) where T : UI_Window
     {
-        Live?.WindowAsked?.Invoke(inWindowID);
+        if (Live is { } manager)
+        {
+            // Listeners only watch; one that fails must not keep the window shut.
+            EachListener.Raise(manager.WindowAsked, inWindowID, "listener of window openings");
+        }
         if (GetWindow<T>(inWindowID) is { } window)
         {
             window.Open(false);

@@ -27,7 +27,7 @@ public partial class CoreWindowManager : CoreManagerBase<CoreWindowManager>
     /// <summary>The ids of the windows whose templates are being loaded now; a second open of one of them is dropped.</summary>
     public IReadOnlyList<string> LoadingWindows => _loadingWindows;
 
-    /// <summary>Raised with the id of every window asked to open, before it is found or loaded; the verbose log lists them.</summary>
+    /// <summary>Raised with the id of every window asked to open, before it is found or loaded; the verbose log lists them. A listener that throws is logged and the window still opens.</summary>
     public event Action<string>? WindowAsked;
 
     private static CoreWindowManager? Live => coreInstance.OrNull();

@@ -81,6 +81,21 @@ public sealed class BootTests
     }
 
     [Fact]
+    public void A_fatal_report_listener_that_throws_is_logged_and_the_reset_screen_still_shows()
+    {
+        using var host = SplashWorld.Start(SplashWorld.GoodRows);
+        host.Run(1);
+        var heard = new List<SplashError>();
+        CoreSharedUtils.FatalReported += (_, _) => throw new InvalidOperationException("listener broke");
+        CoreSharedUtils.FatalReported += (code, _) => heard.Add(code);
+        CoreSharedUtils.CoreReset(SplashError.OUT_OF_SPACE, "disk full");
+        host.Run(3);
+        Assert.Equal(SplashError.OUT_OF_SPACE, UI_Reset.instance!.ResetError);
+        Assert.Equal(new[] { SplashError.OUT_OF_SPACE }, heard);
+        Assert.Equal("listener broke", Assert.Single(Log.TakeSwallowed()).Message);
+    }
+
+    [Fact]
     public void The_soft_reset_boots_again_and_again_without_leaks()
     {
         using var host = SplashWorld.Start(SplashWorld.GoodRows);

@@ -48,4 +48,27 @@ public class ObjectCacheTests
         Assert.Null(GCR.instance!.StartRoutine(empty.LoadParticleTexture()));
         Assert.Empty(boot.Host.Web.Sent);
     }
+
+    [Theory]
+    [InlineData(nameof(ChartDataManager))]
+    [InlineData(nameof(BundleManager))]
+    [InlineData(nameof(ObjectCacheManager))]
+    public void A_content_manager_destroyed_stops_hearing_the_bus(string manager)
+    {
+        using var boot = new BundleBoot();
+        boot.Start();
+        ManagerBase target = manager switch
+        {
+            nameof(ChartDataManager) => ChartDataManager.instance!,
+            nameof(BundleManager) => BundleManager.instance!,
+            _ => ObjectCacheManager.instance!,
+        };
+        var heard = 0;
+        target.Listeners.Listen("Probe", _ => heard++);
+        CoreMessageManager.SendMessage("Probe");
+        EngineObject.Destroy(target.Entity);
+        boot.Host.Run(2);
+        CoreMessageManager.SendMessage("Probe");
+        Assert.Equal(1, heard);
+    }
 }

@@ -164,4 +164,21 @@ public class WindowTests
         Assert.True(CoreWindowManager.GetWindow("UI_Window_Plain")!.IsOpen);
         Assert.Contains(lines, l => l.EndsWith("Opening window 'UI_Window_Absent'", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_window_opening_listener_that_throws_is_logged_and_the_window_still_opens()
+    {
+        using var host = WindowRig.Start();
+        WindowRig.Attach<TestWindow>(WindowRig.WindowObject("UI_Window_Plain"));
+        var asked = new List<string>();
+        CoreWindowManager.coreInstance!.WindowAsked += _ => throw new InvalidOperationException("listener broke");
+        CoreWindowManager.coreInstance!.WindowAsked += asked.Add;
+        var opened = new List<UI_Window>();
+        CoreWindowManager.OpenWindow("UI_Window_Plain", opened.Add);
+        host.Run(2);
+        Assert.True(CoreWindowManager.GetWindow("UI_Window_Plain")!.IsOpen);
+        Assert.Single(opened);
+        Assert.Equal(new[] { "UI_Window_Plain" }, asked);
+        Assert.Equal("listener broke", Assert.Single(Log.TakeSwallowed()).Message);
+    }
 }

@@ -104,6 +104,6 @@ public abstract partial class ManagerBase
             core.RemoveSceneManagerAndDeinit(this);
         }
         MOnDestroy();
-        _listeners?.DropAll();
+        DropListeners();
     }
 }

@@ -41,7 +41,10 @@ public abstract partial class ManagerBase : Behaviour
     public Type GetTypeCached() => _cachedType ??= GetType();
 
     /// <summary>Bus listeners that last until the manager is destroyed.</summary>
-    protected BusListeners Listeners => _listeners ??= new BusListeners(this);
+    protected internal BusListeners Listeners => _listeners ??= new BusListeners(this);
+
+    /// <summary>Removes the bus listeners kept by <see cref="Listeners"/>; the destruction hook calls it.</summary>
+    protected void DropListeners() => _listeners?.DropAll();
 
     public virtual void MOnDestroy()
     {

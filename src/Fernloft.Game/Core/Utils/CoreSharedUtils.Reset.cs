@@ -11,7 +11,8 @@ public static partial class CoreSharedUtils
     private static readonly RuntimeSlot<Action<SplashError, string>?> FatalReportedSlot = new(LogFatalReport);
 
     /// <summary>
-    /// Hears the code and description of every fatal report of this game, before the reset screen is asked.
+    /// Hears the code and description of every fatal report of this game, before the reset screen is asked;
+    /// a listener that throws is logged and the reset goes on.
     /// The log is a listener from the start, so a fault that resets silently still leaves a trace.
     /// </summary>
     public static event Action<SplashError, string>? FatalReported
@@ -26,7 +27,8 @@ public static partial class CoreSharedUtils
     /// </summary>
     public static void CoreReset(SplashError inSplashError, string inBody)
     {
-        FatalReportedSlot.Value?.Invoke(inSplashError, inBody ?? "");
+        // A listener that fails must not keep the player from the reset screen.
+        EachListener.Raise(FatalReportedSlot.Value, inSplashError, inBody ?? "", "listener of fatal reports");
         RescheduleLocalNotifications();
         UI_Reset.instance.OrNull()?.Reset(inSplashError, "");
     }

@@ -49,5 +49,9 @@ public partial class CoreBundleManager : CoreManagerBase<CoreBundleManager>
         }
     }
 
-    protected override void OnDestroyed() => Deinit();
+    protected override void OnDestroyed()
+    {
+        Deinit();
+        base.OnDestroyed();
+    }
 }

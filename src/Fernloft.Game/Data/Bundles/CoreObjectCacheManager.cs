@@ -36,8 +36,6 @@ public class CoreObjectCacheManager : CoreManagerBase<CoreObjectCacheManager>
         _cachedObjects.Clear();
     }
 
-    protected override void OnDestroyed() => MOnDestroy();
-
     /// <summary>The key: path without its outer "/", the type's name, the quality, lower case.</summary>
     public static string GetStoredBundleID(string inBundleID, AssetQualityLevel inQuality, Type inType)
     {

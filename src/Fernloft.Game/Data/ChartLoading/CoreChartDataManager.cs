@@ -79,6 +79,8 @@ public partial class CoreChartDataManager : CoreManagerBase<CoreChartDataManager
                 chart.isReloaded = false;
             }
         }
+        // This hook stands in for the base's, whose teardown of bus listeners must still happen.
+        DropListeners();
     }
 
     private void CloseConnections()
