@@ -62,6 +62,8 @@ public sealed class RewardedVideoPlayTests
         Assert.Equal(new[] { SaveType.VideoAd, SaveType.VideoAd }, saves);
         Assert.True(host.RunUntil(() => !game.Player.Died && game.Player.Running && Time.TimeScale > 0f, 1200), "the runner was not put back on the track");
         Assert.Equal(emeralds, UserInfoManager.instance.Emeralds);
+        // One video watched: the run can still offer the second of its two.
+        Assert.Equal(1, Fernloft.Game.Services.AdsManager.instance.NumAdsWatchedThisRun);
         Assert.Empty(Log.TakeSwallowed());
         return "ok";
     }

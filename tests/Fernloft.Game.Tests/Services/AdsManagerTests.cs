@@ -34,13 +34,18 @@ public class AdsManagerTests
         game.Videos.Fill();
         Assert.True(ads.IsVideoAdAvailableForSaveMe && ads.IsVideoAdAvailableForChest);
 
-        // A fresh video held asks for nothing more; two video continues end the offers of the run.
+        // A fresh video held asks for nothing more; two video continues end the offers of the run. Each
+        // continue is announced twice, as the run controller respawns the runner twice, and counts once.
         At(game, 23);
         Die(800);
         Assert.Equal(1, game.Videos.Requests);
-        CoreMessageManager.SendMessage(VelkEventID.OnPlayerSaved, new PlayerSavedMessage(SaveType.Emeralds));
-        CoreMessageManager.SendMessage(VelkEventID.OnPlayerSaved, new PlayerSavedMessage(SaveType.VideoAd));
-        CoreMessageManager.SendMessage(VelkEventID.OnPlayerSaved, new PlayerSavedMessage(SaveType.VideoAd));
+        Continue(SaveType.Emeralds);
+        Die(800);
+        Continue(SaveType.VideoAd);
+        Assert.Equal(1, ads.NumAdsWatchedThisRun);
+        Assert.True(ads.IsVideoAdAvailableForSaveMe);
+        Die(800);
+        Continue(SaveType.VideoAd);
         Assert.Equal(2, ads.NumAdsWatchedThisRun);
         Assert.False(ads.IsVideoAdAvailableForSaveMe);
         Assert.True(ads.IsVideoAdAvailableForChest);
@@ -164,6 +169,13 @@ public class AdsManagerTests
     }
 
     private static void Die(int distance) => CoreMessageManager.SendMessage(VelkEventID.OnPlayerDied, new PlayerDeathMessage(DeathType.Splat, distance, false));
+
+    /// <summary>A continue as the run controller makes it: the runner respawned twice.</summary>
+    private static void Continue(SaveType type)
+    {
+        CoreMessageManager.SendMessage(VelkEventID.OnPlayerSaved, new PlayerSavedMessage(type));
+        CoreMessageManager.SendMessage(VelkEventID.OnPlayerSaved, new PlayerSavedMessage(type));
+    }
 
     private static void StartRun() => CoreMessageManager.SendMessage(VelkEventID.OnRunStarted, new RunStartedMessage(new PetDef(), null));
 

@@ -31,6 +31,7 @@ public sealed partial class AdsManager : SingletonManagerBase<AdsManager>, IVide
     public int MAX_ADS_AVAIL_PER_RUN = 2;
 
     private int _numAdsWatchedThisRun;
+    private bool _continueCounted;
     private bool _runStarted;
     private int _distUserRanThisRun;
     private AdCompleteCallback? _adCompleteCallback;
@@ -112,10 +113,12 @@ public sealed partial class AdsManager : SingletonManagerBase<AdsManager>, IVide
         _runStarted = true;
         _numAdsWatchedThisRun = 0;
         _distUserRanThisRun = 0;
+        _continueCounted = false;
     }
 
     private void OnPlayerDied(PlayerDeathMessage message)
     {
+        _continueCounted = false;
         _distUserRanThisRun = message.CurrentScoreDistance;
         if (_distUserRanThisRun >= MIN_SAVE_ME_DIST && _numAdsWatchedThisRun < MAX_ADS_AVAIL_PER_RUN)
         {
@@ -125,9 +128,11 @@ public sealed partial class AdsManager : SingletonManagerBase<AdsManager>, IVide
 
     private void OnPlayerSaved(PlayerSavedMessage message)
     {
-        if (message.SaveType == SaveType.VideoAd)
+        // A continue announces itself twice, once per respawn, but is one video watched.
+        if (message.SaveType == SaveType.VideoAd && !_continueCounted)
         {
             _numAdsWatchedThisRun++;
+            _continueCounted = true;
         }
     }
 }
