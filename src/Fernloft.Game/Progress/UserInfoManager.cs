@@ -80,6 +80,11 @@ public sealed partial class UserInfoManager : SingletonManagerBase<UserInfoManag
         ConnectSocial(syncManager);
         _syncData = syncManager.CreateSyncData<VelkUserData>(OnGameInfoUpdated, HandleGameInfoAccountConflict);
         LoadGameInfo(false);
+        // Promo codes granted in an earlier game whose confirmation never reached their service.
+        if (PendingPromoCodes.Count > 0)
+        {
+            GCR.instance?.StartRoutine(Services.PromoConfirmations.ConfirmPending());
+        }
         if (!_afterFrameHooked)
         {
             Runtime.Current.AfterFrame += AfterFrame;

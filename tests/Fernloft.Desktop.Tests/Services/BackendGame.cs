@@ -52,7 +52,11 @@ internal sealed class BackendGame : IDisposable
                 return;
             }
             Sending?.Invoke(request);
-            _transport.Send(request);
+            // A request the test answered itself, as a lost connection, never leaves.
+            if (!request.IsDone)
+            {
+                _transport.Send(request);
+            }
         };
         DesktopStoreServices.Attach(Host.Runtime, data, settings);
         Fernloft.Game.Services.Social.SocialNetwork.Current = new AccountSocialNetwork(Host.BackendUrl, data);
@@ -63,7 +67,7 @@ internal sealed class BackendGame : IDisposable
 
     public string DataFolder { get; }
 
-    /// <summary>Told of each request as the game sends it, before it leaves.</summary>
+    /// <summary>Told of each request as the game sends it, before it leaves; one it answers (or fails) does not leave.</summary>
     public Action<WebRequest>? Sending { get; set; }
 
     public UserInfoManager Record => UserInfoManager.instance!;

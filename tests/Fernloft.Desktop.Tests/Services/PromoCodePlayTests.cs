@@ -23,6 +23,50 @@ public sealed class PromoCodePlayTests
         Assert.Equal($"{after.Emeralds}|{after.Keys}", FreshProcess.Run(typeof(PromoCodePlayTests), nameof(Balance), data));
     }
 
+    [Fact]
+    public async Task A_code_whose_confirmation_was_lost_is_confirmed_at_the_next_start_and_granted_once()
+    {
+        await using var backend = new LoopbackBackend("LAPSE123,1:25\n");
+        var data = backend.NewPlayerFolder();
+        int granted;
+        using (var game = BackendGame.AtMenu(data))
+        {
+            var before = game.Record.Emeralds;
+            // The gifts are kept, then the connection goes before the service hears "ok".
+            game.Sending = request =>
+            {
+                if (request.Method == "PUT")
+                {
+                    request.Fail("Cannot connect to destination host");
+                }
+            };
+            EnterCode(game, "lapse123");
+            granted = game.Record.Emeralds;
+            Assert.Equal(before + 25, granted);
+        }
+
+        // Long past the hold the service would hand the code out again, had the next start not confirmed it.
+        backend.Clock.Now += TimeSpan.FromMinutes(11);
+        using (var game = BackendGame.AtMenu(data))
+        {
+            Assert.True(game.RunUntil(() => game.Record.PendingPromoCodes.Count == 0), "the code was never confirmed");
+            Assert.Equal(granted, game.Record.Emeralds);
+        }
+        Assert.Equal(404, (await backend.Send(HttpMethod.Get, "promo/LAPSE123")).Code);
+    }
+
+    /// <summary>From the menu: the settings, the code window, the code typed and submitted, until the window has closed.</summary>
+    private static void EnterCode(BackendGame game, string code)
+    {
+        game.Click(nameof(UI_Window_Main.BtnClicked_Settings));
+        game.Window<UI_Window_MainMenuSettings>(UIWindowId.MainMenuSettings);
+        game.Click(nameof(UI_Window_MainMenuSettings.BtnClicked_EnterCode));
+        var window = game.Window<UI_Window_EnterCode>(UIWindowId.EnterCode);
+        game.Type(window._codeInputField!, code);
+        game.Click(nameof(UI_Window_EnterCode.BtnClicked_Submit));
+        game.Require(game.RunUntil(() => !window.IsOpenOrOpening && !window.IsRedeeming), "the code window did not close");
+    }
+
     /// <summary>
     /// Opens the settings from the menu, then the code window, types the code as a player might (lower case,
     /// a hyphen, spaces) and redeems it. Answers the balances before and after; fails unless the save on disk

@@ -15,7 +15,7 @@ public class RecordRoundTripTests
     private static readonly Gen<VelkUserData> Records = Gen.Select(
         Gen.Int.Array[7],
         Gen.Bool.Array[2],
-        Text.Array[17],
+        Text.Array[18],
         static (numbers, flags, texts) =>
         {
             var record = new VelkUserData
@@ -45,13 +45,14 @@ public class RecordRoundTripTests
                 missionStr = texts[14],
                 missionRewardDataStr = texts[15],
                 petStatsStr = texts[16],
+                pendingPromoCodesStr = texts[17],
             };
             record.createdTs = new DateTime(2000 + (numbers[6] & 63), 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
             return record;
         });
 
     [Fact]
-    public void Any_record_survives_its_26_members_its_json_text_and_the_dataset()
+    public void Any_record_survives_its_members_its_json_text_and_the_dataset()
     {
         using var host = new HeadlessHost();
         using var client = new CloudSyncManager(new CloudCredentials("pool", "region"), null, host.DataFolder);
@@ -59,10 +60,10 @@ public class RecordRoundTripTests
         Records.Sample(record =>
         {
             var table = RecordMembers<VelkUserData>.ToTable(record);
-            Assert.Equal(27, table.Count);
+            Assert.Equal(28, table.Count);
 
             var fromTable = new VelkUserData();
-            Assert.Equal(27, RecordMembers<VelkUserData>.Fill(fromTable, table));
+            Assert.Equal(28, RecordMembers<VelkUserData>.Fill(fromTable, table));
             Assert.Equal(table, RecordMembers<VelkUserData>.ToTable(fromTable));
 
             var fromJson = new VelkUserData();

@@ -2,6 +2,8 @@ using System.Collections;
 using Fernloft.Engine.Platform;
 using Fernloft.Engine.Routines;
 using Fernloft.Engine.Scenes;
+using Fernloft.Game.Progress;
+using Fernloft.Game.Services;
 
 namespace Fernloft.Game.UI.Run;
 
@@ -9,11 +11,11 @@ public sealed partial class UI_Window_EnterCode
 {
     public const float RequestTimeout = 10f;
     private const float AnswerPause = 1f;
-    private static readonly byte[] Confirmation = "ok"u8.ToArray();
 
     /// <summary>
     /// Redeems one code: behind the loading scrim, asks the service, grants each gift of a whole JSON array
-    /// answered with 200, clears the field, writes the record, confirms with one PUT and closes. Any failure leaves the code
+    /// answered with 200 (unless the record already holds that code's gifts), clears the field, writes the record
+    /// with the code marked as owed a confirmation, confirms with one PUT and closes. Any failure leaves the code
     /// and the window as they were. The scrim and the running mark are released on every path, also when
     /// the window goes away meanwhile.
     /// </summary>
@@ -39,16 +41,23 @@ public sealed partial class UI_Window_EnterCode
             {
                 yield break;
             }
-            foreach (var gift in gifts)
+            var record = UserInfoManager.instance.OrNull();
+            // Unconfirmed, a code lapses back and the service answers it again: a code whose gifts this
+            // record already holds is only confirmed.
+            if (record?.IsPromoCodePending(inUrl) != true)
             {
-                gift?.Redeem();
+                foreach (var gift in gifts)
+                {
+                    gift?.Redeem();
+                }
+                record?.MarkPromoCodePending(inUrl);
             }
             _codeInputField.OrNull()?.SetTextWithoutNotify("");
-            // The service spends the code on the confirmation, so it is sent only once the gifts are on disk;
-            // unconfirmed, the code lapses back and can be redeemed again. Its own answer changes nothing.
-            if (Fernloft.Game.Progress.UserInfoManager.instance.OrNull()?.KeepPurchaseGrant(null) == true)
+            // The service spends the code on the confirmation, so it is sent only once the gifts and the
+            // code's mark are on disk together; a confirmation that fails is sent again at the next start.
+            if (record?.KeepPurchaseGrant(null) == true)
             {
-                yield return WebRequest.Put(inUrl, Confirmation, RequestTimeout).Send();
+                yield return PromoConfirmations.Confirm(inUrl);
             }
             Close(false, true);
         }

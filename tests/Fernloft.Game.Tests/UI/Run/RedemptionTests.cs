@@ -48,6 +48,47 @@ public class RedemptionTests
         Assert.False(window.IsRedeeming);
     }
 
+    [Fact]
+    public void A_code_answered_again_after_its_confirmation_failed_is_confirmed_without_a_second_grant()
+    {
+        using var game = new RecordGame();
+        var (window, field) = Window();
+        var coins = game.User.Coins;
+        var confirmations = new Queue<long>(new long[] { -1, 503, 200 });
+        game.Host.Web.Handler = r =>
+        {
+            if (r.Method == "GET")
+            {
+                r.Succeed(200, Encoding.UTF8.GetBytes("[{\"type\":0,\"amount\":100}]"));
+            }
+            else if (confirmations.Dequeue() is var code && code < 0)
+            {
+                r.Fail("offline");
+            }
+            else
+            {
+                r.Succeed(code, Array.Empty<byte>());
+            }
+        };
+
+        // Granted and kept, but the service never heard "ok": the code stays owed a confirmation.
+        window.StartRoutine(window.DoRedemption(Url));
+        game.Seconds(3);
+        Assert.Equal(coins + 100, game.User.Coins);
+        Assert.Equal(new[] { Url }, game.User.PendingPromoCodes);
+
+        // Its hold lapsed, the service answers the same code again: confirmed only, once it says so.
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            field.SetTextWithoutNotify("ABCD-1234");
+            window.StartRoutine(window.DoRedemption(Url));
+            game.Seconds(3);
+            Assert.Equal(coins + 100, game.User.Coins);
+        }
+        Assert.Empty(game.User.PendingPromoCodes);
+        Assert.Equal(new[] { "GET", "PUT", "GET", "PUT", "GET", "PUT" }, game.Host.Web.Sent.ConvertAll(r => r.Method));
+    }
+
     [Theory]
     [InlineData("404|[{\"type\":0,\"amount\":100}]")]
     [InlineData("200|[]")]
