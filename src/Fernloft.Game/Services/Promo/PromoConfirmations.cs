@@ -13,7 +13,7 @@ namespace Fernloft.Game.Services;
 /// </summary>
 public static class PromoConfirmations
 {
-    public const float RequestTimeout = 10f;
+    private const float RequestTimeout = 10f;
     private static readonly byte[] Confirmation = "ok"u8.ToArray();
 
     /// <summary>Sends "ok" for one granted code; 200 (spent now) or 404 (spent already, or never held) drops its mark.</summary>
