@@ -247,9 +247,26 @@ first_launch() { # splash, loading, age gate; ends on the menu
   shot play-1-menu
 }
 
-# Waits for a window to stand and its icons to load: longer in the large window, which the software
-# renderer draws slowly.
-settle() { if ((win_w > 700)); then sleep 4; else sleep 1.8; fi; }
+# The game's frame count, as the seat last reported it.
+frame_now() { grep '^clock' "$seat" 2>/dev/null | tail -1 | sed 's/.*frame=\([0-9]*\).*/\1/'; }
+
+# Waits for a window to stand and its icons to load, by the game's frames: at least 30 frames from now, the
+# last 30 of them with no window loading, opening or closing and no icon or other asset loading (the seat's
+# "settle" lines). The wall only bounds a game that never comes to rest.
+settle() {
+  local start now since
+  start="$(frame_now)"
+  start="${start:-0}"
+  for _ in $(seq 1 400); do
+    now="$(frame_now)"
+    since="$(grep '^settle' "$seat" 2>/dev/null | tail -1 | sed -n 's/^settle calm since=//p')"
+    if [[ -n "$now" && -n "$since" ]] && ((now >= start + 30 && now >= since + 30)); then
+      return 0
+    fi
+    sleep 0.1
+  done
+  say "the screen did not come to rest: $(grep '^settle' "$seat" 2>/dev/null | tail -1)"
+}
 
 back() { xdotool key --window "$window" Escape; sleep 1.2; }
 

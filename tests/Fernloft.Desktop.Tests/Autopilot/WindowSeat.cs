@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Fernloft.Engine;
 using Fernloft.Engine.Input;
+using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.Core;
 using Fernloft.Game.Progress;
@@ -36,6 +37,7 @@ internal sealed class WindowSeat
     private string _lastState = "";
     private string _lastButtons = "";
     private string _lastRecord = "";
+    private string _lastSettle = "";
     private string _orders = "pilot";
     private VelkGameManager? _listening;
     private int _hurts;
@@ -81,6 +83,7 @@ internal sealed class WindowSeat
         if (++_frame % 6 == 0)
         {
             ReportButtons(runtime);
+            ReportSettle(runtime);
             ReadOrders();
             // The game's own clocks, real and scaled, for tests that wait on the game rather than on the wall.
             Write(FormattableString.Invariant($"clock frame={runtime.Time.FrameCount} t={now:0.000} play={runtime.Time.Time:0.000}"));
@@ -163,6 +166,45 @@ internal sealed class WindowSeat
         catch (IOException)
         {
             // Being written: the last orders hold a moment longer.
+        }
+    }
+
+    /// <summary>
+    /// Whether the screen has come to rest: no window loading, opening or closing and no asset (an icon, a
+    /// window) loading. "busy" while anything is under way; "calm since=F" names the frame it all ended, so a
+    /// test can wait for a picture a player would see by the game's frames rather than by the wall.
+    /// </summary>
+    private void ReportSettle(Runtime runtime)
+    {
+        var busy = 0;
+        if (Fernloft.Game.UI.CoreWindowManager.coreInstance.OrNull() is { } windows)
+        {
+            busy += windows.LoadingWindows.Count;
+            foreach (var window in windows.Windows.Values)
+            {
+                if (window.Exists() && window.CurrentState is Fernloft.Game.UI.WindowState.Opening or Fernloft.Game.UI.WindowState.Closing)
+                {
+                    busy++;
+                }
+            }
+        }
+        if (Fernloft.Game.Data.BundleManager.instance.OrNull() is { } bundles)
+        {
+            busy += bundles.AssetsLoading.Count;
+        }
+        if (busy > 0)
+        {
+            if (_lastSettle != "busy")
+            {
+                _lastSettle = "busy";
+                Write("settle busy");
+            }
+            return;
+        }
+        if (_lastSettle == "busy" || _lastSettle.Length == 0)
+        {
+            _lastSettle = FormattableString.Invariant($"settle calm since={runtime.Time.FrameCount}");
+            Write(_lastSettle);
         }
     }
 

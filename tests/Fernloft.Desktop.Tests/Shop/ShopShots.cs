@@ -2,6 +2,8 @@ using Fernloft.Content.Windows;
 using Fernloft.Desktop.Rendering;
 using Fernloft.Desktop.Tests.Docs;
 using Fernloft.Desktop.Tests.Rendering;
+using Fernloft.Engine.Scenes;
+using Fernloft.Game.Data;
 using Fernloft.Game.Progress;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Shop;
@@ -80,12 +82,31 @@ public sealed class ShopShots
                 }
                 break;
         }
+        // The picture is what a player sees once the screen has come to rest: every window standing and
+        // every icon loaded, counted in the game's frames.
         game.Host.RunSeconds(1.0);
+        Assert.True(game.Host.RunUntil(Steady(), 600), "the screen never came to rest");
+        var blank = shown.Entity.GetComponentsInChildren<VxImage>().Where(static i => i.IsActiveAndEnabled && i.sprite is null).Select(static i => i.Entity.Name).ToList();
+        Assert.True(blank.Count == 0, "images without their picture: " + string.Join(", ", blank));
         renderer.Render(game.Host.Runtime.DrawList, 0, 0, width, height, game.Host.Runtime.Screen);
         var pixels = renderer.ReadPixels(0, 0, width, height);
         var folder = Path.Combine(ContentFolder.Find(), "..", "docs", "screenshots");
         PngFile.Write(Path.Combine(folder, $"shop-{name}-{width}x{height}.png"), pixels, width, height);
         Assert.Empty(LayoutCheck.Run(shown.Entity, width, height));
         return "ok";
+    }
+
+    /// <summary>True once nothing has been loading, opening or closing for ten frames in a row.</summary>
+    private static Func<bool> Steady()
+    {
+        var calm = 0;
+        return () =>
+        {
+            var busy = CoreWindowManager.coreInstance!.LoadingWindows.Count > 0
+                || BundleManager.instance!.AssetsLoading.Count > 0
+                || CoreWindowManager.coreInstance.Windows.Values.Any(static w => w.Exists() && w.CurrentState is WindowState.Opening or WindowState.Closing);
+            calm = busy ? 0 : calm + 1;
+            return calm >= 10;
+        };
     }
 }
