@@ -221,7 +221,11 @@ public static class TrackTemplates
             pickup = root.AddComponent<TovikObject_Pickup>();
         }
         Finish(root, pickup);
-        PickupSound(root, pickup, pickup is TovikObject_Letter ? ItemPickupSound : SpecialPickupSound);
+        // A power-up is heard through its own starting sound, which the chime would only muddy.
+        if (pickup is not TovikObject_Powerup)
+        {
+            PickupSound(root, pickup, pickup is TovikObject_Letter ? ItemPickupSound : SpecialPickupSound);
+        }
     }
 
     /// <summary>A lure bubble named as the lure chart names its track object.</summary>

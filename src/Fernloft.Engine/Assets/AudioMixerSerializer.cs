@@ -31,12 +31,20 @@ public sealed class AudioMixerSerializer : IAssetSerializer
             writer.WriteFloat(group.VolumeDb);
             writer.WriteFloat(group.Pitch);
         }
-        var exposed = new List<ExposedParameter>(mixer.ExposedParameters);
+        // A parameter that drives several groups is stored once for each; reading exposes it again for each.
+        var exposed = new List<(ExposedParameter Parameter, AudioMixerGroup Group)>();
+        foreach (var p in mixer.ExposedParameters)
+        {
+            foreach (var group in p.Groups)
+            {
+                exposed.Add((p, group));
+            }
+        }
         writer.WriteCount(exposed.Count);
-        foreach (var p in exposed)
+        foreach (var (p, group) in exposed)
         {
             writer.WriteString(p.Name);
-            writer.WriteVarInt(p.Group.Index);
+            writer.WriteVarInt(group.Index);
             writer.WriteVarInt((int)p.Kind);
         }
         writer.WriteCount(mixer.Snapshots.Count);

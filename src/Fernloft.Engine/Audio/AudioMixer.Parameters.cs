@@ -6,14 +6,26 @@ public sealed partial class AudioMixer
 
     internal IEnumerable<ExposedParameter> ExposedParameters => _parameters.Values;
 
-    /// <summary>Makes one value of a group readable and settable by name.</summary>
+    /// <summary>
+    /// Makes one value of a group readable and settable by name. Exposing a name again with the same kind
+    /// adds the group, so one setting can drive groups in separate branches of the tree; another kind
+    /// replaces it.
+    /// </summary>
     public void ExposeParameter(string name, AudioMixerGroup group, AudioParameterKind kind)
     {
         if (group.Mixer != this)
         {
             throw new ArgumentException($"Group {group} is not in mixer {Name}.", nameof(group));
         }
-        _parameters[name] = new ExposedParameter(name, group, kind);
+        if (_parameters.TryGetValue(name, out var known) && known.Kind == kind)
+        {
+            if (!known.Groups.Contains(group))
+            {
+                known.Groups.Add(group);
+            }
+            return;
+        }
+        _parameters[name] = new ExposedParameter(name, [group], kind);
     }
 
     /// <summary>Sets an exposed parameter (dB or pitch); from then on snapshots leave it alone. False when unknown.</summary>
@@ -23,15 +35,18 @@ public sealed partial class AudioMixer
         {
             return false;
         }
-        if (p.Kind == AudioParameterKind.Volume)
+        foreach (var group in p.Groups)
         {
-            p.Group.VolumeDb = value;
-            p.Group.VolumeHeld = true;
-        }
-        else
-        {
-            p.Group.Pitch = value;
-            p.Group.PitchHeld = true;
+            if (p.Kind == AudioParameterKind.Volume)
+            {
+                group.VolumeDb = value;
+                group.VolumeHeld = true;
+            }
+            else
+            {
+                group.Pitch = value;
+                group.PitchHeld = true;
+            }
         }
         return true;
     }
@@ -54,20 +69,23 @@ public sealed partial class AudioMixer
         {
             return false;
         }
-        if (p.Kind == AudioParameterKind.Volume)
+        foreach (var group in p.Groups)
         {
-            p.Group.VolumeHeld = false;
-            if (_target is not null)
+            if (p.Kind == AudioParameterKind.Volume)
             {
-                p.Group.VolumeDb = _target.VolumeOf(p.Group);
+                group.VolumeHeld = false;
+                if (_target is not null)
+                {
+                    group.VolumeDb = _target.VolumeOf(group);
+                }
             }
-        }
-        else
-        {
-            p.Group.PitchHeld = false;
-            if (_target is not null)
+            else
             {
-                p.Group.Pitch = _target.PitchOf(p.Group);
+                group.PitchHeld = false;
+                if (_target is not null)
+                {
+                    group.Pitch = _target.PitchOf(group);
+                }
             }
         }
         return true;

@@ -1,4 +1,7 @@
 namespace Fernloft.Engine.Audio;
 
-/// <summary>A named handle on one value of one group, for code to read and set.</summary>
-internal sealed record ExposedParameter(string Name, AudioMixerGroup Group, AudioParameterKind Kind);
+/// <summary>A named handle on one value of one or more groups, for code to read and set; the first group answers a read.</summary>
+internal sealed record ExposedParameter(string Name, List<AudioMixerGroup> Groups, AudioParameterKind Kind)
+{
+    public AudioMixerGroup Group => Groups[0];
+}

@@ -4,8 +4,8 @@ using Fernloft.Engine.Scenes;
 namespace Fernloft.Engine.UI;
 
 /// <summary>
-/// A one-line text entry. Selecting it starts editing (edit-start event); typed text from the frame's text
-/// input goes in at the caret, replacing a selection; Backspace deletes; Enter or deselecting ends editing
+/// A one-line text entry. Selecting it starts editing (edit-start event) with the caret after its text;
+/// typed text from the frame's text input goes in at the caret, replacing a selection; Backspace deletes; Enter or deselecting ends editing
 /// (edit-end event). Setting <see cref="Text"/> from code raises value-changed too, unless the text is equal.
 /// </summary>
 [Fernloft.Engine.Assets.RegisteredType("UiInputField")]
@@ -63,7 +63,9 @@ public sealed class UiInputField : UiSelectable, IUiSubmitHandler
             return;
         }
         IsEditing = true;
-        SelectAll();
+        // Typing goes on after what the field holds: nothing draws a selection, so a selection made here
+        // would be invisible and the first key would wipe the text (a code typed, Tab away and back).
+        Caret = SelectionAnchor = _text.Length;
         EditStarted.Invoke(_text);
     }
 

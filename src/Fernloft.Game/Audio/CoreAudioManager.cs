@@ -22,6 +22,9 @@ public partial class CoreAudioManager : CoreManagerBase<CoreAudioManager>
     public const string MixerRoot = "Audio/Mixers/";
     public const string GlobalMixerFolder = "Audio/Mixers/AaaGlobal";
 
+    /// <summary>The master's group that the interface mixer feeds, when the master holds one.</summary>
+    public const string InterfaceMixerGroupName = "UserInterfaceSounds";
+
     public CoreAudioSource? onGemTick;
     public CoreAudioSource? onGemTickFinal;
     public CoreAudioSource? onGemTickBonus;
@@ -104,10 +107,11 @@ public partial class CoreAudioManager : CoreManagerBase<CoreAudioManager>
         var ui = (AudioMixer?)null;
         yield return LoadGlobalMixer("/UISounds", m => ui = m);
         uiMixerGroup = GetGlobalMixerGroup(ui, "GenericUISounds");
-        if (ui is not null && ui.Output is null && sfxMixerGroup is not null)
+        // Interface sounds obey the user's sound volume like every other effect; a master that holds a group
+        // of their own (driven by the same volume, outside what the pause ducks) takes them there.
+        if (ui is not null && ui.Output is null && (GetGlobalMixerGroup(master, InterfaceMixerGroupName) ?? sfxMixerGroup) is { } into)
         {
-            // Interface sounds obey the user's sound volume like every other effect.
-            ui.Output = sfxMixerGroup;
+            ui.Output = into;
         }
         if (defaultAudioSource is { } source && source.Exists())
         {

@@ -95,12 +95,13 @@ public sealed class TrackBundleTests
         }
     }
 
-    // A letter chimes, a special pickup chimes brighter, and a lure stays quiet: the sound director sounds its pickup.
+    // A letter chimes, a special pickup chimes brighter, and a lure and a power-up stay quiet: the sound director
+    // sounds a lure's pickup, and a power-up is heard through its own starting sound.
     private static void CheckChime(TovikObject_Pickup pickup)
     {
         var expected = pickup switch
         {
-            TovikObject_Lure => null,
+            TovikObject_Lure or TovikObject_Powerup => null,
             TovikObject_Letter => TrackTemplates.ItemPickupSound,
             _ => TrackTemplates.SpecialPickupSound,
         };

@@ -14,7 +14,7 @@ namespace Fernloft.Desktop.Tests.Audio;
 
 /// <summary>
 /// What a player hears in the shipped game, from the clips its sources start: a pop at a menu click and a slide as
-/// a popup opens; on a run, the mix ducking while paused and while the continue window asks, and coming back; the
+/// a popup opens, at the player's sound volume; on a run, the mix ducking while paused (the pause window's clicks not) and while the continue window asks, and coming back; the
 /// death sound at a death; the new-best fanfare and the row ticks on the results.
 /// </summary>
 public sealed class ShippedSoundsTests
@@ -29,6 +29,41 @@ public sealed class ShippedSoundsTests
     [Fact]
     public void A_run_ducks_the_mix_while_paused_and_asked_to_continue_and_sounds_its_death_and_new_best()
         => Assert.Equal("ok", FreshProcess.Run(typeof(ShippedSoundsTests), nameof(RunScenario), "4"));
+
+    [Fact]
+    public void A_power_up_picked_up_on_the_track_sounds_its_start_and_no_pickup_chime_over_it()
+        => Assert.Equal("ok", FreshProcess.Run(typeof(ShippedSoundsTests), nameof(PowerUpScenario), "5"));
+
+    private static string PowerUpScenario(string argument)
+    {
+        using var game = RealGame.AtMenu(int.Parse(argument, CultureInfo.InvariantCulture));
+        var log = game.Host.PlayedClips;
+        game.StartRun();
+        game.Player.godMode = true;
+        Assert.True(game.RunUntilRunning(1200), "the runner never got going");
+        Fernloft.Game.Track.TovikObject_Powerup? pickup = null;
+        Assert.True(
+            game.Host.RunUntil(
+                () =>
+                {
+                    if (Time.TimeScale == 0f)
+                    {
+                        game.Host.Press(Key.Space);
+                    }
+                    pickup = game.Host.Runtime.FindComponent<Fernloft.Game.Track.TovikObject_Powerup>();
+                    return pickup is { IsActiveAndEnabled: true };
+                },
+                20_000),
+            "no power-up on the track");
+        var from = log.Count;
+        // What the runner's contact does when it runs into the pickup.
+        pickup!.DoCollision(Fernloft.Game.Track.CollisionDirection.FRONT, false, game.Player);
+        Assert.True(Heard(game, from, "Audio/Sfx/PowerUp/"), "the power-up started silently: " + Named(log, from));
+        game.Host.Run(5);
+        Assert.DoesNotContain(Since(log, from), p => p.Clip.StartsWith("Audio/Sfx/Pickup/", StringComparison.Ordinal));
+        Assert.Empty(Log.TakeSwallowed());
+        return "ok";
+    }
 
     private static string MenuScenario(string argument)
     {
@@ -45,6 +80,11 @@ public sealed class ShippedSoundsTests
         {
             Assert.True(!played.Clip.StartsWith("Audio/UI/", StringComparison.Ordinal) || played.Group == "GenericUISounds", played.Clip + " played on " + played.Group);
         }
+        var manager = CoreAudioManager.coreInstance!;
+        manager.SoundVolume = 0f;
+        Assert.True(CoreAudioManager.GenericUIMixerGroup!.EffectiveGain < 1e-3f, "the sound switch left the clicks on");
+        manager.SoundVolume = 1f;
+        Assert.True(CoreAudioManager.GenericUIMixerGroup!.EffectiveGain > 0.3f, "the clicks stayed off with the sound back on");
 
         // The daycare's scene music plays the room's bed under the daycare's own music.
         Assert.True(game.ClickWhenShown(nameof(UI_Window_MainMenuSettings.BtnClicked_Close), 600), "no close button");
@@ -67,6 +107,8 @@ public sealed class ShippedSoundsTests
         Assert.True(game.RunUntilRunning(1200), "the runner never got going");
         game.Host.RunSeconds(1);
         Assert.Equal(Play, (music.VolumeDb, sounds.VolumeDb));
+        var clicks = CoreAudioManager.GenericUIMixerGroup!;
+        var clickGain = clicks.EffectiveGain;
         // The world's bed follows the pace: low at the start speed, rising towards the top speed.
         var speed = game.Game.tileMover!.Speed;
         Assert.True(music.Mixer.GetFloat(GlobalMixers.AmbienceVolume, out var bed), "no bed level");
@@ -83,6 +125,8 @@ public sealed class ShippedSoundsTests
         Assert.True(game.Host.RunUntil(() => game.Game.IsPaused() && CoreWindowManager.GetWindow(UIWindowId.PauseWindow) is { IsOpen: true }, 600), "the run did not pause");
         game.Host.RunSeconds(0.5);
         Assert.Equal(Paused, (music.VolumeDb, sounds.VolumeDb));
+        // The pause ducks the game, not the pause window's own clicks.
+        Assert.Equal(clickGain, clicks.EffectiveGain, 4);
         Assert.True(game.ClickWhenShown(nameof(UI_Window_Pause.BtnClicked_Resume), 600), "no resume button");
         Assert.True(game.RunUntilRunning(1200), "the run did not resume");
         game.Host.RunSeconds(0.5);

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Fernloft.Desktop.Tests.Autopilot;
 using Fernloft.Engine;
+using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Pets;
 using Fernloft.Testing;
@@ -12,6 +14,84 @@ public sealed class MenuPetsTests
     [Fact]
     public void Wild_pets_come_and_go_around_the_menus_runner_until_a_run_starts()
         => Assert.Equal("ok", FreshProcess.Run(typeof(MenuPetsTests), nameof(Visits), "7"));
+
+    [Fact]
+    public void A_visiting_pet_stops_clear_of_the_menus_buttons()
+        => Assert.Equal("ok", FreshProcess.Run(typeof(MenuPetsTests), nameof(ClearOfButtons), "11"));
+
+    private static string ClearOfButtons(string argument)
+    {
+        using var game = RealGame.AtMenu(int.Parse(argument, System.Globalization.CultureInfo.InvariantCulture));
+        var host = game.Host;
+        var spots = host.Runtime.FindComponents<IntroPet>();
+        var camera = game.Game.gameCamera!.Entity.GetComponentInChildren<Camera>()!;
+        var menu = Fernloft.Game.UI.CoreWindowManager.GetWindow(Fernloft.Game.UI.UIWindowId.MainMenu)!;
+        var buttons = menu.Entity.GetComponentsInChildren<Fernloft.Engine.UI.UiButton>().Where(static b => b.IsActiveAndEnabled).ToList();
+        Assert.NotEmpty(buttons);
+        var last = new Dictionary<IntroPet, Vector3>();
+        var stood = new HashSet<PetMesh>();
+        var overlaps = new List<string>();
+        // Several visits of both spots, judged while each visitor stands still at full size.
+        host.RunUntil(
+            () =>
+            {
+                foreach (var spot in spots)
+                {
+                    var at = spot.Transform.Position;
+                    var still = last.TryGetValue(spot, out var before) && Vector3.Distance(at, before) < 1e-4f;
+                    last[spot] = at;
+                    if (!still || spot.ShownPet is not { } pet || !pet.Exists() || spot.Transform.LossyScale.X < 0.99f || !stood.Add(pet))
+                    {
+                        continue;
+                    }
+                    var area = ScreenArea(camera, pet.Entity);
+                    foreach (var button in buttons)
+                    {
+                        var rect = ButtonArea(button);
+                        if (area.Min.X < rect.Max.X && area.Max.X > rect.Min.X && area.Min.Y < rect.Max.Y && area.Max.Y > rect.Min.Y)
+                        {
+                            overlaps.Add($"{pet.PetDef?.defName} at {spot.Entity.Name} covers {button.Entity.Name}: pet {area.Min}-{area.Max}, button {rect.Min}-{rect.Max}");
+                        }
+                    }
+                }
+                return stood.Count >= 8;
+            },
+            60 * 90);
+        Assert.True(stood.Count >= 4, $"only {stood.Count} visitors stood still");
+        Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
+        Assert.Empty(Log.TakeSwallowed());
+        return "ok";
+    }
+
+    // The rectangle on screen (pixels, y up) that a model's meshes take.
+    private static (Vector2 Min, Vector2 Max) ScreenArea(Camera camera, Entity model)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var renderer in model.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (!renderer.IsActiveAndEnabled || renderer.Mesh is not { } mesh)
+            {
+                continue;
+            }
+            var box = mesh.Bounds.Transformed(renderer.Entity.Transform.LocalToWorldMatrix);
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var p = new Vector3((corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y, (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
+                var screen = camera.WorldToScreenPoint(p);
+                min = Vector2.Min(min, new Vector2(screen.X, screen.Y));
+                max = Vector2.Max(max, new Vector2(screen.X, screen.Y));
+            }
+        }
+        return (min, max);
+    }
+
+    private static (Vector2 Min, Vector2 Max) ButtonArea(Fernloft.Engine.UI.UiButton button)
+    {
+        Span<Vector3> c = stackalloc Vector3[4];
+        button.Entity.GetComponent<Fernloft.Engine.UI.UiRect>()!.GetWorldCorners(c);
+        return (new Vector2(MathF.Min(c[0].X, c[2].X), MathF.Min(c[0].Y, c[2].Y)), new Vector2(MathF.Max(c[0].X, c[2].X), MathF.Max(c[0].Y, c[2].Y)));
+    }
 
     private static string Visits(string argument)
     {

@@ -60,7 +60,7 @@ public class AudioRoundTripTests
         Assert.True(played[1][..chirp.Length].Max(Math.Abs) > 0.1f);
     }
 
-    /// <summary>Main: Master > Music, Effects (exposed). Band: Master > Drums, Lead (Lead added after the Calm snapshot), routed into Main's Music.</summary>
+    /// <summary>Main: Master > Music, Effects and Clicks (one exposed volume drives both). Band: Master > Drums, Lead (Lead added after the Calm snapshot), routed into Main's Music.</summary>
     private static (AudioMixer Main, AudioMixer Band) Mixers()
     {
         var main = new AudioMixer("Main");
@@ -68,7 +68,9 @@ public class AudioRoundTripTests
         var effects = main.AddGroup("Effects");
         music.VolumeDb = -6f;
         effects.Pitch = 1.2f;
+        var clicks = main.AddGroup("Clicks");
         main.ExposeParameter("EffectsVolume", effects, AudioParameterKind.Volume);
+        main.ExposeParameter("EffectsVolume", clicks, AudioParameterKind.Volume);
         main.ExposeParameter("MusicPitch", music, AudioParameterKind.Pitch);
         main.AddSnapshot("Paused").SetVolume(music, -20f).SetPitch(effects, 0.5f);
         var band = new AudioMixer("Band", "Stage");
@@ -94,6 +96,7 @@ public class AudioRoundTripTests
         Assert.Same(loadedMain.FindGroup("Music"), loadedBand.Output);
         Assert.Equal(("Stage", "Drums"), (loadedBand.Master.Name, loadedBand.FindGroup("Lead")!.Parent!.Name));
         Assert.True(loadedMain.SetFloat("EffectsVolume", -9f));
+        Assert.Equal((-9f, -9f), (loadedMain.FindGroup("Effects")!.VolumeDb, loadedMain.FindGroup("Clicks")!.VolumeDb));
         Assert.True(loadedMain.GetFloat("MusicPitch", out var pitch) && pitch == 1f);
         main.SetFloat("EffectsVolume", -9f);
         // Lead keeps its own value under Calm, which predates it: change it first to tell the cases apart.

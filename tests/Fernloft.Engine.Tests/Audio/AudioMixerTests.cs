@@ -62,21 +62,25 @@ public class AudioMixerTests
         var mixer = new AudioMixer("Master");
         var music = mixer.AddGroup("UserMusic");
         var sounds = mixer.AddGroup("UserSounds");
+        // A second group on another branch that the same setting drives.
+        var jingles = mixer.AddGroup("Jingles");
         mixer.ExposeParameter("MusicVolume", music, AudioParameterKind.Volume);
-        var quiet = mixer.AddSnapshot("Quiet").SetVolume(music, -30f).SetVolume(sounds, -30f);
+        mixer.ExposeParameter("MusicVolume", jingles, AudioParameterKind.Volume);
+        var quiet = mixer.AddSnapshot("Quiet").SetVolume(music, -30f).SetVolume(sounds, -30f).SetVolume(jingles, -20f);
 
         Assert.True(mixer.SetFloat("MusicVolume", -80f));
         quiet.TransitionTo(0.2f);
         rig.RunSeconds(0.3);
 
         Assert.True(mixer.GetFloat("MusicVolume", out var value));
-        Assert.Equal(-80f, value);
+        Assert.Equal((-80f, -80f), (value, jingles.VolumeDb));
         Assert.Equal(-30f, sounds.VolumeDb, 3);
         Assert.False(mixer.SetFloat("Missing", 0f));
         Assert.False(mixer.GetFloat("Missing", out _));
 
         Assert.True(mixer.ClearFloat("MusicVolume"));
         Assert.Equal(-30f, music.VolumeDb, 3);
+        Assert.Equal(-20f, jingles.VolumeDb, 3);
     }
 
     [Fact]

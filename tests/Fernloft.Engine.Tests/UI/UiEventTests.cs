@@ -107,14 +107,20 @@ public class UiEventTests
 
         host.Run();
         host.Click(new Vector2(100, 100)).Run();
+        // Selecting keeps the text and types on after it, up to the limit.
         host.Runtime.Input.Enqueue(InputEvent.TextInput("xy-z12"));
         host.Run();
-        Assert.Equal("XYZ12", field.Text);
+        Assert.Equal("abXYZ", field.Text);
         host.Press(Key.Backspace).Run();
-        Assert.Equal("XYZ1", field.Text);
+        Assert.Equal("abXY", field.Text);
         host.Click(new Vector2(500, 900)).Run();
-        Assert.Equal(new[] { "start:ab", "end:XYZ1" }, edits);
-        Assert.Equal(new[] { "ab", "XYZ12", "XYZ1" }, values);
+        Assert.Equal(new[] { "start:ab", "end:abXY" }, edits);
+        Assert.Equal(new[] { "ab", "abXYZ", "abXY" }, values);
+        // Selected again, it goes on where the text ends rather than over it.
+        host.Click(new Vector2(100, 100)).Run();
+        host.Runtime.Input.Enqueue(InputEvent.TextInput("q"));
+        host.Run();
+        Assert.Equal("abXYQ", field.Text);
     }
 
     [Fact]

@@ -25,11 +25,12 @@ public static class MenuPets
     /// <summary>A visit: where the pet comes from, where it stops to look, and where it goes.</summary>
     private sealed record Visit(string Name, Vector2 From, Vector2 Stop, Vector2 To);
 
-    // Where the menu's buttons, Tozzle and the runner leave the view open: beside the runner on the right,
-    // below the menu's right-hand buttons, and far up the road on the left, over Tozzle's head.
+    // Where the menu's buttons, Tozzle and the runner leave the view open: up the road over the runner's head,
+    // clear of the right-hand buttons (beside the runner a tall or long pet reaches up under them), and far up
+    // the road on the left, over Tozzle's head.
     private static readonly Visit[] Visits =
     [
-        new("Right", new Vector2(7f, 4f), new Vector2(1.7f, -0.3f), new Vector2(6.5f, -4f)),
+        new("Right", new Vector2(7.5f, 23f), new Vector2(-0.3f, 19f), new Vector2(8f, 21f)),
         new("Left", new Vector2(-7.5f, 20f), new Vector2(-2.6f, 14f), new Vector2(-8.5f, 18f)),
     ];
 

@@ -29,7 +29,7 @@ public sealed class GiftRecipe() : KitWindowRecipe(Id, Make)
         var glow = ProgressWindowKit.Sparkles(kit, t, "Sparkles", 150, 8);
         glow.SetActive(true);
         KitPlace.RectOf(glow.GetComponent<UiRect>()!).Set(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, 10), new Vector2(300));
-        window._giftIconLarge = ProgressWindowKit.VxIcon(kit, t, "Large icon", "coin", 240);
+        window._giftIconLarge = LoadedIcon(ProgressWindowKit.VxIcon(kit, t, "Large icon", "coin", 240));
         window._giftIconLarge.At(KitPlace.Center, new Vector2(0, 10), new Vector2(240));
 
         var quantity = kit.Image(t, "Quantity", "counter");
@@ -38,7 +38,7 @@ public sealed class GiftRecipe() : KitWindowRecipe(Id, Make)
         window._quantityGroup = quantity.Entity;
         // The small icon sits wholly inside the pill's left end: a key's bow or a chest's corner would
         // otherwise poke out past the rim, where a coin's round edge hid the overhang.
-        window._giftIconSmall = ProgressWindowKit.VxIcon(kit, quantity.Transform, "Small icon", "coin", SmallIcon);
+        window._giftIconSmall = LoadedIcon(ProgressWindowKit.VxIcon(kit, quantity.Transform, "Small icon", "coin", SmallIcon));
         window._giftIconSmall.At(KitPlace.Left, new Vector2(10, 0), new Vector2(SmallIcon));
         window._giftQuantityText = InterfaceKit.Label(quantity.Transform, "x 500", kit.Number, UiAlignment.MiddleCenter, "Amount");
         window._giftQuantityText.Fill(left: 64, bottom: 4, right: 16, top: 4);
@@ -48,5 +48,15 @@ public sealed class GiftRecipe() : KitWindowRecipe(Id, Make)
         collect.Clicked.Bind(window, nameof(UI_Window_Gift.BtnClicked_Close));
         window.selectOnOpen = collect.Entity;
         return root;
+    }
+
+    // The window fetches every gift's icons as it opens: until they come the places stay empty, where a
+    // picture in the template would show a coin for a moment before a pet or a key.
+    private static VxImage LoadedIcon(VxImage image)
+    {
+        image.m_Sprite = null;
+        image.sprite = null;
+        image.m_UseBundledImage = true;
+        return image;
     }
 }

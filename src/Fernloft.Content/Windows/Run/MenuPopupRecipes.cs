@@ -41,7 +41,8 @@ public static class MenuPopupRecipes
         return root;
     }
 
-    private static void TabRound(params UiSelectable[] order)
+    /// <summary>Tab walks the controls round in the order given, Shift+Tab back.</summary>
+    public static void TabRound(params UiSelectable[] order)
     {
         for (var i = 0; i < order.Length; i++)
         {

@@ -51,6 +51,8 @@ public sealed class SocialLogInRecipe() : KitWindowRecipe(Id, Make)
         other.Clicked.Bind(window, nameof(UI_Window_SocialLogIn.BtnClicked_SwitchMode));
         window.switchText = switchText;
         window.selectOnOpen = window.nameField.Entity;
+        // Tab walks the form top to bottom and round, Shift+Tab back; the window steps over the e-mail while it is hidden.
+        MenuPopupRecipes.TabRound(window.nameField, window.passwordField, window.emailField, submit, other);
         return root;
     }
 

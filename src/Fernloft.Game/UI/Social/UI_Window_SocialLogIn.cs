@@ -153,10 +153,28 @@ public sealed class UI_Window_SocialLogIn : UI_Window
         }
     }
 
+    // Tab from the password goes to the e-mail only while it shows, and Shift+Tab from the main button likewise.
+    private void SkipHiddenEmail(bool shown)
+    {
+        if (emailField.OrNull() is not { } email || passwordField.OrNull() is not { } password || submitButton.OrNull() is not { } submit)
+        {
+            return;
+        }
+        if (password.Entity.GetComponent<UI_TabStop>() is { } fromPassword)
+        {
+            fromPassword.manualNext = shown ? email : submit;
+        }
+        if (submit.Entity.GetComponent<UI_TabStop>() is { } fromSubmit)
+        {
+            fromSubmit.manualPrevious = shown ? email : password;
+        }
+    }
+
     private void SetMode(bool newAccount)
     {
         _newAccount = newAccount;
         emailRow.OrNull()?.SetActive(newAccount);
+        SkipHiddenEmail(newAccount);
         UI_Window_OkPopup.SetText(submitText, newAccount ? CreateTitle : LogInTitle);
         UI_Window_OkPopup.SetText(switchText, newAccount ? ToLogInText : ToCreateText);
         UI_Window_OkPopup.SetText(nameHint, newAccount ? NewNameHint : NameHint);
