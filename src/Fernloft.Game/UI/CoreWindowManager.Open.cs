@@ -16,6 +16,7 @@ public partial class CoreWindowManager
     /// <summary>Opens a registered window at once, or loads it from its template after any level load.</summary>
     public static void OpenWindow<T>(string inWindowID, Action<T>? inOnWindowOpenedCallback) where T : UI_Window
     {
+        Live?.WindowAsked?.Invoke(inWindowID);
         if (GetWindow<T>(inWindowID) is { } window)
         {
             window.Open(false);
@@ -31,7 +32,7 @@ public partial class CoreWindowManager
         {
             yield return null;
         }
-        if (Live is not { } m || m._loadingWindows.Contains(inWindowID))
+        if (Live is not { } m || m.LoadingWindows.Contains(inWindowID))
         {
             yield break;
         }

@@ -24,6 +24,12 @@ public partial class CoreWindowManager : CoreManagerBase<CoreWindowManager>
 
     public int QueuedCount => _queuedWindows.Count;
 
+    /// <summary>The ids of the windows whose templates are being loaded now; a second open of one of them is dropped.</summary>
+    public IReadOnlyList<string> LoadingWindows => _loadingWindows;
+
+    /// <summary>Raised with the id of every window asked to open, before it is found or loaded; the verbose log lists them.</summary>
+    public event Action<string>? WindowAsked;
+
     private static CoreWindowManager? Live => coreInstance.OrNull();
 
     public static UI_Window? GetWindow(string inWindowID) => GetWindow<UI_Window>(inWindowID);
@@ -77,9 +83,19 @@ public partial class CoreWindowManager : CoreManagerBase<CoreWindowManager>
         return w;
     }
 
+    public override void Init()
+    {
+        base.Init();
+        WindowAsked -= LogAsked;
+        WindowAsked += LogAsked;
+    }
+
+    private void LogAsked(string inWindowID) => Log("Opening window '" + inWindowID + "'");
+
     public override void Deinit()
     {
         base.Deinit();
+        WindowAsked -= LogAsked;
         _queuedWindows.Clear();
         _loadingWindows.Clear();
         _currentQueuedWindow = null;

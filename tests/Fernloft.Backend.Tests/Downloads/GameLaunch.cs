@@ -36,13 +36,8 @@ internal sealed class GameLaunch : IDisposable
             {
                 Lines.Add(line);
             }
-            const string prefix = "Fatal report ";
-            if (line.StartsWith(prefix, StringComparison.Ordinal))
-            {
-                var colon = line.IndexOf(':', prefix.Length);
-                Resets.Add(Enum.Parse<SplashError>(colon < 0 ? line[prefix.Length..] : line[prefix.Length..colon]));
-            }
         });
+        CoreSharedUtils.FatalReported += (code, _) => Resets.Add(code);
 
         var settings = Template<GlobalSettingsManager>();
         settings.serverTier = ServerTier.STAGE;

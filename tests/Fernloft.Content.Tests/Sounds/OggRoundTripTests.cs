@@ -49,12 +49,8 @@ public class OggRoundTripTests
         Assert.Equal((AudioLoadState.Loaded, 1, 22_050, sound.Frames, sound.Frames), (clip.LoadState, clip.Channels, clip.SampleRate, clip.Frames, clip.LoopFrames));
     }
 
-    private static float[] Decoded(AudioClip clip)
-    {
-        // Read back through the engine's own sample access, as a mixer would.
-        var samples = (float[])typeof(AudioClip).GetProperty("Samples", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(clip)!;
-        return samples;
-    }
+    // Read back through the engine's own sample access, as a mixer would.
+    private static float[] Decoded(AudioClip clip) => clip.Samples;
 
     private static float MeanError(float[] a, float[] b, int start, int count)
     {

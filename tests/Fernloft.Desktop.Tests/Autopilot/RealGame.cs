@@ -182,23 +182,10 @@ internal sealed class RealGame : IDisposable
         var registered = windows is null
             ? "no window manager"
             : string.Join(", ", windows.Windows.Select(static p => p.Key + "=" + (p.Value.Exists() ? p.Value.CurrentState + (p.Value.Entity.ActiveInHierarchy ? "" : " hidden") : "gone")));
-        var loading = PrivateField(windows, "_loadingWindows") is IEnumerable<string> ids ? string.Join(", ", ids) : "?";
-        var assets = PrivateField(Fernloft.Game.Data.BundleManager.instance.OrNull(), "_currentAsyncAssetsLoading") is IEnumerable<string> paths ? string.Join(", ", paths) : "?";
+        var loading = windows is null ? "?" : string.Join(", ", windows.LoadingWindows);
+        var assets = Fernloft.Game.Data.BundleManager.instance.OrNull() is { } bundles ? string.Join(", ", bundles.AssetsLoading) : "?";
         var open = Fernloft.Game.Data.CoreBundleManager.GetAssetBundleListForType(Fernloft.Game.Data.BundleLoadType.LoadAsset).Count;
         return FormattableString.Invariant($"frame {Time.FrameCount}; level loading {Fernloft.Game.Core.CoreLoadingManager.IsLoading}; windows loading: {loading}; assets loading: {assets}; standard bundles open {open}; registered: {registered}");
-    }
-
-    // The managers keep what they are loading to themselves; a failed wait reads it all the same.
-    private static object? PrivateField(object? owner, string name)
-    {
-        for (var type = owner?.GetType(); type is not null; type = type.BaseType)
-        {
-            if (type.GetField(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly) is { } field)
-            {
-                return field.GetValue(owner);
-            }
-        }
-        return null;
     }
 
     public static Vector2 CentreOf(Component control)

@@ -199,12 +199,9 @@ public sealed class GameBenchmark(ITestOutputHelper output)
             }
         }
         var saveMe = Fernloft.Game.UI.CoreWindowManager.GetWindow(Fernloft.Game.UI.UIWindowId.SaveMeWindow);
-        // The windows still being loaded are the manager's own business: read for the note only.
-        var type = typeof(Fernloft.Game.UI.CoreWindowManager);
-        var manager = type.GetProperty("Live", System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)?.GetValue(null);
-        var loading = type.GetField("_loadingWindows", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)?.GetValue(manager) as List<string>;
+        var loading = Fernloft.Game.UI.CoreWindowManager.coreInstance.OrNull()?.LoadingWindows;
         var open = new List<string>(Fernloft.Game.Data.CoreBundleManager.GetAssetBundleListForType(Fernloft.Game.Data.BundleLoadType.LoadAsset).Keys);
-        return FormattableString.Invariant($"{open.Count} bundles open ({string.Join(",", open)}) of at most {Fernloft.Game.Data.CoreBundleManager.MaxActiveBundles}; buttons {string.Join(",", names)}; running {game.HasRun && game.Game.PlayerIsRunning}, died {game.HasRun && game.Player.Died}, time scale {Time.TimeScale}, save-me window {(saveMe.Exists() ? "there" : "absent")}, open-save-me pending {game.HasRun && game.Game.IsCallPending("OpenSaveMe")}, loading {Fernloft.Game.Core.CoreLoadingManager.IsLoading}, windows loading {string.Join(",", loading ?? new List<string>())}");
+        return FormattableString.Invariant($"{open.Count} bundles open ({string.Join(",", open)}) of at most {Fernloft.Game.Data.CoreBundleManager.MaxActiveBundles}; buttons {string.Join(",", names)}; running {game.HasRun && game.Game.PlayerIsRunning}, died {game.HasRun && game.Player.Died}, time scale {Time.TimeScale}, save-me window {(saveMe.Exists() ? "there" : "absent")}, open-save-me pending {game.HasRun && game.Game.IsCallPending("OpenSaveMe")}, loading {Fernloft.Game.Core.CoreLoadingManager.IsLoading}, windows loading {string.Join(",", loading ?? Array.Empty<string>())}");
     }
 
     /// <summary>The draw list's items by mesh and material, the most frequent first, with the world batches drawn once.</summary>

@@ -93,18 +93,7 @@ internal sealed class BundleBoot : IDisposable
             Host.Runtime.Preferences.SetString("Hash_" + stem, "h1");
         }
         Host.IsNetworkReachable = false;
-        // Every fatal report leaves "Fatal report CODE: text" in the log.
-        Log.AddSink((_, line) =>
-        {
-            const string prefix = "Fatal report ";
-            if (line.StartsWith(prefix, StringComparison.Ordinal))
-            {
-                var colon = line.IndexOf(':', prefix.Length);
-                var code = colon < 0 ? line[prefix.Length..] : line[prefix.Length..colon];
-                var text = colon < 0 ? "" : line[(colon + 1)..].TrimStart();
-                Resets.Add((Enum.Parse<SplashError>(code), text));
-            }
-        });
+        CoreSharedUtils.FatalReported += (code, text) => Resets.Add((code, text));
         GlobalSettingsManager.Addresses = new ContentAddresses("http://cdn/", "http://cdn/", "http://alt/", "http://cdn/", "http://alt/");
         Host.Web.Handler = server ?? (static r => r.Succeed(404, Array.Empty<byte>()));
 

@@ -18,19 +18,11 @@ internal static class ChartBoot
     /// <summary>The errors and fatal reports of a game started by <see cref="Built"/> or <see cref="With"/>.</summary>
     public static List<string> Errors => ErrorsSlot.Value;
 
-    /// <summary>Every fatal report leaves a "Fatal report CODE" line in the log; this collects the codes.</summary>
+    /// <summary>Collects the code of every fatal report of this game from now on.</summary>
     public static void RecordResets()
     {
         var resets = Resets;
-        Log.AddSink((_, text) =>
-        {
-            const string prefix = "Fatal report ";
-            if (text.StartsWith(prefix, StringComparison.Ordinal))
-            {
-                var end = text.IndexOf(':', prefix.Length);
-                resets.Add(Enum.Parse<SplashError>(end < 0 ? text[prefix.Length..] : text[prefix.Length..end]));
-            }
-        });
+        CoreSharedUtils.FatalReported += (code, _) => resets.Add(code);
     }
 
     /// <summary>Seeds the cache with the databases under hash "h1" and starts offline, as a desktop first run does.</summary>
@@ -122,13 +114,7 @@ internal static class ChartBoot
     {
         SeedHashes(host);
         var errors = Errors;
-        Log.AddSink((_, line) =>
-        {
-            if (line.StartsWith("Fatal report ", StringComparison.Ordinal))
-            {
-                errors.Add("reset " + line["Fatal report ".Length..]);
-            }
-        });
+        CoreSharedUtils.FatalReported += (code, text) => errors.Add("reset " + code + (text.Length == 0 ? "" : ": " + text));
         var manager = FrameworkCharts();
         manager.petChartData = Chart<PetChartData>();
         manager.prefabsChartData = Chart<PrefabsChartData>();

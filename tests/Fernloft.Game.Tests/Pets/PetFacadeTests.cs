@@ -6,27 +6,31 @@ namespace Fernloft.Game.Tests.Pets;
 
 public class PetFacadeTests
 {
-    public static TheoryData<string, string> TriggerOperations => new()
+    // Each trigger operation by name, with the one trigger it should set.
+    private static readonly Dictionary<string, (Action<PetMesh> Operation, string Trigger)> Operations = new()
     {
-        { nameof(PetMesh.SetAnimatorTriggerSideHitLeft), "SideHitLeft" },
-        { nameof(PetMesh.SetAnimatorTriggerSideHitRight), "SideHitRight" },
-        { nameof(PetMesh.SetAnimatorTriggerSaved), "Saved" },
-        { nameof(PetMesh.SetAnimatorTriggerRun), "Run" },
-        { nameof(PetMesh.SetTriggerIdle), "Idle" },
-        { nameof(PetMesh.SetTriggerPounce), "Pounce" },
-        { nameof(PetMesh.SetTriggerPounceCaught), "PounceCaught" },
-        { nameof(PetMesh.SetTriggerIntroSequenceA), "IntroSequenceA" },
-        { nameof(PetMesh.SetTriggerIntroSequenceB), "IntroSequenceB" },
+        [nameof(PetMesh.SetAnimatorTriggerSideHitLeft)] = (static p => p.SetAnimatorTriggerSideHitLeft(), "SideHitLeft"),
+        [nameof(PetMesh.SetAnimatorTriggerSideHitRight)] = (static p => p.SetAnimatorTriggerSideHitRight(), "SideHitRight"),
+        [nameof(PetMesh.SetAnimatorTriggerSaved)] = (static p => p.SetAnimatorTriggerSaved(), "Saved"),
+        [nameof(PetMesh.SetAnimatorTriggerRun)] = (static p => p.SetAnimatorTriggerRun(), "Run"),
+        [nameof(PetMesh.SetTriggerIdle)] = (static p => p.SetTriggerIdle(), "Idle"),
+        [nameof(PetMesh.SetTriggerPounce)] = (static p => p.SetTriggerPounce(), "Pounce"),
+        [nameof(PetMesh.SetTriggerPounceCaught)] = (static p => p.SetTriggerPounceCaught(), "PounceCaught"),
+        [nameof(PetMesh.SetTriggerIntroSequenceA)] = (static p => p.SetTriggerIntroSequenceA(), "IntroSequenceA"),
+        [nameof(PetMesh.SetTriggerIntroSequenceB)] = (static p => p.SetTriggerIntroSequenceB(), "IntroSequenceB"),
     };
+
+    public static TheoryData<string> TriggerOperations => new(Operations.Keys);
 
     [Theory]
     [MemberData(nameof(TriggerOperations))]
-    public void Each_trigger_operation_sets_only_its_trigger(string operation, string trigger)
+    public void Each_trigger_operation_sets_only_its_trigger(string operation)
     {
+        var (operate, trigger) = Operations[operation];
         using var host = new HeadlessHost();
         var pet = TestPet.Make();
         pet.OwnAnimator!.Speed = 0.25f;
-        typeof(PetMesh).GetMethod(operation)!.Invoke(pet, null);
+        operate(pet);
         foreach (var name in TestPet.Triggers)
         {
             Assert.Equal(name == trigger, pet.OwnAnimator.IsTriggerSet(name));

@@ -2,12 +2,13 @@ using Fernloft.Game.Data;
 using Fernloft.Game.Pets;
 using Fernloft.Game.Run;
 using Fernloft.Game.Track;
+using Fernloft.Game.UI;
 
 namespace Fernloft.Game.Tests.Run;
 
 /// <summary>
 /// A run scene on a main core with windows: controller, track mover, power-ups and the player's runner as a
-/// named pet. There is no bundle manager, so no window template is found; the rig records which ones were asked for.
+/// named pet. There is no bundle manager, so no window template is found; the rig records which windows were asked for.
 /// </summary>
 internal sealed class RunRig : IDisposable
 {
@@ -22,7 +23,7 @@ internal sealed class RunRig : IDisposable
     public RunRig(Action<VelkGameManager>? configure = null)
     {
         Host = UI.WindowRig.Start();
-        Log.AddSink(Asked);
+        CoreWindowManager.coreInstance!.WindowAsked += WindowsAsked.Add;
         Mover = new Entity("Track").AddComponent<VelkTileMover>();
         var scene = new Entity("Game");
         scene.SetActive(false);
@@ -63,20 +64,5 @@ internal sealed class RunRig : IDisposable
     /// <summary>Lets the set-up routine finish: the track is ready and a run may begin.</summary>
     public void Ready() => Host.RunUntil(() => Game.CanRun, 200);
 
-    public void Dispose()
-    {
-        Log.RemoveSink(Asked);
-        Host.Dispose();
-    }
-
-    // Without a bundle manager every window load reports its template path and hands back nothing.
-    private void Asked(LogLevel level, string line)
-    {
-        const string prefix = "No bundle manager to load '";
-        if (level == LogLevel.Error && line.StartsWith(prefix, StringComparison.Ordinal))
-        {
-            var path = line[prefix.Length..line.LastIndexOf('\'')];
-            WindowsAsked.Add(path[(path.LastIndexOf('/') + 1)..]);
-        }
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -143,4 +143,25 @@ public class WindowTests
         Assert.Empty(BackButtonHandler.instance!.Stack);
         Assert.Null(CoreWindowManager.GetWindow("Slow"));
     }
+
+    [Fact]
+    public void Every_window_asked_to_open_is_heard_found_or_not_and_the_verbose_log_lists_it()
+    {
+        using var host = WindowRig.Start();
+        Dbg.IsDevelopmentBuild = true;
+        Dbg.MSetVerbose<WindowManager>(true);
+        WindowRig.Attach<TestWindow>(WindowRig.WindowObject("UI_Window_Plain"));
+        var asked = new List<string>();
+        CoreWindowManager.coreInstance!.WindowAsked += asked.Add;
+        var lines = new List<string>();
+        void Sink(LogLevel level, string text) => lines.Add(text);
+        Log.AddSink(Sink);
+        CoreWindowManager.OpenWindow("UI_Window_Plain", null);
+        CoreWindowManager.OpenWindow("UI_Window_Absent", null);
+        host.Run(2);
+        Log.RemoveSink(Sink);
+        Assert.Equal(new[] { "UI_Window_Plain", "UI_Window_Absent" }, asked);
+        Assert.True(CoreWindowManager.GetWindow("UI_Window_Plain")!.IsOpen);
+        Assert.Contains(lines, l => l.EndsWith("Opening window 'UI_Window_Absent'", StringComparison.Ordinal));
+    }
 }

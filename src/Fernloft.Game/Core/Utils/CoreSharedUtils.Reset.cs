@@ -7,13 +7,26 @@ namespace Fernloft.Game.Core;
 
 public static partial class CoreSharedUtils
 {
+    // Every game starts with the log as the one listener of its fatal reports.
+    private static readonly RuntimeSlot<Action<SplashError, string>?> FatalReportedSlot = new(LogFatalReport);
+
     /// <summary>
-    /// Reports a fatal condition: reschedules notifications, then hands the code to the reset screen.
-    /// The description is only logged, so a fault that resets silently still leaves a trace.
+    /// Hears the code and description of every fatal report of this game, before the reset screen is asked.
+    /// The log is a listener from the start, so a fault that resets silently still leaves a trace.
+    /// </summary>
+    public static event Action<SplashError, string>? FatalReported
+    {
+        add => FatalReportedSlot.Value += value;
+        remove => FatalReportedSlot.Value -= value;
+    }
+
+    /// <summary>
+    /// Reports a fatal condition: tells the listeners, reschedules notifications, then hands the code to the
+    /// reset screen. The description goes to the listeners only.
     /// </summary>
     public static void CoreReset(SplashError inSplashError, string inBody)
     {
-        Log.Warning("Fatal report " + inSplashError + (string.IsNullOrEmpty(inBody) ? "" : ": " + inBody));
+        FatalReportedSlot.Value?.Invoke(inSplashError, inBody ?? "");
         RescheduleLocalNotifications();
         UI_Reset.instance.OrNull()?.Reset(inSplashError, "");
     }
@@ -54,6 +67,9 @@ public static partial class CoreSharedUtils
     public static void OnAndroidQuit(Message inMessage)
     {
     }
+
+    private static void LogFatalReport(SplashError inSplashError, string inBody)
+        => Log.Warning("Fatal report " + inSplashError + (string.IsNullOrEmpty(inBody) ? "" : ": " + inBody));
 
     private static void RescheduleLocalNotifications()
         => CoreManagerBase<CoreNotificationManager>.coreInstance.OrNull()?.ClearAndScheduleAllLocalNotifications();

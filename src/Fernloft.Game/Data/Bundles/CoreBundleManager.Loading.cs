@@ -32,8 +32,11 @@ public partial class CoreBundleManager
         _ => _loadedStandardAssetBundles,
     };
 
+    /// <summary>The asset paths whose loads are under way now.</summary>
+    public IReadOnlySet<string> AssetsLoading => _currentAsyncAssetsLoading;
+
     /// <summary>Whether a load of this asset path is under way.</summary>
-    public bool IsLoading(string inPath) => _currentAsyncAssetsLoading.Contains(inPath);
+    public bool IsLoading(string inPath) => AssetsLoading.Contains(inPath);
 
     /// <summary>
     /// Loads the first asset of the bundle that path and quality resolve to, downloading the bundle first
@@ -50,7 +53,7 @@ public partial class CoreBundleManager
         bool inManualBundleUnload = false)
         where T : EngineObject
     {
-        while (_currentAsyncAssetsLoading.Contains(inPath))
+        while (IsLoading(inPath))
         {
             yield return null;
         }
@@ -265,7 +268,7 @@ public partial class CoreBundleManager
     public IEnumerator UnloadAssetBundleAtEndOfFrame(string inPath, ManifestDef inDef, BundleLoadType inType, bool inFullUnload = false)
     {
         yield return Wait.EndOfFrame;
-        while (_currentAsyncAssetsLoading.Contains(inPath))
+        while (IsLoading(inPath))
         {
             yield return null;
         }

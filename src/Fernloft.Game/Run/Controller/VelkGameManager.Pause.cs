@@ -38,7 +38,8 @@ public sealed partial class VelkGameManager
     private void OnCountdownOpened(UI_Window_Countdown inWindow) =>
         inWindow.Setup(CountdownFrom, CountdownStep, OnCountdownComplete, true, CountdownZeroText);
 
-    private void OnCountdownComplete()
+    /// <summary>The countdown's end: play resumes, ramping time back up.</summary>
+    internal void OnCountdownComplete()
     {
         _paused = false;
         RampUpTimeScale(_unpauseRampSeconds);

@@ -80,9 +80,10 @@ public class PlayerContactTests
         world.Game.Pause();
         world.Press(Key.Left).Run();
         Assert.Equal(1, world.Player.TargetLaneIndex);
+        world.Game.OnCountdownComplete();
+        Assert.False(world.Game.IsPaused());
         Time.TimeScale = 1f;
         Time.StepDelta = 0.02f;
-        typeof(VelkGameManager).GetField("_paused", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.SetValue(world.Game, false);
         world.Player.PlayerHit(CollisionDirection.FRONT, true, false, TovikObjectMaterialType.Rock);
         world.Press(Key.Left).Press(Key.Up).Run(2);
         Assert.Equal(1, world.Player.TargetLaneIndex);
