@@ -3,7 +3,6 @@ using Fernloft.Engine;
 using Fernloft.Engine.Input;
 using Fernloft.Game.Core;
 using Fernloft.Game.Run;
-using Fernloft.Testing;
 using Xunit.Abstractions;
 
 namespace Fernloft.Desktop.Tests.Autopilot;
@@ -17,7 +16,7 @@ public sealed class AutopilotTests
     public const int Goal = 5000;
 
     /// <summary>
-    /// Seeds played side by side, each game in a process of its own: six in a routine run; FERNLOFT_PILOT_SEEDS=20
+    /// Seeds played side by side, each a game of its own: six in a routine run; FERNLOFT_PILOT_SEEDS=20
     /// plays the full set, which takes a whole test run on a busy machine past ten minutes.
     /// </summary>
     public static readonly int Seeds = int.TryParse(Environment.GetEnvironmentVariable("FERNLOFT_PILOT_SEEDS"), out var n) && n > 0 ? n : 6;
@@ -43,7 +42,7 @@ public sealed class AutopilotTests
             }
             try
             {
-                lines[seed - 1] = FreshProcess.Run(typeof(AutopilotTests), nameof(PilotScenario), seed.ToString(CultureInfo.InvariantCulture));
+                lines[seed - 1] = PilotScenario(seed.ToString(CultureInfo.InvariantCulture));
             }
             catch (Exception e)
             {
@@ -66,11 +65,11 @@ public sealed class AutopilotTests
 
     [Fact]
     public void Left_alone_the_runner_soon_dies_on_the_track()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(AutopilotTests), nameof(IdleScenario), "4"));
+        => Assert.Equal("ok", IdleScenario("4"));
 
     [Fact]
     public void Losing_focus_pauses_the_run_and_resume_brings_it_back()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(AutopilotTests), nameof(FocusScenario), "2"));
+        => Assert.Equal("ok", FocusScenario("2"));
 
     /// <summary>Games played side by side; FERNLOFT_PILOT_LANES=1 plays the seeds one after the other.</summary>
     internal static ParallelOptions Lanes() => new()

@@ -1,6 +1,5 @@
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Run;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Autopilot;
 
@@ -15,8 +14,8 @@ public sealed class LogInPromptTests : IDisposable
     [Fact]
     public void The_menu_shows_its_buttons_only_once_the_invitation_stands_over_it()
     {
-        Assert.Equal("first", FreshProcess.Run(typeof(LogInPromptTests), nameof(FirstVisit), _data));
-        Assert.Equal("ok", FreshProcess.Run(typeof(LogInPromptTests), nameof(SecondVisit), _data));
+        Assert.Equal("first", FirstVisit(_data));
+        Assert.Equal("ok", SecondVisit(_data));
     }
 
     private static string FirstVisit(string data)

@@ -9,7 +9,6 @@ using Fernloft.Game.Core;
 using Fernloft.Game.Data;
 using Fernloft.Game.Run;
 using Fernloft.Game.Track;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Autopilot;
 
@@ -25,7 +24,7 @@ public sealed class MotionTests
     [InlineData(60)]
     [InlineData(144)]
     public void Track_coins_runner_and_camera_move_evenly_per_drawn_frame_and_a_key_acts_in_the_next_step(int rate)
-        => Assert.Equal("ok", FreshProcess.Run(typeof(MotionTests), nameof(EvenScenario), rate.ToString(CultureInfo.InvariantCulture)));
+        => Assert.Equal("ok", EvenScenario(rate.ToString(CultureInfo.InvariantCulture)));
 
     private static string EvenScenario(string argument)
     {
@@ -112,7 +111,7 @@ public sealed class MotionTests
 
     [Fact]
     public void At_top_speed_with_a_boost_the_runner_meets_the_first_obstacle_in_its_lane_and_passes_through_none()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(MotionTests), nameof(TunnelScenario), "4"));
+        => Assert.Equal("ok", TunnelScenario("4"));
 
     /// <summary>
     /// The idle runner, held at the track's top speed with a speed boost on, in the middle lane: every

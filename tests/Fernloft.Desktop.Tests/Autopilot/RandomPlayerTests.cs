@@ -2,7 +2,6 @@ using System.Globalization;
 using Fernloft.Engine;
 using Fernloft.Engine.Input;
 using Fernloft.Game.Run;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Autopilot;
 
@@ -17,7 +16,7 @@ public sealed class RandomPlayerTests
         {
             try
             {
-                Assert.Equal("ok", FreshProcess.Run(typeof(RandomPlayerTests), nameof(RandomScenario), seed.ToString(CultureInfo.InvariantCulture)));
+                Assert.Equal("ok", RandomScenario(seed.ToString(CultureInfo.InvariantCulture)));
             }
             catch (Exception e)
             {

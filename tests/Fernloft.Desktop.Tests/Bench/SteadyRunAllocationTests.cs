@@ -1,6 +1,5 @@
 using Fernloft.Desktop.Tests.Autopilot;
 using Fernloft.Engine;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Bench;
 
@@ -13,7 +12,7 @@ public sealed class SteadyRunAllocationTests
 {
     [Fact]
     public void The_median_frame_of_a_played_run_allocates_nothing()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(SteadyRunAllocationTests), nameof(Scenario), ""));
+        => Assert.Equal("ok", Scenario(""));
 
     private static string Scenario(string _)
     {

@@ -42,7 +42,7 @@ public sealed class ContentDeliveryPlayTests
             var data = Path.Combine(root, "device");
             Directory.CreateDirectory(data);
             File.WriteAllText(Path.Combine(data, DesktopSettings.FileName), "{ \"backend\": \"" + backend + "\" }");
-            Assert.Equal("ok", FreshProcess.Run(typeof(ContentDeliveryPlayTests), nameof(Scenario), data));
+            Assert.Equal("ok", Scenario(data));
         }
         finally
         {

@@ -7,7 +7,6 @@ using Fernloft.Game.Core;
 using Fernloft.Game.Services;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Run;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Boot;
 
@@ -24,8 +23,8 @@ public sealed class CoreStartPlayTests
         var data = Directory.CreateTempSubdirectory("fernloft-cores-").FullName;
         try
         {
-            Assert.Equal("ok", FreshProcess.Run(typeof(CoreStartPlayTests), nameof(FirstLaunch), data));
-            Assert.Equal("ok", FreshProcess.Run(typeof(CoreStartPlayTests), nameof(PowerSavingLaunch), data));
+            Assert.Equal("ok", FirstLaunch(data));
+            Assert.Equal("ok", PowerSavingLaunch(data));
         }
         finally
         {

@@ -10,7 +10,6 @@ using Fernloft.Game.Core;
 using Fernloft.Game.Data;
 using Fernloft.Game.Pets;
 using Fernloft.Game.Services;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Pets;
 
@@ -21,7 +20,7 @@ public sealed class AllPetsTests
 
     [Fact]
     public void Spawning_and_destroying_all_hundred_pets_leaves_no_bundle_open_and_no_mesh_or_texture_held()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(AllPetsTests), nameof(AllPetsScenario)));
+        => Assert.Equal("ok", AllPetsScenario(""));
 
     private static string AllPetsScenario(string _)
     {

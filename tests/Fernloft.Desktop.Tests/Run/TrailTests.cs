@@ -4,7 +4,6 @@ using Fernloft.Engine;
 using Fernloft.Engine.Input;
 using Fernloft.Game.Progress;
 using Fernloft.Game.Run;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Run;
 
@@ -13,7 +12,7 @@ public sealed class TrailTests
 {
     [Fact]
     public void The_running_pet_kicks_up_dust_and_its_monster_truck_mud_which_stops_in_the_air()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(TrailTests), nameof(Trails), "5"));
+        => Assert.Equal("ok", Trails("5"));
 
     private static string Trails(string argument)
     {

@@ -30,16 +30,16 @@ public sealed class TrackPlayTests
 
     [Fact]
     public void A_vehicle_bought_in_the_shop_raises_the_speed_floor_of_the_run_it_rides()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(TrackPlayTests), nameof(VehicleScenario), "11"));
+        => Assert.Equal("ok", VehicleScenario("11"));
 
     [Fact]
     public void Steering_for_the_letters_on_the_track_spells_the_run_word_on_the_hud()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(TrackPlayTests), nameof(LetterScenario), "5"));
+        => Assert.Equal("ok", LetterScenario("5"));
 
     [Fact]
     public void One_run_goes_through_a_tunnel_into_each_of_the_four_worlds_in_turn()
     {
-        var worlds = FreshProcess.Run(typeof(TrackPlayTests), nameof(WorldsScenario), "3");
+        var worlds = WorldsScenario("3");
         Assert.Equal("Veldora Morrowfen Frostane Duneholt", worlds);
     }
 
