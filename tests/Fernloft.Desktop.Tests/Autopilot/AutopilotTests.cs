@@ -65,11 +65,11 @@ public sealed class AutopilotTests
 
     [Fact]
     public void Left_alone_the_runner_soon_dies_on_the_track()
-        => Assert.Equal("ok", IdleScenario("4"));
+        => IdleScenario("4");
 
     [Fact]
     public void Losing_focus_pauses_the_run_and_resume_brings_it_back()
-        => Assert.Equal("ok", FocusScenario("2"));
+        => FocusScenario("2");
 
     /// <summary>Games played side by side; FERNLOFT_PILOT_LANES=1 plays the seeds one after the other.</summary>
     internal static ParallelOptions Lanes() => new()
@@ -130,7 +130,7 @@ public sealed class AutopilotTests
     }
 
     /// <summary>No key at all, bar the tap the pounce lesson waits for: the runner meets something in the middle lane.</summary>
-    private static string IdleScenario(string argument)
+    private static void IdleScenario(string argument)
     {
         using var game = RealGame.AtMenu(int.Parse(argument, CultureInfo.InvariantCulture));
         var deaths = Deaths();
@@ -148,10 +148,9 @@ public sealed class AutopilotTests
         Assert.True(game.Game.CurrentDistance < 600, FormattableString.Invariant($"the idle runner lived for {game.Game.CurrentDistance} units"));
         Assert.Equal(1, game.Player.CurrentLaneIndex);
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 
-    private static string FocusScenario(string argument)
+    private static void FocusScenario(string argument)
     {
         using var game = RealGame.AtMenu(int.Parse(argument, CultureInfo.InvariantCulture));
         game.StartRun();
@@ -168,7 +167,6 @@ public sealed class AutopilotTests
         Assert.True(game.ClickWhenShown(nameof(Fernloft.Game.UI.Run.UI_Window_Pause.BtnClicked_Resume), 120), "no Resume button while paused");
         Assert.True(game.Host.RunUntil(() => !game.Game.IsPaused() && Time.TimeScale > 0f && game.Game.CurrentDistance > distance + 5, 600), "the run did not come back after Resume");
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 
     private static List<string> Deaths()

@@ -111,13 +111,13 @@ public sealed class MotionTests
 
     [Fact]
     public void At_top_speed_with_a_boost_the_runner_meets_the_first_obstacle_in_its_lane_and_passes_through_none()
-        => Assert.Equal("ok", TunnelScenario("4"));
+        => TunnelScenario("4");
 
     /// <summary>
     /// The idle runner, held at the track's top speed with a speed boost on, in the middle lane: every
     /// obstacle that reaches it there hits it, so none is ever found behind it unhurt, and it dies of a hit.
     /// </summary>
-    private static string TunnelScenario(string argument)
+    private static void TunnelScenario(string argument)
     {
         using var game = RealGame.AtMenu(int.Parse(argument, CultureInfo.InvariantCulture));
         game.StartRun();
@@ -174,7 +174,6 @@ public sealed class MotionTests
         Assert.True(deaths.Count == 1, "the idle runner never met an obstacle");
         Assert.NotEqual(DeathType.Fall, deaths[0]);
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 
     /// <summary>Every frame's move within 15% of the mean, and that not still.</summary>

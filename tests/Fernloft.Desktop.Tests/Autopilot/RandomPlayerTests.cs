@@ -16,7 +16,7 @@ public sealed class RandomPlayerTests
         {
             try
             {
-                Assert.Equal("ok", RandomScenario(seed.ToString(CultureInfo.InvariantCulture)));
+                RandomScenario(seed.ToString(CultureInfo.InvariantCulture));
             }
             catch (Exception e)
             {
@@ -35,7 +35,7 @@ public sealed class RandomPlayerTests
     /// Presses and taps at random through two runs, losing focus now and then; after each death it
     /// finds its way out through the windows as a player would, and the next run starts.
     /// </summary>
-    private static string RandomScenario(string argument)
+    private static void RandomScenario(string argument)
     {
         var seed = int.Parse(argument, CultureInfo.InvariantCulture);
         using var game = RealGame.AtMenu(seed);
@@ -64,7 +64,6 @@ public sealed class RandomPlayerTests
             LeaveWhateverShows(game, run);
         }
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 
     /// <summary>Gets from wherever the random player left the game into a fresh run, by the buttons a player would use.</summary>

@@ -24,7 +24,7 @@ public sealed class CoreStartPlayTests
         try
         {
             Assert.Equal("ok", FirstLaunch(data));
-            Assert.Equal("ok", PowerSavingLaunch(data));
+            PowerSavingLaunch(data);
         }
         finally
         {
@@ -94,13 +94,12 @@ public sealed class CoreStartPlayTests
         }
     }
 
-    private static string PowerSavingLaunch(string data)
+    private static void PowerSavingLaunch(string data)
     {
         using var host = Start(data);
         Assert.True(host.RunUntil(() => host.Runtime.Scenes.GetLoadedScene("Main_Menu") is not null, 3000), "the menu level did not load");
         host.Run(10);
         Assert.Equal((false, false), Scenery(host));
-        return "ok";
     }
 
     private static HeadlessHost Start(string data)

@@ -20,8 +20,8 @@ public sealed class StartProgressPlayTests
         var data = Directory.CreateTempSubdirectory("fernloft-start-").FullName;
         try
         {
-            Assert.Equal("ok", FirstLaunch(data));
-            Assert.Equal("ok", NextLaunch(data));
+            FirstLaunch(data);
+            NextLaunch(data);
         }
         finally
         {
@@ -29,7 +29,7 @@ public sealed class StartProgressPlayTests
         }
     }
 
-    private static string FirstLaunch(string data)
+    private static void FirstLaunch(string data)
     {
         var problems = new List<string>();
         var seen = new HashSet<string>();
@@ -42,11 +42,10 @@ public sealed class StartProgressPlayTests
         host.Runtime.NotifyPause(true);
         Assert.True(problems.Count == 0, Describe(problems));
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 
     /// <summary>With the age answered, the splash goes straight on, and its bar climbs while the main core starts.</summary>
-    private static string NextLaunch(string data)
+    private static void NextLaunch(string data)
     {
         var problems = new List<string>();
         var seen = new HashSet<string>();
@@ -57,7 +56,6 @@ public sealed class StartProgressPlayTests
         // The splash's bar was seen moving, so the watch above looked at something.
         Assert.Contains("splash", seen);
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 
     private static string Describe(List<string> problems)
