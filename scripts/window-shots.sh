@@ -7,11 +7,18 @@
 #
 # Usage: scripts/window-shots.sh [--sizes "360x640 540x960 1080x1920"] [--display 36] [--out DIR]
 #                                [--parts "menu run worlds"] [--no-build] [--debug]
-# Parts: menu (the menu's windows, the shop, the treasure, the goals and the daycare), progress (only the
-# goals' windows), run (a run from the how-to pages to the results), worlds (a long run, a picture every
-# 8 s), grants (with --debug: a purchase, a chest opened, the missions finished and their gift).
-# --debug starts the Debug build, whose developer tools (F9) grant the currencies that the "grants" part
-# spends on the windows a fresh save cannot open: a purchase, a chest, the missions finished.
+# A part's bursts (a picture every fraction of a second where a window passes quickly) are numbered, as in
+# run-objectivenotification-3-540x960.png: keep the best of each burst under the window's own name.
+# Parts: menu (the menu's windows, the shop with its sandbox question and pet pack, the treasure, the
+# goals and the daycare), progress (only the goals' windows), run (a run from the how-to pages to the
+# results, with the goal notices and the currency panel of the continue offer), worlds (a long run, a
+# picture every 8 s), grants (with --debug: a purchase, a chest opened, the missions finished and their
+# gift), pets (with --debug: the developer menu's popup test and a pet's stat levelled up in the daycare),
+# online (a back end on loopback named in the save's settings, the game started again on it; the online
+# start checks that the internet answers first, and without it the part shoots the refusal and stops).
+# --debug starts the Debug build, whose developer tools (F9) grant the currencies that the "grants" and
+# "pets" parts spend on the windows a fresh save cannot open: a purchase, a chest, the missions finished,
+# a level bought.
 # Shots land in DIR (default /tmp/fernloft-shots) as <area>-<window>-<WxH>.png; copy the ones wanted
 # into docs/screenshots/.
 set -euo pipefail
@@ -43,10 +50,12 @@ if ((build)); then
   dotnet build "$root/src/Fernloft.Desktop" -c Release -nologo -v quiet -clp:NoSummary >/dev/null
   dotnet build "$root/src/Fernloft.Desktop" -c Debug -nologo -v quiet -clp:NoSummary >/dev/null
   dotnet build "$root/tests/Fernloft.Desktop.Tests" -nologo -v quiet -clp:NoSummary >/dev/null
+  dotnet build "$root/src/Fernloft.Backend" -nologo -v quiet -clp:NoSummary >/dev/null
 fi
 exe="$root/src/Fernloft.Desktop/bin/Release/net10.0/Fernloft"
 ((debug)) && exe="$root/src/Fernloft.Desktop/bin/Debug/net10.0/Fernloft"
 hook="$root/tests/Fernloft.Desktop.Tests/bin/Debug/net10.0/Fernloft.Desktop.Tests.dll"
+backend="$root/src/Fernloft.Backend/bin/Debug/net10.0/Fernloft.Backend"
 [[ -x "$exe" && -f "$hook" ]] || { echo "build the game (Release) and tests/Fernloft.Desktop.Tests first" >&2; exit 1; }
 
 mkdir -p "$out"
@@ -54,7 +63,9 @@ work="$(mktemp -d)"
 xvfb=""
 game=""
 pilot=""
+server_pid=""
 cleanup() {
+  [[ -n "$server_pid" ]] && kill "$server_pid" 2>/dev/null || true
   [[ -n "$pilot" ]] && kill "$pilot" 2>/dev/null || true
   [[ -n "$game" ]] && kill -TERM "$game" 2>/dev/null && wait "$game" 2>/dev/null || true
   [[ -n "$xvfb" ]] && kill "$xvfb" 2>/dev/null || true
@@ -266,7 +277,17 @@ menu_windows() {
   press BtnClicked_Item 5 1 && settle && shot shop-cantafford && back
   tap 240 126 && settle && shot shop-shop-vehicles
   tap 380 126 && settle && shot shop-shop-packs
-  press BtnClicked_Purchase 5 1 && settle && shot run-sandboxstore && press BtnClicked_No 5
+  # A pack's price asks the sandbox store, whose question is the yes/no popup (over the loading scrim,
+  # which stands alone for less than a frame here).
+  press BtnClicked_Purchase 5 1 && settle && shot run-sandboxstore && shot yesnopopup && press BtnClicked_No 5
+  sleep 1
+  # The pet packs sit at the foot of the list: the wheel brings them up, and a pack's price shows what it holds.
+  read -r x y <<<"$(ref 370 500)"
+  xdotool mousemove --window "$window" "$x" "$y"
+  for _ in $(seq 1 12); do xdotool click 5; sleep 0.05; done
+  sleep 1
+  say "packs: $(buttons)"
+  press BtnClicked_Purchase 5 11 && settle && shot shop-petiapinfo && press BtnClicked_Close 5
   sleep 1
   press BtnClicked_Close 5 && sleep 1.2
   press BtnClicked_Treasure && settle && shot progress-treasure
@@ -345,6 +366,109 @@ grants() {
   say "missions: $(buttons)"
 }
 
+# With the developer tools' coins: a pet's stat bought up a level in the daycare's pet window, the level-up
+# as it plays (a picture each 0.15 s).
+pets() {
+  xdotool key --window "$window" F9
+  sleep 1
+  press Show 5 || return 0
+  sleep 1
+  press BtnClicked_AddCoins 5 || true
+  sleep 0.4
+  press Close 5 || true
+  sleep 0.5
+  xdotool key --window "$window" F9
+  sleep 1
+  # The developer menu's popup test queues an OK popup, a yes/no popup and an OK popup again.
+  xdotool key --window "$window" F9
+  sleep 1
+  if press Show 5 && press DoQueueTest 5; then
+    press Close 5 || true
+    sleep 0.5
+    xdotool key --window "$window" F9
+    button_at BtnClicked_Ok 10 >/dev/null && settle && shot okpopup
+    press BtnClicked_Ok 5 || true
+    press BtnClicked_Yes 5 || true
+    press BtnClicked_Ok 5 || true
+    sleep 1
+  fi
+  press BtnClicked_Daycare && sleep 3
+  press BtnClicked_WindowTab && settle
+  if press BtnClicked_Upgrade 5 1; then
+    for i in $(seq 1 8); do
+      shot "daycare-petlevelup-$i"
+      sleep 0.15
+    done
+  fi
+  sleep 1.5
+  press BtnClicked_Close && sleep 1.5
+  press BtnClicked_Back && sleep 3
+  button_at BtnClicked_Play 30 >/dev/null || say "not back on the menu: $(buttons)"
+}
+
+# Types $1 into the field at the reference point ($2, $3).
+fill_field() {
+  tap "$2" "$3"
+  sleep 0.4
+  xdotool type --window "$window" --delay 40 "$1"
+  sleep 0.3
+}
+
+# A back end on loopback, named in the save's settings: the game started again on it, an account made
+# through the log-in form, the social screen logged in, and a promo code redeemed behind the loading scrim.
+# The form's fields are clicked at points of the 540x960 reference screen (NAME_AT, PASSWORD_AT, CODE_AT
+# override them); they have not been tried on a machine that reaches the internet, which the online start
+# needs.
+online() {
+  local server="$work/server" port=$((7000 + display_number))
+  mkdir -p "$server"
+  printf 'SHOTS123,0:100,2:1\n' >"$server/codes.csv"
+  (cd "$server" && exec "$backend" --content "$work/content" --datasets data.db --accounts accounts.db --promo promo.db --promo-codes codes.csv \
+    --urls "http://127.0.0.1:$port" >>"$work/backend.out" 2>&1) &
+  server_pid=$!
+  for _ in $(seq 1 100); do
+    (exec 3<>"/dev/tcp/127.0.0.1/$port") 2>/dev/null && break
+    sleep 0.2
+  done
+  printf '{ "backend": "http://127.0.0.1:%d/" }\n' "$port" >"$data/Fernloft/settings.json"
+  launch "$data"
+  # Online, the start first makes sure the internet answers; a machine without it gets the reset screen.
+  if ! button_at BtnClicked_Play 60 >/dev/null; then
+    shot reset-popup-no-internet
+    say "no menu online (no internet?): $(buttons)"
+    quit_game
+    kill "$server_pid" 2>/dev/null || true
+    wait "$server_pid" 2>/dev/null || true
+    server_pid=""
+    return 0
+  fi
+  close_login_prompt
+  press BtnClicked_Facebook && settle && shot run-sociallogin-online
+  press BtnClicked_SwitchMode 5 && sleep 0.8
+  fill_field Mira ${NAME_AT:-270 292}
+  fill_field "pawprint-77" ${PASSWORD_AT:-270 400}
+  shot run-sociallogin-filled
+  press BtnClicked_Submit 5 && sleep 3
+  say "after the log-in: $(buttons)"
+  shot run-sociallogin-after
+  press BtnClicked_Social 10 && settle && shot run-social && press BtnClicked_Close 5
+  sleep 1
+  press BtnClicked_EnterCode && settle
+  fill_field SHOTS123 ${CODE_AT:-270 355}
+  if press BtnClicked_Submit 5; then
+    for i in 1 2 3 4 5; do
+      sleep 0.25
+      shot "shop-loadingscrim-$i"
+    done
+  fi
+  sleep 2
+  shown BtnClicked_Close && back
+  quit_game
+  kill "$server_pid" 2>/dev/null || true
+  wait "$server_pid" 2>/dev/null || true
+  server_pid=""
+}
+
 # Waits until the seat's state holds $1 while the pilot plays, for at most $2 seconds of wall clock.
 play_until() {
   for _ in $(seq 1 $(($2 * 10))); do
@@ -355,16 +479,22 @@ play_until() {
 }
 
 # Play from the menu, through the how-to pages of a first run (the first page shot), into the run.
+# Returns as soon as the run starts (a state line since the Play press says so), so that the pilot takes
+# over before an idle runner meets the first obstacle.
 into_run() {
   close_login_prompt
+  local since page=0 until=$((SECONDS + 90))
+  since="$(wc -l <"$seat")"
   press BtnClicked_Play
-  local page=0 until=$((SECONDS + 90))
-  while ! state | grep -q 'run=1' && ((SECONDS < until)); do
-    if button_at BtnClicked_Next 3 >/dev/null; then
+  while ((SECONDS < until)); do
+    tail -n +"$((since + 1))" "$seat" | grep -q '^state run=1' && break
+    if shown BtnClicked_Next; then
       page=$((page + 1))
       ((page == 1)) && { sleep 0.8; shot run-temptutorial; }
       press BtnClicked_Next 3 || true
-      sleep 0.6
+      sleep 0.3
+    else
+      sleep 0.1
     fi
     ((page > 12)) && break
   done
@@ -375,7 +505,7 @@ into_run() {
 # continue offer, the rewarded video and the results.
 run_windows() {
   into_run
-  await_state 'run=1' 60 || say "no run started: $(state)"
+  await_state 'run=1' 5 || say "no run started: $(state)"
   start_pilot
   sleep 3
   shot run-gameplayhud
@@ -383,15 +513,26 @@ run_windows() {
     sleep 0.8
     shot run-pouncetutorial
   fi
+  # A pet caught may meet a goal (a rare one, or the day's missions): a notice comes up over the run. The
+  # pilot plays on for a while, a picture each half second.
   play_until 'caught=[1-9]' 40 || true
-  sleep 2
+  for i in $(seq 1 16); do
+    shot "run-objectivenotification-$i"
+    sleep 0.5
+  done
   stop_pilot
   press BtnClicked_Pause 5 && sleep 1.2 && shot run-pause
   press BtnClicked_Resume 5 && sleep 0.6 && shot run-countdown
   sleep 2
   # Left alone, the runner soon runs into something.
   await_state 'died=1' 90 || say "the idle runner did not die: $(state)"
-  button_at BtnPressed_Quit 30 >/dev/null && sleep 0.8 && shot run-saveme
+  if button_at BtnPressed_Quit 30 >/dev/null; then
+    sleep 0.8
+    shot run-saveme
+    # The offer opens the currency panel over the run: its strip across the window's head, alone.
+    convert "$out/run-saveme-${size}.png" -crop "${win_w}x$((win_h * 78 / 960))+0+0" +repage -strip \
+      -define png:compression-level=9 "$out/run-currencypanel-${size}.png"
+  fi
   if press BtnPressed_SaveAd 3; then
     sleep 1.5
     shot run-rewardedvideo
@@ -461,6 +602,11 @@ worlds() {
     done
   fi
 }
+# The back end serves the game's content as the content build makes it, built once for every size.
+if [[ "$parts" == *online* ]]; then
+  say "building the content for the back end"
+  (cd "$root" && "$root/src/Fernloft.Content/bin/Release/net10.0/Fernloft.Content" build --out "$work/content" >/dev/null)
+fi
 for size in $sizes; do
   w="${size%x*}"
   h="${size#*x}"
@@ -472,11 +618,13 @@ for size in $sizes; do
   first_launch "$data"
   close_login_prompt
   [[ "$parts" == *grants* ]] && grants
+  [[ "$parts" == *pets* ]] && pets
   [[ "$parts" == *menu* ]] && menu_windows
   [[ "$parts" == *progress* ]] && progress_windows
   [[ "$parts" == *run* ]] && run_windows
   # The worlds look alike at every size: one long run, at 540x960 unless only other sizes are asked.
   [[ "$parts" == *worlds* && ( "$size" == 540x960 || "$sizes" != *540x960* ) ]] && worlds
   quit_game
+  [[ "$parts" == *online* ]] && online
 done
 say "done: shots in $out"

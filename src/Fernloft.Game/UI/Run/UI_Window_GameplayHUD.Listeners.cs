@@ -242,11 +242,19 @@ public sealed partial class UI_Window_GameplayHUD
     {
         ShowNormalPanel(true);
         _pounceTargetNameText.OrNull()?.Transform.TweenScale(0f, PopSeconds);
-        _rareTagRequest++;
-        if (_rareTag.Exists())
+        var request = ++_rareTagRequest;
+        var tag = _rareTag;
+        if (tag.Exists())
         {
-            _rareTag.sprite = null;
-            _rareTag.Transform.TweenScale(0f, PopSeconds);
+            // The icon goes only once the tag has shrunk away: an image without one draws as a plain
+            // white square, which would flash where the tag was.
+            tag.Transform.TweenScale(0f, PopSeconds).OnComplete(() =>
+            {
+                if (request == _rareTagRequest && tag.Exists())
+                {
+                    tag.sprite = null;
+                }
+            });
         }
     }
 
