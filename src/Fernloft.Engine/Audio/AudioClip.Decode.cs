@@ -10,6 +10,9 @@ public sealed partial class AudioClip
     // Far more samples per stored byte than the leanest Vorbis stream carries.
     private const long MaxSamplesPerByte = 64;
 
+    /// <summary>What a stored 16-bit sample is multiplied by to give the sound.</summary>
+    internal const float PcmGain = 1f / short.MaxValue;
+
     private void Decode(byte[] bytes)
     {
         try
@@ -26,13 +29,12 @@ public sealed partial class AudioClip
             var expected = reader.TotalSamples * channels;
             var block = 4096 * channels;
             var believable = Math.Min(MaxDecodedSamples, (long)bytes.Length * MaxSamplesPerByte);
-            var samples = new float[expected > 0 && expected <= believable ? expected : block];
+            var pcm = new short[expected > 0 && expected <= believable ? expected : block];
             var scratch = new float[block];
             var count = 0;
             while (true)
             {
-                var room = samples.Length - count;
-                var read = room > 0 ? reader.ReadSamples(samples, count, Math.Min(block, room)) : reader.ReadSamples(scratch, 0, block);
+                var read = reader.ReadSamples(scratch, 0, block);
                 if (read <= 0)
                 {
                     break;
@@ -41,12 +43,12 @@ public sealed partial class AudioClip
                 {
                     throw new InvalidDataException("decoded sound is too long");
                 }
-                if (room == 0)
+                if (count + read > pcm.Length)
                 {
-                    // Longer than the stream said: grow, and keep what was read past the end.
-                    Array.Resize(ref samples, (int)Math.Min(MaxDecodedSamples, Math.Max((long)count * 3 / 2, count + (long)block)));
-                    Array.Copy(scratch, 0, samples, count, read);
+                    // Longer than the stream said: grow.
+                    Array.Resize(ref pcm, (int)Math.Min(MaxDecodedSamples, Math.Max((long)count * 3 / 2, count + (long)block)));
                 }
+                Quantize(scratch.AsSpan(0, read), pcm.AsSpan(count, read));
                 count += read;
             }
             if (count < channels)
@@ -54,16 +56,25 @@ public sealed partial class AudioClip
                 throw new InvalidDataException("no audio frames");
             }
             count = count / channels * channels;
-            if (count != samples.Length)
+            if (count != pcm.Length)
             {
-                Array.Resize(ref samples, count);
+                Array.Resize(ref pcm, count);
             }
-            SetData(samples, channels, reader.SampleRate);
+            SetData(pcm, channels, reader.SampleRate);
         }
         catch (Exception e)
         {
             Log.Exception(e, $"decoding sound '{RawName}'");
             _state = AudioLoadState.Failed;
+        }
+    }
+
+    private static void Quantize(ReadOnlySpan<float> from, Span<short> to)
+    {
+        // The decoder clips to full scale; the conversion saturates anyway and takes not-a-number to silence.
+        for (var i = 0; i < from.Length; i++)
+        {
+            to[i] = (short)MathF.Round(from[i] * short.MaxValue);
         }
     }
 }

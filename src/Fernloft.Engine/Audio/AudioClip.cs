@@ -3,8 +3,9 @@ using Fernloft.Engine.Assets;
 namespace Fernloft.Engine.Audio;
 
 /// <summary>
-/// A sound: interleaved float frames at a sample rate. A clip made from samples is loaded at once; one
-/// made from Ogg Vorbis bytes starts unloaded and decodes on request, on a worker thread or in the call.
+/// A sound: interleaved frames at a sample rate. A clip made from samples is loaded at once and keeps its
+/// floats; one made from Ogg Vorbis bytes starts unloaded and decodes on request, on a worker thread or in
+/// the call, into 16-bit samples: half the memory of floats, and a rounding some 96 dB below full scale.
 /// Looping wraps at <see cref="LoopFrames"/>, which may be shorter than the decoded data, because the
 /// codec round trip pads or trims the end of a loop.
 /// </summary>
@@ -12,6 +13,7 @@ public sealed partial class AudioClip : Asset, IThreadPoolWorkItem
 {
     private volatile AudioLoadState _state;
     private float[] _samples = Array.Empty<float>();
+    private short[] _pcm = Array.Empty<short>();
     private byte[]? _encoded;
 
     // The game that asked for a background decode: the work item does not carry it on its own.
@@ -42,7 +44,14 @@ public sealed partial class AudioClip : Asset, IThreadPoolWorkItem
 
     public AudioLoadState LoadState => _state;
 
+    /// <summary>The samples of a clip made from samples; empty for a decoded one, which holds <see cref="Pcm"/>.</summary>
     internal float[] Samples => _samples;
+
+    /// <summary>The decoded samples of an encoded clip; each times <see cref="PcmGain"/> is the sound.</summary>
+    internal short[] Pcm => _pcm;
+
+    /// <summary>Interleaved sample <paramref name="index"/> as heard, from either form.</summary>
+    internal float SampleAt(int index) => _pcm.Length > 0 ? _pcm[index] * PcmGain : _samples[index];
 
     /// <summary>The Ogg Vorbis bytes the clip decodes from; null for a clip made from samples.</summary>
     internal byte[]? EncodedBytes => _encoded;
@@ -126,6 +135,7 @@ public sealed partial class AudioClip : Asset, IThreadPoolWorkItem
         }
         _state = AudioLoadState.Unloaded;
         _samples = Array.Empty<float>();
+        _pcm = Array.Empty<short>();
         _frames = 0;
         _loopFrames = 0;
     }
@@ -139,10 +149,21 @@ public sealed partial class AudioClip : Asset, IThreadPoolWorkItem
 
     private void SetData(float[] interleaved, int channels, int sampleRate)
     {
+        _samples = interleaved;
+        Publish(interleaved.Length, channels, sampleRate);
+    }
+
+    private void SetData(short[] pcm, int channels, int sampleRate)
+    {
+        _pcm = pcm;
+        Publish(pcm.Length, channels, sampleRate);
+    }
+
+    private void Publish(int samples, int channels, int sampleRate)
+    {
         Channels = channels;
         SampleRate = sampleRate;
-        _samples = interleaved;
-        _frames = interleaved.Length / channels;
+        _frames = samples / channels;
         _loopFrames = _storedLoopFrames > 0 && _storedLoopFrames < _frames ? _storedLoopFrames : _frames;
         // Published last, so a mixing thread that sees Loaded also sees the data.
         _state = AudioLoadState.Loaded;
@@ -151,6 +172,7 @@ public sealed partial class AudioClip : Asset, IThreadPoolWorkItem
     protected override void OnReleased()
     {
         _samples = Array.Empty<float>();
+        _pcm = Array.Empty<short>();
         _frames = 0;
         _loopFrames = 0;
         _state = AudioLoadState.Unloaded;

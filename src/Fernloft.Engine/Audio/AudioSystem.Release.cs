@@ -26,7 +26,7 @@ public sealed partial class AudioSystem
 
     /// <summary>
     /// Once a second: frees the samples of each encoded clip that no voice has played for the keep time.
-    /// The game keeps every clip it has loaded, and a minute of decoded music is some 22 MB, so without this
+    /// The game keeps every clip it has loaded, and a minute of decoded music is some 11 MB, so without this
     /// each piece and effect heard once would stay decoded for good. Under the lock, so the mix never reads
     /// a clip while it lets go; the next play decodes it again, which takes a few milliseconds for an effect.
     /// </summary>

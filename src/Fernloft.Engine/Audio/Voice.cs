@@ -66,10 +66,21 @@ internal sealed class Voice
             default:
                 return false;
         }
-        var samples = clip.Samples;
-        var channels = clip.Channels;
         // Bounded by the array read, in case the clip let its samples go on another system's thread.
-        var total = Math.Min(clip.Frames, samples.Length / Math.Max(1, channels));
+        var pcm = clip.Pcm;
+        if (pcm.Length > 0)
+        {
+            return Mix(new PcmSamples(pcm), pcm.Length, clip, output, start, frames, outputRate, gainLeft * AudioClip.PcmGain, gainRight * AudioClip.PcmGain, rate, loop);
+        }
+        var floats = clip.Samples;
+        return Mix(new FloatSamples(floats), floats.Length, clip, output, start, frames, outputRate, gainLeft, gainRight, rate, loop);
+    }
+
+    private bool Mix<T>(T samples, int length, AudioClip clip, Span<float> output, int start, int frames, int outputRate, float gainLeft, float gainRight, float rate, bool loop)
+        where T : struct, ISamples
+    {
+        var channels = clip.Channels;
+        var total = Math.Min(clip.Frames, length / Math.Max(1, channels));
         var loopEnd = Math.Min(clip.LoopFrames, total);
         if (total == 0)
         {
@@ -125,5 +136,20 @@ internal sealed class Voice
             return false;
         }
         return true;
+    }
+
+    private interface ISamples
+    {
+        float this[int index] { get; }
+    }
+
+    private readonly struct FloatSamples(float[] samples) : ISamples
+    {
+        public float this[int index] => samples[index];
+    }
+
+    private readonly struct PcmSamples(short[] samples) : ISamples
+    {
+        public float this[int index] => samples[index];
     }
 }

@@ -49,8 +49,16 @@ public class OggRoundTripTests
         Assert.Equal((AudioLoadState.Loaded, 1, 22_050, sound.Frames, sound.Frames), (clip.LoadState, clip.Channels, clip.SampleRate, clip.Frames, clip.LoopFrames));
     }
 
-    // Read back through the engine's own sample access, as a mixer would.
-    private static float[] Decoded(AudioClip clip) => clip.Samples;
+    private static float[] Decoded(AudioClip clip)
+    {
+        // Read back through the engine's own sample access, as a mixer would.
+        var samples = new float[clip.Frames * clip.Channels];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] = clip.SampleAt(i);
+        }
+        return samples;
+    }
 
     private static float MeanError(float[] a, float[] b, int start, int count)
     {

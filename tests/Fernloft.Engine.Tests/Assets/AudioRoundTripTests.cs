@@ -23,7 +23,7 @@ public class AudioRoundTripTests
         Assert.True(tone.LoadAudioData(background: false));
         Assert.True(encoded.LoadAudioData(background: false));
         Assert.Equal((encoded.Channels, encoded.SampleRate, encoded.Frames, 4000), (tone.Channels, tone.SampleRate, tone.Frames, tone.LoopFrames));
-        Assert.Equal(encoded.Samples, tone.Samples);
+        Assert.Equal(encoded.Pcm, tone.Pcm);
         Assert.Equal(AudioLoadState.Loaded, small.LoadState);
         Assert.Equal((2, 11_025, 3, 2), (small.Channels, small.SampleRate, small.Frames, small.LoopFrames));
         Assert.Equal(beep.Samples, small.Samples);

@@ -23,7 +23,7 @@ public class AudioClipTests
         var error = 0.0;
         for (var i = 2000; i < 6000; i++)
         {
-            error += Math.Abs(clip.Samples[i * 2] - left[i + Lost]) + Math.Abs(clip.Samples[i * 2 + 1] - right[i + Lost]);
+            error += Math.Abs(clip.SampleAt(i * 2) - left[i + Lost]) + Math.Abs(clip.SampleAt(i * 2 + 1) - right[i + Lost]);
         }
         Assert.True(error / 8000 < 0.02, $"mean error {error / 8000}");
 
@@ -70,6 +70,37 @@ public class AudioClipTests
         Assert.Equal((AudioLoadState.Unloaded, AudioLoadState.Loaded, AudioLoadState.Unloaded), (ended.LoadState, held.LoadState, ahead.LoadState));
 
         AssertPlaysWhole(rig, music, ended);
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1.6f)]
+    public void Decoded_samples_are_the_decoders_within_a_16_bit_step_up_to_full_scale(float loud)
+    {
+        // Quiet for a second, then loud, past full scale in the second case, where the decoder clips.
+        const int rate = 48_000;
+        var left = OggFixture.Chirp(2 * rate, rate, 0.3f);
+        var right = OggFixture.Chirp(2 * rate, rate, -0.2f);
+        for (var i = rate; i < left.Length; i++)
+        {
+            left[i] *= loud / 0.3f;
+        }
+        var bytes = OggFixture.Encode([left, right], rate);
+        using var reader = new NVorbis.VorbisReader(new MemoryStream(bytes), closeOnDispose: true);
+        var expected = new float[reader.TotalSamples * 2];
+        Assert.Equal(expected.Length, reader.ReadSamples(expected, 0, expected.Length));
+
+        var clip = AudioClip.FromOgg("tone", bytes);
+        Assert.True(clip.LoadAudioData(background: false));
+
+        Assert.Equal(expected.Length, clip.Frames * 2);
+        var step = 1f / short.MaxValue;
+        var worst = 0f;
+        for (var i = 0; i < expected.Length; i++)
+        {
+            worst = Math.Max(worst, Math.Abs(clip.SampleAt(i) - expected[i]));
+        }
+        Assert.True(worst <= step / 2 * 1.01f, $"off by {worst}, half a step is {step / 2}");
     }
 
     [Theory]
