@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Fernloft.Desktop.Audio;
 using Fernloft.Desktop.Boot;
@@ -40,6 +41,11 @@ public static class Program
 
     private static int Run(string dataFolder)
     {
+        WarmUpCulture();
+        // Read while the window and the drawing context open, which take a good part of a second.
+        GameBoot.ReadAhead(DesktopHost.ShippedFolderOfThisInstall);
+        // The splash and the menu would otherwise make their glyphs on the game's thread as they first show them.
+        Fernloft.Engine.UI.UiFont.RasteriseAhead = true;
         if (!SdlWindow.TryStartVideo(out var videoError))
         {
             Log.Warning($"No display: {videoError}");
@@ -70,6 +76,17 @@ public static class Program
         GameBoot.Start(runtime);
         return loop.Run();
     }
+
+    /// <summary>
+    /// The first date read in the player's culture builds that culture's parsing tables, tens of
+    /// milliseconds that the main menu's first frame would spend; a worker builds them while the window opens.
+    /// </summary>
+    private static void WarmUpCulture()
+        => ThreadPool.UnsafeQueueUserWorkItem(static state =>
+        {
+            var culture = CultureInfo.CurrentCulture;
+            DateTime.TryParse(DateTime.UnixEpoch.ToString("G", culture), culture, DateTimeStyles.None, out _);
+        }, null);
 
     private static void RequestClose(PosixSignalContext context, DesktopHost host)
     {

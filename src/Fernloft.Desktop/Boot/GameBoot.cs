@@ -34,7 +34,7 @@ public static class GameBoot
         if (Directory.Exists(bundles))
         {
             // Read and checked side by side: they are large, and nothing can show before they are open.
-            Bundle.OpenAll(Directory.GetFiles(bundles, PlatformName + "_scenes_*"), TypeRegistry.Shared);
+            Bundle.OpenAll(SceneBundles(shipped), TypeRegistry.Shared);
         }
         // Without its three shipped scenes the game has no screen to show any message on.
         foreach (var scene in ShippedScenes)
@@ -61,6 +61,21 @@ public static class GameBoot
         runtime.Scenes.Load(Reset.FirstSceneName);
         LogSceneChanges(runtime);
     }
+
+    /// <summary>
+    /// Starts reading the shipped scene bundles before the game's runtime exists, so that a desktop opening
+    /// its window meanwhile finds them read when <see cref="Start"/> opens them.
+    /// </summary>
+    public static void ReadAhead(string shippedFolder)
+    {
+        if (Directory.Exists(Path.Combine(shippedFolder, "BundleCache_" + PlatformName)))
+        {
+            _ = Bundle.ReadAhead(SceneBundles(shippedFolder));
+        }
+    }
+
+    private static string[] SceneBundles(string shippedFolder)
+        => Directory.GetFiles(Path.Combine(shippedFolder, "BundleCache_" + PlatformName), PlatformName + "_scenes_*");
 
     /// <summary>Writes "Scene 'X' loaded" to the log for each scene that joins the loaded ones, so a run can be followed from outside.</summary>
     private static void LogSceneChanges(Runtime runtime)

@@ -33,7 +33,10 @@ internal sealed class DesktopHost : IHost, IDisposable
 
     public string DataFolder { get; }
 
-    public string ShippedFolder { get; } = Path.Combine(AppContext.BaseDirectory, "shipped");
+    public string ShippedFolder { get; } = ShippedFolderOfThisInstall;
+
+    /// <summary>The content shipped beside the executable.</summary>
+    public static string ShippedFolderOfThisInstall => Path.Combine(AppContext.BaseDirectory, "shipped");
 
     public string AppId => "com.fernloft.game";
 

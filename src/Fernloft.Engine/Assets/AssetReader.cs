@@ -13,9 +13,10 @@ public sealed class AssetReader : DataReader
 {
     private const int MaxDepth = 32;
     // Read without a lock: bundles are read on several threads at once, and every record asks for its type's fields.
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Dictionary<string, FieldInfo>> FieldsByName = new();
-    // Per list type, its constructor taking a capacity: looked up once, not on every list read.
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, ConstructorInfo> ListMakers = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Dictionary<string, SavedField>> FieldsByName = new();
+    // What reading a declared type needs, worked out once per type rather than for every value: the
+    // track's spawn lists alone hold hundreds of thousands of values.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Plan> Plans = new();
     // Boxes of the commonest stored values, shared: a loaded template sets thousands of small numbers and flags.
     private static readonly object BoxedTrue = true;
     private static readonly object BoxedFalse = false;
@@ -78,7 +79,7 @@ public sealed class AssetReader : DataReader
             var name = ReadName(buffer);
             if (fields.TryGetValue(name, out var field))
             {
-                field.SetValue(target, ReadValue(field.FieldType, depth + 1));
+                field.Field.SetValue(target, ReadValue(field.Plan, depth + 1));
             }
             else
             {
@@ -88,20 +89,19 @@ public sealed class AssetReader : DataReader
     }
 
     /// <summary>Reads a value of a declared type.</summary>
-    public object? ReadValue(Type declared) => ReadValue(declared, 0);
+    public object? ReadValue(Type declared) => ReadValue(PlanFor(declared), 0);
 
-    private object? ReadValue(Type declared, int depth)
+    private object? ReadValue(Plan plan, int depth)
     {
         if (depth > MaxDepth)
         {
             throw new BundleFormatException("Data is nested too deeply.");
         }
-        var nullable = Nullable.GetUnderlyingType(declared);
-        var type = nullable ?? declared;
+        var type = plan.Type;
         var tag = (ValueTag)ReadByte();
         if (tag == ValueTag.Null)
         {
-            return !type.IsValueType || nullable is not null ? null : throw new BundleFormatException($"A {type.Name} cannot be empty.");
+            return plan.MayBeEmpty ? null : throw new BundleFormatException($"A {type.Name} cannot be empty.");
         }
         if (tag == ValueTag.GraphReference)
         {
@@ -128,14 +128,14 @@ public sealed class AssetReader : DataReader
             }
             return components[(int)ordinal];
         }
-        if (ValueKinds.IsReference(type) || ValueKinds.TagFor(type) != tag)
+        if (plan.IsReference || plan.Tag != tag)
         {
             throw new BundleFormatException($"Stored {tag} does not fit a {type.Name}.");
         }
         return tag switch
         {
             ValueTag.Bool => ReadBool() ? BoxedTrue : BoxedFalse,
-            ValueTag.Int => ToInteger(ReadVarInt(), type),
+            ValueTag.Int => ToInteger(ReadVarInt(), plan),
             ValueTag.UInt => ReadVarUInt(),
             ValueTag.Float => ReadFloat(),
             ValueTag.Double => ReadDouble(),
@@ -148,27 +148,26 @@ public sealed class AssetReader : DataReader
             ValueTag.Bytes => ReadBytes(),
             ValueTag.MixerSnapshot => ReadSnapshot(),
             ValueTag.MixerGroup => ReadGroup(),
-            ValueTag.Sequence => ReadSequence(type, depth),
+            ValueTag.Sequence => ReadSequence(plan, depth),
             ValueTag.Record => ReadRecord(type, depth),
             _ => throw new BundleFormatException($"Unknown value kind {(byte)tag}."),
         };
     }
 
-    private object ReadSequence(Type type, int depth)
+    private object ReadSequence(Plan plan, int depth)
     {
-        var element = ValueKinds.ElementType(type)!;
+        var element = plan.ElementPlan;
         var count = ReadCount();
-        if (type.IsArray)
+        if (plan.Type.IsArray)
         {
-            var array = Array.CreateInstance(element, count);
+            var array = Array.CreateInstance(plan.ElementType, count);
             for (var i = 0; i < count; i++)
             {
                 array.SetValue(ReadValue(element, depth + 1), i);
             }
             return array;
         }
-        var maker = ListMakers.GetOrAdd(type, static t => t.GetConstructor(new[] { typeof(int) })!);
-        var list = (IList)maker.Invoke(new object[] { count });
+        var list = plan.MakeList(count);
         for (var i = 0; i < count; i++)
         {
             list.Add(ReadValue(element, depth + 1));
@@ -201,12 +200,17 @@ public sealed class AssetReader : DataReader
         return boxes;
     }
 
+    private static object ToInteger(long value, Plan plan)
+    {
+        if (plan.SmallValues is { } boxes && value - SmallIntMin is >= 0 and < 256 && boxes[value - SmallIntMin] is { } box)
+        {
+            return box;
+        }
+        return ToInteger(value, plan.Type);
+    }
+
     private static object ToInteger(long value, Type type)
     {
-        if (type == typeof(int) && value - SmallIntMin is >= 0 and < 256)
-        {
-            return SmallInts[value - SmallIntMin];
-        }
         var integral = type.IsEnum ? Enum.GetUnderlyingType(type) : type;
         object result;
         try
@@ -325,16 +329,88 @@ public sealed class AssetReader : DataReader
         throw new BundleFormatException($"Mixer '{mixer.Name}' has no group '{name}'.");
     }
 
-    private static Dictionary<string, FieldInfo> NamedFields(Type type)
+    private static Dictionary<string, SavedField> NamedFields(Type type)
         => FieldsByName.TryGetValue(type, out var known) ? known : FieldsByName.GetOrAdd(type, MapFields);
 
-    private static Dictionary<string, FieldInfo> MapFields(Type type)
+    private static Dictionary<string, SavedField> MapFields(Type type)
     {
-        var map = new Dictionary<string, FieldInfo>(StringComparer.Ordinal);
+        var map = new Dictionary<string, SavedField>(StringComparer.Ordinal);
         foreach (var f in SavedFields.Of(type))
         {
-            map.TryAdd(f.Name, f);
+            map.TryAdd(f.Name, new SavedField(f, PlanFor(f.FieldType)));
         }
         return map;
+    }
+
+    private static Plan PlanFor(Type declared)
+        => Plans.TryGetValue(declared, out var known) ? known : Plans.GetOrAdd(declared, static t => new Plan(t));
+
+    private static IList NewList<T>(int capacity) => new List<T>(capacity);
+
+    private readonly record struct SavedField(FieldInfo Field, Plan Plan);
+
+    /// <summary>How values of one declared type are read, decided by the type alone.</summary>
+    private sealed class Plan
+    {
+        private Plan? _element;
+        private Func<int, IList>? _makeList;
+
+        public Plan(Type declared)
+        {
+            var nullable = Nullable.GetUnderlyingType(declared);
+            Type = nullable ?? declared;
+            MayBeEmpty = !Type.IsValueType || nullable is not null;
+            IsReference = ValueKinds.IsReference(Type);
+            Tag = ValueKinds.TagFor(Type);
+            if (Type == typeof(int))
+            {
+                SmallValues = SmallInts;
+            }
+            else if (Type.IsEnum)
+            {
+                SmallValues = SmallEnumValues(Type);
+            }
+        }
+
+        /// <summary>The type values are built as: the declared one, or the type a nullable one wraps.</summary>
+        public Type Type { get; }
+
+        public bool MayBeEmpty { get; }
+
+        public bool IsReference { get; }
+
+        public ValueTag? Tag { get; }
+
+        /// <summary>Shared boxes of the values from <see cref="SmallIntMin"/> on, for whole numbers and enums; an empty place does not fit the type.</summary>
+        public object?[]? SmallValues { get; }
+
+        /// <summary>The declared element type of an array or list.</summary>
+        public Type ElementType => ValueKinds.ElementType(Type)!;
+
+        /// <summary>The plan of a sequence's elements, made on first use so that a type may hold lists of itself.</summary>
+        public Plan ElementPlan => _element ??= PlanFor(ElementType);
+
+        /// <summary>Makes an empty list of the sequence type with room for the given count.</summary>
+        public Func<int, IList> MakeList => _makeList ??= typeof(AssetReader)
+            .GetMethod(nameof(NewList), BindingFlags.NonPublic | BindingFlags.Static)!
+            .MakeGenericMethod(ElementType)
+            .CreateDelegate<Func<int, IList>>();
+
+        private static object?[] SmallEnumValues(Type type)
+        {
+            var boxes = new object?[256];
+            for (var i = 0; i < boxes.Length; i++)
+            {
+                try
+                {
+                    boxes[i] = ToInteger(SmallIntMin + i, type);
+                }
+                catch (BundleFormatException)
+                {
+                    // Out of the enum's range: left to the checked conversion, which says so.
+                }
+            }
+            return boxes;
+        }
     }
 }

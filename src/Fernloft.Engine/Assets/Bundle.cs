@@ -101,6 +101,27 @@ public sealed partial class Bundle
         }
     }
 
+    // Reads started before any runtime existed, by full path, each taken by the first OpenAll of its path.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Task<byte[]>> ReadsAhead = new();
+
+    /// <summary>
+    /// Starts reading and checking bundle files on workers, before a runtime exists: the desktop reads its
+    /// scene bundles while its window opens. The next <see cref="OpenAll"/> of a path takes what was read
+    /// (or the read's failure) instead of reading the file again. Answers the reads, done when all are.
+    /// </summary>
+    public static Task ReadAhead(IEnumerable<string> paths)
+    {
+        var reads = new List<Task>();
+        foreach (var path in paths)
+        {
+            var full = System.IO.Path.GetFullPath(path);
+            var read = ReadsAhead.GetOrAdd(full, static f => Task.Run(() => BundleFile.Unseal(File.ReadAllBytes(f))));
+            // A read that fails is reported by the open that takes it, as a read there would be.
+            reads.Add(read.ContinueWith(static _ => { }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default));
+        }
+        return Task.WhenAll(reads);
+    }
+
     /// <summary>
     /// Opens several bundle files now, reading and checking them side by side; each answer is what
     /// <see cref="Open"/> would give for that path. Start-up opens its scene bundles this way.
@@ -120,7 +141,7 @@ public sealed partial class Bundle
                 Log.Warning($"Bundle '{full}' is already open or being opened.");
                 continue;
             }
-            reads[i] = Task.Run(() => BundleFile.Unseal(File.ReadAllBytes(full)));
+            reads[i] = ReadsAhead.TryRemove(full, out var ahead) ? ahead : Task.Run(() => BundleFile.Unseal(File.ReadAllBytes(full)));
         }
         for (var i = 0; i < paths.Count; i++)
         {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Fernloft.Engine.Rendering;
@@ -20,6 +21,9 @@ public sealed unsafe class UiFont : Assets.Asset
     private readonly StbTrueType.stbtt_fontinfo _info = new();
     private readonly Dictionary<int, UiGlyph> _glyphs = new();
     private readonly HashSet<int> _missing = new();
+    // Distance fields of the printable ASCII glyphs, made by a worker ahead of first use when the process
+    // asks for it; whichever thread comes first makes one, the other waits for it. Null otherwise.
+    private ConcurrentDictionary<int, Lazy<Outline>>? _ahead;
     private readonly float _scale;
     private int _shelfX;
     private int _shelfY;
@@ -45,7 +49,38 @@ public sealed unsafe class UiFont : Assets.Asset
         LineGap = gap * _scale;
         Atlas = new Texture2D(512, 512, name + " atlas") { IsDistanceField = true, MipMaps = false };
         Spreads.AddOrUpdate(Atlas, new StrongBox<float>(spread));
+        if (RasteriseAhead)
+        {
+            StartRasterisingAhead();
+        }
     }
+
+    /// <summary>
+    /// Process-wide: every font made afterwards has a worker make the distance fields of its printable
+    /// ASCII glyphs ahead of first use, so the first frames that show text need not make them. The atlas
+    /// still takes each glyph in the order the text first asks for it, so it looks the same either way.
+    /// </summary>
+    public static bool RasteriseAhead { get; set; }
+
+    private const int FirstAhead = 32;
+    private const int LastAhead = 126;
+
+    /// <summary>Starts the worker that makes the printable ASCII glyphs; answers its work.</summary>
+    internal Task StartRasterisingAhead()
+    {
+        var ahead = new ConcurrentDictionary<int, Lazy<Outline>>();
+        _ahead = ahead;
+        return Task.Run(() =>
+        {
+            for (var c = FirstAhead; c <= LastAhead; c++)
+            {
+                _ = AheadOutline(ahead, c);
+            }
+        });
+    }
+
+    private Outline AheadOutline(ConcurrentDictionary<int, Lazy<Outline>> ahead, int codepoint)
+        => ahead.GetOrAdd(codepoint, c => new Lazy<Outline>(() => Rasterise(StbTrueType.stbtt_FindGlyphIndex(_info, c)), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
     /// <summary>Loads a font from TrueType bytes.</summary>
     public static UiFont FromBytes(byte[] data, string name = "Font", float atlasSize = 48f, int spread = 6)
@@ -103,23 +138,52 @@ public sealed unsafe class UiFont : Assets.Asset
         }
         int advance, bearing;
         StbTrueType.stbtt_GetGlyphHMetrics(_info, index, &advance, &bearing);
-        int w, h, xoff, yoff;
-        // Value 128 on the outline and 127.5 / spread per pixel gives alpha = 0.5 + d / (2 · spread).
-        var sdf = StbTrueType.stbtt_GetGlyphSDF(_info, _scale, index, Spread, 128, 127.5f / Spread, &w, &h, &xoff, &yoff);
-        if (sdf is null)
+        var outline = _ahead is { } ahead && codepoint is >= FirstAhead and <= LastAhead ? AheadOutline(ahead, codepoint) : Rasterise(index);
+        if (outline.Distances is not { } distances)
         {
             glyph = new UiGlyph(advance * _scale, 0, 0, 0, 0, 0, 0);
         }
         else
         {
+            var (w, h) = (outline.Width, outline.Height);
             Reserve(w, h, out var ax, out var ay);
-            Blit(sdf, w, h, ax, ay);
-            StbTrueType.stbtt_FreeSDF(sdf, null);
+            Blit(distances, w, h, ax, ay);
             // The bitmap's top row sits yoff below the baseline (negative is above); flipped for y up.
-            glyph = new UiGlyph(advance * _scale, ax, ay, w, h, xoff, -(yoff + h));
+            glyph = new UiGlyph(advance * _scale, ax, ay, w, h, outline.XOffset, -(outline.YOffset + h));
+            // In the atlas now: the copy made ahead is not needed again.
+            outline.Distances = null;
         }
         _glyphs[codepoint] = glyph;
         return true;
+    }
+
+    /// <summary>Makes a glyph's distance field; reads the font only, so a worker may run it beside the game's thread.</summary>
+    private Outline Rasterise(int index)
+    {
+        int w, h, xoff, yoff;
+        // Value 128 on the outline and 127.5 / spread per pixel gives alpha = 0.5 + d / (2 · spread).
+        var sdf = StbTrueType.stbtt_GetGlyphSDF(_info, _scale, index, Spread, 128, 127.5f / Spread, &w, &h, &xoff, &yoff);
+        if (sdf is null)
+        {
+            return new Outline(null, 0, 0, 0, 0);
+        }
+        var distances = new ReadOnlySpan<byte>(sdf, w * h).ToArray();
+        StbTrueType.stbtt_FreeSDF(sdf, null);
+        return new Outline(distances, w, h, xoff, yoff);
+    }
+
+    /// <summary>A glyph's distance field, top row first, and where it sits from the pen.</summary>
+    private sealed class Outline(byte[]? distances, int width, int height, int xOffset, int yOffset)
+    {
+        public byte[]? Distances { get; set; } = distances;
+
+        public int Width { get; } = width;
+
+        public int Height { get; } = height;
+
+        public int XOffset { get; } = xOffset;
+
+        public int YOffset { get; } = yOffset;
     }
 
     private void Reserve(int w, int h, out int x, out int y)
@@ -149,7 +213,7 @@ public sealed unsafe class UiFont : Assets.Asset
         Array.Copy(old, Atlas.Pixels, old.Length);
     }
 
-    private void Blit(byte* sdf, int w, int h, int ax, int ay)
+    private void Blit(byte[] sdf, int w, int h, int ax, int ay)
     {
         var pixels = Atlas.Pixels;
         var width = Atlas.Width;

@@ -151,6 +151,71 @@ public class BundleRoundTripTests
         Assert.Equal(("tuning", -30f, 5, "icon"), (loaded.Name, loaded.Gravity, loaded.Lanes.Lanes, loaded.Icon!.Name));
     }
 
+    public enum Shade : byte
+    {
+        Dark = 0,
+        Light = 200,
+        Bright = 255,
+    }
+
+    public sealed class Swatch : Asset
+    {
+        public Shade One;
+        public List<Shade> Shades = new();
+        public List<int?> Maybe = new();
+        public int?[] Gaps = Array.Empty<int?>();
+        public List<int> Counts = new();
+        public ProbeMode Mode;
+    }
+
+    // The same stored name with wider fields, to store values the narrow one cannot hold.
+    public sealed class WideSwatch : Asset
+    {
+        public int One;
+        public List<int> Shades = new();
+    }
+
+    [Fact]
+    public void Whole_numbers_enums_and_empty_places_read_back_as_their_declared_types()
+    {
+        using var host = new HeadlessHost();
+        var types = new TypeRegistry();
+        types.Register<Swatch>("Tests.Swatch");
+        var swatch = new Swatch
+        {
+            One = Shade.Light,
+            Shades = { Shade.Bright, Shade.Dark, Shade.Light },
+            Maybe = { null, 7, -16 },
+            Gaps = new int?[] { 239, null, 240, int.MinValue },
+            Counts = { -17, -16, 0, 239, 240, int.MaxValue },
+            Mode = ProbeMode.Jump,
+        };
+        var loaded = Bundle.Open(BundleFixture.Save(host, new BundleWriter(types).Add("swatch", swatch)), types)!.LoadAsset<Swatch>("swatch")!;
+
+        Assert.Equal((Shade.Light, ProbeMode.Jump), (loaded.One, loaded.Mode));
+        Assert.Equal(swatch.Shades, loaded.Shades);
+        Assert.Equal(swatch.Maybe, loaded.Maybe);
+        Assert.Equal(swatch.Gaps, loaded.Gaps);
+        Assert.Equal(swatch.Counts, loaded.Counts);
+    }
+
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(256, 0)]
+    [InlineData(0, -16)]
+    [InlineData(0, 300)]
+    public void A_stored_number_outside_an_enums_range_fails_the_read(int one, int listed)
+    {
+        using var host = new HeadlessHost();
+        var writing = new TypeRegistry();
+        writing.Register<WideSwatch>("Tests.Swatch");
+        var reading = new TypeRegistry();
+        reading.Register<Swatch>("Tests.Swatch");
+        var path = BundleFixture.Save(host, new BundleWriter(writing).Add("swatch", new WideSwatch { One = one, Shades = { 1, listed } }));
+
+        Assert.Null(Bundle.Open(path, reading)!.LoadAsset<Swatch>("swatch"));
+    }
+
     public sealed class Holder : Behaviour
     {
         public Dictionary<string, int> Table = new();

@@ -22,6 +22,38 @@ public class UiFontTests
         Assert.DoesNotContain(atlases, a => a.IsAlive);
     }
 
+    [Fact]
+    public async Task Glyphs_made_ahead_on_a_worker_land_in_the_atlas_as_glyphs_made_on_first_use()
+    {
+        var bytes = File.ReadAllBytes(UiFixture.FontPath("Nunito_400Regular.ttf"));
+        // Asked for out of code-point order, with repeats, a space and glyphs outside the range made ahead.
+        const string text = "Play 1,250 coins! Zoë’s best: 9 km\u03a9 Play";
+        var onDemand = UiFont.FromBytes(bytes, "Regular");
+        var racing = UiFont.FromBytes(bytes, "Regular");
+        var waited = UiFont.FromBytes(bytes, "Regular");
+        var race = racing.StartRasterisingAhead();
+        await waited.StartRasterisingAhead();
+
+        var expected = Glyphs(onDemand, text);
+        Assert.Equal(expected, Glyphs(racing, text));
+        Assert.Equal(expected, Glyphs(waited, text));
+        await race;
+        Assert.Equal(onDemand.Atlas.Pixels, racing.Atlas.Pixels);
+        Assert.Equal(onDemand.Atlas.Pixels, waited.Atlas.Pixels);
+        Assert.False(waited.TryGetGlyph(0x4e16, out _));
+    }
+
+    private static List<UiGlyph> Glyphs(UiFont font, string text)
+    {
+        var glyphs = new List<UiGlyph>();
+        foreach (var c in text)
+        {
+            Assert.True(font.TryGetGlyph(c, out var glyph));
+            glyphs.Add(glyph);
+        }
+        return glyphs;
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference MakeFont(int spread)
     {
