@@ -135,7 +135,8 @@ public class RoadsideExtrasTests
             assets.AddTemplate(extra.Name, extra);
         }
         assets.AddTemplate(strip.Name, strip);
-        var path = Path.Combine(Directory.CreateTempSubdirectory("fernloft-extras-").FullName, "strip");
+        // In the host's own folder, which goes with it.
+        var path = Path.Combine(host.DataFolder, FormattableString.Invariant($"strip-{worldName}-{index}"));
         writer.Save(path);
         bundle = Bundle.Open(path)!;
         var copy = Entity.Clone(bundle.LoadAsset<Entity>(strip.Name)!, null, false);
