@@ -209,7 +209,13 @@ public sealed partial class Runtime : IDisposable
         }
         if (_flowing.Value == this)
         {
-            _flowing.Value = _previousThreadCurrent;
+            // A game closed while this one ran is not handed back: the flow returns to the last one still open.
+            var previous = _previousThreadCurrent;
+            while (previous is { _disposed: true })
+            {
+                previous = previous._previousThreadCurrent;
+            }
+            _flowing.Value = previous;
         }
         if (_processCurrent == this)
         {

@@ -24,11 +24,11 @@ public sealed class ShippedSoundsTests
 
     [Fact]
     public void A_menu_click_pops_the_settings_window_slides_open_and_the_daycare_plays_its_room()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(ShippedSoundsTests), nameof(MenuScenario), "3"));
+        => Assert.Equal("ok", MenuScenario("3"));
 
     [Fact]
     public void A_run_ducks_the_mix_while_paused_and_asked_to_continue_and_sounds_its_death_and_new_best()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(ShippedSoundsTests), nameof(RunScenario), "4"));
+        => Assert.Equal("ok", RunScenario("4"));
 
     private static string MenuScenario(string argument)
     {

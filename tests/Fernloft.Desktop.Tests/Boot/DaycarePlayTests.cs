@@ -11,7 +11,6 @@ using Fernloft.Game.UI;
 using Fernloft.Game.UI.Daycare;
 using Fernloft.Game.UI.Daycare.Items;
 using Fernloft.Game.UI.Run;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Boot;
 
@@ -22,7 +21,7 @@ public sealed class DaycarePlayTests
 
     [Fact]
     public void A_pet_and_an_outfit_chosen_in_the_daycare_are_the_ones_the_next_run_shows()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(DaycarePlayTests), nameof(ChoiceScenario)));
+        => Assert.Equal("ok", ChoiceScenario(""));
 
     private static string ChoiceScenario(string _)
     {
@@ -89,7 +88,7 @@ public sealed class DaycarePlayTests
 
     [Fact]
     public void Scrolling_the_wardrobe_to_the_strollers_hides_the_sleeping_tozzle_until_it_scrolls_back()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(DaycarePlayTests), nameof(HideScenario)));
+        => Assert.Equal("ok", HideScenario(""));
 
     private static string HideScenario(string _)
     {

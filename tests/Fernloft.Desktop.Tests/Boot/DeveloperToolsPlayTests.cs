@@ -4,7 +4,6 @@ using Fernloft.Engine;
 using Fernloft.Engine.Input;
 using Fernloft.Game.Progress;
 using Fernloft.Game.UI;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Boot;
 
@@ -18,7 +17,7 @@ public sealed class DeveloperToolsPlayTests
     [InlineData(false)]
     [InlineData(true)]
     public void F9_opens_the_developer_tools_only_in_a_build_that_has_them(bool tools)
-        => Assert.Equal("ok", FreshProcess.Run(typeof(DeveloperToolsPlayTests), nameof(Scenario), tools ? "tools" : "player"));
+        => Assert.Equal("ok", Scenario(tools ? "tools" : "player"));
 
     private static string Scenario(string build)
     {

@@ -1,16 +1,13 @@
 using System.Numerics;
-using Fernloft.Desktop.Boot;
 using Fernloft.Engine;
 using Fernloft.Engine.Platform;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.Core;
 using Fernloft.Game.Progress;
-using Fernloft.Game.Services;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Progress;
 using Fernloft.Game.UI.Run;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Boot;
 
@@ -25,7 +22,7 @@ public sealed class ProgressPlayThroughTests
 
     [Fact]
     public void Chests_missions_and_achievements_are_claimed_by_clicks_once_each_and_kept_across_midnight_and_a_restart()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(ProgressPlayThroughTests), nameof(Scenario)));
+        => Assert.Equal("ok", Scenario(""));
 
     private static string Scenario(string _)
     {
@@ -37,8 +34,7 @@ public sealed class ProgressPlayThroughTests
             int keys, emeralds, chests, coins;
             using (var host = Start(data, Morning))
             {
-                Assert.True(host.RunUntil(() => host.Runtime.FindComponent<AgeGateScreen>() is { } g && g.Years.Count > 0, 600), "no age gate");
-                var gate = host.Runtime.FindComponent<AgeGateScreen>()!;
+                var gate = ShippedBoot.AgeGate(host, 600);
                 gate.OnSelectionChangedEvent(gate.Years.Count - 1 - 30);
                 gate.BtnClicked_SetAge();
                 ReachMenu(host);
@@ -151,7 +147,7 @@ public sealed class ProgressPlayThroughTests
 
     [Fact]
     public void An_achievement_offers_its_claim_beside_the_goal_reached_and_then_shows_the_next()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(ProgressPlayThroughTests), nameof(TierScenario)));
+        => Assert.Equal("ok", TierScenario(""));
 
     /// <summary>
     /// Three runs as the starting pet reach the first goal of an achievement whose three goals ("Finish 3, 10
@@ -164,8 +160,7 @@ public sealed class ProgressPlayThroughTests
         try
         {
             using var host = Start(data, Morning);
-            Assert.True(host.RunUntil(() => host.Runtime.FindComponent<AgeGateScreen>() is { } g && g.Years.Count > 0, 600), "no age gate");
-            var gate = host.Runtime.FindComponent<AgeGateScreen>()!;
+            var gate = ShippedBoot.AgeGate(host, 600);
             gate.OnSelectionChangedEvent(gate.Years.Count - 1 - 30);
             gate.BtnClicked_SetAge();
             ReachMenu(host);
@@ -213,14 +208,7 @@ public sealed class ProgressPlayThroughTests
         throw new InvalidOperationException("no achievement " + id);
     }
 
-    private static HeadlessHost Start(string data, DateTime utc)
-    {
-        var host = new HeadlessHost(dataFolder: data, shippedFolder: FirstLaunchTests.ShippedContent()) { IsNetworkReachable = false };
-        host.Calendar.UtcNow = utc;
-        host.Runtime.Screen.SetViewport(540, 960, 96f);
-        GameBoot.Start(host.Runtime);
-        return host;
-    }
+    private static HeadlessHost Start(string data, DateTime utc) => ShippedBoot.Start(data, utcNow: utc);
 
     private static void ReachMenu(HeadlessHost host)
     {

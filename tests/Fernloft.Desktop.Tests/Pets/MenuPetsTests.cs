@@ -2,7 +2,6 @@ using Fernloft.Desktop.Tests.Autopilot;
 using Fernloft.Engine;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Pets;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Pets;
 
@@ -11,7 +10,7 @@ public sealed class MenuPetsTests
 {
     [Fact]
     public void Wild_pets_come_and_go_around_the_menus_runner_until_a_run_starts()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(MenuPetsTests), nameof(Visits), "7"));
+        => Assert.Equal("ok", Visits("7"));
 
     private static string Visits(string argument)
     {

@@ -6,7 +6,6 @@ using Fernloft.Game.Core;
 using Fernloft.Game.Data;
 using Fernloft.Game.Run;
 using Fernloft.Game.Track;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Run;
 
@@ -15,11 +14,11 @@ public sealed class RunPowerUpTests
 {
     [Fact]
     public void Spring_shoes_make_the_jump_higher_and_longer_and_it_comes_back_when_they_end()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(RunPowerUpTests), nameof(SpringShoes), "3"));
+        => Assert.Equal("ok", SpringShoes("3"));
 
     [Fact]
     public void A_shield_takes_a_hit_that_would_have_ended_the_run_and_the_run_goes_on()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(RunPowerUpTests), nameof(Shield), "4"));
+        => Assert.Equal("ok", Shield("4"));
 
     private static string SpringShoes(string argument)
     {

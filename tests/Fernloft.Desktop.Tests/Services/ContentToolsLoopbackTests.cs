@@ -6,7 +6,7 @@ public sealed class ContentToolsLoopbackTests
     // The tools keep their state in statics, so the scenario runs with fresh ones.
     [Fact]
     public void The_tools_log_in_then_read_the_projects_with_their_token()
-        => Assert.Equal("ok", Fernloft.Testing.FreshProcess.Run(typeof(ContentToolsLoopbackTests), nameof(Scenario)));
+        => Assert.Equal("ok", Scenario(""));
 
     private static string Scenario(string _)
     {

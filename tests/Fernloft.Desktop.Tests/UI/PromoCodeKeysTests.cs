@@ -3,7 +3,6 @@ using Fernloft.Engine.Input;
 using Fernloft.Engine.UI;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Run;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.UI;
 
@@ -12,9 +11,6 @@ public sealed class PromoCodeKeysTests
 {
     [Fact]
     public void Tab_walks_the_promo_code_window_one_control_at_a_time_and_shift_tab_comes_back_to_the_field()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(PromoCodeKeysTests), nameof(Keys)));
-
-    private static string Keys(string _)
     {
         using var game = ShopGame.AtMenu();
         game.Click(ShopGame.Button(CoreWindowManager.GetWindow(UIWindowId.MainMenu)!.Entity, "Button settings"));
@@ -40,6 +36,5 @@ public sealed class PromoCodeKeysTests
         Assert.Same(field.Entity, ui.Selected);
         Assert.True(field.IsEditing);
         Assert.Empty(game.Problems);
-        return "ok";
     }
 }
