@@ -12,9 +12,6 @@ public sealed class AgeGateClickTests
 {
     [Fact]
     public void Clicking_a_year_in_the_list_selects_it_and_OK_answers_with_it()
-        => Assert.Equal("ok", Scenario(""));
-
-    private static string Scenario(string _)
     {
         var data = Directory.CreateTempSubdirectory("fernloft-agegate-").FullName;
         try
@@ -43,7 +40,6 @@ public sealed class AgeGateClickTests
             Assert.True(CoreLocalSaveManager.instance.HasKey(AgeGateScreen.VerifiedKey, false), "OK did not answer");
             Assert.Equal(gate.Years[older].Age > 13, CoreLocalSaveManager.instance.GetBool(AgeGateScreen.VerifiedKey, false));
             Assert.Empty(Log.TakeSwallowed());
-            return "ok";
         }
         finally
         {

@@ -23,7 +23,7 @@ public sealed class CoreStartPlayTests
         var data = Directory.CreateTempSubdirectory("fernloft-cores-").FullName;
         try
         {
-            Assert.Equal("ok", FirstLaunch(data));
+            FirstLaunch(data);
             PowerSavingLaunch(data);
         }
         finally
@@ -32,7 +32,7 @@ public sealed class CoreStartPlayTests
         }
     }
 
-    private static string FirstLaunch(string data)
+    private static void FirstLaunch(string data)
     {
         {
             using var host = Start(data);
@@ -90,7 +90,6 @@ public sealed class CoreStartPlayTests
             Assert.True(CoreLocalSaveManager.instance.GetBool(UI_Window_MainMenuSettings.PowerSavingKey, false));
             host.Runtime.NotifyPause(true);
             host.Runtime.Quit();
-            return "ok";
         }
     }
 

@@ -12,9 +12,6 @@ public sealed class FirstLaunchTests
 {
     [Fact]
     public void First_launch_reaches_the_menu_level_offline_and_asks_the_age_once()
-        => Assert.Equal("ok", FirstLaunchScenario(""));
-
-    private static string FirstLaunchScenario(string _)
     {
         var data = Directory.CreateTempSubdirectory("fernloft-first-").FullName;
         Log.AddSink((level, text) => { if (level != LogLevel.Info) { Problems.Add(text); } });
@@ -48,7 +45,6 @@ public sealed class FirstLaunchTests
                 ReachMenu(again);
                 Assert.Equal(shipped, again.Runtime.Preferences.GetString("Hash_charts_shared"));
             }
-            return "ok";
         }
         finally
         {

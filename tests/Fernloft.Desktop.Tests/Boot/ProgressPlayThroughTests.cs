@@ -22,9 +22,6 @@ public sealed class ProgressPlayThroughTests
 
     [Fact]
     public void Chests_missions_and_achievements_are_claimed_by_clicks_once_each_and_kept_across_midnight_and_a_restart()
-        => Assert.Equal("ok", Scenario(""));
-
-    private static string Scenario(string _)
     {
         var data = Directory.CreateTempSubdirectory("fernloft-progress-").FullName;
         try
@@ -137,7 +134,6 @@ public sealed class ProgressPlayThroughTests
                 Assert.Equal((true, false, false), (achievement.RewardAWasGiven, achievement.RewardAAvailable, achievement.RewardBWasGiven));
                 Assert.Equal((tomorrowsMission, false), (user.Mission!.MissionDefID, user.Mission.RewardClaimed));
             }
-            return "ok";
         }
         finally
         {
@@ -145,16 +141,13 @@ public sealed class ProgressPlayThroughTests
         }
     }
 
-    [Fact]
-    public void An_achievement_offers_its_claim_beside_the_goal_reached_and_then_shows_the_next()
-        => Assert.Equal("ok", TierScenario(""));
-
     /// <summary>
     /// Three runs as the starting pet reach the first goal of an achievement whose three goals ("Finish 3, 10
     /// and 25 runs as ...") all count together; its row must offer the claim beside that goal at 100 %, not
     /// beside the next one at 30 %.
     /// </summary>
-    private static string TierScenario(string _)
+    [Fact]
+    public void An_achievement_offers_its_claim_beside_the_goal_reached_and_then_shows_the_next()
     {
         var data = Directory.CreateTempSubdirectory("fernloft-tiers-").FullName;
         try
@@ -188,7 +181,6 @@ public sealed class ProgressPlayThroughTests
             Assert.Equal($"{next.GetDescriptionText()} {percent}% claim False reward True", Shown());
             Assert.NotEqual(achievement.TierA.GetDescriptionText(), next.GetDescriptionText());
             Assert.Empty(Log.TakeSwallowed());
-            return "ok";
         }
         finally
         {

@@ -17,9 +17,6 @@ public sealed class AllPetsTests
 
     [Fact]
     public void Spawning_and_destroying_all_hundred_pets_leaves_no_bundle_open_and_no_mesh_or_texture_held()
-        => Assert.Equal("ok", AllPetsScenario(""));
-
-    private static string AllPetsScenario(string _)
     {
         var data = Directory.CreateTempSubdirectory("fernloft-pets-").FullName;
         try
@@ -68,7 +65,6 @@ public sealed class AllPetsTests
             Assert.Equal(meshesBefore, Meshes());
             Assert.Equal(texturesBefore, AssetRegistry.FindAll<Texture2D>().Count);
             Assert.Empty(Log.TakeSwallowed());
-            return "ok";
         }
         finally
         {

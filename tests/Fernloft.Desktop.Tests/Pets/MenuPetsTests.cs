@@ -10,11 +10,8 @@ public sealed class MenuPetsTests
 {
     [Fact]
     public void Wild_pets_come_and_go_around_the_menus_runner_until_a_run_starts()
-        => Assert.Equal("ok", Visits("7"));
-
-    private static string Visits(string argument)
     {
-        using var game = RealGame.AtMenu(int.Parse(argument, System.Globalization.CultureInfo.InvariantCulture));
+        using var game = RealGame.AtMenu(7);
         var host = game.Host;
         var spots = host.Runtime.FindComponents<IntroPet>();
         Assert.Equal(2, spots.Count);
@@ -47,6 +44,5 @@ public sealed class MenuPetsTests
         host.RunSeconds(10);
         Assert.All(spots, s => Assert.Null(s.ShownPet));
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 }
