@@ -4,6 +4,7 @@ using Fernloft.Engine.Platform;
 using Fernloft.Game.Progress;
 using Fernloft.Game.Services;
 using Fernloft.Game.UI;
+using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Boot;
 
@@ -38,7 +39,12 @@ public sealed class TwoGamesTests
                 Log.Info("a line of the first game");
                 first.Click(ShopGame.CentreOf(ShopGame.Button(CoreWindowManager.GetWindow(UIWindowId.MainMenu)!.Entity, "Button shop"))).Run();
                 Assert.True(first.RunUntil(() => CoreWindowManager.GetWindow(UIWindowId.Shop) is { IsOpen: true }, 600), "the first game's shop did not open");
-                first.Run(30);
+                // The click sounds once its clip has decoded, which a busy machine delays in real time.
+                first.RunUntil(() =>
+                {
+                    AudioDecodes.Settle();
+                    return first.PlayedClips.Exists(static p => p.Clip.StartsWith("Audio/UI/", StringComparison.Ordinal));
+                }, 30);
             }
 
             using (second.Runtime.Enter())
