@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Fernloft.Desktop.Platform;
+using Fernloft.Testing;
 using WebRequest = Fernloft.Engine.Platform.WebRequest;
 
 namespace Fernloft.Desktop.Tests;
@@ -11,6 +12,9 @@ public sealed class HttpTransportTests : IDisposable
     private readonly HttpListener _server = new();
     private readonly HttpTransport _transport = new() { AbortPoll = TimeSpan.FromMilliseconds(10) };
     private readonly string _root;
+
+    /// <summary>Ends when the test does: the slow answer never comes while a request waits for it.</summary>
+    private readonly TaskCompletionSource _ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public HttpTransportTests()
     {
@@ -78,15 +82,7 @@ public sealed class HttpTransportTests : IDisposable
         return request;
     }
 
-    private static bool Wait(WebRequest request)
-    {
-        var until = DateTime.UtcNow.AddSeconds(10);
-        while (!request.IsDone && DateTime.UtcNow < until)
-        {
-            Thread.Sleep(5);
-        }
-        return request.IsDone;
-    }
+    private static bool Wait(WebRequest request) => NetworkPace.AwaitAnswer(request);
 
     private async Task ServeAsync()
     {
@@ -105,7 +101,7 @@ public sealed class HttpTransportTests : IDisposable
         }
     }
 
-    private static async Task AnswerAsync(HttpListenerContext context)
+    private async Task AnswerAsync(HttpListenerContext context)
     {
         var response = context.Response;
         try
@@ -130,7 +126,7 @@ public sealed class HttpTransportTests : IDisposable
                     }
                     break;
                 case "/slow":
-                    await Task.Delay(5_000);
+                    await _ended.Task;
                     break;
                 default:
                     response.StatusCode = 404;
@@ -154,6 +150,7 @@ public sealed class HttpTransportTests : IDisposable
 
     public void Dispose()
     {
+        _ended.TrySetResult();
         _server.Close();
         _transport.Dispose();
     }

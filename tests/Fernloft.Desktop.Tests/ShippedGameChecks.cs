@@ -9,20 +9,22 @@ namespace Fernloft.Desktop.Tests;
 
 /// <summary>
 /// Checks that every play-through of the shipped game makes, whichever test drives it: a chart lookup
-/// that finds no row (and whose caller did not say it expects none) fails the fresh run it happened in,
+/// that finds no row (and whose caller did not say it expects none) fails the test it happened in,
 /// naming the chart and the id. Hosts on damaged or hand-made content are left alone.
 /// </summary>
 internal static class ShippedGameChecks
 {
-    private static readonly HashSet<(string Chart, string Id)> Allowed = new();
+    private static readonly RuntimeSlot<HashSet<(string Chart, string Id)>> AllowedSlot = RuntimeSlot.Each(static () => new HashSet<(string Chart, string Id)>());
+
+    private static HashSet<(string Chart, string Id)> Allowed => AllowedSlot.Value;
     private static string? _shipped;
 
-#pragma warning disable CA2255 // Set up once for the test assembly, in the test process and in every fresh run.
+#pragma warning disable CA2255 // Set up once for the test assembly, in the test process and in every child process.
     [ModuleInitializer]
 #pragma warning restore CA2255
     internal static void Attach()
     {
-        // The window tests also load this assembly into the real game, as its startup hook, where no fresh run
+        // The window tests also load this assembly into the real game, as its startup hook, where no test
         // collects faults: there the game's own log carries the misses to the test.
         if (System.Reflection.Assembly.GetEntryAssembly()?.GetName().Name != "Fernloft")
         {

@@ -11,13 +11,15 @@ public sealed class ShippedGameChecksTests
     [Fact]
     public void A_chart_lookup_without_a_row_fails_the_shipped_game_play_through_unless_the_caller_expects_none()
     {
-        var failure = Assert.ThrowsAny<Exception>(() => FreshProcess.Run(typeof(ShippedGameChecksTests), nameof(LookUpScenario)));
-        Assert.Contains("chart GlobalChart has no row 'wiring-missing'", failure.Message, StringComparison.Ordinal);
-        Assert.Contains("chart PetChart has no row 'wiring-missing-pet'", failure.Message, StringComparison.Ordinal);
-        Assert.DoesNotContain("wiring-expected", failure.Message, StringComparison.Ordinal);
+        Assert.True(PlayThroughFaults.CollectsOwn, "the test collects no faults of its own");
+        LookUp();
+        var failure = PlayThroughFaults.Describe(PlayThroughFaults.Take());
+        Assert.Contains("chart GlobalChart has no row 'wiring-missing'", failure, StringComparison.Ordinal);
+        Assert.Contains("chart PetChart has no row 'wiring-missing-pet'", failure, StringComparison.Ordinal);
+        Assert.DoesNotContain("wiring-expected", failure, StringComparison.Ordinal);
     }
 
-    private static string LookUpScenario(string _)
+    private static void LookUp()
     {
         var data = Directory.CreateTempSubdirectory("fernloft-misses-").FullName;
         try
@@ -31,7 +33,6 @@ public sealed class ShippedGameChecksTests
             Assert.Null(PetChartData.GetDefWithDefID("wiring-expected-pet", MissingRow.Expected));
             Assert.Empty(PetChartData.GetDefsWithDefIDs(new List<string> { "wiring-missing-pet" }));
             Assert.Empty(PetChartData.GetDefsWithDefIDs(new List<string> { "wiring-expected-list" }, MissingRow.Expected));
-            return "ok";
         }
         finally
         {

@@ -22,6 +22,19 @@ public sealed class NetworkPace
         _host = host;
     }
 
+    /// <summary>
+    /// How long a test waits on the real clock for a loopback server's answer before it takes the server
+    /// for hung. Only a hang runs into it: a busy machine slows an answer by seconds, not minutes.
+    /// </summary>
+    public static readonly TimeSpan HungServer = TimeSpan.FromMinutes(2);
+
+    /// <summary>Blocks until the request has its answer (or its failure); false only when the server hung.</summary>
+    public static bool AwaitAnswer(WebRequest request)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        return SpinWait.SpinUntil(() => request.IsDone, HungServer);
+    }
+
     /// <summary>Whether a request the game sent has not been answered yet.</summary>
     public bool Waiting => _host.Web.Sent.Exists(static r => !r.IsDone);
 

@@ -103,7 +103,7 @@ public static class AssetRegistry
     {
         // One full collection clears the weak references of every unreachable asset (assets have no
         // finalisers to wait for), and each one is a pause of the game's thread.
-        GC.Collect();
+        FullCollection.Run();
         var released = new List<Action>();
         lock (Gate)
         {

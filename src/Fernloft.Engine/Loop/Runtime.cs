@@ -18,6 +18,7 @@ public sealed partial class Runtime : IDisposable
     [ThreadStatic]
     private static Runtime? _threadCurrent;
     private static Runtime? _processCurrent;
+    private static int _open;
 
     private readonly List<EngineSystem> _systems = new();
 
@@ -29,6 +30,7 @@ public sealed partial class Runtime : IDisposable
 
     public Runtime(IHost host, bool processWide = false)
     {
+        Interlocked.Increment(ref _open);
         // What the starting flow set up outside any game (a service, an address, a switch) is where this game starts.
         if (SlotTable.DetachedIfAny is { } setUp)
         {
@@ -54,6 +56,9 @@ public sealed partial class Runtime : IDisposable
             SlotTable.ShareDetachedWithProcess();
         }
     }
+
+    /// <summary>Games made and not yet closed in this process: one on the desktop, many in a test run.</summary>
+    public static int OpenCount => Volatile.Read(ref _open);
 
     /// <summary>The runtime of this thread, or else of the process.</summary>
     public static Runtime Current => _threadCurrent ?? _processCurrent
@@ -190,6 +195,7 @@ public sealed partial class Runtime : IDisposable
             return;
         }
         _disposed = true;
+        Interlocked.Decrement(ref _open);
         // A game closed without quitting first (a host torn down, a test's game restarted on its save) still
         // finishes the files it queued: the next start on the same folder reads what this one last wrote.
         if (!Background.Drain(TimeSpan.FromSeconds(30)))
@@ -209,7 +215,13 @@ public sealed partial class Runtime : IDisposable
         }
         if (_flowing.Value == this)
         {
-            _flowing.Value = _previousThreadCurrent;
+            // A game closed while this one ran is not handed back: the flow returns to the last one still open.
+            var previous = _previousThreadCurrent;
+            while (previous is { _disposed: true })
+            {
+                previous = previous._previousThreadCurrent;
+            }
+            _flowing.Value = previous;
         }
         if (_processCurrent == this)
         {

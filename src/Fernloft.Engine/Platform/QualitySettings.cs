@@ -76,7 +76,6 @@ public sealed class QualitySettings
     /// <summary>Collects released memory at once.</summary>
     public static void CollectNow()
     {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
+        Fernloft.Engine.Assets.FullCollection.Run(waitForFinalisers: true);
     }
 }

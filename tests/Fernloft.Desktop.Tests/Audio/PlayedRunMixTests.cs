@@ -13,7 +13,6 @@ using Fernloft.Game.Data;
 using Fernloft.Game.Progress;
 using Fernloft.Game.Run;
 using Fernloft.Game.Services;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Audio;
 
@@ -65,7 +64,7 @@ public sealed class PlayedRunMixTests
         return (float.Parse(parts[0], CultureInfo.InvariantCulture), float.Parse(parts[1], CultureInfo.InvariantCulture), float.Parse(parts[2], CultureInfo.InvariantCulture));
     }
 
-    private static string[] Capture(string mode) => FreshProcess.Run(typeof(PlayedRunMixTests), nameof(RunScenario), mode).Split('|');
+    private static string[] Capture(string mode) => RunScenario(mode).Split('|');
 
     private static float[] Samples(string path)
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Fernloft.Desktop.Tests.Autopilot;
 using Fernloft.Engine;
 using Fernloft.Engine.Audio;
@@ -23,20 +22,9 @@ public sealed class ShippedSoundsTests
     private static readonly (float Music, float Sounds) Paused = (GlobalMixers.MusicBusDb + GlobalMixers.PausedMusicDuckDb, GlobalMixers.SoundBusDb + GlobalMixers.PausedSoundsDuckDb);
 
     [Fact]
-    public void A_menu_click_pops_the_settings_window_slides_open_and_the_daycare_plays_its_room()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(ShippedSoundsTests), nameof(MenuScenario), "3"));
-
-    [Fact]
-    public void A_run_ducks_the_mix_while_paused_and_asked_to_continue_and_sounds_its_death_and_new_best()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(ShippedSoundsTests), nameof(RunScenario), "4"));
-
-    [Fact]
     public void A_power_up_picked_up_on_the_track_sounds_its_start_and_no_pickup_chime_over_it()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(ShippedSoundsTests), nameof(PowerUpScenario), "5"));
-
-    private static string PowerUpScenario(string argument)
     {
-        using var game = RealGame.AtMenu(int.Parse(argument, CultureInfo.InvariantCulture));
+        using var game = RealGame.AtMenu(5);
         var log = game.Host.PlayedClips;
         game.StartRun();
         game.Player.godMode = true;
@@ -62,12 +50,12 @@ public sealed class ShippedSoundsTests
         game.Host.Run(5);
         Assert.DoesNotContain(Since(log, from), p => p.Clip.StartsWith("Audio/Sfx/Pickup/", StringComparison.Ordinal));
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 
-    private static string MenuScenario(string argument)
+    [Fact]
+    public void A_menu_click_pops_the_settings_window_slides_open_and_the_daycare_plays_its_room()
     {
-        using var game = RealGame.AtMenu(int.Parse(argument, CultureInfo.InvariantCulture));
+        using var game = RealGame.AtMenu(3);
         var log = game.Host.PlayedClips;
         game.Host.RunSeconds(1);
         var from = log.Count;
@@ -94,12 +82,12 @@ public sealed class ShippedSoundsTests
         Assert.True(Heard(game, from, SceneSounds.PlayroomPath), "the daycare's room is silent: " + Named(log, from));
         Assert.True(Heard(game, from, "Audio/Music/Daycare"), "no daycare music: " + Named(log, from));
         Assert.True(CoreSceneMusic.IsPlaying, "the scene music is not playing");
-        return "ok";
     }
 
-    private static string RunScenario(string argument)
+    [Fact]
+    public void A_run_ducks_the_mix_while_paused_and_asked_to_continue_and_sounds_its_death_and_new_best()
     {
-        using var game = RealGame.AtMenu(int.Parse(argument, CultureInfo.InvariantCulture));
+        using var game = RealGame.AtMenu(4);
         var log = game.Host.PlayedClips;
         var (music, sounds) = Buses();
         game.StartRun();
@@ -149,7 +137,6 @@ public sealed class ShippedSoundsTests
         game.Host.RunSeconds(0.5);
         Assert.Equal(Play, (music.VolumeDb, sounds.VolumeDb));
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 
     /// <summary>The two buses that the play and pause snapshots move.</summary>

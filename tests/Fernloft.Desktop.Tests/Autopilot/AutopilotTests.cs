@@ -3,7 +3,6 @@ using Fernloft.Engine;
 using Fernloft.Engine.Input;
 using Fernloft.Game.Core;
 using Fernloft.Game.Run;
-using Fernloft.Testing;
 using Xunit.Abstractions;
 
 namespace Fernloft.Desktop.Tests.Autopilot;
@@ -17,7 +16,7 @@ public sealed class AutopilotTests
     public const int Goal = 5000;
 
     /// <summary>
-    /// Seeds played side by side, each game in a process of its own: six in a routine run; FERNLOFT_PILOT_SEEDS=20
+    /// Seeds played side by side, each a game of its own: six in a routine run; FERNLOFT_PILOT_SEEDS=20
     /// plays the full set, which takes a whole test run on a busy machine past ten minutes.
     /// </summary>
     public static readonly int Seeds = int.TryParse(Environment.GetEnvironmentVariable("FERNLOFT_PILOT_SEEDS"), out var n) && n > 0 ? n : 6;
@@ -43,7 +42,7 @@ public sealed class AutopilotTests
             }
             try
             {
-                lines[seed - 1] = FreshProcess.Run(typeof(AutopilotTests), nameof(PilotScenario), seed.ToString(CultureInfo.InvariantCulture));
+                lines[seed - 1] = PilotScenario(seed.ToString(CultureInfo.InvariantCulture));
             }
             catch (Exception e)
             {
@@ -66,11 +65,11 @@ public sealed class AutopilotTests
 
     [Fact]
     public void Left_alone_the_runner_soon_dies_on_the_track()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(AutopilotTests), nameof(IdleScenario), "4"));
+        => IdleScenario("4");
 
     [Fact]
     public void Losing_focus_pauses_the_run_and_resume_brings_it_back()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(AutopilotTests), nameof(FocusScenario), "2"));
+        => FocusScenario("2");
 
     /// <summary>Games played side by side; FERNLOFT_PILOT_LANES=1 plays the seeds one after the other.</summary>
     internal static ParallelOptions Lanes() => new()
@@ -131,7 +130,7 @@ public sealed class AutopilotTests
     }
 
     /// <summary>No key at all, bar the tap the pounce lesson waits for: the runner meets something in the middle lane.</summary>
-    private static string IdleScenario(string argument)
+    private static void IdleScenario(string argument)
     {
         using var game = RealGame.AtMenu(int.Parse(argument, CultureInfo.InvariantCulture));
         var deaths = Deaths();
@@ -149,10 +148,9 @@ public sealed class AutopilotTests
         Assert.True(game.Game.CurrentDistance < 600, FormattableString.Invariant($"the idle runner lived for {game.Game.CurrentDistance} units"));
         Assert.Equal(1, game.Player.CurrentLaneIndex);
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 
-    private static string FocusScenario(string argument)
+    private static void FocusScenario(string argument)
     {
         using var game = RealGame.AtMenu(int.Parse(argument, CultureInfo.InvariantCulture));
         game.StartRun();
@@ -169,7 +167,6 @@ public sealed class AutopilotTests
         Assert.True(game.ClickWhenShown(nameof(Fernloft.Game.UI.Run.UI_Window_Pause.BtnClicked_Resume), 120), "no Resume button while paused");
         Assert.True(game.Host.RunUntil(() => !game.Game.IsPaused() && Time.TimeScale > 0f && game.Game.CurrentDistance > distance + 5, 600), "the run did not come back after Resume");
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 
     private static List<string> Deaths()

@@ -27,7 +27,7 @@ public sealed class EconomyTests
     [Fact]
     public void Without_a_purchase_runs_buy_a_lure_within_two_a_vehicle_within_ten_and_a_daily_mission_within_a_few()
     {
-        // As many seeds as the pilot's own test plays (one when that is two or fewer), side by side, each in a process of its own.
+        // As many seeds as the pilot's own test plays (one when that is two or fewer), side by side, each a game of its own.
         var seeds = AutopilotTests.Seeds <= 2 ? 1 : AutopilotTests.Seeds;
         var played = new string[seeds];
         var failures = new List<string>();
@@ -35,7 +35,7 @@ public sealed class EconomyTests
         {
             try
             {
-                played[seed - 1] = Fernloft.Testing.FreshProcess.Run(typeof(EconomyTests), nameof(PlayScenario), seed.ToString(CultureInfo.InvariantCulture));
+                played[seed - 1] = PlayScenario(seed.ToString(CultureInfo.InvariantCulture));
             }
             catch (Exception e)
             {
@@ -53,7 +53,7 @@ public sealed class EconomyTests
             _output.WriteLine(played[seed - 1]);
             lines.AddRange(played[seed - 1].Split('\n'));
         }
-        var table = Fernloft.Testing.FreshProcess.Run(typeof(EconomyTests), nameof(TableScenario), string.Join('\n', lines));
+        var table = TableScenario(string.Join('\n', lines));
         _output.WriteLine(table);
         Assert.True(table.Split('\n')[^1] == "fair", table);
     }

@@ -1,6 +1,5 @@
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Run;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Autopilot;
 
@@ -15,8 +14,8 @@ public sealed class LogInPromptTests : IDisposable
     [Fact]
     public void The_menu_shows_its_buttons_only_once_the_invitation_stands_over_it()
     {
-        Assert.Equal("first", FreshProcess.Run(typeof(LogInPromptTests), nameof(FirstVisit), _data));
-        Assert.Equal("ok", FreshProcess.Run(typeof(LogInPromptTests), nameof(SecondVisit), _data));
+        Assert.Equal("first", FirstVisit(_data));
+        SecondVisit(_data);
     }
 
     private static string FirstVisit(string data)
@@ -27,14 +26,13 @@ public sealed class LogInPromptTests : IDisposable
         return "first";
     }
 
-    private static string SecondVisit(string data)
+    private static void SecondVisit(string data)
     {
         // AtMenu comes back at the first frame in which Play can be pressed.
         using var game = RealGame.AtMenu(1, dataFolder: data);
         Assert.True(CoreWindowManager.GetWindow(UIWindowId.FacebookPrompt) is { IsOpenOrOpening: true }, "Play could be pressed before the invitation came");
         var menu = CoreWindowManager.GetWindow<UI_Window_Main>(UIWindowId.MainMenu)!;
         Assert.False(menu.HeldForPrompt);
-        return "ok";
     }
 
     public void Dispose()

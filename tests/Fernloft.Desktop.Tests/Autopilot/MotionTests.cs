@@ -9,7 +9,6 @@ using Fernloft.Game.Core;
 using Fernloft.Game.Data;
 using Fernloft.Game.Run;
 using Fernloft.Game.Track;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Autopilot;
 
@@ -25,11 +24,7 @@ public sealed class MotionTests
     [InlineData(60)]
     [InlineData(144)]
     public void Track_coins_runner_and_camera_move_evenly_per_drawn_frame_and_a_key_acts_in_the_next_step(int rate)
-        => Assert.Equal("ok", FreshProcess.Run(typeof(MotionTests), nameof(EvenScenario), rate.ToString(CultureInfo.InvariantCulture)));
-
-    private static string EvenScenario(string argument)
     {
-        var rate = int.Parse(argument, CultureInfo.InvariantCulture);
         using var game = RealGame.AtMenu(5, 1.0 / rate);
         game.StartRun();
         var host = game.Host;
@@ -107,20 +102,14 @@ public sealed class MotionTests
         Steady("runner", MovingSpan(runnerX, rate), rate, $"lane {lane} at {game.Game.CurrentDistance}");
         Smooth("camera", camera, rate);
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 
     [Fact]
     public void At_top_speed_with_a_boost_the_runner_meets_the_first_obstacle_in_its_lane_and_passes_through_none()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(MotionTests), nameof(TunnelScenario), "4"));
-
-    /// <summary>
-    /// The idle runner, held at the track's top speed with a speed boost on, in the middle lane: every
-    /// obstacle that reaches it there hits it, so none is ever found behind it unhurt, and it dies of a hit.
-    /// </summary>
-    private static string TunnelScenario(string argument)
     {
-        using var game = RealGame.AtMenu(int.Parse(argument, CultureInfo.InvariantCulture));
+        // The idle runner, held at the track's top speed with a speed boost on, in the middle lane: every
+        // obstacle that reaches it there hits it, so none is ever found behind it unhurt, and it dies of a hit.
+        using var game = RealGame.AtMenu(4);
         game.StartRun();
         var host = game.Host;
         var deaths = new List<DeathType>();
@@ -175,7 +164,6 @@ public sealed class MotionTests
         Assert.True(deaths.Count == 1, "the idle runner never met an obstacle");
         Assert.NotEqual(DeathType.Fall, deaths[0]);
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 
     /// <summary>Every frame's move within 15% of the mean, and that not still.</summary>

@@ -2,7 +2,6 @@ using System.Globalization;
 using Fernloft.Engine;
 using Fernloft.Engine.Input;
 using Fernloft.Game.Run;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Autopilot;
 
@@ -17,7 +16,7 @@ public sealed class RandomPlayerTests
         {
             try
             {
-                Assert.Equal("ok", FreshProcess.Run(typeof(RandomPlayerTests), nameof(RandomScenario), seed.ToString(CultureInfo.InvariantCulture)));
+                RandomScenario(seed.ToString(CultureInfo.InvariantCulture));
             }
             catch (Exception e)
             {
@@ -36,7 +35,7 @@ public sealed class RandomPlayerTests
     /// Presses and taps at random through two runs, losing focus now and then; after each death it
     /// finds its way out through the windows as a player would, and the next run starts.
     /// </summary>
-    private static string RandomScenario(string argument)
+    private static void RandomScenario(string argument)
     {
         var seed = int.Parse(argument, CultureInfo.InvariantCulture);
         using var game = RealGame.AtMenu(seed);
@@ -65,7 +64,6 @@ public sealed class RandomPlayerTests
             LeaveWhateverShows(game, run);
         }
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 
     /// <summary>Gets from wherever the random player left the game into a fresh run, by the buttons a player would use.</summary>

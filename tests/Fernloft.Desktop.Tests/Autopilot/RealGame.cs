@@ -13,7 +13,7 @@ namespace Fernloft.Desktop.Tests.Autopilot;
 /// <summary>
 /// The shipped game booted headless, offline and with an empty save, on a seed: past the age gate to the
 /// menu level, then into a run by clicking the menu's Play button and the how-to-play pages' Next
-/// button with the pointer, as a player does. Call inside a fresh process: the game keeps statics.
+/// button with the pointer, as a player does.
 /// </summary>
 internal sealed class RealGame : IDisposable
 {

@@ -5,7 +5,6 @@ using Fernloft.Game.Core;
 using Fernloft.Game.Progress;
 using Fernloft.Game.Run;
 using Fernloft.Game.UI.Run;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Autopilot;
 
@@ -22,8 +21,8 @@ public sealed class WholeRunTests : IDisposable
     [Fact]
     public void A_run_from_the_menu_through_a_paid_continue_to_game_over_keeps_its_earnings_after_a_restart()
     {
-        var kept = FreshProcess.Run(typeof(WholeRunTests), nameof(PlayScenario), "3|" + _data);
-        Assert.Equal(kept, FreshProcess.Run(typeof(WholeRunTests), nameof(RecordScenario), "3|" + _data));
+        var kept = PlayScenario("3|" + _data);
+        Assert.Equal(kept, RecordScenario("3|" + _data));
     }
 
     private static string PlayScenario(string argument)

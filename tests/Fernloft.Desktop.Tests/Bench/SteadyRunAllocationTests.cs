@@ -1,6 +1,5 @@
 using Fernloft.Desktop.Tests.Autopilot;
 using Fernloft.Engine;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Bench;
 
@@ -13,9 +12,9 @@ public sealed class SteadyRunAllocationTests
 {
     [Fact]
     public void The_median_frame_of_a_played_run_allocates_nothing()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(SteadyRunAllocationTests), nameof(Scenario), ""));
+        => Scenario("");
 
-    private static string Scenario(string _)
+    private static void Scenario(string _)
     {
         for (var count = 0; count < 20_000; count++)
         {
@@ -40,6 +39,5 @@ public sealed class SteadyRunAllocationTests
         Assert.True(frames.Count >= 300, $"only {frames.Count} frames of running");
         frames.Sort();
         Assert.Equal(0, frames[frames.Count / 2]);
-        return "ok";
     }
 }

@@ -1,12 +1,9 @@
 using System.Numerics;
-using Fernloft.Desktop.Boot;
 using Fernloft.Engine;
-using Fernloft.Engine.Platform;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.Core;
 using Fernloft.Game.Services;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Boot;
 
@@ -15,18 +12,12 @@ public sealed class AgeGateClickTests
 {
     [Fact]
     public void Clicking_a_year_in_the_list_selects_it_and_OK_answers_with_it()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(AgeGateClickTests), nameof(Scenario)));
-
-    private static string Scenario(string _)
     {
         var data = Directory.CreateTempSubdirectory("fernloft-agegate-").FullName;
         try
         {
-            using var host = new HeadlessHost(dataFolder: data, shippedFolder: FirstLaunchTests.ShippedContent()) { IsNetworkReachable = false };
-            host.Runtime.Screen.SetViewport(540, 960, 96f);
-            GameBoot.Start(host.Runtime);
-            Assert.True(host.RunUntil(() => host.Runtime.FindComponent<AgeGateScreen>() is { Years.Count: > 0 }, 3000), "no age gate");
-            var gate = host.Runtime.FindComponent<AgeGateScreen>()!;
+            using var host = ShippedBoot.Start(data);
+            var gate = ShippedBoot.AgeGate(host);
             host.RunSeconds(1);
             var prompt = gate.currentSelectionIndex;
             Assert.Equal(-1, gate.Years[prompt].Year);
@@ -49,7 +40,6 @@ public sealed class AgeGateClickTests
             Assert.True(CoreLocalSaveManager.instance.HasKey(AgeGateScreen.VerifiedKey, false), "OK did not answer");
             Assert.Equal(gate.Years[older].Age > 13, CoreLocalSaveManager.instance.GetBool(AgeGateScreen.VerifiedKey, false));
             Assert.Empty(Log.TakeSwallowed());
-            return "ok";
         }
         finally
         {

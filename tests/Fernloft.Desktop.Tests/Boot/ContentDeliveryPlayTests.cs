@@ -42,7 +42,7 @@ public sealed class ContentDeliveryPlayTests
             var data = Path.Combine(root, "device");
             Directory.CreateDirectory(data);
             File.WriteAllText(Path.Combine(data, DesktopSettings.FileName), "{ \"backend\": \"" + backend + "\" }");
-            Assert.Equal("ok", FreshProcess.Run(typeof(ContentDeliveryPlayTests), nameof(Scenario), data));
+            Scenario(data);
         }
         finally
         {
@@ -50,7 +50,7 @@ public sealed class ContentDeliveryPlayTests
         }
     }
 
-    private static string Scenario(string data)
+    private static void Scenario(string data)
     {
         var problems = new List<string>();
         Log.AddSink((level, text) =>
@@ -118,7 +118,6 @@ public sealed class ContentDeliveryPlayTests
         Assert.Single(Directory.GetFiles(data, AppleIconRow + "." + ChangedBundleHash + ".zelta3d", SearchOption.AllDirectories));
         Assert.Empty(problems);
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 
     private static UI_PurchasableItem AppleRow(UI_ShopPanel panel)

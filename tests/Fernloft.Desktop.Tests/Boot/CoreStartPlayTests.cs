@@ -7,7 +7,6 @@ using Fernloft.Game.Core;
 using Fernloft.Game.Services;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Run;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Boot;
 
@@ -24,8 +23,8 @@ public sealed class CoreStartPlayTests
         var data = Directory.CreateTempSubdirectory("fernloft-cores-").FullName;
         try
         {
-            Assert.Equal("ok", FreshProcess.Run(typeof(CoreStartPlayTests), nameof(FirstLaunch), data));
-            Assert.Equal("ok", FreshProcess.Run(typeof(CoreStartPlayTests), nameof(PowerSavingLaunch), data));
+            FirstLaunch(data);
+            PowerSavingLaunch(data);
         }
         finally
         {
@@ -33,7 +32,7 @@ public sealed class CoreStartPlayTests
         }
     }
 
-    private static string FirstLaunch(string data)
+    private static void FirstLaunch(string data)
     {
         {
             using var host = Start(data);
@@ -91,17 +90,15 @@ public sealed class CoreStartPlayTests
             Assert.True(CoreLocalSaveManager.instance.GetBool(UI_Window_MainMenuSettings.PowerSavingKey, false));
             host.Runtime.NotifyPause(true);
             host.Runtime.Quit();
-            return "ok";
         }
     }
 
-    private static string PowerSavingLaunch(string data)
+    private static void PowerSavingLaunch(string data)
     {
         using var host = Start(data);
         Assert.True(host.RunUntil(() => host.Runtime.Scenes.GetLoadedScene("Main_Menu") is not null, 3000), "the menu level did not load");
         host.Run(10);
         Assert.Equal((false, false), Scenery(host));
-        return "ok";
     }
 
     private static HeadlessHost Start(string data)

@@ -11,7 +11,6 @@ using Fernloft.Game.UI;
 using Fernloft.Game.UI.Daycare;
 using Fernloft.Game.UI.Daycare.Items;
 using Fernloft.Game.UI.Run;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Boot;
 
@@ -22,9 +21,6 @@ public sealed class DaycarePlayTests
 
     [Fact]
     public void A_pet_and_an_outfit_chosen_in_the_daycare_are_the_ones_the_next_run_shows()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(DaycarePlayTests), nameof(ChoiceScenario)));
-
-    private static string ChoiceScenario(string _)
     {
         var data = Directory.CreateTempSubdirectory("fernloft-daycare-").FullName;
         try
@@ -79,7 +75,6 @@ public sealed class DaycarePlayTests
             var worn = Fernloft.Game.Data.TozzleOutfitChartData.GetDefWithDefID(outfits[2])!.BundleID.ToLowerInvariant();
             Assert.Contains(worn, host.Runtime.FindComponent<PetFollower>()!.PetMesh!.Entity.Name, StringComparison.Ordinal);
             Assert.Empty(Log.TakeSwallowed());
-            return "ok";
         }
         finally
         {
@@ -89,9 +84,6 @@ public sealed class DaycarePlayTests
 
     [Fact]
     public void Scrolling_the_wardrobe_to_the_strollers_hides_the_sleeping_tozzle_until_it_scrolls_back()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(DaycarePlayTests), nameof(HideScenario)));
-
-    private static string HideScenario(string _)
     {
         var data = Directory.CreateTempSubdirectory("fernloft-daycare-").FullName;
         try
@@ -143,7 +135,6 @@ public sealed class DaycarePlayTests
             host.Run(5);
             Assert.True(sleeper.ActiveSelf);
             Assert.Empty(Log.TakeSwallowed());
-            return "ok";
         }
         finally
         {

@@ -4,7 +4,6 @@ using Fernloft.Engine;
 using Fernloft.Engine.Input;
 using Fernloft.Game.Progress;
 using Fernloft.Game.UI;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Boot;
 
@@ -18,11 +17,7 @@ public sealed class DeveloperToolsPlayTests
     [InlineData(false)]
     [InlineData(true)]
     public void F9_opens_the_developer_tools_only_in_a_build_that_has_them(bool tools)
-        => Assert.Equal("ok", FreshProcess.Run(typeof(DeveloperToolsPlayTests), nameof(Scenario), tools ? "tools" : "player"));
-
-    private static string Scenario(string build)
     {
-        var tools = build == "tools";
         DeveloperBuild.Apply(tools);
         using var game = RealGame.AtMenu(1);
         var host = game.Host;
@@ -37,7 +32,7 @@ public sealed class DeveloperToolsPlayTests
             Assert.Null(game.FindButton(grant));
             Assert.DoesNotContain(host.Runtime.FindComponents<DebugUI>(), static m => m.IsActiveAndEnabled);
             Assert.Equal(coins, UserInfoManager.instance.Coins);
-            return "ok";
+            return;
         }
         Assert.True(game.ClickWhenShown(open, 60), "F9 showed no developer menu button; " + game.Describe());
         Assert.True(game.ClickWhenShown(grant, 60), "the developer menu has no coin grant; " + game.Describe());
@@ -45,6 +40,5 @@ public sealed class DeveloperToolsPlayTests
         host.Press(Key.F9).RunSeconds(0.5);
         Assert.Null(game.FindButton(grant));
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 }

@@ -4,7 +4,6 @@ using Fernloft.Engine.Platform;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
 using Fernloft.Game.Services;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Boot;
 
@@ -13,9 +12,6 @@ public sealed class FirstLaunchTests
 {
     [Fact]
     public void First_launch_reaches_the_menu_level_offline_and_asks_the_age_once()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(FirstLaunchTests), nameof(FirstLaunchScenario)));
-
-    private static string FirstLaunchScenario(string _)
     {
         var data = Directory.CreateTempSubdirectory("fernloft-first-").FullName;
         Log.AddSink((level, text) => { if (level != LogLevel.Info) { Problems.Add(text); } });
@@ -49,7 +45,6 @@ public sealed class FirstLaunchTests
                 ReachMenu(again);
                 Assert.Equal(shipped, again.Runtime.Preferences.GetString("Hash_charts_shared"));
             }
-            return "ok";
         }
         finally
         {
@@ -57,7 +52,9 @@ public sealed class FirstLaunchTests
         }
     }
 
-    private static readonly List<string> Problems = new();
+    private static readonly RuntimeSlot<List<string>> ProblemsSlot = RuntimeSlot.Each(static () => new List<string>());
+
+    private static List<string> Problems => ProblemsSlot.Value;
 
     private static HeadlessHost Start(string data)
     {

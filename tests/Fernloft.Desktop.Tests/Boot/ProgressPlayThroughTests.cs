@@ -1,16 +1,13 @@
 using System.Numerics;
-using Fernloft.Desktop.Boot;
 using Fernloft.Engine;
 using Fernloft.Engine.Platform;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.Core;
 using Fernloft.Game.Progress;
-using Fernloft.Game.Services;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Progress;
 using Fernloft.Game.UI.Run;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Boot;
 
@@ -25,9 +22,6 @@ public sealed class ProgressPlayThroughTests
 
     [Fact]
     public void Chests_missions_and_achievements_are_claimed_by_clicks_once_each_and_kept_across_midnight_and_a_restart()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(ProgressPlayThroughTests), nameof(Scenario)));
-
-    private static string Scenario(string _)
     {
         var data = Directory.CreateTempSubdirectory("fernloft-progress-").FullName;
         try
@@ -37,8 +31,7 @@ public sealed class ProgressPlayThroughTests
             int keys, emeralds, chests, coins;
             using (var host = Start(data, Morning))
             {
-                Assert.True(host.RunUntil(() => host.Runtime.FindComponent<AgeGateScreen>() is { } g && g.Years.Count > 0, 600), "no age gate");
-                var gate = host.Runtime.FindComponent<AgeGateScreen>()!;
+                var gate = ShippedBoot.AgeGate(host, 600);
                 gate.OnSelectionChangedEvent(gate.Years.Count - 1 - 30);
                 gate.BtnClicked_SetAge();
                 ReachMenu(host);
@@ -141,7 +134,6 @@ public sealed class ProgressPlayThroughTests
                 Assert.Equal((true, false, false), (achievement.RewardAWasGiven, achievement.RewardAAvailable, achievement.RewardBWasGiven));
                 Assert.Equal((tomorrowsMission, false), (user.Mission!.MissionDefID, user.Mission.RewardClaimed));
             }
-            return "ok";
         }
         finally
         {
@@ -149,23 +141,19 @@ public sealed class ProgressPlayThroughTests
         }
     }
 
-    [Fact]
-    public void An_achievement_offers_its_claim_beside_the_goal_reached_and_then_shows_the_next()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(ProgressPlayThroughTests), nameof(TierScenario)));
-
     /// <summary>
     /// Three runs as the starting pet reach the first goal of an achievement whose three goals ("Finish 3, 10
     /// and 25 runs as ...") all count together; its row must offer the claim beside that goal at 100 %, not
     /// beside the next one at 30 %.
     /// </summary>
-    private static string TierScenario(string _)
+    [Fact]
+    public void An_achievement_offers_its_claim_beside_the_goal_reached_and_then_shows_the_next()
     {
         var data = Directory.CreateTempSubdirectory("fernloft-tiers-").FullName;
         try
         {
             using var host = Start(data, Morning);
-            Assert.True(host.RunUntil(() => host.Runtime.FindComponent<AgeGateScreen>() is { } g && g.Years.Count > 0, 600), "no age gate");
-            var gate = host.Runtime.FindComponent<AgeGateScreen>()!;
+            var gate = ShippedBoot.AgeGate(host, 600);
             gate.OnSelectionChangedEvent(gate.Years.Count - 1 - 30);
             gate.BtnClicked_SetAge();
             ReachMenu(host);
@@ -193,7 +181,6 @@ public sealed class ProgressPlayThroughTests
             Assert.Equal($"{next.GetDescriptionText()} {percent}% claim False reward True", Shown());
             Assert.NotEqual(achievement.TierA.GetDescriptionText(), next.GetDescriptionText());
             Assert.Empty(Log.TakeSwallowed());
-            return "ok";
         }
         finally
         {
@@ -213,14 +200,7 @@ public sealed class ProgressPlayThroughTests
         throw new InvalidOperationException("no achievement " + id);
     }
 
-    private static HeadlessHost Start(string data, DateTime utc)
-    {
-        var host = new HeadlessHost(dataFolder: data, shippedFolder: FirstLaunchTests.ShippedContent()) { IsNetworkReachable = false };
-        host.Calendar.UtcNow = utc;
-        host.Runtime.Screen.SetViewport(540, 960, 96f);
-        GameBoot.Start(host.Runtime);
-        return host;
-    }
+    private static HeadlessHost Start(string data, DateTime utc) => ShippedBoot.Start(data, utcNow: utc);
 
     private static void ReachMenu(HeadlessHost host)
     {

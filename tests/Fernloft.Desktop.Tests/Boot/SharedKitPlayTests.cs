@@ -7,7 +7,6 @@ using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.Data;
 using Fernloft.Game.UI;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Boot;
 
@@ -20,9 +19,6 @@ public sealed class SharedKitPlayTests
 {
     [Fact]
     public void The_menu_and_the_shop_draw_with_the_kit_bundles_one_atlas_and_fonts_which_outlive_the_shops_close()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(SharedKitPlayTests), nameof(Scenario)));
-
-    private static string Scenario(string _)
     {
         using var game = ShopGame.AtMenu();
         var kit = Assert.Single(CoreBundleManager.GetAssetBundleListForType(BundleLoadType.GlobalAsset).Values, b => b.Name == "UI/Kit");
@@ -40,14 +36,10 @@ public sealed class SharedKitPlayTests
         Assert.True(kit.IsOpen);
         Assert.True(atlas.Exists());
         Assert.Empty(game.Problems);
-        return "ok";
     }
 
     [Fact]
     public void The_main_scene_draws_its_loading_overlay_with_the_kit_it_borrows_from_the_splash_scene()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(SharedKitPlayTests), nameof(SceneScenario)));
-
-    private static string SceneScenario(string _)
     {
         var bundles = Path.Combine(FirstLaunchTests.ShippedContent(), "BundleCache_" + GameBoot.PlatformName);
         using (new HeadlessHost())
@@ -66,7 +58,6 @@ public sealed class SharedKitPlayTests
         var fromMain = KitTextures(game.Host.Runtime.FindComponents<UI_GlobalWindow_Loading>(includeInactive: true).Single().Entity);
         Assert.Same(Assert.Single(fromSplash), Assert.Single(fromMain));
         Assert.Empty(game.Problems);
-        return "ok";
     }
 
     private static HashSet<Texture2D> KitTextures(Entity root)

@@ -1,14 +1,10 @@
 using System.Globalization;
-using Fernloft.Desktop.Boot;
-using Fernloft.Desktop.Platform;
-using Fernloft.Desktop.Services;
 using Fernloft.Engine;
 using Fernloft.Engine.Platform;
 using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.Services;
 using Fernloft.Game.UI;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Boot;
 
@@ -24,8 +20,8 @@ public sealed class StartProgressPlayTests
         var data = Directory.CreateTempSubdirectory("fernloft-start-").FullName;
         try
         {
-            Assert.Equal("ok", FreshProcess.Run(typeof(StartProgressPlayTests), nameof(FirstLaunch), data));
-            Assert.Equal("ok", FreshProcess.Run(typeof(StartProgressPlayTests), nameof(NextLaunch), data));
+            FirstLaunch(data);
+            NextLaunch(data);
         }
         finally
         {
@@ -33,7 +29,7 @@ public sealed class StartProgressPlayTests
         }
     }
 
-    private static string FirstLaunch(string data)
+    private static void FirstLaunch(string data)
     {
         var problems = new List<string>();
         var seen = new HashSet<string>();
@@ -46,11 +42,10 @@ public sealed class StartProgressPlayTests
         host.Runtime.NotifyPause(true);
         Assert.True(problems.Count == 0, Describe(problems));
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 
     /// <summary>With the age answered, the splash goes straight on, and its bar climbs while the main core starts.</summary>
-    private static string NextLaunch(string data)
+    private static void NextLaunch(string data)
     {
         var problems = new List<string>();
         var seen = new HashSet<string>();
@@ -61,20 +56,12 @@ public sealed class StartProgressPlayTests
         // The splash's bar was seen moving, so the watch above looked at something.
         Assert.Contains("splash", seen);
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 
     private static string Describe(List<string> problems)
         => problems.Count + " wrong frames, the first:\n" + string.Join("\n", problems.Take(12)) + "\nkinds: " + string.Join(" | ", problems.Select(p => p[(p.IndexOf(':') + 1)..]).Distinct());
 
-    private static HeadlessHost Start(string data)
-    {
-        var host = new HeadlessHost(dataFolder: data, shippedFolder: FirstLaunchTests.ShippedContent()) { IsNetworkReachable = false };
-        host.Runtime.Screen.SetViewport(540, 960, 96f);
-        DesktopStoreServices.Attach(host.Runtime, data, DesktopSettings.Load(data));
-        GameBoot.Start(host.Runtime);
-        return host;
-    }
+    private static HeadlessHost Start(string data) => ShippedBoot.Start(data, store: true);
 
     /// <summary>Runs frame by frame until the condition holds, noting what each drawn frame showed wrongly.</summary>
     private static bool WatchUntil(HeadlessHost host, Func<bool> condition, List<string> problems, HashSet<string> seen)

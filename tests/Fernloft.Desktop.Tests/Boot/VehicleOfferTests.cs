@@ -5,7 +5,6 @@ using Fernloft.Game.UI;
 using Fernloft.Game.UI.Daycare;
 using Fernloft.Game.UI.Daycare.Items;
 using Fernloft.Game.UI.Run;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Boot;
 
@@ -14,9 +13,6 @@ public sealed class VehicleOfferTests
 {
     [Fact]
     public void A_closed_vehicle_offer_stays_closed_until_the_next_visit_so_the_arrows_lead_away()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(VehicleOfferTests), nameof(OfferScenario)));
-
-    private static string OfferScenario(string _)
     {
         using var game = RealGame.AtMenu(5);
         var host = game.Host;
@@ -38,6 +34,5 @@ public sealed class VehicleOfferTests
             Assert.Equal(UIWindowId.PetSelectionWindow, daycare.CurrentWindow);
         }
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 }

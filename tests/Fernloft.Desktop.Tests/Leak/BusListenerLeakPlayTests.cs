@@ -7,7 +7,6 @@ using Fernloft.Game.Pets.Daycare;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Daycare;
 using Fernloft.Game.UI.Run;
-using Fernloft.Testing;
 using Xunit.Abstractions;
 
 namespace Fernloft.Desktop.Tests.Leak;
@@ -45,9 +44,9 @@ public sealed class BusListenerLeakPlayTests(ITestOutputHelper output)
 
     [Fact]
     public void Rounds_of_windows_the_daycare_and_a_run_leave_the_bus_with_the_listeners_it_had()
-        => output.WriteLine(FreshProcess.Run(typeof(BusListenerLeakPlayTests), nameof(Scenario)));
+        => output.WriteLine(Scenario());
 
-    private static string Scenario(string _)
+    private static string Scenario()
     {
         using var game = RealGame.AtMenu(11, store: true);
         var after = new List<SortedDictionary<string, int>>();

@@ -4,7 +4,6 @@ using Fernloft.Engine;
 using Fernloft.Game.Data;
 using Fernloft.Game.Pets;
 using Fernloft.Game.UI;
-using Fernloft.Testing;
 using Xunit.Abstractions;
 
 namespace Fernloft.Desktop.Tests.Leak;
@@ -21,7 +20,7 @@ public sealed class PetBundleLeakTests(ITestOutputHelper output)
     [Fact]
     public void Pet_bundles_close_with_their_models_over_many_runs_and_the_continue_offer_still_opens()
     {
-        output.WriteLine(FreshProcess.Run(typeof(PetBundleLeakTests), nameof(Scenario), "5"));
+        output.WriteLine(Scenario("5"));
     }
 
     private static string Scenario(string argument)

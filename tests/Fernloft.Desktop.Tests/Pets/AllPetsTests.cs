@@ -1,16 +1,12 @@
 using System.Numerics;
-using Fernloft.Desktop.Boot;
 using Fernloft.Desktop.Tests.Boot;
 using Fernloft.Engine;
 using Fernloft.Engine.Assets;
-using Fernloft.Engine.Platform;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Core;
 using Fernloft.Game.Data;
 using Fernloft.Game.Pets;
-using Fernloft.Game.Services;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Pets;
 
@@ -21,18 +17,12 @@ public sealed class AllPetsTests
 
     [Fact]
     public void Spawning_and_destroying_all_hundred_pets_leaves_no_bundle_open_and_no_mesh_or_texture_held()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(AllPetsTests), nameof(AllPetsScenario)));
-
-    private static string AllPetsScenario(string _)
     {
         var data = Directory.CreateTempSubdirectory("fernloft-pets-").FullName;
         try
         {
-            using var host = new HeadlessHost(dataFolder: data, shippedFolder: FirstLaunchTests.ShippedContent()) { IsNetworkReachable = false };
-            host.Runtime.Screen.SetViewport(540, 960, 96f);
-            GameBoot.Start(host.Runtime);
-            Assert.True(host.RunUntil(() => host.Runtime.FindComponent<AgeGateScreen>() is { } g && g.Years.Count > 0, 600), "no age gate");
-            var gate = host.Runtime.FindComponent<AgeGateScreen>()!;
+            using var host = ShippedBoot.Start(data);
+            var gate = ShippedBoot.AgeGate(host, 600);
             gate.OnSelectionChangedEvent(gate.Years.Count - 1 - 30);
             gate.BtnClicked_SetAge();
             Assert.True(host.RunUntil(() => host.Runtime.Scenes.GetLoadedScene("Main_Menu") is not null, 3000), "the menu level did not load");
@@ -75,7 +65,6 @@ public sealed class AllPetsTests
             Assert.Equal(meshesBefore, Meshes());
             Assert.Equal(texturesBefore, AssetRegistry.FindAll<Texture2D>().Count);
             Assert.Empty(Log.TakeSwallowed());
-            return "ok";
         }
         finally
         {

@@ -4,7 +4,6 @@ using Fernloft.Engine;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
 using Fernloft.Game.Pets;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Pets;
 
@@ -12,16 +11,9 @@ namespace Fernloft.Desktop.Tests.Pets;
 public sealed class MenuPetsTests
 {
     [Fact]
-    public void Wild_pets_come_and_go_around_the_menus_runner_until_a_run_starts()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(MenuPetsTests), nameof(Visits), "7"));
-
-    [Fact]
     public void A_visiting_pet_stops_clear_of_the_menus_buttons()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(MenuPetsTests), nameof(ClearOfButtons), "11"));
-
-    private static string ClearOfButtons(string argument)
     {
-        using var game = RealGame.AtMenu(int.Parse(argument, System.Globalization.CultureInfo.InvariantCulture));
+        using var game = RealGame.AtMenu(11);
         var host = game.Host;
         var spots = host.Runtime.FindComponents<IntroPet>();
         var camera = game.Game.gameCamera!.Entity.GetComponentInChildren<Camera>()!;
@@ -60,7 +52,6 @@ public sealed class MenuPetsTests
         Assert.True(stood.Count >= 4, $"only {stood.Count} visitors stood still");
         Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 
     // The rectangle on screen (pixels, y up) that a model's meshes take.
@@ -93,9 +84,10 @@ public sealed class MenuPetsTests
         return (new Vector2(MathF.Min(c[0].X, c[2].X), MathF.Min(c[0].Y, c[2].Y)), new Vector2(MathF.Max(c[0].X, c[2].X), MathF.Max(c[0].Y, c[2].Y)));
     }
 
-    private static string Visits(string argument)
+    [Fact]
+    public void Wild_pets_come_and_go_around_the_menus_runner_until_a_run_starts()
     {
-        using var game = RealGame.AtMenu(int.Parse(argument, System.Globalization.CultureInfo.InvariantCulture));
+        using var game = RealGame.AtMenu(7);
         var host = game.Host;
         var spots = host.Runtime.FindComponents<IntroPet>();
         Assert.Equal(2, spots.Count);
@@ -128,6 +120,5 @@ public sealed class MenuPetsTests
         host.RunSeconds(10);
         Assert.All(spots, s => Assert.Null(s.ShownPet));
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 }

@@ -3,6 +3,7 @@ using Fernloft.Desktop.Rendering;
 using Fernloft.Engine.Platform;
 using Fernloft.Engine.Rendering;
 using Fernloft.Engine.Scenes;
+using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Rendering;
 
@@ -348,12 +349,14 @@ public class GlRendererTests
             renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 5; i++)
+        // Measured as steady: the games of other tests in this process collect at any time, and what a
+        // collection clears is built again once, not every frame.
+        Assert.Equal(0, Allocations.Steady(() =>
         {
-            renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 5; i++)
+            {
+                renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
+            }
+        }));
     }
 }

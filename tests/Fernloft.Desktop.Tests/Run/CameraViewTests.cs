@@ -6,7 +6,6 @@ using Fernloft.Engine.Rendering;
 using Fernloft.Game.Core;
 using Fernloft.Game.Progress;
 using Fernloft.Game.Run;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Run;
 
@@ -27,9 +26,6 @@ public sealed class CameraViewTests
 
     [Fact]
     public void The_runner_stays_in_view_riding_jumping_in_chains_pouncing_stumbling_and_sliding()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(CameraViewTests), nameof(InViewScenario)));
-
-    private static string InViewScenario(string _)
     {
         using var game = RealGame.AtMenu(5);
         // What the vehicle window's and the shop's Equip do.
@@ -93,7 +89,6 @@ public sealed class CameraViewTests
         Assert.True(ridden > 600 && jumps >= 10 && slides >= 1 && pounces >= 1 && stumbles + vehicleHits >= 1 && checkedFrames > 1200,
             FormattableString.Invariant($"the run did not go through it all: {ridden} frames ridden, {jumps} jumps, {slides} slides, {pounces} pounces, {stumbles} stumbles and {vehicleHits} hits on the vehicle in {checkedFrames} frames seen; {pilot.Describe()}"));
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 
     /// <summary>The screen box, from -1 to 1 on each axis, that the drawn pet and vehicle cover.</summary>

@@ -3,7 +3,6 @@ using Fernloft.Game.Core;
 using Fernloft.Game.Pets;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Run;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Run;
 
@@ -18,9 +17,6 @@ public sealed class PounceTagTests
 
     [Fact]
     public void The_rarity_tag_keeps_its_badge_until_it_has_shrunk_away()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(PounceTagTests), nameof(TagScenario)));
-
-    private static string TagScenario(string _)
     {
         using var game = RealGame.AtMenu(5);
         game.StartRun();
@@ -42,7 +38,6 @@ public sealed class PounceTagTests
             }
         }
         Assert.True(shrinking > 3 && tag.Transform.LocalScale.X == 0f, $"the tag did not shrink away ({shrinking} frames, at {tag.Transform.LocalScale.X})");
-        return "ok";
     }
 
     private sealed record Target(string PetDefId) : ICatchablePet;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Fernloft.Desktop.Tests.Autopilot;
 using Fernloft.Engine;
 using Fernloft.Engine.Input;
@@ -6,7 +5,6 @@ using Fernloft.Game.Core;
 using Fernloft.Game.Data;
 using Fernloft.Game.Run;
 using Fernloft.Game.Track;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Run;
 
@@ -15,15 +13,8 @@ public sealed class RunPowerUpTests
 {
     [Fact]
     public void Spring_shoes_make_the_jump_higher_and_longer_and_it_comes_back_when_they_end()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(RunPowerUpTests), nameof(SpringShoes), "3"));
-
-    [Fact]
-    public void A_shield_takes_a_hit_that_would_have_ended_the_run_and_the_run_goes_on()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(RunPowerUpTests), nameof(Shield), "4"));
-
-    private static string SpringShoes(string argument)
     {
-        using var game = RealGame.AtMenu(int.Parse(argument, CultureInfo.InvariantCulture));
+        using var game = RealGame.AtMenu(3);
         game.StartRun();
         // Nobody steers: only the jumps are measured, so nothing the runner meets may end them early.
         game.Player.godMode = true;
@@ -39,12 +30,12 @@ public sealed class RunPowerUpTests
         var after = Jump(game);
         Assert.True(MathF.Abs(after.Height - plain.Height) < 0.1f, FormattableString.Invariant($"jump {after.Height:0.00} high after the shoes, {plain.Height:0.00} before"));
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 
-    private static string Shield(string argument)
+    [Fact]
+    public void A_shield_takes_a_hit_that_would_have_ended_the_run_and_the_run_goes_on()
     {
-        using var game = RealGame.AtMenu(int.Parse(argument, CultureInfo.InvariantCulture));
+        using var game = RealGame.AtMenu(4);
         var shielded = 0;
         var deaths = 0;
         CoreMessageManager.AddListener<ShieldUsedMessage>(VelkEventID.OnShieldUsed, _ => shielded++, "", game);
@@ -61,7 +52,6 @@ public sealed class RunPowerUpTests
         Assert.Equal(0, deaths);
         Assert.False(game.Player.Died);
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 
     /// <summary>Starts a power-up as its pickup on the track does.</summary>

@@ -4,7 +4,6 @@ using Fernloft.Engine;
 using Fernloft.Engine.Input;
 using Fernloft.Game.Progress;
 using Fernloft.Game.Run;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Run;
 
@@ -13,9 +12,9 @@ public sealed class TrailTests
 {
     [Fact]
     public void The_running_pet_kicks_up_dust_and_its_monster_truck_mud_which_stops_in_the_air()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(TrailTests), nameof(Trails), "5"));
+        => Trails("5");
 
-    private static string Trails(string argument)
+    private static void Trails(string argument)
     {
         using var game = RealGame.AtMenu(int.Parse(argument, CultureInfo.InvariantCulture));
         var host = game.Host;
@@ -46,6 +45,5 @@ public sealed class TrailTests
         Assert.True(wheels.sludgeTrailFX!.ParticleCount > 0 && wheels.sludgeTrailFX.Transform.Parent is null, "the mud went with the truck");
         Assert.True(host.RunUntil(() => wheels.CurrentTrailFX is not null, 120), "the mud did not come back on landing");
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 }

@@ -19,7 +19,7 @@ namespace Fernloft.Desktop.Tests.Services;
 /// <summary>
 /// The shipped game booted headless on a data folder whose settings file names a back end, set up as the
 /// desktop program sets itself up (settings, HTTP, the account log-in, the sandbox store), and driven by
-/// clicks and typing. Call inside a fresh process: the game keeps statics.
+/// clicks and typing.
 /// </summary>
 internal sealed class BackendGame : IDisposable
 {

@@ -3,7 +3,6 @@ using Fernloft.Game.Services.Social;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Run;
 using Fernloft.Game.UI.Social;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Services;
 
@@ -46,7 +45,7 @@ public sealed class CloudSyncPlayTests
     }
 
     private static string Play(string data, string how, int coins, string choice)
-        => FreshProcess.Run(typeof(CloudSyncPlayTests), nameof(Scenario), string.Join('|', data, how, coins, choice));
+        => Scenario(string.Join('|', data, how, coins, choice));
 
     /// <summary>
     /// One start of the game: with coins of its own earned, logs in from the menu's log-in button through the

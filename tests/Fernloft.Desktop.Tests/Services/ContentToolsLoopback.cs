@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using System.Text;
 using Fernloft.Desktop.Platform;
 using Fernloft.Game.Services.DevTools;
+using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Services;
 
@@ -25,7 +26,7 @@ internal sealed class Loopback : IDisposable
         _ = Task.Run(ServeAsync);
     }
 
-    public string Run()
+    public void Run()
     {
         using var host = new Fernloft.Engine.Platform.HeadlessHost();
         host.Web.Handler = _transport.Send;
@@ -43,17 +44,11 @@ internal sealed class Loopback : IDisposable
         KTDataServer.GetAllProjectSchemas(reply => projects = reply?["projects"]?.ToJsonString(), null);
         Finish(host, KTDataServer.www!);
         Assert.Equal("[1,2]", projects);
-        return "ok";
     }
 
     private static void Finish(Fernloft.Engine.Platform.HeadlessHost host, Fernloft.Engine.Platform.WebRequest request)
     {
-        var until = DateTime.UtcNow.AddSeconds(10);
-        while (!request.IsDone && DateTime.UtcNow < until)
-        {
-            Thread.Sleep(10);
-        }
-        Assert.True(request.IsDone);
+        Assert.True(NetworkPace.AwaitAnswer(request), "the loopback server never answered " + request.Url);
         host.RunSeconds(5.1);
     }
 

@@ -3,14 +3,10 @@ namespace Fernloft.Desktop.Tests.Services;
 /// <summary>The content tools' log-in and a data-server command over real HTTP to a small server on the loopback address.</summary>
 public sealed class ContentToolsLoopbackTests
 {
-    // The tools keep their state in statics, so the scenario runs with fresh ones.
     [Fact]
     public void The_tools_log_in_then_read_the_projects_with_their_token()
-        => Assert.Equal("ok", Fernloft.Testing.FreshProcess.Run(typeof(ContentToolsLoopbackTests), nameof(Scenario)));
-
-    private static string Scenario(string _)
     {
         using var test = new Loopback();
-        return test.Run();
+        test.Run();
     }
 }

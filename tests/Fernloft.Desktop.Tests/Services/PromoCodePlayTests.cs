@@ -1,6 +1,5 @@
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Run;
-using Fernloft.Testing;
 using Microsoft.Data.Sqlite;
 
 namespace Fernloft.Desktop.Tests.Services;
@@ -13,14 +12,14 @@ public sealed class PromoCodePlayTests
     {
         await using var backend = new LoopbackBackend("GIFT2026,1:25,2:3\n");
         var data = backend.NewPlayerFolder();
-        var (before, after) = Split(FreshProcess.Run(typeof(PromoCodePlayTests), nameof(Redeem), data));
+        var (before, after) = Split(Redeem(data));
         Assert.Equal((before.Emeralds + 25, before.Keys + 3), after);
 
         // Spent, not merely held: long past the hold, the code is still refused.
         backend.Clock.Now += TimeSpan.FromHours(1);
         Assert.Equal(404, (await backend.Send(HttpMethod.Get, "promo/GIFT2026")).Code);
         // And the next start of the game still has the gifts.
-        Assert.Equal($"{after.Emeralds}|{after.Keys}", FreshProcess.Run(typeof(PromoCodePlayTests), nameof(Balance), data));
+        Assert.Equal($"{after.Emeralds}|{after.Keys}", Balance(data));
     }
 
     [Fact]

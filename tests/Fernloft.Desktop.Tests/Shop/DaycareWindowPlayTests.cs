@@ -10,7 +10,6 @@ using Fernloft.Game.UI;
 using Fernloft.Game.UI.Daycare;
 using Fernloft.Game.UI.Daycare.Items;
 using Fernloft.Game.UI.Shop;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Shop;
 
@@ -21,9 +20,6 @@ public sealed class DaycareWindowPlayTests
 
     [Fact]
     public void Dragging_over_the_pet_turns_it_without_closing_its_window_a_tap_closes_it_and_the_info_button_shows_its_certificate()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(DaycareWindowPlayTests), nameof(PetStation)));
-
-    private static string PetStation(string _)
     {
         using var game = ShopGame.AtMenu();
         var daycare = EnterDaycare(game);
@@ -56,14 +52,10 @@ public sealed class DaycareWindowPlayTests
         game.Closed(UIWindowId.PetSelectionWindow);
         Assert.Empty(game.Problems);
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 
     [Fact]
     public void A_stroller_bought_in_the_wardrobe_is_the_one_tozzle_pushes_and_the_old_one_can_be_chosen_again()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(DaycareWindowPlayTests), nameof(Strollers)));
-
-    private static string Strollers(string _)
     {
         using var game = ShopGame.AtMenu();
         var record = game.Record;
@@ -90,7 +82,6 @@ public sealed class DaycareWindowPlayTests
         Assert.True(daycare.Exists());
         Assert.Empty(game.Problems);
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 
     private static DaycareController EnterDaycare(ShopGame game)

@@ -1,6 +1,5 @@
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Shop;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Shop;
 
@@ -9,9 +8,6 @@ public sealed class PetPackPlayTests
 {
     [Fact]
     public void A_pet_pack_explained_then_bought_in_the_sandbox_store_brings_that_many_new_pets_once()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(PetPackPlayTests), nameof(PetPack)));
-
-    private static string PetPack(string _)
     {
         using var game = ShopGame.AtMenu();
         var record = game.Record;
@@ -39,6 +35,5 @@ public sealed class PetPackPlayTests
         game.Host.RunSeconds(1);
         Assert.Equal(owned.Count + count, record.PetInventory.Count);
         Assert.Empty(game.Problems);
-        return "ok";
     }
 }

@@ -1,7 +1,4 @@
 using System.Numerics;
-using Fernloft.Desktop.Boot;
-using Fernloft.Desktop.Platform;
-using Fernloft.Desktop.Services;
 using Fernloft.Desktop.Tests.Boot;
 using Fernloft.Engine;
 using Fernloft.Engine.Input;
@@ -34,10 +31,7 @@ internal sealed class ShopGame : IDisposable
                 _problems.Add(text);
             }
         });
-        Host = new HeadlessHost(dataFolder: data, shippedFolder: FirstLaunchTests.ShippedContent()) { IsNetworkReachable = false };
-        Host.Runtime.Screen.SetViewport(540, 960, 96f);
-        DesktopStoreServices.Attach(Host.Runtime, data, DesktopSettings.Load(data));
-        GameBoot.Start(Host.Runtime);
+        Host = ShippedBoot.Start(data, store: true);
     }
 
     public HeadlessHost Host { get; }

@@ -4,7 +4,6 @@ using Fernloft.Game.Data;
 using Fernloft.Game.Progress;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Shop;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Shop;
 
@@ -13,9 +12,6 @@ public sealed class ShopLayoutTests
 {
     [Fact]
     public void The_filled_shop_windows_pass_the_layout_check_at_every_size()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(ShopLayoutTests), nameof(Check)));
-
-    private static string Check(string _)
     {
         using var game = ShopGame.AtMenu();
         var record = game.Record;
@@ -40,7 +36,6 @@ public sealed class ShopLayoutTests
         game.Click(ShopGame.Button(menu.Entity, "Button heart"));
         Check(game.Open<UI_Window_LureSelection>(UIWindowId.LureSelection).Entity, "lures", findings);
         Assert.True(findings.Count == 0, string.Join("\n", findings));
-        return "ok";
     }
 
     private static void Check(Entity window, string what, List<string> findings)

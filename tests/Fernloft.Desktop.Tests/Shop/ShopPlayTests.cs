@@ -12,54 +12,6 @@ public sealed class ShopPlayTests
 {
     [Fact]
     public void A_lure_is_bought_from_the_shop_equipped_in_the_lure_window_and_its_pack_row_leaves()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(ShopPlayTests), nameof(BuyAndEquip)));
-
-    [Fact]
-    public void Taps_are_held_off_while_a_window_loads_and_let_through_once_it_stands_open()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(ShopPlayTests), nameof(HeldWhileLoading)));
-
-    private static string HeldWhileLoading(string _)
-    {
-        using var game = ShopGame.AtMenu();
-        var blocker = UI_CanvasRoot.instance!._inputBlocker!;
-        Assert.False(blocker.ActiveInHierarchy);
-        game.Click(ShopGame.Button(CoreWindowManager.GetWindow(UIWindowId.MainMenu)!.Entity, "Button shop"), waitOutCooldown: false);
-        Assert.True(blocker.ActiveInHierarchy || game.Host.RunUntil(() => blocker.ActiveInHierarchy, 120), "taps were never held off while the shop loaded");
-        game.Open<UI_Window_Shop>(UIWindowId.Shop);
-        Assert.False(blocker.ActiveInHierarchy);
-        return "ok";
-    }
-
-    [Fact]
-    public void A_completed_store_purchase_plays_its_chime()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(ShopPlayTests), nameof(PurchaseChime)));
-
-    private static string PurchaseChime(string _)
-    {
-        using var game = ShopGame.AtMenu();
-        var shop = game.OpenShop();
-        game.Click(ShopGame.Button(shop.Entity, "Tab Packs"));
-        var pack = shop.Entity.GetComponentInChildren<UI_IAPPanel>()!.Items.First(i => i.Def!.iapRewardType == IAPRewardType.EMERALDS);
-        var log = game.Host.PlayedClips;
-        var from = log.Count;
-        game.Click(ShopGame.Button(pack.Entity, "Buy"));
-        var ask = game.Open<UI_Window_YesNoPopup>(UIWindowId.YesNoPopup);
-        Assert.DoesNotContain(log.GetRange(from, log.Count - from), p => p.Clip.StartsWith("Audio/UI/PurchaseSuccess", StringComparison.Ordinal));
-        game.Click(ShopGame.Button(ask.Entity, "Button Yes"));
-        game.Closed(UIWindowId.LoadingScrim);
-        // Clips decode on worker threads: each decode is waited out before the next frame, so the count is of frames alone.
-        var heard = false;
-        for (var frame = 0; frame < 1200 && !heard; frame++)
-        {
-            heard = log.GetRange(from, log.Count - from).Exists(p => p.Clip.StartsWith("Audio/UI/PurchaseSuccess", StringComparison.Ordinal));
-            AudioDecodes.Settle();
-            game.Host.Run();
-        }
-        Assert.True(heard, "the purchase went through silently: " + string.Join(", ", log.GetRange(from, log.Count - from).ConvertAll(p => p.Clip)));
-        return "ok";
-    }
-
-    private static string BuyAndEquip(string _)
     {
         using var game = ShopGame.AtMenu();
         var record = game.Record;
@@ -110,14 +62,47 @@ public sealed class ShopPlayTests
         Assert.Null(record.SelectedLure);
         Assert.Equal(6, record.GetNumOwned(PurchasableKind.Lure, "762"));
         Assert.Empty(game.Problems);
-        return "ok";
+    }
+
+    [Fact]
+    public void Taps_are_held_off_while_a_window_loads_and_let_through_once_it_stands_open()
+    {
+        using var game = ShopGame.AtMenu();
+        var blocker = UI_CanvasRoot.instance!._inputBlocker!;
+        Assert.False(blocker.ActiveInHierarchy);
+        game.Click(ShopGame.Button(CoreWindowManager.GetWindow(UIWindowId.MainMenu)!.Entity, "Button shop"), waitOutCooldown: false);
+        Assert.True(blocker.ActiveInHierarchy || game.Host.RunUntil(() => blocker.ActiveInHierarchy, 120), "taps were never held off while the shop loaded");
+        game.Open<UI_Window_Shop>(UIWindowId.Shop);
+        Assert.False(blocker.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_completed_store_purchase_plays_its_chime()
+    {
+        using var game = ShopGame.AtMenu();
+        var shop = game.OpenShop();
+        game.Click(ShopGame.Button(shop.Entity, "Tab Packs"));
+        var pack = shop.Entity.GetComponentInChildren<UI_IAPPanel>()!.Items.First(i => i.Def!.iapRewardType == IAPRewardType.EMERALDS);
+        var log = game.Host.PlayedClips;
+        var from = log.Count;
+        game.Click(ShopGame.Button(pack.Entity, "Buy"));
+        var ask = game.Open<UI_Window_YesNoPopup>(UIWindowId.YesNoPopup);
+        Assert.DoesNotContain(log.GetRange(from, log.Count - from), p => p.Clip.StartsWith("Audio/UI/PurchaseSuccess", StringComparison.Ordinal));
+        game.Click(ShopGame.Button(ask.Entity, "Button Yes"));
+        game.Closed(UIWindowId.LoadingScrim);
+        // Clips decode on worker threads: each decode is waited out before the next frame, so the count is of frames alone.
+        var heard = false;
+        for (var frame = 0; frame < 1200 && !heard; frame++)
+        {
+            heard = log.GetRange(from, log.Count - from).Exists(p => p.Clip.StartsWith("Audio/UI/PurchaseSuccess", StringComparison.Ordinal));
+            AudioDecodes.Settle();
+            game.Host.Run();
+        }
+        Assert.True(heard, "the purchase went through silently: " + string.Join(", ", log.GetRange(from, log.Count - from).ConvertAll(p => p.Clip)));
     }
 
     [Fact]
     public void Falling_short_opens_the_cant_afford_window_which_leaves_once_the_balance_covers_the_price_and_fast_clicks_buy_once()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(ShopPlayTests), nameof(FallShort)));
-
-    private static string FallShort(string _)
     {
         using var game = ShopGame.AtMenu();
         var record = game.Record;
@@ -146,14 +131,10 @@ public sealed class ShopPlayTests
         game.Open<UI_Window_CantAfford>(UIWindowId.CantAfford);
         Assert.Equal((0, 2), (record.Coins, record.GetNumOwned(PurchasableKind.Lure, "760")));
         Assert.Empty(game.Problems);
-        return "ok";
     }
 
     [Fact]
     public void A_bought_vehicle_is_ridden_its_equip_button_toggles_it_and_the_shop_then_leaves_it_out_opening_on_its_first_tab()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(ShopPlayTests), nameof(Vehicle)));
-
-    private static string Vehicle(string _)
     {
         using var game = ShopGame.AtMenu();
         var record = game.Record;
@@ -182,14 +163,10 @@ public sealed class ShopPlayTests
         Assert.Equal(7, vehicles.Items.Count);
         Assert.DoesNotContain(vehicles.Items, i => i.Def!.defID == "928");
         Assert.Empty(game.Problems);
-        return "ok";
     }
 
     [Fact]
     public void A_coin_pack_bought_in_the_sandbox_store_from_the_cant_afford_window_pays_for_the_lure_and_the_scrim_comes_down()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(ShopPlayTests), nameof(CoinPack)));
-
-    private static string CoinPack(string _)
     {
         using var game = ShopGame.AtMenu();
         var record = game.Record;
@@ -216,14 +193,10 @@ public sealed class ShopPlayTests
         game.Click(apple);
         Assert.Equal((4950, 1), (record.Coins, record.GetNumOwned(PurchasableKind.Lure, "760")));
         Assert.Empty(game.Problems);
-        return "ok";
     }
 
     [Fact]
     public void The_scrim_never_stays_up_and_list_ids_without_a_row_are_left_out()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(ShopPlayTests), nameof(StoreEdges)));
-
-    private static string StoreEdges(string _)
     {
         using var game = ShopGame.AtMenu();
         ShippedGameChecks.AllowMissing("LureChart", "nosuchlure");
@@ -261,7 +234,6 @@ public sealed class ShopPlayTests
         Assert.Equal(LocalizationChartData.GetString(UI_RestorePurchasesButton.SuccessTitleId), said._titleText!.Text);
         game.Closed(UIWindowId.LoadingScrim);
         Assert.Empty(game.Problems);
-        return "ok";
     }
 
     /// <summary>With 100 coins, the shop's apple (150) is clicked: the can't-afford window it opens.</summary>

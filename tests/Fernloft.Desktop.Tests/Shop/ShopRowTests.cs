@@ -6,7 +6,6 @@ using Fernloft.Game.Data;
 using Fernloft.Game.Progress;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Shop;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Shop;
 
@@ -15,9 +14,6 @@ public sealed class ShopRowTests
 {
     [Fact]
     public void Tozzle_items_list_owned_first_a_bought_one_is_worn_equip_never_takes_it_off_and_nothing_is_paid_twice()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(ShopRowTests), nameof(Tozzle)));
-
-    private static string Tozzle(string _)
     {
         using var game = ShopGame.AtMenu();
         var record = game.Record;
@@ -50,14 +46,10 @@ public sealed class ShopRowTests
         Assert.Empty(panel.Items);
         Assert.All(rows, r => Assert.False(r.Exists()));
         Assert.Empty(game.Problems);
-        return "ok";
     }
 
     [Fact]
     public void The_purchase_question_answers_its_caller_once()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(ShopRowTests), nameof(Question)));
-
-    private static string Question(string _)
     {
         using var game = ShopGame.AtMenu();
         var answers = new List<bool>();
@@ -70,14 +62,10 @@ public sealed class ShopRowTests
         ask.BtnClicked_Yes();
         Assert.Equal(new[] { true }, answers);
         Assert.Empty(game.Problems);
-        return "ok";
     }
 
     [Fact]
     public void The_cant_afford_window_offers_the_two_smallest_packs_that_cover_the_need()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(ShopRowTests), nameof(Offers)));
-
-    private static string Offers(string _)
     {
         using var game = ShopGame.AtMenu();
         game.Host.Run(10);
@@ -103,14 +91,10 @@ public sealed class ShopRowTests
             game.Closed(UIWindowId.CantAfford);
         }
         Assert.Empty(game.Problems);
-        return "ok";
     }
 
     [Fact]
     public void The_stand_alone_offers_give_emeralds_and_sell_a_vehicle_for_emeralds_only_when_they_cover_it()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(ShopRowTests), nameof(StandAlone)));
-
-    private static string StandAlone(string _)
     {
         using var game = ShopGame.AtMenu();
         var record = game.Record;
@@ -134,6 +118,5 @@ public sealed class ShopRowTests
         game.Host.RunSeconds(0.6);
         Assert.Equal((0, true, false), (record.Emeralds, offer._isOwned, tag.ActiveSelf));
         Assert.Empty(game.Problems);
-        return "ok";
     }
 }

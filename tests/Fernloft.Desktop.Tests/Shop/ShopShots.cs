@@ -7,7 +7,6 @@ using Fernloft.Game.Data;
 using Fernloft.Game.Progress;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Shop;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Shop;
 
@@ -26,9 +25,9 @@ public sealed class ShopShots
     [InlineData("petiapinfo")]
     [InlineData("purchaseconfirmation")]
     [InlineData("loadingscrim")]
-    public void Window(string name) => Assert.Equal("ok", FreshProcess.Run(typeof(ShopShots), nameof(Shot), name));
+    public void Window(string name) => Shot(name);
 
-    private static string Shot(string name)
+    private static void Shot(string name)
     {
         const int width = 540, height = 960;
         using var gl = new GlTestContext(width, height);
@@ -93,7 +92,6 @@ public sealed class ShopShots
         var folder = Path.Combine(ContentFolder.Find(), "..", "docs", "screenshots");
         PngFile.Write(Path.Combine(folder, $"shop-{name}-{width}x{height}.png"), pixels, width, height);
         Assert.Empty(LayoutCheck.Run(shown.Entity, width, height));
-        return "ok";
     }
 
     /// <summary>True once nothing has been loading, opening or closing for ten frames in a row.</summary>

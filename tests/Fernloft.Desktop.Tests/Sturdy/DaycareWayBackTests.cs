@@ -4,7 +4,6 @@ using Fernloft.Game.Pets.Daycare;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Daycare;
 using Fernloft.Game.UI.Run;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Sturdy;
 
@@ -16,9 +15,7 @@ namespace Fernloft.Desktop.Tests.Sturdy;
 public sealed class DaycareWayBackTests
 {
     [Fact]
-    public void A_player_without_vehicles_leaves_the_vehicle_station_by_the_close_button() => Assert.Equal("ok", FreshProcess.Run(typeof(DaycareWayBackTests), nameof(WayBackScenario)));
-
-    private static string WayBackScenario(string _)
+    public void A_player_without_vehicles_leaves_the_vehicle_station_by_the_close_button()
     {
         using var game = RealGame.AtMenu(13);
         var host = game.Host;
@@ -33,13 +30,10 @@ public sealed class DaycareWayBackTests
         Assert.True(host.RunUntil(() => game.FindButton(nameof(UI_Window_Main.BtnClicked_Play)) is not null && host.Runtime.FindComponent<DaycareController>() is null, 3000), "not back at the menu");
         Assert.Null(CoreWindowManager.GetWindow(UIWindowId.VehicleSelectionWindow));
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 
     [Fact]
-    public void A_station_window_still_loading_when_the_player_leaves_stays_out_of_the_menu() => Assert.Equal("ok", FreshProcess.Run(typeof(DaycareWayBackTests), nameof(LeaveWhileLoadingScenario)));
-
-    private static string LeaveWhileLoadingScenario(string _)
+    public void A_station_window_still_loading_when_the_player_leaves_stays_out_of_the_menu()
     {
         using var game = RealGame.AtMenu(14);
         var host = game.Host;
@@ -54,6 +48,5 @@ public sealed class DaycareWayBackTests
         host.Run(60);
         Assert.False(CoreWindowManager.GetWindow(UIWindowId.VehicleSelectionWindow) is { IsOpenOrOpening: true }, "the vehicle window stands over the menu");
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 }

@@ -7,7 +7,6 @@ using Fernloft.Desktop.Tests.Shop;
 using Fernloft.Game.Data;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Shop;
-using Fernloft.Testing;
 using Xunit.Abstractions;
 
 namespace Fernloft.Desktop.Tests.Sturdy;
@@ -31,10 +30,10 @@ public sealed class KeptOnDiskTests
         var data = Directory.CreateTempSubdirectory("fernloft-kept-").FullName;
         try
         {
-            var bought = Split(FreshProcess.Run(typeof(KeptOnDiskTests), nameof(BuyWhileLocked), data));
+            var bought = Split(BuyWhileLocked(data));
             // The grant could not be written, so the store still holds the purchase open.
             Assert.Single(OpenPurchases(data));
-            var after = int.Parse(FreshProcess.Run(typeof(KeptOnDiskTests), nameof(Emeralds), data), CultureInfo.InvariantCulture);
+            var after = int.Parse(Emeralds(data), CultureInfo.InvariantCulture);
             Assert.Equal(bought.Before + bought.Pack, after);
             Assert.Empty(OpenPurchases(data));
         }
@@ -46,14 +45,32 @@ public sealed class KeptOnDiskTests
 
     [Fact]
     public void Preferences_holding_a_number_no_float_holds_reset_that_value_and_the_game_starts()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(KeptOnDiskTests), nameof(HugeVolume)));
+    {
+        var data = Directory.CreateTempSubdirectory("fernloft-prefs-").FullName;
+        var prefs = Path.Combine(data, "preferences.json");
+        File.WriteAllText(prefs, """{ "MusicVolume": { "float": 1e39 }, "SoundVolume": { "float": 0.5 } }""");
+        using (var game = ShopGame.AtMenu(data))
+        {
+            Assert.Contains(game.Problems, p => p.Contains("MusicVolume", StringComparison.Ordinal) && p.Contains("reset", StringComparison.Ordinal));
+            game.Host.Run(10);
+        }
+        using var written = JsonDocument.Parse(File.ReadAllText(prefs));
+        Assert.False(written.RootElement.TryGetProperty("MusicVolume", out var music) && !float.IsFinite(music.GetProperty("float").GetSingle()));
+        Assert.Equal(0.5f, written.RootElement.GetProperty("SoundVolume").GetProperty("float").GetSingle());
+        // Started again on what it wrote, the game loads without a word about it.
+        using (var again = ShopGame.AtMenu(data))
+        {
+            Assert.DoesNotContain(again.Problems, p => p.Contains("MusicVolume", StringComparison.Ordinal));
+        }
+        Directory.Delete(data, recursive: true);
+    }
 
     /// <summary>FERNLOFT_STURDY_PENDING=100000 tries the abusive file; a routine run takes a few hundred.</summary>
     [Fact]
     public void A_store_file_with_many_open_purchases_grants_each_once_at_the_start()
     {
         var count = int.TryParse(Environment.GetEnvironmentVariable("FERNLOFT_STURDY_PENDING"), out var n) && n > 0 ? n : 300;
-        var said = FreshProcess.Run(typeof(KeptOnDiskTests), nameof(ManyOpen), count.ToString(CultureInfo.InvariantCulture));
+        var said = ManyOpen(count.ToString(CultureInfo.InvariantCulture));
         _output.WriteLine(said);
         Assert.StartsWith("ok", said, StringComparison.Ordinal);
     }
@@ -82,28 +99,6 @@ public sealed class KeptOnDiskTests
         using var game = ShopGame.AtMenu(data);
         game.Host.RunSeconds(1);
         return game.Record.Emeralds.ToString(CultureInfo.InvariantCulture);
-    }
-
-    private static string HugeVolume(string _)
-    {
-        var data = Directory.CreateTempSubdirectory("fernloft-prefs-").FullName;
-        var prefs = Path.Combine(data, "preferences.json");
-        File.WriteAllText(prefs, """{ "MusicVolume": { "float": 1e39 }, "SoundVolume": { "float": 0.5 } }""");
-        using (var game = ShopGame.AtMenu(data))
-        {
-            Assert.Contains(game.Problems, p => p.Contains("MusicVolume", StringComparison.Ordinal) && p.Contains("reset", StringComparison.Ordinal));
-            game.Host.Run(10);
-        }
-        using var written = JsonDocument.Parse(File.ReadAllText(prefs));
-        Assert.False(written.RootElement.TryGetProperty("MusicVolume", out var music) && !float.IsFinite(music.GetProperty("float").GetSingle()));
-        Assert.Equal(0.5f, written.RootElement.GetProperty("SoundVolume").GetProperty("float").GetSingle());
-        // Started again on what it wrote, the game loads without a word about it.
-        using (var again = ShopGame.AtMenu(data))
-        {
-            Assert.DoesNotContain(again.Problems, p => p.Contains("MusicVolume", StringComparison.Ordinal));
-        }
-        Directory.Delete(data, recursive: true);
-        return "ok";
     }
 
     private static string ManyOpen(string argument)

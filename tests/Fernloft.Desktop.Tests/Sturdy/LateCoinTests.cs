@@ -5,7 +5,6 @@ using Fernloft.Game.Core;
 using Fernloft.Game.Progress;
 using Fernloft.Game.Run;
 using Fernloft.Game.UI;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Sturdy;
 
@@ -13,9 +12,7 @@ namespace Fernloft.Desktop.Tests.Sturdy;
 public sealed class LateCoinTests
 {
     [Fact]
-    public void A_coin_collected_after_the_results_survives_a_reset() => Assert.Equal("ok", FreshProcess.Run(typeof(LateCoinTests), nameof(LateCoinScenario)));
-
-    private static string LateCoinScenario(string _)
+    public void A_coin_collected_after_the_results_survives_a_reset()
     {
         using var game = RealGame.AtMenu(15);
         var host = game.Host;
@@ -38,6 +35,5 @@ public sealed class LateCoinTests
         Assert.True(host.RunUntil(() => game.HasRun && CoreWindowManager.GetWindow(UIWindowId.MainMenu) is { IsOpen: true } && CoreReset.instance is null, 6000), "no menu after the reset");
         Assert.Equal(before, RecordMembers<VelkUserData>.JsonText(UserInfoManager.instance!.Info!));
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 }

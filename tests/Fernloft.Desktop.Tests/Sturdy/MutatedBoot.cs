@@ -17,7 +17,7 @@ namespace Fernloft.Desktop.Tests.Sturdy;
 /// <summary>
 /// One start of the shipped game headless, set up as the desktop sets it up from its data folder and
 /// settings file, watched until it reaches the menu, shows the reset popup, stops or runs out of time.
-/// Call inside a fresh process. Answers "outcome|detail|swallowed exception types".
+/// Answers "outcome|detail|swallowed exception types".
 /// </summary>
 internal static class MutatedBoot
 {

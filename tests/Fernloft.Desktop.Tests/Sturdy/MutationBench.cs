@@ -21,7 +21,7 @@ internal sealed class MutationBench : IDisposable
         _work = Directory.CreateTempSubdirectory("fernloft-mutate-").FullName;
         Shipped = FirstLaunchTests.ShippedContent();
         _good = Directory.CreateDirectory(Path.Combine(_work, "good")).FullName;
-        var read = ReadDuring(Shipped, () => Assert.Equal("ok", FreshProcess.Run(typeof(MutatedBoot), nameof(MutatedBoot.PrepareGoodSave), _good + "|" + Shipped)));
+        var read = ReadDuring(Shipped, () => Assert.Equal("ok", MutatedBoot.PrepareGoodSave(_good + "|" + Shipped)));
         Assert.Equal((MutatedBoot.Coins, MutatedBoot.Emeralds, MutatedBoot.Keys), Markers(Path.Combine(_good, LocalDatasetFile.FileName)));
         Bundles = read.FindAll(static p => p.Contains("BundleCache_", StringComparison.Ordinal));
         Assert.NotEmpty(Bundles);

@@ -30,20 +30,20 @@ public sealed class TrackPlayTests
 
     [Fact]
     public void A_vehicle_bought_in_the_shop_raises_the_speed_floor_of_the_run_it_rides()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(TrackPlayTests), nameof(VehicleScenario), "11"));
+        => VehicleScenario("11");
 
     [Fact]
     public void Steering_for_the_letters_on_the_track_spells_the_run_word_on_the_hud()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(TrackPlayTests), nameof(LetterScenario), "5"));
+        => LetterScenario("5");
 
     [Fact]
     public void One_run_goes_through_a_tunnel_into_each_of_the_four_worlds_in_turn()
     {
-        var worlds = FreshProcess.Run(typeof(TrackPlayTests), nameof(WorldsScenario), "3");
+        var worlds = WorldsScenario("3");
         Assert.Equal("Veldora Morrowfen Frostane Duneholt", worlds);
     }
 
-    private static string VehicleScenario(string argument)
+    private static void VehicleScenario(string argument)
     {
         using var game = RealGame.AtMenu(Seed(argument), store: true);
         var host = game.Host;
@@ -77,10 +77,9 @@ public sealed class TrackPlayTests
         Assert.Equal(mover.StartSpeed + bonus, mover.TargetSpeed);
         Assert.Equal(mover.StartSpeed + bonus, mover.Speed, 2);
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 
-    private static string LetterScenario(string argument)
+    private static void LetterScenario(string argument)
     {
         using var game = RealGame.AtMenu(Seed(argument));
         var host = game.Host;
@@ -108,7 +107,6 @@ public sealed class TrackPlayTests
         }
         Assert.Equal("VELK", panel);
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 
     /// <summary>The lane of the nearest letter still ahead on the track, if one is in sight.</summary>

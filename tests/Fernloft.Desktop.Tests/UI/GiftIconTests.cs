@@ -3,7 +3,6 @@ using Fernloft.Engine.UI;
 using Fernloft.Game.Progress;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Progress;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.UI;
 
@@ -12,9 +11,6 @@ public sealed class GiftIconTests
 {
     [Fact]
     public void A_pet_gift_shows_only_the_pets_picture_while_it_loads_and_after()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(GiftIconTests), nameof(PetGift)));
-
-    private static string PetGift(string _)
     {
         using var game = ShopGame.AtMenu();
         // A chest's pet, given as a chest gives it.
@@ -39,6 +35,5 @@ public sealed class GiftIconTests
         Assert.True(shown.Count == 1, "the gift showed " + string.Join(", ", shown.Select(s => s.Name)) + " in turn");
         Assert.DoesNotContain("coin", shown[0].Name, StringComparison.OrdinalIgnoreCase);
         Assert.Empty(game.Problems);
-        return "ok";
     }
 }

@@ -3,7 +3,6 @@ using Fernloft.Engine;
 using Fernloft.Engine.UI;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Run;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.UI;
 
@@ -12,9 +11,6 @@ public sealed class PowerupCountdownTests
 {
     [Fact]
     public void A_power_up_started_in_a_run_counts_down_on_the_hud_in_its_own_look()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(PowerupCountdownTests), nameof(Countdown)));
-
-    private static string Countdown(string _)
     {
         using var game = RealGame.AtMenu(seed: 6);
         game.StartRun();
@@ -63,6 +59,5 @@ public sealed class PowerupCountdownTests
         Assert.False(game.Player.Died, "the runner died before the power-up ended");
         Assert.False(slider.Entity.ActiveInHierarchy, "the countdown stayed after its power-up ended");
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 }

@@ -4,7 +4,6 @@ using Fernloft.Engine.Scenes;
 using Fernloft.Engine.UI;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Run;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.UI;
 
@@ -12,14 +11,7 @@ namespace Fernloft.Desktop.Tests.UI;
 public sealed class PromoCodeKeysTests
 {
     [Fact]
-    public void Tab_walks_the_promo_code_window_one_control_at_a_time_and_shift_tab_comes_back_to_the_field_to_type_on()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(PromoCodeKeysTests), nameof(Keys)));
-
-    [Fact]
     public void Tab_walks_the_log_in_form_top_to_bottom_and_round_stepping_over_the_e_mail_while_it_is_hidden()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(PromoCodeKeysTests), nameof(LogInKeys)));
-
-    private static string LogInKeys(string _)
     {
         using var game = ShopGame.AtMenu();
         CoreWindowManager.OpenWindow(Fernloft.Game.UI.Social.UI_Window_SocialLogIn.Id, null);
@@ -54,7 +46,6 @@ public sealed class PromoCodeKeysTests
         Walk(false, form.emailField!.Entity, submit);
         Walk(true, form.emailField.Entity, form.passwordField.Entity);
         Assert.Empty(game.Problems);
-        return "ok";
     }
 
     private static Entity RealGameButton(UI_Window window, string method) => RealGameButtonComponent(window, method).Entity;
@@ -62,7 +53,8 @@ public sealed class PromoCodeKeysTests
     private static UiButton RealGameButtonComponent(UI_Window window, string method)
         => window.Entity.GetComponentsInChildren<UiButton>().First(b => b.Clicked.Bindings.Any(x => x.Method == method));
 
-    private static string Keys(string _)
+    [Fact]
+    public void Tab_walks_the_promo_code_window_one_control_at_a_time_and_shift_tab_comes_back_to_the_field_to_type_on()
     {
         using var game = ShopGame.AtMenu();
         game.Click(ShopGame.Button(CoreWindowManager.GetWindow(UIWindowId.MainMenu)!.Entity, "Button settings"));
@@ -94,6 +86,5 @@ public sealed class PromoCodeKeysTests
         game.Host.Run(2);
         Assert.Equal("AB12CD34", field.Text);
         Assert.Empty(game.Problems);
-        return "ok";
     }
 }

@@ -3,7 +3,6 @@ using Fernloft.Desktop.Tests.Shop;
 using Fernloft.Engine.UI;
 using Fernloft.Game.Core;
 using Fernloft.Game.UI;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.UI;
 
@@ -12,9 +11,6 @@ public sealed class ResetPopupTests
 {
     [Fact]
     public void The_reset_popup_for_a_fault_has_a_title_and_lays_out_clean_at_every_size()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(ResetPopupTests), nameof(Popup)));
-
-    private static string Popup(string _)
     {
         using var game = ShopGame.AtMenu();
         var popup = UI_Reset.instance!;
@@ -30,6 +26,5 @@ public sealed class ResetPopupTests
             findings.AddRange(LayoutCheck.Run(popup.Entity, width, height).Select(f => width + "x" + height + ": " + f));
         }
         Assert.True(findings.Count == 0, string.Join("\n", findings));
-        return "ok";
     }
 }

@@ -7,7 +7,6 @@ using Fernloft.Game.Run;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Run;
 using Fernloft.Game.UI.Store;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.UI;
 
@@ -16,9 +15,6 @@ public sealed class RewardedVideoPlayTests
 {
     [Fact]
     public void A_video_watched_to_the_end_on_the_continue_offer_puts_the_runner_back_without_spending_emeralds()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(RewardedVideoPlayTests), nameof(WatchToContinue)));
-
-    private static string WatchToContinue(string _)
     {
         using var game = RealGame.AtMenu(seed: 3, store: true);
         var host = game.Host;
@@ -65,6 +61,5 @@ public sealed class RewardedVideoPlayTests
         // One video watched: the run can still offer the second of its two.
         Assert.Equal(1, Fernloft.Game.Services.AdsManager.instance.NumAdsWatchedThisRun);
         Assert.Empty(Log.TakeSwallowed());
-        return "ok";
     }
 }

@@ -4,7 +4,6 @@ using Fernloft.Game.Progress;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Progress;
 using Fernloft.Game.UI.Run;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.UI;
 
@@ -16,9 +15,6 @@ public sealed class WindowMotionLayoutTests
 {
     [Fact]
     public void Opening_the_golden_chest_and_the_logged_in_settings_cover_no_text_at_any_size()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(WindowMotionLayoutTests), nameof(Check)));
-
-    private static string Check(string _)
     {
         using var game = ShopGame.AtMenu();
         var findings = new List<string>();
@@ -64,7 +60,6 @@ public sealed class WindowMotionLayoutTests
 
         Assert.True(findings.Count == 0, string.Join("\n", findings));
         Assert.Empty(game.Problems);
-        return "ok";
     }
 
     private static readonly IReadOnlyList<(int Width, int Height)> Sizes = LayoutCheck.Screens;

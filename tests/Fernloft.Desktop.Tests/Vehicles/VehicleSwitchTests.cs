@@ -4,7 +4,6 @@ using Fernloft.Game.Pets;
 using Fernloft.Game.Progress;
 using Fernloft.Game.Run;
 using Fernloft.Game.UI.Shop;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.Vehicles;
 
@@ -13,9 +12,6 @@ public sealed class VehicleSwitchTests
 {
     [Fact]
     public void A_second_vehicle_chosen_while_the_first_still_loads_is_the_only_one_under_the_runner()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(VehicleSwitchTests), nameof(Switch)));
-
-    private static string Switch(string _)
     {
         using var game = ShopGame.AtMenu();
         var record = game.Record;
@@ -41,7 +37,6 @@ public sealed class VehicleSwitchTests
         Assert.Same(runner.Vehicle, vehicles[0]);
         Assert.Equal("951", vehicles[0].VehicleDef?.defID);
         Assert.Empty(game.Problems);
-        return "ok";
     }
 
     private static UI_PurchasableItem Row(UI_ShopPanel panel, string id)

@@ -82,5 +82,5 @@ public static partial class CoreSharedUtils
         _garbageCollect = false;
     }
 
-    public static void GC() => System.GC.Collect();
+    public static void GC() => FullCollection.Run();
 }

@@ -25,6 +25,6 @@ public sealed class TovikObject_PathBend : TovikObject, ICollideableObject
     {
         TrackRun.Generator?.curveControl.OrNull()?.SetNextCurve(new Vector2(bendSettings.X, bendSettings.Y));
         CoreMessageManager.SendMessage(VelkEventID.OnTunnelEnter, new TunnelEnterMessage());
-        GC.Collect();
+        FullCollection.Run();
     }
 }
