@@ -37,7 +37,9 @@ public static class SceneKit
         var fonts = new HashSet<Engine.UI.UiFont>(ReferenceEqualityComparer.Instance) { kit.Title.Font, kit.Body.Font, kit.Small.Font };
         foreach (var font in fonts)
         {
-            take("Kit font " + font.Name, font);
+            // Named as the windows' kit bundle names them: equal fonts under equal names are one font
+            // between open bundles, so a scene's text and a window's share one atlas of each weight.
+            take("Font " + font.Name, font);
         }
     }
 

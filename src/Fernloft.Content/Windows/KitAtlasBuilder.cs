@@ -59,7 +59,8 @@ public static class KitAtlasBuilder
         }
 
         var pixels = new byte[AtlasWidth * height * 4];
-        var texture = new Texture2D(AtlasWidth, height, "Interface kit");
+        // Nothing reads an atlas's colours once it is drawn: hit tests and silhouettes read its alpha only.
+        var texture = new Texture2D(AtlasWidth, height, "Interface kit") { IsReadable = false };
         var sprites = new Dictionary<string, UiSprite>(StringComparer.Ordinal);
         for (var i = 0; i < images.Count; i++)
         {

@@ -285,6 +285,8 @@ internal sealed unsafe class GlResources : IDisposable
         _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)min);
         _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)wrap);
         _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)wrap);
+        // The driver holds the pixels now; a texture nothing reads the colours of lets its own copy go.
+        texture.GiveUpColours();
     }
 
     private void DeleteMesh(GlMesh m)

@@ -3,7 +3,10 @@ using Fernloft.Engine.Scenes;
 
 namespace Fernloft.Engine.Assets;
 
-/// <summary>Stores a texture's size, sampling settings and RGBA pixels.</summary>
+/// <summary>
+/// Stores a texture's size, sampling settings and RGBA pixels, then, for a texture that need not stay
+/// readable, a final flag; a texture stored without it stays readable, as every texture did before.
+/// </summary>
 public sealed class TextureSerializer : IAssetSerializer
 {
     public string Name => "Texture2D";
@@ -20,6 +23,10 @@ public sealed class TextureSerializer : IAssetSerializer
         writer.WriteBool(texture.MipMaps);
         writer.WriteBool(texture.IsDistanceField);
         writer.WriteBytes(texture.Pixels);
+        if (!texture.IsReadable)
+        {
+            writer.WriteBool(false);
+        }
     }
 
     public EngineObject Read(AssetReader reader, string name)
@@ -43,14 +50,15 @@ public sealed class TextureSerializer : IAssetSerializer
         {
             throw new BundleFormatException($"Texture '{name}' has the wrong number of pixels.");
         }
-        var texture = new Texture2D(width, height, name)
+        var readable = reader.Remaining == 0 || reader.ReadBool();
+        // Made over the pixels read: a texture made at its size first would allocate them twice.
+        return new Texture2D(width, height, pixels, name)
         {
             Filter = (TextureFilter)filter,
             Wrap = (TextureWrap)wrap,
             MipMaps = mipMaps,
             IsDistanceField = distanceField,
+            IsReadable = readable,
         };
-        texture.SetPixels(pixels);
-        return texture;
     }
 }

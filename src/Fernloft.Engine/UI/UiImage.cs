@@ -110,7 +110,7 @@ public partial class UiImage : UiGraphic, IUiLayoutSource
         var f = (local - rect.Min) / rect.Size;
         var uv = Sprite.Uv(Vector2.Clamp(f, Vector2.Zero, Vector2.One));
         var t = Sprite.Texture;
-        var alpha = t.GetPixel((int)(uv.X * t.Width), (int)(uv.Y * t.Height)).A;
+        var alpha = t.GetAlpha((int)(uv.X * t.Width), (int)(uv.Y * t.Height)) / 255f;
         return alpha >= AlphaHitThreshold;
     }
 

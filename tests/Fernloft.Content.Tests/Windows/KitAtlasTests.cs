@@ -12,6 +12,8 @@ public class KitAtlasTests
         var atlas = KitAtlasBuilder.Build(UiFolder, KitPieces.All);
         var t = atlas.Texture;
         Assert.Equal(KitPieces.All.Count, atlas.Sprites.Count);
+        // Only the atlas's alpha is read once it is drawn, so it lets its colours go then.
+        Assert.False(t.IsReadable);
         var regions = new List<(string Name, Engine.UI.UiRectangle R)>();
         foreach (var piece in KitPieces.All)
         {

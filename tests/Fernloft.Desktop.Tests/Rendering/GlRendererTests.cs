@@ -309,6 +309,35 @@ public class GlRendererTests
     }
 
     [Fact]
+    public void An_unreadable_texture_draws_its_colours_and_lets_them_go_once_uploaded()
+    {
+        using var gl = new GlTestContext();
+        using var renderer = new GlRenderer(gl.Gl);
+        var (host, camera) = Scene();
+        using var _ = host;
+        var green = new Texture2D(1, 1, new byte[] { 0, 255, 0, 255 }, "Green") { IsReadable = false };
+        var red = new Texture2D(1, 1, new byte[] { 255, 0, 0, 255 }, "Red");
+        var mesh = Cube(normals: false);
+        mesh.Uvs = new Vector2[mesh.Positions.Length];
+        ToyMeshes.Put(mesh, new Material(ShaderCatalog.Unlit) { MainTexture = green }, new Vector3(-0.7f, 0, 4));
+        ToyMeshes.Put(mesh, new Material(ShaderCatalog.Unlit) { MainTexture = red }, new Vector3(0.7f, 0, 4));
+        host.Run();
+
+        renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen);
+
+        Near(Color.Green, Pixel(renderer, camera.WorldToScreenPoint(new Vector3(-0.7f, 0, 3.5f))));
+        Near(Color.Red, Pixel(renderer, camera.WorldToScreenPoint(new Vector3(0.7f, 0, 3.5f))));
+        Assert.True(green.HasGivenUpColours);
+        Assert.Equal(255, green.GetAlpha(0, 0));
+        Assert.False(red.HasGivenUpColours);
+        // Colours changed in place after they went cannot be uploaded: the next frame says so rather than drawing stale ones.
+        green.Apply();
+        host.Run();
+        var stale = Assert.Throws<InvalidOperationException>(() => renderer.Render(host.Runtime.DrawList, 0, 0, W, H, host.Runtime.Screen));
+        Assert.Contains("'Green'", stale.Message);
+    }
+
+    [Fact]
     public void The_sky_fills_in_behind_opaque_items_and_under_transparent_ones()
     {
         using var gl = new GlTestContext();

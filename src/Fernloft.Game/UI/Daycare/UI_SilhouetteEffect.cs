@@ -46,13 +46,13 @@ public sealed class UI_SilhouetteEffect : Behaviour
             return flat;
         }
         var source = sprite.Texture;
-        var texture = new Texture2D(source.Width, source.Height, source.Name + " silhouette") { Filter = source.Filter, MipMaps = source.MipMaps };
-        var from = source.Pixels;
+        var texture = new Texture2D(source.Width, source.Height, source.Name + " silhouette") { Filter = source.Filter, MipMaps = source.MipMaps, IsReadable = source.IsReadable };
+        // Only the alpha is read, which a texture that gave its colours up once drawn still holds.
         var to = texture.Pixels;
-        for (var i = 0; i + 3 < from.Length && i + 3 < to.Length; i += 4)
+        for (var i = 0; i * 4 < to.Length; i++)
         {
-            to[i] = to[i + 1] = to[i + 2] = 255;
-            to[i + 3] = from[i + 3];
+            to[i * 4] = to[(i * 4) + 1] = to[(i * 4) + 2] = 255;
+            to[(i * 4) + 3] = source.AlphaAt(i);
         }
         texture.Apply();
         flat = new UiSprite(texture, sprite.Region, sprite.Border, sprite.PixelsPerUnit, sprite.Name + " silhouette");
