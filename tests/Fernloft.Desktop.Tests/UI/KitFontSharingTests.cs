@@ -1,6 +1,5 @@
 using Fernloft.Desktop.Tests.Shop;
 using Fernloft.Engine.UI;
-using Fernloft.Testing;
 
 namespace Fernloft.Desktop.Tests.UI;
 
@@ -9,9 +8,6 @@ public sealed class KitFontSharingTests
 {
     [Fact]
     public void At_the_menu_the_scenes_and_the_windows_share_one_font_and_atlas_of_each_weight()
-        => Assert.Equal("ok", FreshProcess.Run(typeof(KitFontSharingTests), nameof(Fonts)));
-
-    private static string Fonts(string _)
     {
         using var game = ShopGame.AtMenu();
         var fonts = new HashSet<UiFont>(ReferenceEqualityComparer.Instance);
@@ -25,6 +21,5 @@ public sealed class KitFontSharingTests
         // The scenes' labels (the run's among them, hidden here) come from the scenes' bundles, the menu's from a window's.
         var names = fonts.Select(f => f.Name).Order().ToArray();
         Assert.Equal(new[] { "Font Nunito_400Regular", "Font Nunito_700Bold", "Font Nunito_800ExtraBold" }, names);
-        return "ok";
     }
 }
