@@ -12,6 +12,8 @@ public sealed partial class Bundle
     private int _loadsInFlight;
     // What a lender read for its borrowers, held for as long as it is open.
     private EngineObject[]? _lent;
+    // A lender's scenes, once it has let go of the rest of its bytes.
+    private byte[]? _sceneData;
 
     /// <summary>Loads the named asset as T: nothing when the bundle is closed, the name is missing, the type differs or the data is damaged.</summary>
     public T? LoadAsset<T>(string name) where T : EngineObject
@@ -53,6 +55,7 @@ public sealed partial class Bundle
         if (!IsOpen && _loadsInFlight == 0)
         {
             _data = null;
+            _sceneData = null;
             _lent = null;
             _loaded.Clear();
         }
@@ -155,7 +158,7 @@ public sealed partial class Bundle
         {
             throw new BundleFormatException($"The bundle '{Name}' lends no asset '{name}'.");
         }
-        if (_data is not null && _scenes.Length == 0)
+        if (_data is not null)
         {
             LendEverything();
         }
@@ -165,7 +168,9 @@ public sealed partial class Bundle
     /// <summary>
     /// A lender stays open as long as its borrowers come and go, and they borrow most of what it holds, so at
     /// its first loan it reads every asset and keeps them, and lets go of the file's bytes, which would
-    /// otherwise stay in memory beside the assets read from them.
+    /// otherwise stay in memory beside the assets read from them. A lender that also holds scenes keeps a
+    /// copy of just their bytes, for every later load of them: the splash's bundle lends the interface kit,
+    /// some 9 MB of bytes beside 25 KB of scene.
     /// </summary>
     private void LendEverything()
     {
@@ -175,7 +180,31 @@ public sealed partial class Bundle
             held[i] = LoadEntry(i);
         }
         _lent = held;
+        if (_scenes.Length > 0)
+        {
+            KeepSceneBytesOnly();
+        }
         _data = null;
+    }
+
+    private void KeepSceneBytesOnly()
+    {
+        var data = _data!;
+        var length = 0;
+        foreach (var scene in _scenes)
+        {
+            length += scene.Length;
+        }
+        var kept = new byte[length];
+        var at = 0;
+        for (var i = 0; i < _scenes.Length; i++)
+        {
+            var scene = _scenes[i];
+            data.AsSpan(_dataStart + scene.Offset, scene.Length).CopyTo(kept.AsSpan(at));
+            _scenes[i] = scene with { Offset = at };
+            at += scene.Length;
+        }
+        _sceneData = kept;
     }
 
     /// <summary>Whether the bundle still holds its decoded bytes (a lender lets them go once it has lent).</summary>
@@ -185,8 +214,11 @@ public sealed partial class Bundle
     internal List<Entity> ReadScene(int index)
     {
         var entry = _scenes[index];
-        var data = _data ?? throw new BundleFormatException("The bundle is closed.");
-        var reader = new AssetReader(data, _dataStart + entry.Offset, entry.Length, _types, LoadReference);
+        // A lender keeps only its scenes' bytes once it has lent, from the start of their own array.
+        var kept = _sceneData;
+        var data = kept ?? _data ?? throw new BundleFormatException("The bundle is closed.");
+        var start = kept is null ? _dataStart : 0;
+        var reader = new AssetReader(data, start + entry.Offset, entry.Length, _types, LoadReference);
         var roots = EntityGraph.Read(reader);
         if (!reader.AtEnd)
         {
