@@ -14,6 +14,9 @@ public sealed partial class Bundle
     private EngineObject[]? _lent;
     // A lender's scenes, once it has let go of the rest of its bytes.
     private byte[]? _sceneData;
+    // Set once a lender has let go of its bytes; while it is open, a held asset destroyed since is read again from the file.
+    private bool _letGo;
+    private bool _reloaded;
 
     /// <summary>Loads the named asset as T: nothing when the bundle is closed, the name is missing, the type differs or the data is damaged.</summary>
     public T? LoadAsset<T>(string name) where T : EngineObject
@@ -83,6 +86,10 @@ public sealed partial class Bundle
             Log.Error($"Bundle '{Path}': '{name}' could not be loaded: {e.Message}");
             return null;
         }
+        finally
+        {
+            LetGoAgain();
+        }
     }
 
     /// <summary>Loads one entry, once; throws <see cref="BundleFormatException"/> on damaged data.</summary>
@@ -93,7 +100,7 @@ public sealed partial class Bundle
             return known;
         }
         var entry = _assets[index];
-        var data = _data ?? throw new BundleFormatException("The bundle is closed.");
+        var data = _data ?? ReadAgain() ?? throw new BundleFormatException("The bundle is closed.");
         var serializer = _types.Serializer(entry.TypeName)
             ?? throw new BundleFormatException($"'{entry.TypeName}' is not a registered asset type.");
         if (_loading.Count >= MaxReferenceChain)
@@ -121,6 +128,10 @@ public sealed partial class Bundle
                 throw new BundleFormatException($"'{entry.Name}' has data left over.");
             }
             _loaded[index] = new WeakReference<EngineObject>(asset);
+            if (_lent is not null)
+            {
+                _lent[index] = asset;
+            }
             if (shareKey is not null && reader.ReferencesRead == 0)
             {
                 _system.Share(shareKey, asset);
@@ -158,11 +169,18 @@ public sealed partial class Bundle
         {
             throw new BundleFormatException($"The bundle '{Name}' lends no asset '{name}'.");
         }
-        if (_data is not null)
+        if (_data is not null && !_letGo)
         {
             LendEverything();
         }
-        return LoadEntry(index);
+        try
+        {
+            return LoadEntry(index);
+        }
+        finally
+        {
+            LetGoAgain();
+        }
     }
 
     /// <summary>
@@ -185,6 +203,45 @@ public sealed partial class Bundle
             KeepSceneBytesOnly();
         }
         _data = null;
+        _letGo = true;
+    }
+
+    /// <summary>
+    /// The payload again, from the file, for an asset of an open lender that was destroyed after it let go of
+    /// its bytes (a scene read after a reset finds the materials of the last one gone); let go once more when
+    /// the load that needed it is over.
+    /// </summary>
+    private byte[]? ReadAgain()
+    {
+        if (!_letGo || !IsOpen)
+        {
+            return null;
+        }
+        byte[] payload;
+        try
+        {
+            payload = BundleFile.Unseal(File.ReadAllBytes(Path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new BundleFormatException($"The bundle could not be read again: {e.Message}");
+        }
+        if (payload.Length != _payloadLength)
+        {
+            throw new BundleFormatException("The bundle's file changed after it was opened.");
+        }
+        _data = payload;
+        _reloaded = true;
+        return payload;
+    }
+
+    private void LetGoAgain()
+    {
+        if (_reloaded && _loading.Count == 0)
+        {
+            _data = null;
+            _reloaded = false;
+        }
     }
 
     private void KeepSceneBytesOnly()
@@ -218,13 +275,20 @@ public sealed partial class Bundle
         var kept = _sceneData;
         var data = kept ?? _data ?? throw new BundleFormatException("The bundle is closed.");
         var start = kept is null ? _dataStart : 0;
-        var reader = new AssetReader(data, start + entry.Offset, entry.Length, _types, LoadReference);
-        var roots = EntityGraph.Read(reader);
-        if (!reader.AtEnd)
+        try
         {
-            throw new BundleFormatException($"Scene '{entry.Name}' has data left over.");
+            var reader = new AssetReader(data, start + entry.Offset, entry.Length, _types, LoadReference);
+            var roots = EntityGraph.Read(reader);
+            if (!reader.AtEnd)
+            {
+                throw new BundleFormatException($"Scene '{entry.Name}' has data left over.");
+            }
+            return roots;
         }
-        return roots;
+        finally
+        {
+            LetGoAgain();
+        }
     }
 
     private BundleScene? SceneSource(int index)

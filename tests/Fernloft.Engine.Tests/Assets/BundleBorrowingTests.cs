@@ -67,15 +67,20 @@ public class BundleBorrowingTests
 
         var panel = window.LoadAsset<Material>("panel")!;
         Assert.False(splash.HoldsBytes);
-        for (var load = 0; load < 2; load++)
+        for (var load = 0; load < 3; load++)
         {
             var scene = host.Runtime.Scenes.Load("Splash");
             host.Run();
             Assert.True(scene.Succeeded);
             var probes = Assert.Single(host.Runtime.Scenes.ActiveScene.GetRoots()).GetComponents<Probe>();
             Assert.Equal("second", probes[1].Label);
-            Assert.Same(panel.MainTexture, probes[0].SharedMaterial!.MainTexture);
-            Assert.Same(splash.LoadAsset<Material>("splash"), probes[0].SharedMaterial);
+            var material = probes[0].SharedMaterial!;
+            Assert.True(material.Exists());
+            Assert.Same(panel.MainTexture, material.MainTexture);
+            Assert.Same(splash.LoadAsset<Material>("splash"), material);
+            Assert.False(splash.HoldsBytes);
+            // Gone before the next load, as a reset may leave it: that load reads it again from the file.
+            EngineObject.DestroyNow(material);
         }
         Assert.Empty(Log.TakeSwallowed());
     }
