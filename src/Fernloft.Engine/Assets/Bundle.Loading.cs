@@ -12,6 +12,11 @@ public sealed partial class Bundle
     private int _loadsInFlight;
     // What a lender read for its borrowers, held for as long as it is open.
     private EngineObject[]? _lent;
+    // A lender's scenes, once it has let go of the rest of its bytes.
+    private byte[]? _sceneData;
+    // Set once a lender has let go of its bytes; while it is open, a held asset destroyed since is read again from the file.
+    private bool _letGo;
+    private bool _reloaded;
 
     /// <summary>Loads the named asset as T: nothing when the bundle is closed, the name is missing, the type differs or the data is damaged.</summary>
     public T? LoadAsset<T>(string name) where T : EngineObject
@@ -53,6 +58,7 @@ public sealed partial class Bundle
         if (!IsOpen && _loadsInFlight == 0)
         {
             _data = null;
+            _sceneData = null;
             _lent = null;
             _loaded.Clear();
         }
@@ -80,6 +86,10 @@ public sealed partial class Bundle
             Log.Error($"Bundle '{Path}': '{name}' could not be loaded: {e.Message}");
             return null;
         }
+        finally
+        {
+            LetGoAgain();
+        }
     }
 
     /// <summary>Loads one entry, once; throws <see cref="BundleFormatException"/> on damaged data.</summary>
@@ -90,7 +100,7 @@ public sealed partial class Bundle
             return known;
         }
         var entry = _assets[index];
-        var data = _data ?? throw new BundleFormatException("The bundle is closed.");
+        var data = _data ?? ReadAgain() ?? throw new BundleFormatException("The bundle is closed.");
         var serializer = _types.Serializer(entry.TypeName)
             ?? throw new BundleFormatException($"'{entry.TypeName}' is not a registered asset type.");
         if (_loading.Count >= MaxReferenceChain)
@@ -118,6 +128,10 @@ public sealed partial class Bundle
                 throw new BundleFormatException($"'{entry.Name}' has data left over.");
             }
             _loaded[index] = new WeakReference<EngineObject>(asset);
+            if (_lent is not null)
+            {
+                _lent[index] = asset;
+            }
             if (shareKey is not null && reader.ReferencesRead == 0)
             {
                 _system.Share(shareKey, asset);
@@ -155,17 +169,26 @@ public sealed partial class Bundle
         {
             throw new BundleFormatException($"The bundle '{Name}' lends no asset '{name}'.");
         }
-        if (_data is not null && _scenes.Length == 0)
+        if (_data is not null && !_letGo)
         {
             LendEverything();
         }
-        return LoadEntry(index);
+        try
+        {
+            return LoadEntry(index);
+        }
+        finally
+        {
+            LetGoAgain();
+        }
     }
 
     /// <summary>
     /// A lender stays open as long as its borrowers come and go, and they borrow most of what it holds, so at
     /// its first loan it reads every asset and keeps them, and lets go of the file's bytes, which would
-    /// otherwise stay in memory beside the assets read from them.
+    /// otherwise stay in memory beside the assets read from them. A lender that also holds scenes keeps a
+    /// copy of just their bytes, for every later load of them: the splash's bundle lends the interface kit,
+    /// some 9 MB of bytes beside 25 KB of scene.
     /// </summary>
     private void LendEverything()
     {
@@ -175,7 +198,70 @@ public sealed partial class Bundle
             held[i] = LoadEntry(i);
         }
         _lent = held;
+        if (_scenes.Length > 0)
+        {
+            KeepSceneBytesOnly();
+        }
         _data = null;
+        _letGo = true;
+    }
+
+    /// <summary>
+    /// The payload again, from the file, for an asset of an open lender that was destroyed after it let go of
+    /// its bytes (a scene read after a reset finds the materials of the last one gone); let go once more when
+    /// the load that needed it is over.
+    /// </summary>
+    private byte[]? ReadAgain()
+    {
+        if (!_letGo || !IsOpen)
+        {
+            return null;
+        }
+        byte[] payload;
+        try
+        {
+            payload = BundleFile.Unseal(File.ReadAllBytes(Path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new BundleFormatException($"The bundle could not be read again: {e.Message}");
+        }
+        if (payload.Length != _payloadLength)
+        {
+            throw new BundleFormatException("The bundle's file changed after it was opened.");
+        }
+        _data = payload;
+        _reloaded = true;
+        return payload;
+    }
+
+    private void LetGoAgain()
+    {
+        if (_reloaded && _loading.Count == 0)
+        {
+            _data = null;
+            _reloaded = false;
+        }
+    }
+
+    private void KeepSceneBytesOnly()
+    {
+        var data = _data!;
+        var length = 0;
+        foreach (var scene in _scenes)
+        {
+            length += scene.Length;
+        }
+        var kept = new byte[length];
+        var at = 0;
+        for (var i = 0; i < _scenes.Length; i++)
+        {
+            var scene = _scenes[i];
+            data.AsSpan(_dataStart + scene.Offset, scene.Length).CopyTo(kept.AsSpan(at));
+            _scenes[i] = scene with { Offset = at };
+            at += scene.Length;
+        }
+        _sceneData = kept;
     }
 
     /// <summary>Whether the bundle still holds its decoded bytes (a lender lets them go once it has lent).</summary>
@@ -185,14 +271,24 @@ public sealed partial class Bundle
     internal List<Entity> ReadScene(int index)
     {
         var entry = _scenes[index];
-        var data = _data ?? throw new BundleFormatException("The bundle is closed.");
-        var reader = new AssetReader(data, _dataStart + entry.Offset, entry.Length, _types, LoadReference);
-        var roots = EntityGraph.Read(reader);
-        if (!reader.AtEnd)
+        // A lender keeps only its scenes' bytes once it has lent, from the start of their own array.
+        var kept = _sceneData;
+        var data = kept ?? _data ?? throw new BundleFormatException("The bundle is closed.");
+        var start = kept is null ? _dataStart : 0;
+        try
         {
-            throw new BundleFormatException($"Scene '{entry.Name}' has data left over.");
+            var reader = new AssetReader(data, start + entry.Offset, entry.Length, _types, LoadReference);
+            var roots = EntityGraph.Read(reader);
+            if (!reader.AtEnd)
+            {
+                throw new BundleFormatException($"Scene '{entry.Name}' has data left over.");
+            }
+            return roots;
         }
-        return roots;
+        finally
+        {
+            LetGoAgain();
+        }
     }
 
     private BundleScene? SceneSource(int index)

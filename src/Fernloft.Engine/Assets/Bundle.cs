@@ -11,6 +11,7 @@ public sealed partial class Bundle
 {
     private byte[]? _data;
     private readonly int _dataStart;
+    private readonly int _payloadLength;
     private readonly BundleEntry[] _assets;
     private readonly BundleEntry[] _scenes;
     private readonly string[] _assetNames;
@@ -22,6 +23,7 @@ public sealed partial class Bundle
     private Bundle(byte[] data, int dataStart, BundleEntry[] assets, BundleEntry[] scenes, BorrowedAsset[] borrowed, string? name, string path, TypeRegistry types, BundleSystem system)
     {
         _data = data;
+        _payloadLength = data.Length;
         _borrowed = borrowed;
         Name = name;
         var dependencies = new List<string>();

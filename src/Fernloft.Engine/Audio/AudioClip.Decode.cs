@@ -10,6 +10,15 @@ public sealed partial class AudioClip
     // Far more samples per stored byte than the leanest Vorbis stream carries.
     private const long MaxSamplesPerByte = 64;
 
+    /// <summary>
+    /// Encoded sounds this long or longer (some 6 s of stereo music and up; effects are far shorter) are played
+    /// from their encoded bytes: a minute of music decoded whole holds 11 MB, a voice's ring 256 KB.
+    /// </summary>
+    internal const int StreamFromBytes = 96 * 1024;
+
+    /// <summary>Frames a streamed clip keeps decoded from its start, so a voice sounds at once and its worker has time to catch up.</summary>
+    internal const int HeadFrames = 32_768;
+
     /// <summary>What a stored 16-bit sample is multiplied by to give the sound.</summary>
     internal const float PcmGain = 1f / short.MaxValue;
 
@@ -29,7 +38,23 @@ public sealed partial class AudioClip
             var expected = reader.TotalSamples * channels;
             var block = 4096 * channels;
             var believable = Math.Min(MaxDecodedSamples, (long)bytes.Length * MaxSamplesPerByte);
-            var pcm = new short[expected > 0 && expected <= believable ? expected : block];
+            var trusted = expected > 0 && expected <= believable;
+            if (trusted && MayStream && expected > (long)HeadFrames * channels)
+            {
+                // A long sound keeps only its head decoded; each voice decodes the rest as it plays.
+                var head = new short[HeadFrames * channels];
+                var got = ReadInto(reader, head, channels);
+                if (got == head.Length)
+                {
+                    _streamed = true;
+                    SetData(head, channels, reader.SampleRate, (int)(expected / channels));
+                    return;
+                }
+                // Shorter than it claims: what there is plays as a whole clip.
+                SetData(head[..got], channels, reader.SampleRate);
+                return;
+            }
+            var pcm = new short[trusted ? expected : block];
             var scratch = new float[block];
             var count = 0;
             while (true)
@@ -71,10 +96,30 @@ public sealed partial class AudioClip
 
     private static void Quantize(ReadOnlySpan<float> from, Span<short> to)
     {
-        // The decoder clips to full scale; the conversion saturates anyway and takes not-a-number to silence.
         for (var i = 0; i < from.Length; i++)
         {
-            to[i] = (short)MathF.Round(from[i] * short.MaxValue);
+            to[i] = Quantize(from[i]);
         }
+    }
+
+    /// <summary>One decoded sample as stored: the decoder clips to full scale; the conversion saturates anyway and takes not-a-number to silence.</summary>
+    internal static short Quantize(float sample) => (short)MathF.Round(sample * short.MaxValue);
+
+    /// <summary>Fills <paramref name="to"/> with whole frames from the decoder; answers the samples stored.</summary>
+    private static int ReadInto(NVorbis.VorbisReader reader, short[] to, int channels)
+    {
+        var scratch = new float[Math.Min(to.Length, 4096 * channels)];
+        var count = 0;
+        while (count < to.Length)
+        {
+            var read = reader.ReadSamples(scratch, 0, Math.Min(scratch.Length, to.Length - count));
+            if (read <= 0)
+            {
+                break;
+            }
+            Quantize(scratch.AsSpan(0, read), to.AsSpan(count, read));
+            count += read;
+        }
+        return count / channels * channels;
     }
 }

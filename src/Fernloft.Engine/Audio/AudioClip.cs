@@ -6,6 +6,7 @@ namespace Fernloft.Engine.Audio;
 /// A sound: interleaved frames at a sample rate. A clip made from samples is loaded at once and keeps its
 /// floats; one made from Ogg Vorbis bytes starts unloaded and decodes on request, on a worker thread or in
 /// the call, into 16-bit samples: half the memory of floats, and a rounding some 96 dB below full scale.
+/// A long one (music, ambience) decodes only its head so: each voice decodes the rest as it plays.
 /// Looping wraps at <see cref="LoopFrames"/>, which may be shorter than the decoded data, because the
 /// codec round trip pads or trims the end of a loop.
 /// </summary>
@@ -15,6 +16,7 @@ public sealed partial class AudioClip : Asset, IThreadPoolWorkItem
     private float[] _samples = Array.Empty<float>();
     private short[] _pcm = Array.Empty<short>();
     private byte[]? _encoded;
+    private bool _streamed;
 
     // The game that asked for a background decode: the work item does not carry it on its own.
     private Runtime? _decodingFor;
@@ -47,8 +49,14 @@ public sealed partial class AudioClip : Asset, IThreadPoolWorkItem
     /// <summary>The samples of a clip made from samples; empty for a decoded one, which holds <see cref="Pcm"/>.</summary>
     internal float[] Samples => _samples;
 
-    /// <summary>The decoded samples of an encoded clip; each times <see cref="PcmGain"/> is the sound.</summary>
+    /// <summary>The decoded samples of an encoded clip (of a streamed one, its head); each times <see cref="PcmGain"/> is the sound.</summary>
     internal short[] Pcm => _pcm;
+
+    /// <summary>Whether voices play this clip from its encoded bytes, a little at a time, beyond the decoded head.</summary>
+    internal bool Streamed => _streamed;
+
+    /// <summary>Whether this clip streams once loaded: its encoded bytes are long enough.</summary>
+    internal bool MayStream => _encoded is { Length: >= StreamFromBytes };
 
     /// <summary>Interleaved sample <paramref name="index"/> as heard, from either form.</summary>
     internal float SampleAt(int index) => _pcm.Length > 0 ? _pcm[index] * PcmGain : _samples[index];
@@ -136,6 +144,7 @@ public sealed partial class AudioClip : Asset, IThreadPoolWorkItem
         _state = AudioLoadState.Unloaded;
         _samples = Array.Empty<float>();
         _pcm = Array.Empty<short>();
+        _streamed = false;
         _frames = 0;
         _loopFrames = 0;
     }
@@ -153,10 +162,10 @@ public sealed partial class AudioClip : Asset, IThreadPoolWorkItem
         Publish(interleaved.Length, channels, sampleRate);
     }
 
-    private void SetData(short[] pcm, int channels, int sampleRate)
+    private void SetData(short[] pcm, int channels, int sampleRate, int frames = -1)
     {
         _pcm = pcm;
-        Publish(pcm.Length, channels, sampleRate);
+        Publish(frames >= 0 ? frames * channels : pcm.Length, channels, sampleRate);
     }
 
     private void Publish(int samples, int channels, int sampleRate)
@@ -173,6 +182,7 @@ public sealed partial class AudioClip : Asset, IThreadPoolWorkItem
     {
         _samples = Array.Empty<float>();
         _pcm = Array.Empty<short>();
+        _streamed = false;
         _frames = 0;
         _loopFrames = 0;
         _state = AudioLoadState.Unloaded;

@@ -5,7 +5,8 @@ namespace Fernloft.Engine.Audio;
 
 /// <summary>
 /// Owns the voices and renders the mix. <see cref="Mix"/> may be called from a device's audio thread;
-/// everything it reads is guarded by one lock and it allocates nothing. Placement, routing gains and
+/// everything it reads is guarded by one lock and it allocates nothing, but when a long clip's worker has fallen
+/// behind and the mix decodes what it needs itself (see <see cref="ClipStream"/>). Placement, routing gains and
 /// snapshot blends are worked out once a frame on the main thread. With no device attached the system
 /// keeps its own clock, mixing (and dropping or capturing) exactly the real time of each frame, so
 /// sounds start and end on time in headless runs too.

@@ -14,8 +14,16 @@ internal sealed class Voice
     public bool Active;
     public float VolumeScale = 1f;
 
+    /// <summary>Decodes a long clip as this voice plays it; made at the first such clip and kept for the next.</summary>
+    public ClipStream? Stream;
+
     public void Start(AudioClip clip, double position, double delaySeconds, float volumeScale)
     {
+        if (clip.MayStream)
+        {
+            Stream ??= new ClipStream();
+        }
+        Stream?.Invalidate();
         Clip = clip;
         Position = position;
         DelaySeconds = delaySeconds;
@@ -27,6 +35,7 @@ internal sealed class Voice
 
     public void Halt()
     {
+        Stream?.Release();
         Active = false;
         Position = 0;
         DelayPending = false;
@@ -65,6 +74,11 @@ internal sealed class Voice
                 break;
             default:
                 return false;
+        }
+        if (clip.Streamed)
+        {
+            Stream ??= new ClipStream();
+            return Stream.Mix(this, clip, output, start, frames, outputRate, gainLeft * AudioClip.PcmGain, gainRight * AudioClip.PcmGain, rate, loop);
         }
         // Bounded by the array read, in case the clip let its samples go on another system's thread.
         var pcm = clip.Pcm;

@@ -50,6 +50,42 @@ public class BundleBorrowingTests
     }
 
     [Fact]
+    public void A_lender_that_holds_a_scene_keeps_only_the_scenes_bytes_once_it_has_lent_and_loads_the_scene_again()
+    {
+        using var host = new HeadlessHost();
+        var atlas = new Texture2D(64, 64, "atlas");
+        Array.Fill(atlas.Pixels, (byte)7);
+        var own = new Material("Fernloft/Toon", "splash") { MainTexture = atlas };
+        var root = Entity.CreateTemplate("Splash root");
+        root.AddComponent<Probe>().SharedMaterial = own;
+        root.AddComponent<Probe>().Label = "second";
+        var splashPath = BundleFixture.Save(host, new BundleWriter(BundleFixture.Types()).LendAs("Kit").Add("Kit atlas", atlas).Add("splash", own).AddScene("Splash", root), "splash.bundle");
+        var borrowed = new Material("Fernloft/Toon", "panel") { MainTexture = atlas };
+        var windowPath = BundleFixture.Save(host, new BundleWriter(BundleFixture.Types()).Add("panel", borrowed).Borrow("Kit", "Kit atlas", atlas), "window.bundle");
+        var splash = Bundle.Open(splashPath, BundleFixture.Types())!;
+        var window = Bundle.Open(windowPath, BundleFixture.Types())!;
+
+        var panel = window.LoadAsset<Material>("panel")!;
+        Assert.False(splash.HoldsBytes);
+        for (var load = 0; load < 3; load++)
+        {
+            var scene = host.Runtime.Scenes.Load("Splash");
+            host.Run();
+            Assert.True(scene.Succeeded);
+            var probes = Assert.Single(host.Runtime.Scenes.ActiveScene.GetRoots()).GetComponents<Probe>();
+            Assert.Equal("second", probes[1].Label);
+            var material = probes[0].SharedMaterial!;
+            Assert.True(material.Exists());
+            Assert.Same(panel.MainTexture, material.MainTexture);
+            Assert.Same(splash.LoadAsset<Material>("splash"), material);
+            Assert.False(splash.HoldsBytes);
+            // Gone before the next load, as a reset may leave it: that load reads it again from the file.
+            EngineObject.DestroyNow(material);
+        }
+        Assert.Empty(Log.TakeSwallowed());
+    }
+
+    [Fact]
     public void Without_the_kit_open_a_borrowing_load_answers_nothing()
     {
         using var host = new HeadlessHost();
