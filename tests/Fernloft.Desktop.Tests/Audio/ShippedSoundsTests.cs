@@ -2,6 +2,7 @@ using Fernloft.Desktop.Tests.Autopilot;
 using Fernloft.Engine;
 using Fernloft.Engine.Audio;
 using Fernloft.Engine.Input;
+using Fernloft.Engine.Scenes;
 using Fernloft.Game.Audio;
 using Fernloft.Game.UI;
 using Fernloft.Game.UI.Run;
@@ -43,12 +44,14 @@ public sealed class ShippedSoundsTests
                 },
                 20_000),
             "no power-up on the track");
+        // The chime a pickup plays when collected is its own sound; the frames waited for below, while the
+        // power-up's start decodes, may collect letters on the way with theirs, so the power-up's is judged here.
+        Assert.False(pickup!._pickupSound.Exists(), "the power-up chimes as it is picked up: " + pickup._pickupSound?.bundledAssetsAudioClipPath);
         var from = log.Count;
         // What the runner's contact does when it runs into the pickup.
-        pickup!.DoCollision(Fernloft.Game.Track.CollisionDirection.FRONT, false, game.Player);
-        Assert.True(Heard(game, from, "Audio/Sfx/PowerUp/"), "the power-up started silently: " + Named(log, from));
-        game.Host.Run(5);
+        pickup.DoCollision(Fernloft.Game.Track.CollisionDirection.FRONT, false, game.Player);
         Assert.DoesNotContain(Since(log, from), p => p.Clip.StartsWith("Audio/Sfx/Pickup/", StringComparison.Ordinal));
+        Assert.True(Heard(game, from, "Audio/Sfx/PowerUp/"), "the power-up started silently: " + Named(log, from));
         Assert.Empty(Log.TakeSwallowed());
     }
 
