@@ -21,6 +21,8 @@ namespace Fernloft.Desktop.Tests.Boot;
 /// The shipped game pointed at the real back end on a loopback port, which serves the shipped content with one
 /// chart row and one bundle changed: the game checks the hashes, fetches what changed and shows it in the shop.
 /// </summary>
+// Paced by the real clock while the loopback server answers, so it plays alone, as the other wall-clock tests do.
+[Collection(WallClockCollection.Name)]
 public sealed class ContentDeliveryPlayTests
 {
     private const string Apple = "760";

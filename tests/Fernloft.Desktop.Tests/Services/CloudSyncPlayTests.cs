@@ -11,6 +11,8 @@ namespace Fernloft.Desktop.Tests.Services;
 /// loopback: an account made and its progress pushed, the account logged in on a second install and a third,
 /// each with progress of its own, choosing the cloud's once and its own once.
 /// </summary>
+// Paced by the real clock while the loopback server answers, so it plays alone, as the other wall-clock tests do.
+[Collection(WallClockCollection.Name)]
 public sealed class CloudSyncPlayTests
 {
     private const string Name = "Nell";

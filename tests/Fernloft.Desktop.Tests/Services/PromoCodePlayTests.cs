@@ -5,6 +5,8 @@ using Microsoft.Data.Sqlite;
 namespace Fernloft.Desktop.Tests.Services;
 
 /// <summary>A promo code redeemed in the shipped game against the real back end on loopback.</summary>
+// Paced by the real clock while the loopback server answers, so it plays alone, as the other wall-clock tests do.
+[Collection(WallClockCollection.Name)]
 public sealed class PromoCodePlayTests
 {
     [Fact]
