@@ -19,9 +19,6 @@ public sealed class MainMenuLevelTests
 {
     [Fact]
     public void The_menu_level_loads_one_wired_run_with_the_runner_standing_on_the_start_stretch()
-        => Assert.Equal("ok", Scenario(""));
-
-    private static string Scenario(string _)
     {
         var folder = Directory.CreateTempSubdirectory("fernloft-menu-").FullName;
         try
@@ -84,7 +81,6 @@ public sealed class MainMenuLevelTests
             Assert.False(carrier.ufoAnimator!.Entity.ActiveSelf);
             Assert.Contains(carrier.ufoAnimator.Machine!.Parameters, p => p.Name == "ActivateRays" && p.Kind == ParameterKind.Trigger);
             Assert.Contains(carrier.ufoAnimator.Machine!.Parameters, p => p.Name == "DeactivateRays" && p.Kind == ParameterKind.Trigger);
-            return "ok";
         }
         finally
         {

@@ -14,9 +14,6 @@ public sealed class PlayerTemplateTests
 {
     [Fact]
     public void The_player_comes_through_a_bundle_whole_and_its_intro_clip_alone_starts_the_run()
-        => Assert.Equal("ok", Scenario(""));
-
-    private static string Scenario(string _)
     {
         var folder = Directory.CreateTempSubdirectory("fernloft-player-").FullName;
         try
@@ -78,7 +75,6 @@ public sealed class PlayerTemplateTests
             // With no ground here it starts to fall, but on its running spot.
             Assert.Equal((0f, 0f), (player.Transform.Position.X, player.Transform.Position.Z));
             Assert.Equal(Quaternion.Identity, player.Transform.Rotation);
-            return "ok";
         }
         finally
         {

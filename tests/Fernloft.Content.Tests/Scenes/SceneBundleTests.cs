@@ -13,9 +13,6 @@ public sealed class SceneBundleTests
 {
     [Fact]
     public void Both_cores_ship_a_template_for_every_slot_and_the_same_offline_settings()
-        => Assert.Equal("ok", Scenario(""));
-
-    private static string Scenario(string _)
     {
         var folder = Directory.CreateTempSubdirectory("fernloft-scenes-").FullName;
         try
@@ -39,7 +36,6 @@ public sealed class SceneBundleTests
                     Assert.True(Equals(field.GetValue(a), field.GetValue(b)), field.Name + " differs between the cores");
                 }
             }
-            return "ok";
         }
         finally
         {

@@ -14,13 +14,6 @@ public sealed class TrackBundleTests
 {
     [Fact]
     public void The_shipped_lists_read_back_with_a_track_object_on_every_template_and_the_runners_limits_kept()
-        => Assert.Equal("ok", Lists(""));
-
-    [Fact]
-    public void The_shipped_records_read_back_with_collisions_on_and_every_template_they_name()
-        => Assert.Equal("ok", Records(""));
-
-    private static string Lists(string _)
     {
         var folder = Directory.CreateTempSubdirectory("fernloft-tracks-").FullName;
         try
@@ -41,7 +34,52 @@ public sealed class TrackBundleTests
                     Assert.All(list.groundMaterials, m => Assert.NotNull(m!.MainTexture));
                 }
             }
-            return "ok";
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_shipped_records_read_back_with_collisions_on_and_every_template_they_name()
+    {
+        var folder = Directory.CreateTempSubdirectory("fernloft-tracks-").FullName;
+        try
+        {
+            using var host = new HeadlessHost();
+            var settings = Open(new TrackSettingsBundle(), folder).LoadAsset<VelkData_GlobalScriptable>("GlobalSettings")!;
+            var content = Open(new TrackContentBundle(), folder).LoadAsset<VelkData_Scriptable>("SpawnLists")!;
+            Assert.True(settings.GetSetting("Obstacle Collision")!.bValue);
+            Assert.Equal(["Veldora", "Morrowfen", "Frostane", "Duneholt"], settings.artSets.ConvertAll(a => a.artSetName));
+            Assert.Equal(settings.artSets.Count, content.artSetData.Count);
+            var names = new HashSet<string>(StringComparer.Ordinal) { VelkData.Empty, TrackRecords.Coin, TrackRecords.Arch };
+            foreach (var recipe in new TrackBundles().Recipes)
+            {
+                var list = Open(recipe, folder).LoadAsset<ArtSetPrefabList>("PrefabList")!;
+                list.tovikObjects.ForEach(t => names.Add(t!.Entity.Name));
+            }
+            var distinct = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var set in content.artSetData)
+            {
+                foreach (var list in set.spawnList)
+                {
+                    distinct.Add(list.name);
+                    Assert.All(list.rows, r => Assert.Equal(7, r.lanes.Count));
+                    foreach (var lane in list.rows.SelectMany(r => r.lanes))
+                    {
+                        Assert.All(lane.slots, s => Assert.All(s.artSetPrefabNames, n => Assert.Contains(n, names)));
+                    }
+                }
+                // Every order leads to the next world through a trigger whose two orders exist there.
+                var trigger = set.spawnList.Single(l => l.name == TrackRecords.TransitionList).rows.SelectMany(r => r.lanes).SelectMany(l => l.slots).Single(s => s.artSetTransition);
+                Assert.Equal((set.artSetIndex + 1) % content.artSetData.Count, trigger.artSetTransitionIndex);
+                Assert.All(trigger.artSetDLOrderIndexes, o => Assert.InRange(o, 0, content.artSetData[trigger.artSetTransitionIndex].listOfDifficultyListOrders.Count - 1));
+                // That trigger is laid once; one passed again after the change would send the track back into this world.
+                var enter = set.difficultyLists.Single(d => d.name == TrackRecords.TransitionList);
+                Assert.InRange(enter.endDistance, 1, set.spawnList.Single(l => l.name == TrackRecords.TransitionList).Length);
+            }
+            Assert.True(distinct.Count >= 63, $"only {distinct.Count} distinct spawn lists");
         }
         finally
         {
@@ -110,52 +148,6 @@ public sealed class TrackBundleTests
         if (chime is not null)
         {
             _ = Fernloft.Content.Sounds.SoundCatalog.Find(chime.bundledAssetsAudioClipPath);
-        }
-    }
-
-    private static string Records(string _)
-    {
-        var folder = Directory.CreateTempSubdirectory("fernloft-tracks-").FullName;
-        try
-        {
-            using var host = new HeadlessHost();
-            var settings = Open(new TrackSettingsBundle(), folder).LoadAsset<VelkData_GlobalScriptable>("GlobalSettings")!;
-            var content = Open(new TrackContentBundle(), folder).LoadAsset<VelkData_Scriptable>("SpawnLists")!;
-            Assert.True(settings.GetSetting("Obstacle Collision")!.bValue);
-            Assert.Equal(["Veldora", "Morrowfen", "Frostane", "Duneholt"], settings.artSets.ConvertAll(a => a.artSetName));
-            Assert.Equal(settings.artSets.Count, content.artSetData.Count);
-            var names = new HashSet<string>(StringComparer.Ordinal) { VelkData.Empty, TrackRecords.Coin, TrackRecords.Arch };
-            foreach (var recipe in new TrackBundles().Recipes)
-            {
-                var list = Open(recipe, folder).LoadAsset<ArtSetPrefabList>("PrefabList")!;
-                list.tovikObjects.ForEach(t => names.Add(t!.Entity.Name));
-            }
-            var distinct = new HashSet<string>(StringComparer.Ordinal);
-            foreach (var set in content.artSetData)
-            {
-                foreach (var list in set.spawnList)
-                {
-                    distinct.Add(list.name);
-                    Assert.All(list.rows, r => Assert.Equal(7, r.lanes.Count));
-                    foreach (var lane in list.rows.SelectMany(r => r.lanes))
-                    {
-                        Assert.All(lane.slots, s => Assert.All(s.artSetPrefabNames, n => Assert.Contains(n, names)));
-                    }
-                }
-                // Every order leads to the next world through a trigger whose two orders exist there.
-                var trigger = set.spawnList.Single(l => l.name == TrackRecords.TransitionList).rows.SelectMany(r => r.lanes).SelectMany(l => l.slots).Single(s => s.artSetTransition);
-                Assert.Equal((set.artSetIndex + 1) % content.artSetData.Count, trigger.artSetTransitionIndex);
-                Assert.All(trigger.artSetDLOrderIndexes, o => Assert.InRange(o, 0, content.artSetData[trigger.artSetTransitionIndex].listOfDifficultyListOrders.Count - 1));
-                // That trigger is laid once; one passed again after the change would send the track back into this world.
-                var enter = set.difficultyLists.Single(d => d.name == TrackRecords.TransitionList);
-                Assert.InRange(enter.endDistance, 1, set.spawnList.Single(l => l.name == TrackRecords.TransitionList).Length);
-            }
-            Assert.True(distinct.Count >= 63, $"only {distinct.Count} distinct spawn lists");
-            return "ok";
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
         }
     }
 

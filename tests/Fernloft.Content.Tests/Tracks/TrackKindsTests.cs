@@ -13,9 +13,6 @@ public sealed class TrackKindsTests
 {
     [Fact]
     public void Between_the_worlds_every_track_object_kind_is_laid_by_some_list()
-        => Assert.Equal("ok", Kinds(""));
-
-    private static string Kinds(string _)
     {
         var folder = Directory.CreateTempSubdirectory("fernloft-kinds-").FullName;
         try
@@ -75,7 +72,6 @@ public sealed class TrackKindsTests
                 nameof(TovikObject_Letter), nameof(TovikObjectSpinner),
             ];
             Assert.All(laid, k => Assert.Contains(k, kinds));
-            return "ok";
         }
         finally
         {

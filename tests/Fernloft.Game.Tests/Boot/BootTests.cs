@@ -14,20 +14,15 @@ public sealed class BootTests
     [InlineData("version-with-blank", SplashError.WRONG_VERSION)]
     [InlineData("updating", SplashError.UPDATING)]
     public void Each_refusal_reaches_the_reset_screen_with_its_code(string refusal, SplashError expected)
-        => Assert.Equal("ok", RefusalScenario(refusal + "|" + (int)expected));
-
-    private static string RefusalScenario(string argument)
     {
-        var parts = argument.Split('|');
-        var expected = (SplashError)int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture);
-        var rows = parts[0] switch
+        var rows = refusal switch
         {
             "no-version-row" => new[] { "56,0,0,x,1" },
             "version-with-blank" => new[] { "4,0,0,1.0 ,0" },
             "updating" => new[] { "4,0,0,1.0,0", "56,0,0,x,1" },
             _ => SplashWorld.GoodRows,
         };
-        Action<GlobalSettingsManager> settings = parts[0] switch
+        Action<GlobalSettingsManager> settings = refusal switch
         {
             "unsupported" => static s => s.quality = DeviceQualityLevel.Unsupported,
             "offline" => static s => s.chartAllowOfflineMode = false,
@@ -43,7 +38,6 @@ public sealed class BootTests
         Assert.Equal(button ?? "", popup.labelButton!.Text);
         Assert.Equal(button is not null, popup.groupButton!.ActiveSelf);
         Assert.False(CoreBase<GameCore>.Loaded);
-        return "ok";
     }
 
     [Fact]

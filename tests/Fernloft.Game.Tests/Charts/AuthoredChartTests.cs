@@ -10,11 +10,8 @@ public class AuthoredChartTests
 {
     [Fact]
     public void Every_game_row_parses_and_its_references_resolve()
-        => Assert.Equal("ok", RowsScenario(BuiltCharts.Folder));
-
-    private static string RowsScenario(string folder)
     {
-        using var host = ChartBoot.Built(folder);
+        using var host = ChartBoot.Built(BuiltCharts.Folder);
         var pets = AllRows<PetDef, PetChartData>(100);
         var stats = AllRows<PetStatDef, PetStatChartData>(17);
         var lures = AllRows<LureDef, LureChartData>(10);
@@ -118,16 +115,12 @@ public class AuthoredChartTests
             Readable(id);
         }
         Assert.Empty(ChartBoot.Errors);
-        return "ok";
     }
 
     [Fact]
     public void Rewards_show_the_icons_and_texts_of_their_kind()
-        => Assert.Equal("ok", RewardScenario(BuiltCharts.Folder));
-
-    private static string RewardScenario(string folder)
     {
-        using var host = ChartBoot.Built(folder);
+        using var host = ChartBoot.Built(BuiltCharts.Folder);
         var cases = new (string Id, string Icon, string Small, string MessageId)[]
         {
             (RewardDefDefines.M_LURE_APPLE_1, "790", "2096", "2105"),
@@ -153,16 +146,12 @@ public class AuthoredChartTests
         var missingPet = new RewardDef(1, RewardType.Pet, "nope", "g");
         Assert.Equal(("", ""), (missingPet.IconDefID, missingPet.LocalizedMessage));
         Assert.Empty(ChartBoot.Errors);
-        return "ok";
     }
 
     [Fact]
     public void A_calendar_sale_changes_price_and_label_while_it_runs()
-        => Assert.Equal("ok", SaleScenario(BuiltCharts.Folder));
-
-    private static string SaleScenario(string folder)
     {
-        using var host = ChartBoot.Built(folder, new DateTime(2026, 12, 14, 23, 0, 0, DateTimeKind.Utc));
+        using var host = ChartBoot.Built(BuiltCharts.Folder, new DateTime(2026, 12, 14, 23, 0, 0, DateTimeKind.Utc));
         LureDef? onSale = null;
         foreach (var lure in LureChartData.instance!.defList)
         {
@@ -177,7 +166,6 @@ public class AuthoredChartTests
         Assert.Equal((true, 100, PurchasableDefStatus.OnSale), (onSale.IsOnSale, onSale.GetCost(), onSale.GetStoreStatus()));
         host.Calendar.UtcNow = new DateTime(2027, 1, 1, 0, 0, 0, DateTimeKind.Utc);
         Assert.Equal((false, 150), (onSale.IsOnSale, onSale.GetCost()));
-        return "ok";
     }
 
     [Fact]

@@ -19,13 +19,6 @@ public class ChartLookupTests
     [InlineData(false)]
     [InlineData(true)]
     public void Rows_are_found_by_id_in_plain_and_scrambled_databases(bool encrypted)
-        => Assert.Equal("ok", encrypted ? ScrambledScenario("") : PlainScenario(""));
-
-    private static string PlainScenario(string _) => LookupScenario(false);
-
-    private static string ScrambledScenario(string _) => LookupScenario(true);
-
-    private static string LookupScenario(bool encrypted)
     {
         using var host = ChartBoot.Offline(encrypted, new[] { Globals, Sparse }, Rows("LocalizationChart", "DefID,String", "10,Hello"));
         Assert.Empty(ChartBoot.Resets);
@@ -48,7 +41,6 @@ public class ChartLookupTests
         Assert.Empty(BundleIDChartData.GetDefsWithDefIDs(new List<string>()));
         Assert.Equal("Six", GlobalChartData.GetDefWithDefName("Six")!.defName);
         Assert.Null(GlobalChartData.GetDefWithDefName("six"));
-        return "ok";
     }
 
     [Fact]

@@ -100,9 +100,7 @@ public class ChartManagerTests
     [InlineData("../evil")]
     [InlineData("a/b")]
     [InlineData("h1\n")]
-    public void A_hash_that_is_no_file_name_fails_every_attempt(string hash) => Assert.Equal("ok", UnsafeHashScenario(hash));
-
-    private static string UnsafeHashScenario(string hash)
+    public void A_hash_that_is_no_file_name_fails_every_attempt(string hash)
     {
         using var host = new HeadlessHost();
         var server = new Server(hash);
@@ -112,7 +110,6 @@ public class ChartManagerTests
         Assert.DoesNotContain(server.Asked, a => a.Contains("charts_shared.", StringComparison.Ordinal));
         Assert.Equal("-1", host.Runtime.Preferences.GetString("Hash_charts_shared", "-1"));
         Assert.Empty(Directory.GetFiles(host.DataFolder, "*evil*", SearchOption.AllDirectories));
-        return "ok";
     }
 
     [Fact]

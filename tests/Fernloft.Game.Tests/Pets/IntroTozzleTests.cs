@@ -8,9 +8,6 @@ public class IntroTozzleTests
 {
     [Fact]
     public void The_rig_holds_Tozzle_until_its_clip_ends_then_hands_it_to_the_run_and_takes_it_back_on_reset()
-        => Assert.Equal("ok", IntroScenario(""));
-
-    private static string IntroScenario(string _)
     {
         using var rig = new CompanionRig().Start(new[] { "Fuzz" }, new[] { "Umbrella" });
         rig.Dress(CompanionRig.Outfit("2463", "Fuzz"), CompanionRig.Stroller("2462", "Umbrella"));
@@ -53,7 +50,6 @@ public class IntroTozzleTests
         rig.Step();
         AssertInRig();
         Assert.Empty(rig.Boot.Errors);
-        return "ok";
 
         void AssertInRig()
         {

@@ -114,14 +114,8 @@ public class RunControllerTests
     [Theory]
     [InlineData(DeathType.Fall, 3.0)]
     [InlineData(DeathType.Splat, 2.0)]
-    public void A_death_stops_the_track_and_offers_the_continue_after_its_delay(DeathType death, double delay) =>
-        Assert.Equal("ok", DeathScenario(death + ";" + delay.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-
-    private static string DeathScenario(string argument)
+    public void A_death_stops_the_track_and_offers_the_continue_after_its_delay(DeathType death, double delay)
     {
-        var parts = argument.Split(';');
-        var death = Enum.Parse<DeathType>(parts[0]);
-        var delay = double.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture);
         using var rig = new RunRig();
         rig.Ready();
         rig.Game.BeginRun();
@@ -132,7 +126,6 @@ public class RunControllerTests
         Assert.DoesNotContain(UIWindowId.SaveMeWindow, rig.WindowsAsked);
         rig.Host.Run(3, 0.1);
         Assert.Contains(UIWindowId.SaveMeWindow, rig.WindowsAsked);
-        return "ok";
     }
 
     [Fact]

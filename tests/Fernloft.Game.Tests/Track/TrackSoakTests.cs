@@ -18,15 +18,8 @@ public class TrackSoakTests
 {
     [Fact]
     public void Generated_shipped_track_keeps_coming_wakes_objects_in_the_fog_and_stays_level()
-        => Assert.Equal("ok", Soak(Environment.GetEnvironmentVariable("FERNLOFT_SOAK_UNITS") ?? "40000"));
-
-    private const float Step = 2.5f;
-    private const float RewindEvery = 4000f;
-    private const float DrawDistance = 200f;
-
-    private static string Soak(string arg)
     {
-        var units = float.Parse(arg, CultureInfo.InvariantCulture);
+        var units = float.Parse(Environment.GetEnvironmentVariable("FERNLOFT_SOAK_UNITS") ?? "40000", CultureInfo.InvariantCulture);
         var folder = Directory.CreateTempSubdirectory("fernloft-soak-").FullName;
         try
         {
@@ -144,13 +137,16 @@ public class TrackSoakTests
             {
                 AssertLevel(memory.ConvertAll(m => (int)(m / 1024)), 1.25, "memory (KiB)");
             }
-            return "ok";
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    private const float Step = 2.5f;
+    private const float RewindEvery = 4000f;
+    private const float DrawDistance = 200f;
 
     // Level means the last third of the samples is on average no higher than the first third by more than the ratio.
     private static void AssertLevel(List<int> samples, double ratio, string what)

@@ -9,11 +9,8 @@ public class AuthoredGoalTests
 {
     [Fact]
     public void Every_authored_goal_has_its_objectives_rewards_and_prices()
-        => Assert.Equal("ok", GoalsScenario(BuiltCharts.Folder));
-
-    private static string GoalsScenario(string folder)
     {
-        using var host = ChartBoot.Built(folder);
+        using var host = ChartBoot.Built(BuiltCharts.Folder);
         var missions = MissionChartData.GetDefIDs();
         Assert.True(missions.Count >= 31, $"{missions.Count} missions cannot cover every day of a month");
         foreach (var id in missions)
@@ -40,6 +37,5 @@ public class AuthoredGoalTests
         Assert.Equal(new[] { 60f, 30f, 10f }, RewardManager.PetPackWeights());
         Assert.Equal(6, new Objective((ObjectiveDef?)null, 0, false).GetCompletionCost());
         Assert.Empty(ChartBoot.Errors);
-        return "ok";
     }
 }

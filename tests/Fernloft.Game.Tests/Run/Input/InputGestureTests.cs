@@ -16,7 +16,20 @@ public class InputGestureTests
     [InlineData(10f, 100f, false, "SwipeUp")]
     [InlineData(10f, -200f, true, "SwipeDown")]
     public void A_drag_becomes_one_gesture_by_its_dominant_axis_and_length(float dx, float dy, bool held, string expected)
-        => Assert.Equal("ok", DragScenario(FormattableString.Invariant($"{dx},{dy},{held},{expected}")));
+    {
+        var (host, sent) = Boot();
+        using var _ = host;
+        var start = new Vector2(270f, 480f);
+        host.Runtime.Input.Enqueue(InputEvent.PointerDown(start));
+        host.Run();
+        host.Runtime.Input.Enqueue(InputEvent.PointerMove(start + new Vector2(dx, dy)));
+        if (!held)
+        {
+            host.Runtime.Input.Enqueue(InputEvent.PointerUp(start + new Vector2(dx, dy)));
+        }
+        host.Run();
+        Assert.Equal(expected, string.Join(" ", sent));
+    }
 
     [Fact]
     public void A_click_within_one_frame_is_a_tap_and_leaves_nothing_tracked_for_later_hovering()
@@ -82,26 +95,5 @@ public class InputGestureTests
         var sent = new List<InputAction>();
         CoreMessageManager.AddListener<InputMessage>(Fernloft.Game.Core.VelkEventID.OnInputAction, m => sent.Add(m.Action), "", sent);
         return (world.Host, sent);
-    }
-
-    private static string DragScenario(string arg)
-    {
-        var parts = arg.Split(',');
-        var dx = float.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture);
-        var dy = float.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture);
-        var held = bool.Parse(parts[2]);
-        var (host, sent) = Boot();
-        using var _ = host;
-        var start = new Vector2(270f, 480f);
-        host.Runtime.Input.Enqueue(InputEvent.PointerDown(start));
-        host.Run();
-        host.Runtime.Input.Enqueue(InputEvent.PointerMove(start + new Vector2(dx, dy)));
-        if (!held)
-        {
-            host.Runtime.Input.Enqueue(InputEvent.PointerUp(start + new Vector2(dx, dy)));
-        }
-        host.Run();
-        Assert.Equal(parts[3], string.Join(" ", sent));
-        return "ok";
     }
 }

@@ -11,7 +11,18 @@ public class RunnerMovementTests
     [InlineData(2f, 20f, 45f, 12f, -36f)] // the speed over the ground never counts above 30
     [InlineData(2f, 20f, 1f, 2f, -1f)] // nor below 5
     public void The_jump_spans_its_distance_at_the_speed_over_the_ground(float height, float distance, float trackSpeed, float takeOff, float gravity)
-        => Assert.Equal("ok", JumpArcScenario(FormattableString.Invariant($"{height},{distance},{trackSpeed},{takeOff},{gravity}")));
+    {
+        using var world = RunWorld.Make();
+        world.Mover._startSpeed = trackSpeed;
+        world.Mover._endSpeed = trackSpeed;
+        world.Mover.StartMoving();
+        world.Player.jumpHeight = height;
+        world.Player.jumpDistance = distance;
+        world.Run(2);
+        world.Player.Jump();
+        Assert.Equal(takeOff, world.Player.JumpSpeed, 3);
+        Assert.Equal(gravity, world.Player.Gravity, 3);
+    }
 
     [Fact]
     public void A_key_moves_the_runner_by_the_next_physics_step_and_a_second_one_queues_the_next_lane()
@@ -119,21 +130,5 @@ public class RunnerMovementTests
         }
 
         Assert.Equal(0, Fernloft.Testing.Allocations.Steady(Pass));
-    }
-
-    private static string JumpArcScenario(string arg)
-    {
-        var v = arg.Split(',').Select(s => float.Parse(s, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
-        using var world = RunWorld.Make();
-        world.Mover._startSpeed = v[2];
-        world.Mover._endSpeed = v[2];
-        world.Mover.StartMoving();
-        world.Player.jumpHeight = v[0];
-        world.Player.jumpDistance = v[1];
-        world.Run(2);
-        world.Player.Jump();
-        Assert.Equal(v[3], world.Player.JumpSpeed, 3);
-        Assert.Equal(v[4], world.Player.Gravity, 3);
-        return "ok";
     }
 }

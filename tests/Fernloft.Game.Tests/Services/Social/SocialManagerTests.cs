@@ -42,9 +42,7 @@ public class SocialManagerTests
     }
 
     [Fact]
-    public void A_log_in_is_handled_before_the_profile_answers_and_is_remembered() => Assert.Equal("ok", LogInScenario(""));
-
-    private static string LogInScenario(string _)
+    public void A_log_in_is_handled_before_the_profile_answers_and_is_remembered()
     {
         using var rig = new Rig(new FakeNetwork());
         rig.Manager.LogInToFacebook();
@@ -65,15 +63,12 @@ public class SocialManagerTests
         Assert.False(SocialManager.GetFacebookLoggedInKey());
         Assert.Null(rig.Manager.UserName);
         Assert.Equal("status False False", rig.Events[^1]);
-        return "ok";
     }
 
     [Theory]
     [InlineData("cancel")]
     [InlineData("fail")]
-    public void A_cancelled_or_failed_log_in_stores_nothing_and_says_why(string how) => Assert.Equal("ok", RefusedScenario(how));
-
-    private static string RefusedScenario(string how)
+    public void A_cancelled_or_failed_log_in_stores_nothing_and_says_why(string how)
     {
         var cancelled = how == "cancel";
         var error = cancelled ? null : "The game server did not answer.";
@@ -86,13 +81,10 @@ public class SocialManagerTests
         Assert.Equal(error, rig.Manager.LoginError);
         Assert.False(rig.Manager.IsLoggingIn);
         Assert.Empty(rig.Network.Requests);
-        return "ok";
     }
 
     [Fact]
-    public void A_profile_answer_without_a_first_name_or_picture_fills_nothing() => Assert.Equal("ok", EmptyProfileScenario(""));
-
-    private static string EmptyProfileScenario(string _)
+    public void A_profile_answer_without_a_first_name_or_picture_fills_nothing()
     {
         using var rig = new Rig(new FakeNetwork());
         rig.Manager.LogInToFacebook();
@@ -101,15 +93,12 @@ public class SocialManagerTests
         Assert.Null(rig.Manager.UserName);
         Assert.Null(rig.Manager.UserSprite);
         Assert.DoesNotContain(rig.Events, e => e.StartsWith("name", StringComparison.Ordinal) || e == "picture");
-        return "ok";
     }
 
     [Theory]
     [InlineData("logged in")]
     [InlineData("logged out")]
-    public void A_kept_session_logs_in_again_at_start_unless_the_player_logged_out(string last) => Assert.Equal("ok", KeptSessionScenario(last));
-
-    private static string KeptSessionScenario(string last)
+    public void A_kept_session_logs_in_again_at_start_unless_the_player_logged_out(string last)
     {
         var key = last == "logged in";
         var expectLogin = key;
@@ -118,13 +107,10 @@ public class SocialManagerTests
         Assert.Equal(expectLogin, rig.Events.Contains("success u1 name=none"));
         Assert.Empty(network.LogIns);
         Assert.Equal(1, network.Activations);
-        return "ok";
     }
 
     [Fact]
-    public void A_network_that_never_starts_does_nothing_and_is_tried_again_on_resume() => Assert.Equal("ok", LateStartScenario(""));
-
-    private static string LateStartScenario(string _)
+    public void A_network_that_never_starts_does_nothing_and_is_tried_again_on_resume()
     {
         var network = new FakeNetwork { InitOnStart = false };
         using var rig = new Rig(network);
@@ -136,6 +122,5 @@ public class SocialManagerTests
         network.CompleteInit();
         rig.Manager.LogInToFacebook();
         Assert.Single(network.LogIns);
-        return "ok";
     }
 }

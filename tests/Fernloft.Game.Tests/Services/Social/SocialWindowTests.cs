@@ -70,9 +70,7 @@ public class SocialWindowTests
     // The window reads the record and social managers through their static slots, which other tests expect empty.
 
     [Fact]
-    public void Opened_logged_in_it_shows_the_name_and_stays_until_a_status_change() => Assert.Equal("ok", LoggedInScenario(""));
-
-    private static string LoggedInScenario(string _)
+    public void Opened_logged_in_it_shows_the_name_and_stays_until_a_status_change()
     {
         using var rig = new Rig(loggedIn: true, loggedInKey: true);
         rig.Network.AnswerProfile("Ann");
@@ -84,16 +82,13 @@ public class SocialWindowTests
         rig.Game.Seconds(2);
         Assert.Equal((false, false), (rig.Game.User.IsSyncing, rig.Window.IsOpenOrOpening));
         Assert.False(rig.Game.User.ApplicationPauseHandlingDisabled);
-        return "ok";
     }
 
     [Theory]
     [InlineData("cancel")]
     [InlineData("fail")]
     [InlineData("unavailable")]
-    public void A_cancel_closes_it_and_a_failure_shows_why_until_closed(string how) => Assert.Equal("ok", FailedScenario(how));
-
-    private static string FailedScenario(string how)
+    public void A_cancel_closes_it_and_a_failure_shows_why_until_closed(string how)
     {
         var cancel = how == "cancel";
         using var rig = new Rig();
@@ -113,13 +108,10 @@ public class SocialWindowTests
         {
             Assert.Equal(how == "fail" ? UI_Window_Social.LogInFailedText : UI_Window_Social.NotLoggedInText, rig.Window.fbName!.Text);
         }
-        return "ok";
     }
 
     [Fact]
-    public void The_conflict_screen_shows_both_sides_and_forwards_the_choice() => Assert.Equal("ok", ConflictScenario(""));
-
-    private static string ConflictScenario(string _)
+    public void The_conflict_screen_shows_both_sides_and_forwards_the_choice()
     {
         using var rig = new Rig();
         CoreMessageManager.SendMessage(VelkEventID.OnSyncAccountConflict, new SyncAccountConflictMessage(new AccountData(10, 2, 3, 4), new AccountData(500, 20, 30, 40)));
@@ -130,15 +122,12 @@ public class SocialWindowTests
         rig.Window.BtnClicked_KeepLocal();
         // Not logged in to the network here, with a question showing: the window closes.
         Assert.False(rig.Window.IsOpenOrOpening);
-        return "ok";
     }
 
     [Theory]
     [InlineData("first")]
     [InlineData("again")]
-    public void Leaving_the_app_at_the_conflict_cancels_it_and_undoes_only_a_first_log_in(string which) => Assert.Equal("ok", LeaveScenario(which));
-
-    private static string LeaveScenario(string which)
+    public void Leaving_the_app_at_the_conflict_cancels_it_and_undoes_only_a_first_log_in(string which)
     {
         var undone = which == "first";
         using var rig = new Rig(loggedInKey: undone ? null : true);
@@ -149,13 +138,10 @@ public class SocialWindowTests
         Assert.False(rig.Window.IsOpenOrOpening);
         Assert.Equal(undone ? 1 : 0, rig.Reverted);
         Assert.Equal(!undone, SocialManager.FacebookLoggedInKeyExists());
-        return "ok";
     }
 
     [Fact]
-    public void Coming_back_to_the_app_logged_out_closes_it_after_a_second() => Assert.Equal("ok", ResumeScenario(""));
-
-    private static string ResumeScenario(string _)
+    public void Coming_back_to_the_app_logged_out_closes_it_after_a_second()
     {
         using var rig = new Rig();
         rig.Game.Host.Runtime.NotifyPause(true);
@@ -164,6 +150,5 @@ public class SocialWindowTests
         Assert.True(rig.Window.IsOpenOrOpening);
         rig.Game.Seconds(1.5);
         Assert.False(rig.Window.IsOpenOrOpening);
-        return "ok";
     }
 }

@@ -90,11 +90,24 @@ public class RedemptionTests
     }
 
     [Theory]
-    [InlineData("404|[{\"type\":0,\"amount\":100}]")]
-    [InlineData("200|[]")]
-    [InlineData("200|{\"array\":[{\"type\":0,\"amount\":100}]}")]
-    public void A_refused_or_unreadable_answer_grants_nothing_and_keeps_the_code(string answer)
-        => Assert.Equal("ok", BadAnswer(answer));
+    [InlineData(404, "[{\"type\":0,\"amount\":100}]")]
+    [InlineData(200, "[]")]
+    [InlineData(200, "{\"array\":[{\"type\":0,\"amount\":100}]}")]
+    public void A_refused_or_unreadable_answer_grants_nothing_and_keeps_the_code(long code, string body)
+    {
+        using var game = new RecordGame();
+        var (window, field) = Window();
+        var coins = game.User.Coins;
+        Answer(game.Host, code, body);
+
+        window.StartRoutine(window.DoRedemption(Url));
+        game.Seconds(3);
+
+        Assert.Equal(coins, game.User.Coins);
+        Assert.Single(game.Host.Web.Sent);
+        Assert.Equal("ABCD-1234", field.Text);
+        Assert.False(window.IsRedeeming);
+    }
 
     [Fact]
     public void The_body_makes_room_only_for_a_keyboard_drawn_over_the_screen()
@@ -116,25 +129,6 @@ public class RedemptionTests
         window.EditEnded_CodeInputField();
         host.Run(30, 1.0 / 60);
         Assert.Equal(0f, body.AnchoredPosition.Y);
-    }
-
-    private static string BadAnswer(string answer)
-    {
-        var code = long.Parse(answer[..3], System.Globalization.CultureInfo.InvariantCulture);
-        var body = answer[4..];
-        using var game = new RecordGame();
-        var (window, field) = Window();
-        var coins = game.User.Coins;
-        Answer(game.Host, code, body);
-
-        window.StartRoutine(window.DoRedemption(Url));
-        game.Seconds(3);
-
-        Assert.Equal(coins, game.User.Coins);
-        Assert.Single(game.Host.Web.Sent);
-        Assert.Equal("ABCD-1234", field.Text);
-        Assert.False(window.IsRedeeming);
-        return "ok";
     }
 
     [Fact]
